@@ -1,0 +1,44 @@
+namespace Tavorine.Engine.Diagnostics;
+
+/// <summary>
+/// The one diagnostic log. Lines go to stderr and, once <see cref="OpenFile"/> was called, to a file.
+/// Tests can listen through <see cref="Written"/>.
+/// </summary>
+public static class Log
+{
+    private static readonly object Gate = new();
+    private static StreamWriter? file;
+
+    /// <summary>Raised for every line written (level, message).</summary>
+    public static event Action<LogLevel, string>? Written;
+
+    public static bool EchoToStandardError { get; set; } = true;
+
+    public static void OpenFile(string path)
+    {
+        lock (Gate)
+        {
+            file?.Dispose();
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        }
+    }
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+    public static void Error(string message) => Write(LogLevel.Error, message);
+    public static void Exception(Exception e, string context) => Write(LogLevel.Error, $"{context}: {e}");
+
+    private static void Write(LogLevel level, string message)
+    {
+        string line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{level}] {message}";
+        lock (Gate)
+        {
+            if (EchoToStandardError) Console.Error.WriteLine(line);
+            file?.WriteLine(line);
+        }
+        Written?.Invoke(level, message);
+    }
+}
+
+public enum LogLevel { Info, Warning, Error }

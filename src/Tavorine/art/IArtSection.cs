@@ -1,0 +1,15 @@
+using Tavorine.Engine.Pictures;
+
+namespace Tavorine.Art;
+
+/// <summary>
+/// One area of the built-in art pack (character parts, interface, scene pictures). Each section answers
+/// only the resource paths it owns and null / 0 for the rest; <see cref="ArtPack"/> asks them in turn.
+/// Drawing must be deterministic: the same path always gives the same pixels.
+/// </summary>
+public interface IArtSection
+{
+    Picture? Draw(string path);
+    int Count(string path);
+    Picture? DrawAt(string path, int index);
+}
