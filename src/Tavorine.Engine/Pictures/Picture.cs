@@ -38,6 +38,18 @@ public sealed class Picture
     public int OffsetX { get; }
     public int OffsetY { get; }
 
+    /// <summary>
+    /// Edges in pixels that stay unstretched when the picture is drawn "sliced" (nine-patch) into a larger box,
+    /// as panel frames and button faces are; all zero for ordinary pictures.
+    /// </summary>
+    public SliceBorder Slice { get; init; }
+
     /// <summary>Bytes held by the pixel data.</summary>
     public long ByteSize => Rgba.LongLength;
+}
+
+/// <summary>Nine-patch edges of a picture, in pixels.</summary>
+public readonly record struct SliceBorder(int Left, int Top, int Right, int Bottom)
+{
+    public bool IsEmpty => Left == 0 && Top == 0 && Right == 0 && Bottom == 0;
 }
