@@ -1,0 +1,185 @@
+using System.Reflection;
+using Tavorine.Engine.Animation;
+using Tavorine.Engine.Audio;
+using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Input;
+using Tavorine.Engine.Physics;
+using Tavorine.Engine.Pictures;
+using Tavorine.Engine.Screens;
+using Tavorine.Engine.UI;
+
+namespace Tavorine.Engine.Core;
+
+/// <summary>
+/// The running engine: the live screen and the surviving root, every live component, the frame loop and the
+/// services the game reaches (time, input, pictures, screens, physics, sound, the interface's event system).
+/// One runtime is current at a time; tests start a fresh one for each case.
+/// </summary>
+public sealed class Runtime
+{
+    private static Runtime? current;
+    private readonly List<Component> components = new();
+    private readonly List<(SceneObject Obj, float DueAt)> destroyQueue = new();
+
+    private Runtime()
+    {
+        SurvivingRoot = NewRoot("[surviving]");
+        ScreenRoot = NewRoot("[screen]");
+    }
+
+    public static Runtime Current => current ?? throw new InvalidOperationException("the engine is not started");
+    public static bool IsStarted => current != null;
+
+    /// <summary>Starts a fresh engine and makes it current.</summary>
+    public static Runtime Start(IAudioDevice? audio = null)
+    {
+        current = new Runtime();
+        current.Audio = audio ?? new SilentAudioDevice();
+        return current;
+    }
+
+    public GameTime Time { get; } = new();
+    public TouchInput Input { get; } = new();
+    public Camera Camera { get; } = new();
+    public PictureLibrary Pictures { get; } = new();
+    public ScreenManager Screens { get; } = new();
+    public Physics2DWorld Physics { get; } = new();
+    public InterfaceEvents Interface { get; } = new();
+    public IAudioDevice Audio { get; private set; } = new SilentAudioDevice();
+    internal Scheduler Scheduler { get; } = new();
+    internal CoroutineRunner Coroutines { get; } = new();
+
+    /// <summary>Measures text for layout; the window backend installs the real one.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
+
+    /// <summary>Reads the drawn frame at the end of a frame; null when nothing is drawn (headless).</summary>
+    public IScreenReader? ScreenReader { get; set; }
+
+    /// <summary>The system clipboard for paste; the backend installs it.</summary>
+    public Func<string>? ClipboardText { get; set; }
+
+    /// <summary>Set when the game asked to quit; the window closes at the end of the frame.</summary>
+    public bool QuitRequested { get; private set; }
+    public void Quit() => QuitRequested = true;
+
+    public SceneObject ScreenRoot { get; internal set; }
+    public SceneObject SurvivingRoot { get; }
+
+    /// <summary>The roots drawn and searched, back to front.</summary>
+    public IEnumerable<SceneObject> Roots { get { yield return ScreenRoot; yield return SurvivingRoot; } }
+
+    internal SceneObject NewRoot(string name)
+    {
+        var root = new SceneObject(name) { Size = new(Canvas.Width, Canvas.Height) };
+        root.worldRoot = new WorldRoot(name);
+        return root;
+    }
+
+    /// <summary>Shown objects of the live world in depth-first order, roots included.</summary>
+    public IEnumerable<SceneObject> LiveObjects()
+    {
+        foreach (var root in Roots.ToArray())
+            foreach (var o in Shown(root))
+                yield return o;
+    }
+
+    private static IEnumerable<SceneObject> Shown(SceneObject o)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) yield break;
+        yield return o;
+        foreach (var child in o.Children.ToArray())
+            foreach (var d in Shown(child))
+                yield return d;
+    }
+
+    internal void Register(Component c) => components.Add(c);
+    internal void Unregister(Component c) => components.Remove(c);
+
+    /// <summary>All live components of a type, in the order they came alive.</summary>
+    public IEnumerable<T> FindComponents<T>() where T : class =>
+        components.Where(c => c.IsActiveAndEnabled).OfType<T>();
+
+    internal void ScheduleDestroy(SceneObject obj, float delay) => destroyQueue.Add((obj, Time.Time + delay));
+
+    internal void KeepAcrossScreens(SceneObject obj) => obj.SetParent(SurvivingRoot, keepWorldPosition: true);
+
+    // ---- the frame -------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Runs one frame up to drawing: input, first runs, updates, delayed calls, routines, contacts, and the
+    /// interface pass. The backend draws after this and then calls <see cref="EndFrame"/>.
+    /// </summary>
+    public void Step(float deltaSeconds)
+    {
+        Time.Advance(deltaSeconds);
+        Screens.StepLoading();
+        Input.BeginFrame();
+        Interface.ProcessPointer(this);
+        foreach (var c in components.ToArray())
+            if (!c.started && c.IsActiveAndEnabled) c.RunStart();
+        foreach (var c in components.ToArray())
+            if (c.started && c.IsActiveAndEnabled) c.RunUpdate();
+        Scheduler.RunDue(Time.Time);
+        Coroutines.RunFrameStep(Time.Time);
+        Physics.Step(this);
+        Animator.StepAll(this, deltaSeconds);
+        Interface.Layout(this);
+        foreach (var c in components.ToArray())
+            if (c.started && c.IsActiveAndEnabled) c.RunInterfacePass();
+        Interface.Layout(this);
+    }
+
+    /// <summary>After drawing: routines waiting for the end of the frame, then deferred destruction and screen swaps.</summary>
+    public void EndFrame()
+    {
+        Coroutines.RunEndOfFrame();
+        var due = destroyQueue.Where(d => d.DueAt <= Time.Time).ToList();
+        foreach (var d in due)
+        {
+            destroyQueue.Remove(d);
+            d.Obj.DestroyNow();
+        }
+        Screens.ActivatePending(this);
+        Input.EndFrame();
+    }
+
+    /// <summary>One whole frame without drawing, for headless runs and tests.</summary>
+    public void Frame(float deltaSeconds = 1f / 60f)
+    {
+        Step(deltaSeconds);
+        EndFrame();
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of game time have passed.</summary>
+    public void Advance(float seconds, float frame = 1f / 60f)
+    {
+        for (float t = 0; t < seconds - 1e-5f; t += frame) Frame(frame);
+    }
+
+    // ---- callback boundary -----------------------------------------------------------------------------
+
+    /// <summary>Runs a callback; an exception is written to the log and does not stop the frame.</summary>
+    public static void SafeCall(Action action, object? owner, string what)
+    {
+        try { action(); }
+        catch (Exception e) { Log.Exception(Unwrap(e), Describe(owner, what)); }
+    }
+
+    internal static bool SafeQuery(Func<bool> query, object? owner)
+    {
+        try { return query(); }
+        catch (Exception e) { Log.Exception(Unwrap(e), Describe(owner, "condition")); return true; }
+    }
+
+    private static Exception Unwrap(Exception e) => e is TargetInvocationException { InnerException: { } inner } ? inner : e;
+
+    private static string Describe(object? owner, string what) => owner switch
+    {
+        Component c => $"{c.GetType().Name} on \"{c.SceneObject?.Name}\": {what}",
+        null => what,
+        _ => $"{owner.GetType().Name}: {what}",
+    };
+}
+
+/// <summary>Marks a root that is part of the live world.</summary>
+internal sealed record WorldRoot(string Name);

@@ -1,0 +1,87 @@
+using Tavorine.Engine.Core;
+using Tavorine.Engine.UI;
+
+namespace Tavorine.Engine.Pictures;
+
+/// <summary>
+/// Loads pictures by resource path through the providers (first answer wins), keeps what it loaded, and releases
+/// the pictures that no image shows any more.
+/// </summary>
+public sealed class PictureLibrary
+{
+    private readonly List<IPictureProvider> providers = new();
+    private readonly Dictionary<string, Sprite?> single = new();
+    private readonly Dictionary<string, Sprite[]> lists = new();
+
+    /// <summary>Raised when a picture is no longer held by the library nor shown, so its texture can go.</summary>
+    public event Action<Picture>? Released;
+
+    /// <summary>Adds a provider; earlier providers take precedence.</summary>
+    public void AddProvider(IPictureProvider provider) => providers.Add(provider);
+
+    public Sprite? Load(string path)
+    {
+        if (single.TryGetValue(path, out var cached)) return cached;
+        Picture? picture = null;
+        foreach (var p in providers)
+            if ((picture = p.Load(path)) != null) break;
+        var sprite = picture == null ? null : new Sprite(picture);
+        single[path] = sprite;
+        return sprite;
+    }
+
+    /// <summary>All pictures at a path in index order; an index no provider answers is left out.</summary>
+    public Sprite[] LoadAll(string path)
+    {
+        if (lists.TryGetValue(path, out var cached)) return cached;
+        int count = providers.Count == 0 ? 0 : providers.Max(p => p.Count(path));
+        var result = new List<Sprite>(count);
+        for (int i = 0; i < count; i++)
+        {
+            foreach (var p in providers)
+            {
+                var pic = p.Count(path) > i ? p.LoadAt(path, i) : null;
+                if (pic == null) continue;
+                result.Add(new Sprite(pic));
+                break;
+            }
+        }
+        return lists[path] = result.ToArray();
+    }
+
+    /// <summary>
+    /// Forgets every loaded picture that no image of the world shows, and tells the backend to free their
+    /// textures. A component that still holds such a sprite can show it again later; it is uploaded anew.
+    /// </summary>
+    public void UnloadUnused()
+    {
+        var shown = new HashSet<Picture>(ReferenceEqualityComparer.Instance);
+        foreach (var root in Runtime.Current.Roots)
+            foreach (var o in root.SelfAndDescendants())
+                foreach (var img in o.Components.OfType<Image>())
+                    if (img.Sprite != null) shown.Add(img.Sprite.Picture);
+
+        foreach (var key in single.Where(kv => kv.Value != null && !shown.Contains(kv.Value.Picture)).Select(kv => kv.Key).ToList())
+        {
+            var pic = single[key]!.Picture;
+            single.Remove(key);
+            Released?.Invoke(pic);
+        }
+        foreach (var key in lists.Where(kv => kv.Value.All(s => !shown.Contains(s.Picture))).Select(kv => kv.Key).ToList())
+        {
+            foreach (var s in lists[key]) Released?.Invoke(s.Picture);
+            lists.Remove(key);
+        }
+    }
+
+    /// <summary>Number of pictures the library holds now (for diagnostics and tests).</summary>
+    public int HeldCount => single.Count(kv => kv.Value != null) + lists.Sum(kv => kv.Value.Length);
+}
+
+/// <summary>The game's way to pictures by resource path.</summary>
+public static class Resources
+{
+    public static Sprite? Load(string path) => Runtime.Current.Pictures.Load(path);
+    public static Sprite[] LoadAll(string path) => Runtime.Current.Pictures.LoadAll(path);
+    public static void UnloadUnusedAssets() => Runtime.Current.Pictures.UnloadUnused();
+}

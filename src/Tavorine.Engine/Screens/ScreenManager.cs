@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
+
+namespace Tavorine.Engine.Screens;
+
+/// <summary>A screen being built in the background; activation can be held back.</summary>
+public sealed class LoadOperation
+{
+    internal LoadOperation(string name, SceneObject root, IEnumerator<float> steps)
+    {
+        Name = name;
+        Root = root;
+        Steps = steps;
+    }
+
+    public string Name { get; }
+    internal SceneObject Root { get; }
+    internal IEnumerator<float> Steps { get; }
+    internal float Built { get; set; }
+    internal bool IsBuilt { get; set; }
+
+    /// <summary>0 to 1; stops at 0.9 while activation is held back, as the work is done.</summary>
+    public float Progress => IsDone ? 1f : Math.Min(0.9f, Built * 0.9f + (IsBuilt ? 0.0001f : 0));
+
+    /// <summary>When false, the built screen waits; setting it true lets the screen replace the current one.</summary>
+    public bool AllowSceneActivation { get; set; } = true;
+
+    public bool IsDone { get; internal set; }
+}
+
+/// <summary>Loads screens by name, replacing the current one; objects under the surviving root stay.</summary>
+public sealed class ScreenManager
+{
+    private readonly Dictionary<string, Func<ScreenLayout>> layouts = new();
+    private readonly List<LoadOperation> loading = new();
+
+    /// <summary>Time each frame may spend building a screen in the background.</summary>
+    public TimeSpan FrameBudget { get; set; } = TimeSpan.FromMilliseconds(10);
+
+    public string? CurrentName { get; private set; }
+
+    public event Action<string>? Activated;
+
+    public void Register(string name, Func<ScreenLayout> layout) => layouts[name] = layout;
+
+    public bool IsRegistered(string name) => layouts.ContainsKey(name);
+
+    /// <summary>Builds the screen now; it replaces the current screen at the end of the frame.</summary>
+    public LoadOperation Load(string name)
+    {
+        var op = Begin(name);
+        while (!op.IsBuilt) StepOnce(op);
+        op.AllowSceneActivation = true;
+        return op;
+    }
+
+    /// <summary>Builds the screen a little each frame.</summary>
+    public LoadOperation LoadAsync(string name) => Begin(name);
+
+    private LoadOperation Begin(string name)
+    {
+        if (!layouts.TryGetValue(name, out var make))
+            throw new ArgumentException($"no screen named \"{name}\"", nameof(name));
+        var layout = make();
+        var root = new SceneObject($"[screen {name}]") { Size = new(Canvas.Width, Canvas.Height) };
+        var op = new LoadOperation(name, root, layout.Build(root).GetEnumerator());
+        loading.Add(op);
+        return op;
+    }
+
+    internal void StepLoading()
+    {
+        foreach (var op in loading.ToArray())
+        {
+            var clock = Stopwatch.StartNew();
+            while (!op.IsBuilt && clock.Elapsed < FrameBudget) StepOnce(op);
+        }
+    }
+
+    private static void StepOnce(LoadOperation op)
+    {
+        bool more;
+        try { more = op.Steps.MoveNext(); }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"building screen \"{op.Name}\"");
+            more = false;
+        }
+        if (more) op.Built = Math.Clamp(op.Steps.Current, op.Built, 1f);
+        else { op.Built = 1f; op.IsBuilt = true; }
+    }
+
+    internal void ActivatePending(Runtime rt)
+    {
+        var ready = loading.FirstOrDefault(op => op.IsBuilt && op.AllowSceneActivation);
+        if (ready == null) return;
+        loading.Remove(ready);
+        foreach (var other in loading) other.Root.DestroyNow();
+        loading.Clear();
+
+        rt.ScreenRoot.DestroyNow();
+        rt.Interface.Reset();
+        ready.Root.worldRoot = new WorldRoot(ready.Name);
+        rt.ScreenRoot = ready.Root;
+        CurrentName = ready.Name;
+        ready.IsDone = true;
+        ready.Root.AwakenTree();
+        Activated?.Invoke(ready.Name);
+    }
+}

@@ -1,0 +1,221 @@
+using Microsoft.Data.Sqlite;
+using Tavorine.Engine.Diagnostics;
+
+namespace Tavorine.Engine.Storage;
+
+/// <summary>
+/// The key-value store kept in one SQLite file. Every write is a single statement in autocommit mode, so it
+/// is its own committed transaction; with WAL and synchronous=FULL an acknowledged write survives a killed
+/// process or a power cut, and a half-done write never leaves the file damaged.
+/// </summary>
+/// <remarks>
+/// Integers and texts are kept apart by their kind, as the store's two kinds of value: reading a text key
+/// as an integer (or the other way round) answers the default and logs a warning, it never converts.
+/// A file that SQLite finds damaged or that is not a database is moved aside under a timestamped name and a
+/// fresh store is started, so a bad file costs its contents but never the app. Any other failure to open
+/// (no permission, a locked file) is thrown, because moving a healthy file aside would lose the user's data.
+/// </remarks>
+public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
+{
+    private const long IntegerKind = 0;
+    private const long TextKind = 1;
+
+    private readonly object gate = new();
+    private readonly SqliteConnection connection;
+    private readonly SqliteCommand selectCommand;
+    private readonly SqliteCommand writeCommand;
+    private readonly SqliteCommand deleteCommand;
+    private bool disposed;
+
+    public string FilePath { get; }
+
+    public SqliteKeyValueStore(string filePath)
+    {
+        FilePath = Path.GetFullPath(filePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        connection = OpenOrReplaceDamaged(FilePath);
+        selectCommand = Prepare("SELECT kind, int_value, text_value FROM entries WHERE key = $key", "$key");
+        writeCommand = Prepare(
+            "INSERT INTO entries (key, kind, int_value, text_value) VALUES ($key, $kind, $int, $text) " +
+            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, text_value = excluded.text_value",
+            "$key", "$kind", "$int", "$text");
+        deleteCommand = Prepare("DELETE FROM entries WHERE key = $key", "$key");
+    }
+
+    public bool HasKey(string key) => Read(key).Found;
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        var entry = Read(key);
+        if (!entry.Found) return defaultValue;
+        if (entry.Kind == IntegerKind) return entry.Integer;
+        Log.Warning($"Store key \"{key}\" holds a text, not an integer; answering {defaultValue}.");
+        return defaultValue;
+    }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        var entry = Read(key);
+        if (!entry.Found) return defaultValue;
+        if (entry.Kind == TextKind) return entry.Text;
+        Log.Warning($"Store key \"{key}\" holds an integer, not a text; answering the default.");
+        return defaultValue;
+    }
+
+    public void SetInt(string key, int value) => Write(key, IntegerKind, value, DBNull.Value);
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Write(key, TextKind, DBNull.Value, value);
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ThrowIfDisposed();
+            deleteCommand.Parameters[0].Value = key;
+            deleteCommand.ExecuteNonQuery();
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            if (disposed) return;
+            disposed = true;
+            selectCommand.Dispose();
+            writeCommand.Dispose();
+            deleteCommand.Dispose();
+            connection.Dispose();
+        }
+    }
+
+    private readonly record struct Entry(bool Found, long Kind, int Integer, string Text);
+
+    private Entry Read(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ThrowIfDisposed();
+            selectCommand.Parameters[0].Value = key;
+            using var reader = selectCommand.ExecuteReader();
+            if (!reader.Read()) return default;
+            long kind = reader.GetInt64(0);
+            int integer = reader.IsDBNull(1) ? 0 : unchecked((int)reader.GetInt64(1));
+            string text = reader.IsDBNull(2) ? "" : reader.GetString(2);
+            return new Entry(true, kind, integer, text);
+        }
+    }
+
+    private void Write(string key, long kind, object integer, object text)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ThrowIfDisposed();
+            writeCommand.Parameters[0].Value = key;
+            writeCommand.Parameters[1].Value = kind;
+            writeCommand.Parameters[2].Value = integer;
+            writeCommand.Parameters[3].Value = text;
+            writeCommand.ExecuteNonQuery();
+        }
+    }
+
+    private SqliteCommand Prepare(string sql, params string[] parameterNames)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (string name in parameterNames) command.Parameters.Add(new SqliteParameter { ParameterName = name });
+        return command;
+    }
+
+    private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
+
+    private static SqliteConnection OpenOrReplaceDamaged(string filePath)
+    {
+        try
+        {
+            return Open(filePath);
+        }
+        catch (Exception e) when (IsDamage(e))
+        {
+            Log.Error($"The store file {filePath} is damaged ({e.Message}).");
+            string movedTo = MoveAside(filePath);
+            Log.Error($"The damaged store was moved to {movedTo}; starting a fresh store.");
+            return Open(filePath);
+        }
+    }
+
+    private static SqliteConnection Open(string filePath)
+    {
+        var builder = new SqliteConnectionStringBuilder
+        {
+            DataSource = filePath,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+        };
+        var connection = new SqliteConnection(builder.ToString());
+        try
+        {
+            connection.Open();
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            Execute(connection, "PRAGMA synchronous = FULL");
+            Execute(connection,
+                "CREATE TABLE IF NOT EXISTS entries (" +
+                "key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, int_value INTEGER, text_value TEXT)");
+            CheckIntegrity(connection);
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static void CheckIntegrity(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check";
+        string result = command.ExecuteScalar() as string ?? "no answer";
+        if (result != "ok") throw new StoreDamagedException(result);
+    }
+
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
+    private static bool IsDamage(Exception e) =>
+        e is StoreDamagedException
+        || e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
+
+    /// <summary>Renames the file and its WAL companions with one timestamp suffix; answers the new name.</summary>
+    private static string MoveAside(string filePath)
+    {
+        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff");
+        string target = $"{filePath}.damaged-{stamp}";
+        for (int attempt = 1; Exists(target); attempt++) target = $"{filePath}.damaged-{stamp}-{attempt}";
+        foreach (string companion in new[] { "", "-wal", "-shm" })
+        {
+            if (File.Exists(filePath + companion)) File.Move(filePath + companion, target + companion);
+        }
+        return target;
+    }
+
+    private static bool Exists(string target) =>
+        File.Exists(target) || File.Exists(target + "-wal") || File.Exists(target + "-shm");
+
+    private sealed class StoreDamagedException(string checkResult)
+        : Exception($"integrity check answered: {checkResult}");
+}

@@ -1,0 +1,126 @@
+using System.Globalization;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Input;
+
+namespace Tavorine.Engine.UI;
+
+/// <summary>
+/// A one-line text field: a tap focuses it, typing inserts any Unicode text at the caret, paste inserts the
+/// clipboard, and Enter or a tap elsewhere ends the edit. Shows the placeholder while empty.
+/// </summary>
+public sealed class TextInput : Component, IPressHandler, IKeyboardTarget
+{
+    private string text = "";
+
+    /// <summary>The text object showing the content.</summary>
+    public Text? TextComponent { get; set; }
+
+    /// <summary>The text object shown while the field is empty.</summary>
+    public Text? Placeholder { get; set; }
+
+    /// <summary>Maximum length in text elements (what a person counts as letters); 0 for none.</summary>
+    public int CharacterLimit { get; set; }
+
+    public bool IsFocused { get; private set; }
+
+    /// <summary>Caret position in text elements.</summary>
+    public int Caret { get; private set; }
+
+    public event Action<string>? ValueChanged;
+    public event Action<string>? EditEnded;
+
+    public string Value
+    {
+        get => text;
+        set
+        {
+            string v = Limit(value ?? "");
+            if (v == text) { Refresh(); return; }
+            text = v;
+            Caret = Math.Min(Caret, Length(text));
+            Refresh();
+            var handlers = ValueChanged;
+            if (handlers != null) Runtime.SafeCall(() => handlers(v), this, "text changed");
+        }
+    }
+
+    protected override void Awake() => Refresh();
+
+    public void OnPointerDown(PointerEvent e) { }
+    public void OnPointerUp(PointerEvent e, bool cancelled) { }
+
+    public void OnClick(PointerEvent e)
+    {
+        Runtime.Current.Interface.Focus(this);
+        Caret = Length(text);
+    }
+
+    public void OnFocus() { IsFocused = true; Caret = Length(text); Refresh(); }
+
+    public void OnBlur()
+    {
+        IsFocused = false;
+        Refresh();
+        var handlers = EditEnded;
+        if (handlers != null) Runtime.SafeCall(() => handlers(text), this, "edit ended");
+    }
+
+    public void OnKeyboard(KeyboardFrame frame)
+    {
+        if (frame.PastePressed && Runtime.Current.ClipboardText is { } clip)
+            Insert(clip().Replace("\r", "").Replace("\n", " "));
+        if (frame.Typed.Length > 0) Insert(frame.Typed);
+        foreach (var key in frame.Pressed) HandleKey(key);
+    }
+
+    private void HandleKey(Key key)
+    {
+        var elements = Elements(text);
+        switch (key)
+        {
+            case Key.Backspace when Caret > 0:
+                elements.RemoveAt(Caret - 1); Caret--; Value = string.Concat(elements); break;
+            case Key.Delete when Caret < elements.Count:
+                elements.RemoveAt(Caret); Value = string.Concat(elements); break;
+            case Key.Left: Caret = Math.Max(0, Caret - 1); break;
+            case Key.Right: Caret = Math.Min(elements.Count, Caret + 1); break;
+            case Key.Home: Caret = 0; break;
+            case Key.End: Caret = elements.Count; break;
+            case Key.Enter:
+            case Key.Escape:
+                Runtime.Current.Interface.Focus(null); break;
+        }
+    }
+
+    private void Insert(string typed)
+    {
+        var elements = Elements(text);
+        var added = Elements(typed).Where(s => !char.IsControl(s, 0)).ToList();
+        if (CharacterLimit > 0) added = added.Take(Math.Max(0, CharacterLimit - elements.Count)).ToList();
+        elements.InsertRange(Caret, added);
+        Caret += added.Count;
+        Value = string.Concat(elements);
+    }
+
+    private string Limit(string v) =>
+        CharacterLimit > 0 && Length(v) > CharacterLimit ? string.Concat(Elements(v).Take(CharacterLimit)) : v;
+
+    /// <summary>The content before the caret, for drawing the caret.</summary>
+    public string TextBeforeCaret => string.Concat(Elements(text).Take(Caret));
+
+    private void Refresh()
+    {
+        if (TextComponent != null) TextComponent.Content = text;
+        Placeholder?.SceneObject.SetActive(text.Length == 0 && !IsFocused);
+    }
+
+    private static int Length(string s) => new StringInfo(s).LengthInTextElements;
+
+    private static List<string> Elements(string s)
+    {
+        var list = new List<string>();
+        var e = StringInfo.GetTextElementEnumerator(s);
+        while (e.MoveNext()) list.Add((string)e.Current);
+        return list;
+    }
+}
