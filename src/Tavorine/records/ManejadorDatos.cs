@@ -1,0 +1,249 @@
+using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Storage;
+
+namespace Tavorine.Records;
+
+/// <summary>
+/// The data manager: the only code that reads or writes the key-value store. It keeps no state; every
+/// operation reads the stored value, changes it and writes it back within the one call, and every read
+/// returns a fresh record or list.
+/// </summary>
+/// <remarks>
+/// A read that has a default stores the default when the key is missing. A present value that does not
+/// read as its key's type is logged and makes the operation throw <see cref="StoredValueException"/>
+/// before anything is written, so the damaged value stays in the store as it was.
+/// Storing a value replaces the old one in a single write (no delete first), so an interrupted operation
+/// never leaves a key missing.
+/// </remarks>
+public class ManejadorDatos
+{
+    private const int StartingCoins = 100;
+    private const string NoTime = "0";
+
+    private static ManejadorDatos? instance;
+
+    private readonly IKeyValueStore store;
+
+    public ManejadorDatos(IKeyValueStore store)
+    {
+        this.store = store;
+    }
+
+    /// <summary>The shared data manager, set by the game at start-up.</summary>
+    public static ManejadorDatos Instance
+    {
+        get => instance ?? throw new InvalidOperationException("ManejadorDatos.Instance is used before the game set it up.");
+        set => instance = value;
+    }
+
+    // Coins.
+
+    public int obtenerMondeas() => ReadIntOrStore(StoreKeys.Coins, StartingCoins);
+
+    public void actualizarMondeas(int cantidad) => store.SetInt(StoreKeys.Coins, cantidad);
+
+    // Waiting times: decimal tick counts kept as the store's own texts.
+
+    public string obtenerCofre() => ReadTextOrStore(StoreKeys.ChestOpened, NoTime);
+
+    public void actualizarCofre(string tm) => store.SetString(StoreKeys.ChestOpened, tm);
+
+    public string obtenerTiempoEsperaItemDiario() => ReadTextOrStore(StoreKeys.DailyItemTaken, NoTime);
+
+    public void actualizarTiempoEsperaItemDiario(string tm) => store.SetString(StoreKeys.DailyItemTaken, tm);
+
+    public string obtenerTiempoEspera() => ReadTextOrStore(StoreKeys.AdWaitStarted, NoTime);
+
+    public void actualizarTiempoEspera(string tm) => store.SetString(StoreKeys.AdWaitStarted, tm);
+
+    // Rewarded advertisements watched in the current period.
+
+    public int obtenerAnuncios() => ReadIntOrStore(StoreKeys.AdsWatched, 0);
+
+    public void actualizarAnuncios() => store.SetInt(StoreKeys.AdsWatched, store.GetInt(StoreKeys.AdsWatched) + 1);
+
+    public void resetearAnuncios() => store.SetInt(StoreKeys.AdsWatched, 0);
+
+    // Character slots.
+
+    /// <summary>Counts the save, stores the record under its name, then lists the name.</summary>
+    /// <exception cref="ArgumentException">The name is empty or one of the fixed keys.</exception>
+    public void guardar(Personaje p, string nombre)
+    {
+        RefuseAsCharacterName(nombre);
+        numPersonajes(1);
+        WriteXml(nombre, p);
+        agregarpersonajes(nombre);
+    }
+
+    /// <summary>The record saved under the name, or null when there is none.</summary>
+    public Personaje? Cargar(string nombre)
+    {
+        if (StoreKeys.IsReserved(nombre) || !store.HasKey(nombre)) return null;
+        return ReadXml<Personaje>(nombre);
+    }
+
+    /// <summary>Deletes the record and takes the first equal entry out of the name list.</summary>
+    /// <remarks>The list is read before anything is deleted, so a damaged list leaves the record in place.</remarks>
+    public void borrar(string nombre)
+    {
+        List<string>? names = store.HasKey(StoreKeys.CharacterNames) ? ReadXml<List<string>>(StoreKeys.CharacterNames) : null;
+        if (!StoreKeys.IsReserved(nombre) && store.HasKey(nombre)) store.DeleteKey(nombre);
+        if (names is null) return;
+        names.Remove(nombre);
+        WriteXml(StoreKeys.CharacterNames, names);
+    }
+
+    /// <summary>The names of the saved characters, in the order of their first saving.</summary>
+    public List<string> ObtenerPersonajes() => ReadXmlOrStore(StoreKeys.CharacterNames, new List<string>()) ?? [];
+
+    /// <summary>Appends the name to the name list unless it is there already.</summary>
+    public void agregarpersonajes(string nombre)
+    {
+        List<string> names = ReadXmlOrDefault(StoreKeys.CharacterNames, new List<string>()) ?? [];
+        if (!names.Contains(nombre)) names.Add(nombre);
+        WriteXml(StoreKeys.CharacterNames, names);
+    }
+
+    /// <summary>Adds <paramref name="num1"/> to the save counter, stores the sum and answers it.</summary>
+    public int numPersonajes(int num1)
+    {
+        int count = ReadXmlOrDefault(StoreKeys.SaveCount, 0) + num1;
+        WriteXml(StoreKeys.SaveCount, count);
+        return count;
+    }
+
+    // Photo counter.
+
+    public int ObtenerIndiceFotos() => ReadXmlOrStore(StoreKeys.PhotoCounter, 0);
+
+    public void aumentarIndiceFotos(int nuevo) => WriteXml(StoreKeys.PhotoCounter, nuevo);
+
+    // The scene.
+
+    /// <summary>Stores the scene's names and positions in map order, and its background. The floor is not touched.</summary>
+    public void guardarPersonajes(Personajes personajes)
+    {
+        var names = new List<string>();
+        var positions = new List<Vector3>();
+        foreach (var (name, position) in personajes.PersonajesLista ?? [])
+        {
+            names.Add(name);
+            positions.Add(position);
+        }
+        WriteXml(StoreKeys.SceneNames, names);
+        WriteXml(StoreKeys.ScenePositions, positions);
+        WriteXml(StoreKeys.SceneBackground, personajes.Fondo);
+    }
+
+    /// <summary>The stored scene, or null when no scene was ever stored.</summary>
+    /// <remarks>
+    /// A name without a position (the lists were cut short) is placed at the origin with a warning, and a
+    /// missing background counts as none: the scene comes back rather than being lost.
+    /// </remarks>
+    public Personajes? CargarPersonajes()
+    {
+        if (!store.HasKey(StoreKeys.SceneNames)) return null;
+        List<string> names = ReadXml<List<string>>(StoreKeys.SceneNames) ?? [];
+        List<Vector3> positions = ReadXmlOrDefault(StoreKeys.ScenePositions, new List<Vector3>()) ?? [];
+        var scene = new Personajes
+        {
+            PersonajesLista = new OrderedDictionary<string, Vector3>(),
+            Fondo = ReadXmlOrDefault<string?>(StoreKeys.SceneBackground, "") ?? "",
+            Piso = ReadXmlOrDefault<string?>(StoreKeys.SceneFloor, "") ?? "",
+        };
+        for (int i = 0; i < names.Count; i++)
+        {
+            if (names[i] is not { } name || scene.PersonajesLista.ContainsKey(name)) continue;
+            if (i >= positions.Count)
+                Log.Warning($"The stored scene has no position for \"{name}\"; it is placed at the origin.");
+            scene.PersonajesLista.Add(name, i < positions.Count ? positions[i] : default);
+        }
+        return scene;
+    }
+
+    public void guardarFondoEscena(string nombre) => WriteXml(StoreKeys.SceneBackground, nombre);
+
+    public void guardarPisoEscena(string nombre) => WriteXml(StoreKeys.SceneFloor, nombre);
+
+    // Decorations and text labels.
+
+    public void guardarDrags(List<ObjetoDragable> draglist) => WriteXml(StoreKeys.Decorations, draglist);
+
+    /// <summary>The stored decorations and labels, each of its own kind, or null when none were ever stored.</summary>
+    public List<ObjetoDragable>? cargarDraggables() =>
+        store.HasKey(StoreKeys.Decorations) ? ReadXml<List<ObjetoDragable>>(StoreKeys.Decorations) : null;
+
+    // Saved colours.
+
+    public List<Color> ObtenerColores() => ReadXmlOrStore(StoreKeys.SavedColours, new List<Color>()) ?? [];
+
+    public void guardarColor(Color col)
+    {
+        List<Color> colours = ObtenerColores();
+        colours.Add(col);
+        WriteXml(StoreKeys.SavedColours, colours);
+    }
+
+    /// <summary>Removes the first saved colour equal to <paramref name="col"/> in all four channels exactly.</summary>
+    public void borrarColor(Color col)
+    {
+        List<Color> colours = ObtenerColores();
+        colours.Remove(col);
+        WriteXml(StoreKeys.SavedColours, colours);
+    }
+
+    // Review prompt.
+
+    public bool sePuedePedirRate() => ReadXmlOrStore(StoreKeys.MayAskForReview, true);
+
+    public void YanoPedirRate() => WriteXml(StoreKeys.MayAskForReview, false);
+
+    // Reading and writing.
+
+    private int ReadIntOrStore(string key, int defaultValue)
+    {
+        if (store.HasKey(key)) return store.GetInt(key, defaultValue);
+        store.SetInt(key, defaultValue);
+        return defaultValue;
+    }
+
+    private string ReadTextOrStore(string key, string defaultValue)
+    {
+        if (store.HasKey(key)) return store.GetString(key, defaultValue);
+        store.SetString(key, defaultValue);
+        return defaultValue;
+    }
+
+    private T ReadXmlOrStore<T>(string key, T defaultValue)
+    {
+        if (store.HasKey(key)) return ReadXml<T>(key);
+        WriteXml(key, defaultValue);
+        return defaultValue;
+    }
+
+    private T ReadXmlOrDefault<T>(string key, T defaultValue) =>
+        store.HasKey(key) ? ReadXml<T>(key) : defaultValue;
+
+    private T ReadXml<T>(string key)
+    {
+        try
+        {
+            return store.GetString(key).Deserialize<T>();
+        }
+        catch (StoredValueException e)
+        {
+            Log.Error($"The value stored under \"{key}\" does not read as {typeof(T).Name} and is left as it is: {e.Message}");
+            throw new StoredValueException(key, e.Message, e);
+        }
+    }
+
+    private void WriteXml<T>(string key, T value) => store.SetString(key, value.Serialize());
+
+    private static void RefuseAsCharacterName(string nombre)
+    {
+        if (!string.IsNullOrEmpty(nombre) && !StoreKeys.IsReserved(nombre)) return;
+        Log.Error($"A character cannot be saved under the name \"{nombre}\", which is empty or a stored setting's key.");
+        throw new ArgumentException($"\"{nombre}\" cannot be a character's name.", nameof(nombre));
+    }
+}

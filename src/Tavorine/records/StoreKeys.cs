@@ -1,0 +1,33 @@
+namespace Tavorine.Records;
+
+/// <summary>The fixed keys of the key-value store. Every other key is the name of a saved character.</summary>
+public static class StoreKeys
+{
+    public const string Coins = "Monedas";
+    public const string ItemCatalogue = "itemsCompra";
+    public const string Packs = "oPaquetes";
+    public const string ChestOpened = "Chest_Controller";
+    public const string DailyItemTaken = "Tiempo_EsperaDiario";
+    public const string AdWaitStarted = "Tiempo_Espera";
+    public const string AdsWatched = "anuncios__disponibles";
+    public const string CharacterNames = "personajes";
+    public const string SaveCount = "numero_PersonajesC";
+    public const string PhotoCounter = "fotosPersonajes";
+    public const string SceneNames = "personajesString_escena";
+    public const string ScenePositions = "personajesVector3_escena";
+    public const string SceneBackground = "fondo_escena";
+    public const string SceneFloor = "PISO_escena_";
+    public const string Decorations = "drags_escena";
+    public const string SavedColours = "Colores_addded_new";
+    public const string MayAskForReview = "pedir_Rate";
+
+    private static readonly HashSet<string> All = new(StringComparer.Ordinal)
+    {
+        Coins, ItemCatalogue, Packs, ChestOpened, DailyItemTaken, AdWaitStarted, AdsWatched, CharacterNames,
+        SaveCount, PhotoCounter, SceneNames, ScenePositions, SceneBackground, SceneFloor, Decorations,
+        SavedColours, MayAskForReview,
+    };
+
+    /// <summary>True for a fixed key, which a character name must not be (saving would replace that setting).</summary>
+    public static bool IsReserved(string name) => All.Contains(name);
+}
