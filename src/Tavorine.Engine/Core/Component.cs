@@ -6,7 +6,8 @@ namespace Tavorine.Engine.Core;
 /// <summary>
 /// Behaviour attached to a scene object. The engine calls <see cref="Awake"/> when the component first becomes
 /// live (its object is shown in a live screen), <see cref="Start"/> before its first frame, <see cref="Update"/>
-/// every frame while live and enabled, <see cref="OnInterfacePass"/> after the frame's updates, and
+/// every frame while live and enabled, <see cref="OnInterfacePass"/> after the frame's updates,
+/// <see cref="OnShown"/> / <see cref="OnHidden"/> as its object is shown and hidden, and
 /// <see cref="OnDestroy"/> when its object is destroyed. An exception thrown by any callback is written to the
 /// log and the game goes on.
 /// </summary>
@@ -30,12 +31,27 @@ public abstract class Component
     protected virtual void OnInterfacePass() { }
     protected virtual void OnDestroy() { }
 
+    /// <summary>Each time the object becomes shown in a live screen (right after <see cref="Awake"/> the first time).</summary>
+    protected virtual void OnShown() { }
+
+    /// <summary>Each time the shown object is hidden.</summary>
+    protected virtual void OnHidden() { }
+
     internal void RunAwake()
     {
-        if (awoken || destroyed) return;
-        awoken = true;
-        Runtime.Current.Register(this);
-        Runtime.SafeCall(Awake, this, nameof(Awake));
+        if (destroyed) return;
+        if (!awoken)
+        {
+            awoken = true;
+            Runtime.Current.Register(this);
+            Runtime.SafeCall(Awake, this, nameof(Awake));
+        }
+        Runtime.SafeCall(OnShown, this, nameof(OnShown));
+    }
+
+    internal void RunHidden()
+    {
+        if (awoken && !destroyed) Runtime.SafeCall(OnHidden, this, nameof(OnHidden));
     }
 
     internal void RunStart()

@@ -58,6 +58,7 @@ public sealed class SceneObject
         bool wasLive = IsLive;
         activeSelf = value;
         if (!wasLive && IsLive) Awaken();
+        else if (wasLive && !IsLive) Hidden();
     }
 
     // ---- hierarchy -------------------------------------------------------------------------------------
@@ -178,6 +179,7 @@ public sealed class SceneObject
 
     internal void RemoveComponent(Component c) => components.Remove(c);
 
+    /// <summary>Brings the components below that are now live to life: Awake the first time, OnShown every time.</summary>
     private void Awaken()
     {
         foreach (var o in SelfAndDescendants())
@@ -185,6 +187,14 @@ public sealed class SceneObject
             if (!o.ActiveInHierarchy) continue;
             foreach (var c in o.components.ToArray()) c.RunAwake();
         }
+    }
+
+    /// <summary>Tells the components that were live below this object (which was just hidden) that they are hidden.</summary>
+    private void Hidden()
+    {
+        foreach (var c in components.ToArray()) c.RunHidden();
+        foreach (var child in children.ToArray())
+            if (child.ActiveSelf) child.Hidden();
     }
 
     internal void AwakenTree() { if (IsLive) Awaken(); }
