@@ -1,0 +1,22 @@
+using Tavorine.Engine.UI;
+
+namespace Tavorine.Screens.Kit;
+
+/// <summary>The interface's colours and text sizes, in one place so every screen matches.</summary>
+public static class Theme
+{
+    public static readonly ColorRgba Ink = ColorRgba.FromHex("#4A2E4F");
+    public static readonly ColorRgba InkSoft = ColorRgba.FromHex("#7B5E80");
+    public static readonly ColorRgba Pink = ColorRgba.FromHex("#FF8FB8");
+    public static readonly ColorRgba PinkSoft = ColorRgba.FromHex("#FFD3E3");
+    public static readonly ColorRgba Lavender = ColorRgba.FromHex("#B9A4F0");
+    public static readonly ColorRgba Mint = ColorRgba.FromHex("#8EDCC4");
+    public static readonly ColorRgba Cream = ColorRgba.FromHex("#FFF6EC");
+    public static readonly ColorRgba White = ColorRgba.White;
+    public static readonly ColorRgba Backdrop = ColorRgba.FromHex("#2E1A33").WithAlpha(0.55f);
+
+    public const float TitleSize = 64f;
+    public const float HeadingSize = 50f;
+    public const float BodySize = 40f;
+    public const float SmallSize = 32f;
+}
