@@ -1,0 +1,74 @@
+using SkiaSharp;
+using static Tavorine.Art.Characters.PathKit;
+
+namespace Tavorine.Art.Characters;
+
+/// <summary>"base": the bare chibi body (head without features, neck, torso, arms, legs, feet) in skin tones.</summary>
+internal sealed class BaseBody : PartCategory
+{
+    public override string Name => "base";
+    public override PartShape Shape => PartShape.Single;
+    public override int FreeCount => 1;
+
+    public override ItemArt Paint(ItemRef item) => new(Draw);
+
+    private static void Draw(SKCanvas c)
+    {
+        using (var trunk = BodyShape.Trunk()) Limb(c, trunk, () => { TorsoDetails(c); Brush.Pair(c, Knee); });
+        Brush.Pair(c, DrawFoot);
+        Brush.Pair(c, DrawArm);
+        using var head = BodyShape.Head();
+        Limb(c, head, () => Brush.Inside(c, head, inner => FaceShading(inner)));
+    }
+
+    private static void DrawFoot(SKCanvas c)
+    {
+        using var foot = BodyShape.Foot();
+        Limb(c, foot, () => { });
+    }
+
+    private static void DrawArm(SKCanvas c)
+    {
+        using var arm = BodyShape.Arm();
+        Limb(c, arm, () => { });
+    }
+
+    /// <summary>A skin shape: fill, shade on the side away from the light (top left), details, outline.</summary>
+    private static void Limb(SKCanvas c, SKPath shape, Action details)
+    {
+        Brush.Fill(c, shape, Tones.Skin);
+        Brush.Inside(c, shape, inner =>
+        {
+            Brush.ShadeAway(inner, shape, -14, 12, Tones.SkinShade);
+            details();
+        });
+        Brush.Line(c, shape, Lines.Outline * 0.85f, Tones.SkinInk);
+    }
+
+    private static void TorsoDetails(SKCanvas c)
+    {
+        // The head's shadow on the neck and the chest.
+        Brush.Fill(c, Ellipse(0, 488, 120, 58), Tones.SkinShade);
+        using var crotch = SmoothOpen([P(0, 60), P(0, 36)]);
+        Brush.Line(c, crotch, Lines.Detail, Tones.SkinInk);
+        using var navel = SmoothOpen([P(-5, 176), P(0, 170), P(5, 176)]);
+        Brush.Line(c, navel, Lines.Fine, Tones.SkinInk);
+        using var collar = SmoothOpen([P(-70, 392), P(-40, 384), P(-16, 388)]);
+        Brush.Line(c, collar, Lines.Fine, Tones.WithAlpha(Tones.SkinInk, 0.5f));
+        using var collarRight = Mirrored(collar);
+        Brush.Line(c, collarRight, Lines.Fine, Tones.WithAlpha(Tones.SkinInk, 0.5f));
+    }
+
+    private static void Knee(SKCanvas c)
+    {
+        using var knee = SmoothOpen([P(52, -118), P(62, -126), P(74, -120)]);
+        Brush.Line(c, knee, Lines.Fine, Tones.WithAlpha(Tones.SkinInk, 0.45f));
+    }
+
+    private static void FaceShading(SKCanvas c)
+    {
+        // Soft warmth of the cheeks and a light shine on the forehead.
+        Brush.Glow(c, -175, 610, 70, 48, Tones.WithAlpha(Tones.Blush, 0.25f));
+        Brush.Glow(c, 175, 610, 70, 48, Tones.WithAlpha(Tones.Blush, 0.25f));
+    }
+}

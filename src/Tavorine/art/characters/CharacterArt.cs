@@ -1,0 +1,31 @@
+using Tavorine.Engine.Pictures;
+
+namespace Tavorine.Art.Characters;
+
+/// <summary>
+/// The character part pictures: every layer picture of every free and catalogue item of the 27 part
+/// categories, drawn in the shared character frame, and the item tiles of the item panels.
+/// </summary>
+public sealed class CharacterArt : IArtSection
+{
+    public Picture? Draw(string path)
+    {
+        if (!PartPath.TryParseLayer(path, out var item, out int layer)) return null;
+        if (CharacterCategories.Find(item.Category) is not { } category || !category.Has(item)) return null;
+        if (layer >= category.LayerCount || category.Paint(item).Layer(layer) is not { } painter) return null;
+        return PartCanvas.RenderLayer(item.LayerName(layer), painter);
+    }
+
+    public int Count(string path) =>
+        PartPath.TryParseTileSet(path, out var name, out bool catalogue) && CharacterCategories.Find(name) is { } category
+            ? category.Count(catalogue)
+            : 0;
+
+    public Picture? DrawAt(string path, int index)
+    {
+        if (!PartPath.TryParseTileSet(path, out var name, out bool catalogue)) return null;
+        if (CharacterCategories.Find(name) is not { } category) return null;
+        var item = new ItemRef(name, catalogue, index);
+        return category.Has(item) ? TileRenderer.Render(category, item) : null;
+    }
+}

@@ -1,0 +1,102 @@
+using SkiaSharp;
+using Tavorine.Engine.Pictures;
+
+namespace Tavorine.Art.Characters;
+
+/// <summary>
+/// Renders painters into pictures: a part layer into the full character frame, trimmed to its non-transparent
+/// box with the box's offset kept; the surfaces are reused per thread so drawing a part stays quick.
+/// </summary>
+internal static class PartCanvas
+{
+    public const float FrameLeft = -CharacterFrame.Width / 2f;
+
+    [ThreadStatic] private static SKSurface? frameSurface;
+
+    /// <summary>Maps character-frame units (y up) onto the pixels of a frame picture.</summary>
+    public static void UseFrameUnits(SKCanvas c, float pixelsPerUnit = CharacterFrame.PixelsPerUnit)
+    {
+        c.Scale(pixelsPerUnit, -pixelsPerUnit);
+        c.Translate(-FrameLeft, -CharacterFrame.Top);
+    }
+
+    /// <summary>A layer drawn in the character frame, trimmed; null when it paints nothing.</summary>
+    public static Picture? RenderLayer(string name, LayerPainter painter)
+    {
+        var surface = frameSurface ??= NewSurface(FramePixels(CharacterFrame.Width), FramePixels(CharacterFrame.Height));
+        var c = surface.Canvas;
+        c.ResetMatrix();
+        c.Clear(SKColors.Transparent);
+        int save = c.Save();
+        UseFrameUnits(c);
+        painter(c);
+        c.RestoreToCount(save);
+        c.Flush();
+        return Trim(name, surface);
+    }
+
+    public static SKSurface NewSurface(int width, int height) =>
+        SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul))
+        ?? throw new InvalidOperationException($"cannot create a {width}x{height} drawing surface");
+
+    private static int FramePixels(int units) => (int)MathF.Ceiling(units * CharacterFrame.PixelsPerUnit);
+
+    /// <summary>The box of pixels with any coverage, or null for a blank surface.</summary>
+    public static SKRectI? OpaqueBox(SKSurface surface)
+    {
+        using var pixmap = surface.PeekPixels();
+        var pixels = pixmap.GetPixelSpan<uint>();
+        int w = pixmap.Width, h = pixmap.Height;
+        int minX = w, maxX = -1, minY = -1, maxY = -1;
+        for (int y = 0; y < h; y++)
+        {
+            var row = pixels.Slice(y * w, w);
+            int first = -1;
+            for (int x = 0; x < w; x++)
+                if ((row[x] & 0xFF000000u) != 0) { first = x; break; }
+            if (first < 0) continue;
+            int last = first;
+            for (int x = w - 1; x > first; x--)
+                if ((row[x] & 0xFF000000u) != 0) { last = x; break; }
+            if (minY < 0) minY = y;
+            maxY = y;
+            minX = Math.Min(minX, first);
+            maxX = Math.Max(maxX, last);
+        }
+        return maxX < 0 ? null : new SKRectI(minX, minY, maxX + 1, maxY + 1);
+    }
+
+    private static Picture? Trim(string name, SKSurface surface)
+    {
+        var box = OpaqueBox(surface);
+        if (box is not { } b) return null;
+        using var pixmap = surface.PeekPixels();
+        var rgba = Unpremultiplied(pixmap, b);
+        return new Picture(name, b.Width, b.Height, rgba, pixmap.Width, pixmap.Height, b.Left, b.Top);
+    }
+
+    /// <summary>The pixels of <paramref name="box"/> as straight-alpha RGBA, rows top to bottom.</summary>
+    public static byte[] Unpremultiplied(SKPixmap pixmap, SKRectI box)
+    {
+        var src = pixmap.GetPixelSpan<byte>();
+        int stride = pixmap.RowBytes;
+        var rgba = new byte[box.Width * box.Height * 4];
+        int o = 0;
+        for (int y = box.Top; y < box.Bottom; y++)
+        {
+            int i = y * stride + box.Left * 4;
+            for (int x = 0; x < box.Width; x++, i += 4, o += 4)
+            {
+                int a = src[i + 3];
+                if (a == 0) continue;
+                rgba[o] = Unpremul(src[i], a);
+                rgba[o + 1] = Unpremul(src[i + 1], a);
+                rgba[o + 2] = Unpremul(src[i + 2], a);
+                rgba[o + 3] = (byte)a;
+            }
+        }
+        return rgba;
+    }
+
+    private static byte Unpremul(int value, int alpha) => (byte)Math.Min(255, (value * 255 + alpha / 2) / alpha);
+}

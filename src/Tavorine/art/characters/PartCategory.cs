@@ -1,0 +1,46 @@
+using SkiaSharp;
+
+namespace Tavorine.Art.Characters;
+
+/// <summary>
+/// The pictures of one part category: how many free and catalogue items it has and how each item's layers are
+/// painted. Subclasses build an item's look from its shape family, details and seed.
+/// </summary>
+internal abstract class PartCategory
+{
+    public abstract string Name { get; }
+    public abstract PartShape Shape { get; }
+    public abstract int FreeCount { get; }
+
+    /// <summary>Size of the unlockable set: the highest catalogue id + 1 (0 when the category has none).</summary>
+    public virtual int CatalogueCount => 0;
+
+    /// <summary>What a tile shows: the whole item, or only the right-hand one of a mirrored pair.</summary>
+    public virtual TileFocus TileFocus => TileFocus.Whole;
+
+    public int Count(bool catalogue) => catalogue ? CatalogueCount : FreeCount;
+
+    public bool Has(ItemRef item) => item.Index >= 0 && item.Index < Count(item.Catalogue);
+
+    /// <summary>The painters of an item that <see cref="Has"/> answers true for.</summary>
+    public abstract ItemArt Paint(ItemRef item);
+
+    /// <summary>The colour a tile multiplies layer <paramref name="layer"/> by, so panels look lively.</summary>
+    public virtual SKColor TileTint(ItemRef item, int layer) => SKColors.White;
+
+    /// <summary>Layer numbers back to front, as the character shows them (the child images are in front).</summary>
+    public IReadOnlyList<int> DrawOrder => Shape switch
+    {
+        PartShape.Single => [0],
+        PartShape.Double => [1, 0],
+        _ => [2, 0, 1],
+    };
+
+    public int LayerCount => Shape switch { PartShape.Single => 1, PartShape.Double => 2, _ => 3 };
+}
+
+internal enum TileFocus
+{
+    Whole,
+    RightSide,
+}
