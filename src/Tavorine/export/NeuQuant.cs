@@ -1,0 +1,335 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Tavorine.Export;
+
+/// <summary>
+/// The NeuQuant colour quantiser (A. Dekker, "Kohonen neural networks for optimal colour quantization", 1994):
+/// a one-dimensional self-organising map of 256 neurons learns the colours of a picture from a sample of its
+/// pixels; the trained neurons are the palette. Each pixel is then mapped to the palette entry nearest to it
+/// (city-block distance in RGB).
+/// All arithmetic is integer fixed-point, as in the paper, so the palette of a picture is reproducible.
+/// One instance serves one thread; its buffers are reused from picture to picture.
+/// </summary>
+internal sealed class NeuQuant
+{
+    public const int NetSize = 256;
+    private const int MaxNetPos = NetSize - 1;
+
+    // Learning steps through the picture by one of these primes (the first that does not divide the pixel count),
+    // so that a sample spreads over the whole picture instead of following its rows.
+    private const int Prime1 = 499;
+    private const int Prime2 = 491;
+    private const int Prime3 = 487;
+    private const int Prime4 = 503;
+    private const int MinPictureBytes = 3 * Prime4;
+
+    private const int LearningCycles = 100;
+    private const int NetBiasShift = 4; // neuron colours are kept in units of 1/16
+    private const int IntBiasShift = 16; // frequencies and biases are fractions of 1 << 16
+    private const int IntBias = 1 << IntBiasShift;
+    private const int GammaShift = 10;
+    private const int BetaShift = 10;
+    private const int Beta = IntBias >> BetaShift;
+    private const int BetaGamma = IntBias << (GammaShift - BetaShift);
+
+    private const int InitialRadiusNeurons = NetSize >> 3;
+    private const int RadiusBiasShift = 6;
+    private const int InitialRadius = InitialRadiusNeurons << RadiusBiasShift;
+    private const int RadiusDecrease = 30; // the radius shrinks by 1/30 each cycle
+    private const int AlphaBiasShift = 10;
+    private const int InitialAlpha = 1 << AlphaBiasShift;
+    private const int RadBiasShift = 8;
+    private const int RadBias = 1 << RadBiasShift;
+    private const int AlphaRadBias = 1 << (AlphaBiasShift + RadBiasShift);
+
+    private const int CacheBits = 14;
+
+    // Neuron i is palette entry i while learning; BuildIndex then sorts the neurons by green and keeps
+    // their entry numbers in paletteIndex.
+    private readonly int[] red = new int[NetSize];
+    private readonly int[] green = new int[NetSize];
+    private readonly int[] blue = new int[NetSize];
+    private readonly int[] paletteIndex = new int[NetSize];
+    private readonly int[] frequency = new int[NetSize];
+    private readonly int[] bias = new int[NetSize];
+    private readonly int[] radiusPower = new int[InitialRadiusNeurons];
+    private readonly int[] greenStart = new int[256];
+    private readonly byte[] palette = new byte[NetSize * 3];
+
+    // Direct-mapped memo of colour -> palette entry for the picture being mapped: photographs repeat colours a lot.
+    private readonly int[] cachedColour = new int[1 << CacheBits];
+    private readonly byte[] cachedEntry = new byte[1 << CacheBits];
+
+    /// <summary>The palette learnt by the last <see cref="Learn"/>: 256 entries of R, G, B.</summary>
+    public ReadOnlySpan<byte> Palette => palette;
+
+    /// <summary>
+    /// Trains the network on <paramref name="rgb"/> (R, G, B bytes per pixel), learning from every
+    /// <paramref name="sampleFactor"/>-th pixel (1 to 100), and prepares the palette and the search index.
+    /// </summary>
+    public void Learn(ReadOnlySpan<byte> rgb, int sampleFactor)
+    {
+        if (rgb.Length == 0 || rgb.Length % 3 != 0)
+            throw new ArgumentException("Expected whole RGB pixels.", nameof(rgb));
+        ResetNetwork();
+        Train(rgb, rgb.Length < MinPictureBytes ? 1 : sampleFactor);
+        Unbias();
+        BuildIndex();
+    }
+
+    /// <summary>Writes the palette entry nearest to each pixel of <paramref name="rgb"/> into <paramref name="indices"/>.</summary>
+    public void Map(ReadOnlySpan<byte> rgb, Span<byte> indices)
+    {
+        Array.Fill(cachedColour, -1);
+        for (int pixel = 0, offset = 0; pixel < indices.Length; pixel++, offset += 3)
+        {
+            int r = rgb[offset], g = rgb[offset + 1], b = rgb[offset + 2];
+            int colour = (r << 16) | (g << 8) | b;
+            int slot = (int)((uint)colour * 0x9E3779B1u >> (32 - CacheBits));
+            if (cachedColour[slot] != colour)
+            {
+                cachedColour[slot] = colour;
+                cachedEntry[slot] = (byte)Search(r, g, b);
+            }
+            indices[pixel] = cachedEntry[slot];
+        }
+    }
+
+    /// <summary>The palette entry nearest to the colour: the smallest |Δr| + |Δg| + |Δb|.</summary>
+    public int Search(int r, int g, int b)
+    {
+        // Neurons are sorted by green; walk outwards from the middle of those with this green (or the nearest
+        // green), stopping in each direction once the green difference alone is no better than the best found.
+        // A green above all the neurons' starts the upward walk at the last neuron, whose green is lower.
+        int bestDistance = 1000; // more than any distance (3 × 255)
+        int best = -1;
+        int up = greenStart[g];
+        int down = up - 1;
+        while (up < NetSize || down >= 0)
+        {
+            if (up < NetSize)
+            {
+                int distance = green[up] - g;
+                if (distance >= bestDistance) up = NetSize;
+                else
+                {
+                    distance = Math.Abs(distance) + Math.Abs(red[up] - r) + Math.Abs(blue[up] - b);
+                    if (distance < bestDistance) { bestDistance = distance; best = paletteIndex[up]; }
+                    up++;
+                }
+            }
+            if (down >= 0)
+            {
+                int distance = g - green[down];
+                if (distance >= bestDistance) down = -1;
+                else
+                {
+                    distance = Math.Abs(distance) + Math.Abs(red[down] - r) + Math.Abs(blue[down] - b);
+                    if (distance < bestDistance) { bestDistance = distance; best = paletteIndex[down]; }
+                    down--;
+                }
+            }
+        }
+        return best;
+    }
+
+    private void ResetNetwork()
+    {
+        for (int i = 0; i < NetSize; i++)
+        {
+            int grey = (i << (NetBiasShift + 8)) / NetSize;
+            red[i] = green[i] = blue[i] = grey;
+            frequency[i] = IntBias / NetSize;
+            bias[i] = 0;
+        }
+    }
+
+    private void Train(ReadOnlySpan<byte> rgb, int sampleFactor)
+    {
+        int length = rgb.Length;
+        int alphaDecrease = 30 + (sampleFactor - 1) / 3;
+        int samplePixels = length / (3 * sampleFactor);
+        int cycleLength = Math.Max(1, samplePixels / LearningCycles);
+        int step = SampleStep(length);
+        int alpha = InitialAlpha;
+        int radius = InitialRadius;
+        int neighbours = NeighbourRadius(radius);
+        SetRadiusPower(neighbours, alpha);
+
+        int offset = 0;
+        for (int sample = 1; sample <= samplePixels; sample++)
+        {
+            int r = rgb[offset] << NetBiasShift;
+            int g = rgb[offset + 1] << NetBiasShift;
+            int b = rgb[offset + 2] << NetBiasShift;
+            int winner = Contest(r, g, b);
+            MoveNeuron(winner, alpha, InitialAlpha, r, g, b);
+            if (neighbours != 0) MoveNeighbours(winner, neighbours, r, g, b);
+
+            offset += step;
+            if (offset >= length) offset -= length;
+            if (sample % cycleLength == 0)
+            {
+                alpha -= alpha / alphaDecrease;
+                radius -= radius / RadiusDecrease;
+                neighbours = NeighbourRadius(radius);
+                SetRadiusPower(neighbours, alpha);
+            }
+        }
+    }
+
+    private static int SampleStep(int length)
+    {
+        if (length < MinPictureBytes) return 3;
+        if (length % Prime1 != 0) return 3 * Prime1;
+        if (length % Prime2 != 0) return 3 * Prime2;
+        if (length % Prime3 != 0) return 3 * Prime3;
+        return 3 * Prime4;
+    }
+
+    private static int NeighbourRadius(int radius)
+    {
+        int neurons = radius >> RadiusBiasShift;
+        return neurons <= 1 ? 0 : neurons;
+    }
+
+    private void SetRadiusPower(int neighbours, int alpha)
+    {
+        int squared = neighbours * neighbours;
+        for (int i = 0; i < neighbours; i++)
+            radiusPower[i] = alpha * ((squared - i * i) * RadBias / squared);
+    }
+
+    /// <summary>
+    /// Finds the neuron closest to the colour (which gains frequency) and returns the one that wins once each
+    /// neuron's distance is lowered by its bias, a reward for rarely winning that keeps every neuron in use.
+    /// The 256 neurons are compared a vector of lanes at a time; ties go to the lowest neuron, as in a plain scan.
+    /// </summary>
+    private int Contest(int r, int g, int b)
+    {
+        var reds = MemoryMarshal.Cast<int, Vector<int>>(red.AsSpan());
+        var greens = MemoryMarshal.Cast<int, Vector<int>>(green.AsSpan());
+        var blues = MemoryMarshal.Cast<int, Vector<int>>(blue.AsSpan());
+        var frequencies = MemoryMarshal.Cast<int, Vector<int>>(frequency.AsSpan());
+        var biases = MemoryMarshal.Cast<int, Vector<int>>(bias.AsSpan());
+        var sampleRed = new Vector<int>(r);
+        var sampleGreen = new Vector<int>(g);
+        var sampleBlue = new Vector<int>(b);
+        var neuron = Vector<int>.Indices;
+        var laneStep = new Vector<int>(Vector<int>.Count);
+        var bestDistance = new Vector<int>(int.MaxValue);
+        var bestBiasedDistance = bestDistance;
+        var bestNeuron = Vector<int>.Zero;
+        var bestBiasedNeuron = Vector<int>.Zero;
+
+        for (int v = 0; v < reds.Length; v++)
+        {
+            var distance = Vector.Abs(reds[v] - sampleRed) + Vector.Abs(greens[v] - sampleGreen) + Vector.Abs(blues[v] - sampleBlue);
+            var biasedDistance = distance - Vector.ShiftRightArithmetic(biases[v], IntBiasShift - NetBiasShift);
+            var closer = Vector.LessThan(distance, bestDistance);
+            bestDistance = Vector.ConditionalSelect(closer, distance, bestDistance);
+            bestNeuron = Vector.ConditionalSelect(closer, neuron, bestNeuron);
+            var biasedCloser = Vector.LessThan(biasedDistance, bestBiasedDistance);
+            bestBiasedDistance = Vector.ConditionalSelect(biasedCloser, biasedDistance, bestBiasedDistance);
+            bestBiasedNeuron = Vector.ConditionalSelect(biasedCloser, neuron, bestBiasedNeuron);
+
+            var frequencyLoss = Vector.ShiftRightArithmetic(frequencies[v], BetaShift);
+            frequencies[v] -= frequencyLoss;
+            biases[v] += Vector.ShiftLeft(frequencyLoss, GammaShift);
+            neuron += laneStep;
+        }
+
+        int closest = FirstLowest(bestDistance, bestNeuron);
+        frequency[closest] += Beta;
+        bias[closest] -= BetaGamma;
+        return FirstLowest(bestBiasedDistance, bestBiasedNeuron);
+    }
+
+    private static int FirstLowest(Vector<int> distances, Vector<int> neurons)
+    {
+        int best = neurons[0], bestDistance = distances[0];
+        for (int lane = 1; lane < Vector<int>.Count; lane++)
+        {
+            int distance = distances[lane];
+            if (distance < bestDistance || (distance == bestDistance && neurons[lane] < best))
+            {
+                bestDistance = distance;
+                best = neurons[lane];
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Moves neuron <paramref name="i"/> the fraction <paramref name="alpha"/> / <paramref name="scale"/> of the way to the colour.</summary>
+    private void MoveNeuron(int i, int alpha, int scale, int r, int g, int b)
+    {
+        red[i] -= alpha * (red[i] - r) / scale;
+        green[i] -= alpha * (green[i] - g) / scale;
+        blue[i] -= alpha * (blue[i] - b) / scale;
+    }
+
+    /// <summary>Pulls the neighbours within the radius towards the colour, less the further they are from the winner.</summary>
+    private void MoveNeighbours(int winner, int neighbours, int r, int g, int b)
+    {
+        int low = Math.Max(winner - neighbours, -1);
+        int high = Math.Min(winner + neighbours, NetSize);
+        int above = winner + 1, below = winner - 1, distance = 1;
+        while (above < high || below > low)
+        {
+            int power = radiusPower[distance++];
+            if (above < high) MoveNeuron(above++, power, AlphaRadBias, r, g, b);
+            if (below > low) MoveNeuron(below--, power, AlphaRadBias, r, g, b);
+        }
+    }
+
+    /// <summary>Rounds the neurons to 8-bit colours and writes them to the palette.</summary>
+    private void Unbias()
+    {
+        const int half = 1 << (NetBiasShift - 1);
+        for (int i = 0; i < NetSize; i++)
+        {
+            // Neurons only ever move towards sample colours, so they stay within 0 … 255 × 16.
+            red[i] = (red[i] + half) >> NetBiasShift;
+            green[i] = (green[i] + half) >> NetBiasShift;
+            blue[i] = (blue[i] + half) >> NetBiasShift;
+            paletteIndex[i] = i;
+            palette[3 * i] = (byte)red[i];
+            palette[3 * i + 1] = (byte)green[i];
+            palette[3 * i + 2] = (byte)blue[i];
+        }
+    }
+
+    /// <summary>Sorts the neurons by green and notes, for each green value, where its neurons start.</summary>
+    private void BuildIndex()
+    {
+        int previousGreen = 0, runStart = 0;
+        for (int i = 0; i < NetSize; i++)
+        {
+            int smallest = i;
+            for (int j = i + 1; j < NetSize; j++)
+                if (green[j] < green[smallest]) smallest = j;
+            SwapNeurons(i, smallest);
+
+            int value = green[i];
+            if (value != previousGreen)
+            {
+                greenStart[previousGreen] = (runStart + i) >> 1;
+                for (int g = previousGreen + 1; g < value; g++) greenStart[g] = i;
+                previousGreen = value;
+                runStart = i;
+            }
+        }
+        greenStart[previousGreen] = (runStart + MaxNetPos) >> 1;
+        for (int g = previousGreen + 1; g < 256; g++) greenStart[g] = MaxNetPos;
+    }
+
+    private void SwapNeurons(int i, int j)
+    {
+        if (i == j) return;
+        (red[i], red[j]) = (red[j], red[i]);
+        (green[i], green[j]) = (green[j], green[i]);
+        (blue[i], blue[j]) = (blue[j], blue[i]);
+        (paletteIndex[i], paletteIndex[j]) = (paletteIndex[j], paletteIndex[i]);
+    }
+}

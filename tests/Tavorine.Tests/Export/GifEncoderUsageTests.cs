@@ -1,0 +1,72 @@
+using Tavorine.Export;
+
+namespace Tavorine.Tests.Export;
+
+public class GifEncoderUsageTests
+{
+    private static readonly GifFrame SmallFrame = TestPicture.Photographic(8, 6, 1).ToFrame();
+
+    public static TheoryData<string, Action<GifEncoder>, Type, string> Misuses => new()
+    {
+        { "start without a stream", e => e.Start((Stream)null!), typeof(ArgumentNullException), "Stream is null." },
+        { "add no frame", e => { e.Start(new MemoryStream()); e.AddFrame(null!); }, typeof(ArgumentNullException), "Can't add a null frame to the gif." },
+        { "add before start", e => e.AddFrame(SmallFrame), typeof(InvalidOperationException), "Call Start() before adding frames to the gif." },
+        { "finish before start", e => e.Finish(), typeof(InvalidOperationException), "Can't finish a non-started gif." },
+        { "finish twice", e => { e.Start(new MemoryStream()); e.Finish(); e.Finish(); }, typeof(InvalidOperationException), "Can't finish a non-started gif." },
+        { "add after finish", e => { e.Start(new MemoryStream()); e.Finish(); e.AddFrame(SmallFrame); }, typeof(InvalidOperationException), "Call Start() before adding frames to the gif." },
+        { "start twice", e => { e.Start(new MemoryStream()); e.Start(new MemoryStream()); }, typeof(InvalidOperationException), "The gif has already been started; call Finish() first." },
+    };
+
+    [Theory]
+    [MemberData(nameof(Misuses))]
+    public void Misuse_raises_its_error(string what, Action<GifEncoder> misuse, Type error, string message)
+    {
+        var thrown = Assert.ThrowsAny<Exception>(() => misuse(new GifEncoder(0, 15)));
+        Assert.True(thrown.GetType() == error, $"{what}: {thrown.GetType().Name}");
+        Assert.StartsWith(message, thrown.Message);
+    }
+
+    [Fact]
+    public void Starting_twice_leaves_the_first_file_going_and_the_second_stream_untouched()
+    {
+        var encoder = new GifEncoder(0, 15);
+        using var first = new MemoryStream();
+        using var second = new MemoryStream();
+        encoder.Start(first);
+        encoder.AddFrame(SmallFrame);
+        Assert.Throws<InvalidOperationException>(() => encoder.Start(second));
+        encoder.AddFrame(SmallFrame);
+        encoder.Finish();
+
+        Assert.Equal(0, second.Length);
+        Assert.Equal(2, SkiaGif.Decode(first.ToArray()).FramesRgb.Length);
+    }
+
+    [Fact]
+    public void A_frame_of_another_size_is_refused_without_damaging_the_file()
+    {
+        var encoder = new GifEncoder(0, 15);
+        using var stream = new MemoryStream();
+        encoder.Start(stream);
+        encoder.AddFrame(SmallFrame);
+        long written = stream.Length;
+
+        var error = Assert.Throws<ArgumentException>(() => encoder.AddFrame(TestPicture.Photographic(6, 8, 2).ToFrame()));
+        Assert.Contains("6 x 8", error.Message);
+        Assert.Equal(written, stream.Length);
+
+        encoder.AddFrame(SmallFrame);
+        encoder.Finish();
+        Assert.Equal(2, SkiaGif.Decode(stream.ToArray()).FramesRgb.Length);
+    }
+
+    [Theory]
+    [InlineData(0, 5, 0)]
+    [InlineData(5, -1, 0)]
+    [InlineData(65536, 1, 65536)]
+    [InlineData(4, 4, 15)]
+    public void A_frame_needs_a_valid_size_and_one_pixel_per_position(int width, int height, int pixels)
+    {
+        Assert.ThrowsAny<ArgumentException>(() => new GifFrame(width, height, new uint[pixels]));
+    }
+}
