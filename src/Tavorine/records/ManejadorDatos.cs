@@ -67,13 +67,15 @@ public class ManejadorDatos
     // Character slots.
 
     /// <summary>Counts the save, stores the record under its name, then lists the name.</summary>
+    /// <remarks>The name list is read first, so a damaged list fails the save before anything is written.</remarks>
     /// <exception cref="ArgumentException">The name is empty or one of the fixed keys.</exception>
     public void guardar(Personaje p, string nombre)
     {
         RefuseAsCharacterName(nombre);
+        List<string> names = ReadNamesOrEmpty();
         numPersonajes(1);
         WriteXml(nombre, p);
-        agregarpersonajes(nombre);
+        AddName(names, nombre);
     }
 
     /// <summary>The record saved under the name, or null when there is none.</summary>
@@ -98,12 +100,7 @@ public class ManejadorDatos
     public List<string> ObtenerPersonajes() => ReadXmlOrStore(StoreKeys.CharacterNames, new List<string>()) ?? [];
 
     /// <summary>Appends the name to the name list unless it is there already.</summary>
-    public void agregarpersonajes(string nombre)
-    {
-        List<string> names = ReadXmlOrDefault(StoreKeys.CharacterNames, new List<string>()) ?? [];
-        if (!names.Contains(nombre)) names.Add(nombre);
-        WriteXml(StoreKeys.CharacterNames, names);
-    }
+    public void agregarpersonajes(string nombre) => AddName(ReadNamesOrEmpty(), nombre);
 
     /// <summary>Adds <paramref name="num1"/> to the save counter, stores the sum and answers it.</summary>
     public int numPersonajes(int num1)
@@ -111,6 +108,14 @@ public class ManejadorDatos
         int count = ReadXmlOrDefault(StoreKeys.SaveCount, 0) + num1;
         WriteXml(StoreKeys.SaveCount, count);
         return count;
+    }
+
+    private List<string> ReadNamesOrEmpty() => ReadXmlOrDefault(StoreKeys.CharacterNames, new List<string>()) ?? [];
+
+    private void AddName(List<string> names, string nombre)
+    {
+        if (!names.Contains(nombre)) names.Add(nombre);
+        WriteXml(StoreKeys.CharacterNames, names);
     }
 
     // Photo counter.

@@ -36,7 +36,11 @@ internal static class RecordXmlWriter
     /// <summary>Shortest text that reads back to the same float; "INF", "-INF", "NaN" for the special values.</summary>
     public static void Float(XmlWriter writer, float value) => writer.WriteString(XmlConvert.ToString(value));
 
-    public static void Text(XmlWriter writer, string? value) => writer.WriteString(ReplaceLoneSurrogates(value ?? ""));
+    /// <summary>An empty text writes nothing, so its element is the empty form "&lt;Name /&gt;".</summary>
+    public static void Text(XmlWriter writer, string? value)
+    {
+        if (!string.IsNullOrEmpty(value)) writer.WriteString(ReplaceLoneSurrogates(value));
+    }
 
     public static void Vector3(XmlWriter writer, Vector3 value)
     {

@@ -1,0 +1,77 @@
+using Tavorine.Records;
+
+namespace Tavorine.Tests.Records;
+
+/// <summary>
+/// A damaged value fails the one operation that reads it, with a logged error naming the key, and stays in
+/// the store exactly as it was; nothing else the operation would have written is written.
+/// </summary>
+public class DamagedStoredValueTests : DataManagerFixture
+{
+    private const string NotXml = "{\"coins\": 100}";
+    private const string ExternalEntity = "<!DOCTYPE int [<!ENTITY e SYSTEM \"file:///etc/hostname\">]><int>&e;</int>";
+
+    public static TheoryData<string, string, string, Action<ManejadorDatos>> Cases => new()
+    {
+        { "counter not a number", "numero_PersonajesC", "<int>three</int>", d => d.numPersonajes(1) },
+        { "counter not XML", "numero_PersonajesC", NotXml, d => d.guardar(new Personaje(), "Aiko") },
+        { "photo counter with a DTD", "fotosPersonajes", ExternalEntity, d => d.ObtenerIndiceFotos() },
+        { "review flag with another root", "pedir_Rate", "<int>1</int>", d => d.sePuedePedirRate() },
+        { "names not XML", "personajes", NotXml, d => d.agregarpersonajes("Ren") },
+        { "names read by a delete", "personajes", "<ArrayOfString><string>Aiko", d => d.borrar("Aiko") },
+        { "names read by a save", "personajes", "<ArrayOfColor />", d => d.guardar(new Personaje(), "Ren") },
+        { "colours read by a save", "Colores_addded_new", "<ArrayOfColor><Color><r>red</r></Color></ArrayOfColor>", d => d.guardarColor(new Color(1, 1, 1, 1)) },
+        { "colours read by a delete", "Colores_addded_new", NotXml, d => d.borrarColor(new Color(1, 1, 1, 1)) },
+        { "character record", "Aiko", "<Personaje><X>one</X></Personaje>", d => d.Cargar("Aiko") },
+        { "scene names", "personajesString_escena", "<ArrayOfVector3 />", d => d.CargarPersonajes() },
+        { "scene positions", "personajesVector3_escena", "<ArrayOfVector3><Vector3><x>∞</x></Vector3></ArrayOfVector3>", d => d.CargarPersonajes() },
+        { "decorations with an unknown kind", "drags_escena", "<ArrayOfObjetoDragable xmlns:xsi=\"http://www.w3.org/2001/XMLSchema-instance\"><ObjetoDragable xsi:type=\"Balloon\" /></ArrayOfObjetoDragable>", d => d.cargarDraggables() },
+        { "a store integer where a text belongs", "fondo_escena", "", d => d.CargarPersonajes() },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void ADamagedValueFailsItsOperationAndIsKept(string damage, string key, string damagedText, Action<ManejadorDatos> operation)
+    {
+        _ = damage;
+        StoreSceneAndCharacter();
+        if (damagedText == "") Store.SetInt(key, 5);
+        else Store.SetString(key, damagedText);
+        var before = Snapshot();
+
+        var error = Assert.Throws<StoredValueException>(() => operation(Datos));
+
+        Assert.Equal(key, error.Key);
+        Assert.Contains(Log.Errors, line => line.Contains($"\"{key}\""));
+        Assert.Equal(before, Snapshot());
+    }
+
+    [Fact]
+    public void OtherValuesStayReadableBesideADamagedOne()
+    {
+        Store.SetString("personajes", NotXml);
+        Datos.guardarColor(new Color(0, 0, 1, 1));
+
+        Assert.Throws<StoredValueException>(() => Datos.ObtenerPersonajes());
+        Assert.Single(Datos.ObtenerColores());
+        Assert.Equal(100, Datos.obtenerMondeas());
+    }
+
+    private void StoreSceneAndCharacter()
+    {
+        Store.SetString("Aiko", new Personaje("Aiko").Serialize());
+        Store.SetString("personajesString_escena", new List<string> { "Aiko" }.Serialize());
+        Store.SetString("personajesVector3_escena", new List<Vector3> { default }.Serialize());
+        Store.SetString("fondo_escena", "fondo_1".Serialize());
+        Store.SetString("numero_PersonajesC", 4.Serialize());
+    }
+
+    private static readonly string[] Keys =
+    [
+        "Aiko", "Ren", "personajes", "numero_PersonajesC", "fotosPersonajes", "pedir_Rate", "Colores_addded_new",
+        "personajesString_escena", "personajesVector3_escena", "fondo_escena", "PISO_escena_", "drags_escena",
+    ];
+
+    private List<(string Key, bool Present, int Integer, string Text)> Snapshot() =>
+        Keys.Select(k => (k, Store.HasKey(k), Store.GetInt(k, int.MinValue), Store.GetString(k, "<none>"))).ToList();
+}

@@ -1,0 +1,29 @@
+using Tavorine.Engine.Storage;
+using Tavorine.Records;
+using Tavorine.Tests.Storage;
+
+namespace Tavorine.Tests.Records;
+
+/// <summary>A data manager on a real store in a temporary folder, with the log lines it writes.</summary>
+public abstract class DataManagerFixture : IDisposable
+{
+    private readonly TempStoreFolder folder = new();
+
+    protected DataManagerFixture()
+    {
+        Store = folder.OpenStore();
+        Datos = new ManejadorDatos(Store);
+        Log = new LogRecorder();
+    }
+
+    protected SqliteKeyValueStore Store { get; }
+    protected ManejadorDatos Datos { get; }
+    protected LogRecorder Log { get; }
+
+    public void Dispose()
+    {
+        Log.Dispose();
+        Store.Dispose();
+        folder.Dispose();
+    }
+}

@@ -1,0 +1,43 @@
+using Tavorine.Records;
+
+namespace Tavorine.Tests.Records;
+
+public class SavedColourTests : DataManagerFixture
+{
+    private static readonly Color Pink = new(1, 0.6f, 0.8f, 1);
+    private static readonly Color Teal = new(0, 0.5f, 0.5f, 1);
+
+    [Fact]
+    public void SavedColoursKeepTheirOrder()
+    {
+        Datos.guardarColor(Pink);
+        Datos.guardarColor(Teal);
+        Datos.guardarColor(Pink);
+
+        Assert.Equal([Pink, Teal, Pink], Datos.ObtenerColores());
+    }
+
+    [Fact]
+    public void DeletingRemovesOnlyTheFirstExactMatch()
+    {
+        Datos.guardarColor(Pink);
+        Datos.guardarColor(Teal);
+        Datos.guardarColor(Pink);
+
+        Datos.borrarColor(new Color(1, 0.6f, 0.8f, 1));
+        Datos.borrarColor(new Color(0, 0.5f, 0.5f, 0.99999994f));
+
+        Assert.Equal([Teal, Pink], Datos.ObtenerColores());
+    }
+
+    [Fact]
+    public void EvenAColourWithoutANumberCanBeDeleted()
+    {
+        var odd = new Color(float.NaN, 0, 0, 1);
+        Datos.guardarColor(odd);
+
+        Datos.borrarColor(odd);
+
+        Assert.Empty(Datos.ObtenerColores());
+    }
+}
