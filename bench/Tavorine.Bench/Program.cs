@@ -4,6 +4,10 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        switch (args.FirstOrDefault())
+        {
+            case "records": RecordsBench.Run(); break;
+        }
         return 0;
     }
 }
