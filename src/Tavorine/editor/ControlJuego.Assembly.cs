@@ -1,0 +1,201 @@
+using System.Globalization;
+using System.Numerics;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Pictures;
+using Tavorine.Engine.UI;
+using Tavorine.Records;
+using RecordColor = Tavorine.Records.Color;
+
+namespace Tavorine.Editor;
+
+// Character assembly: records to images on screen and back, one item on one part, mirroring.
+public sealed partial class ControlJuego
+{
+    /// <summary>The mirroring half turn about the vertical axis.</summary>
+    public static readonly Quaternion Espejo = new(0, -1, 0, 0);
+
+    public static bool EstaRotado(SceneObject part) => part.LocalRotation.Y == -1f;
+
+    private static Sprite? Blanco => PartesRef.current?.mascara;
+
+    /// <summary>The pictures of an item, indexed by picture layer: three for hands, else two.</summary>
+    public Sprite?[] obtenerSprite(string tema, int indice)
+    {
+        string categoria = tema.Replace("Compra", "", StringComparison.Ordinal);
+        string basePath = $"Sprites/{categoria}/{tema}";
+        string Layer(int layer) => $"{basePath}_{layer}_{indice.ToString(CultureInfo.InvariantCulture)}";
+
+        var sprites = new Sprite?[EsManos(categoria) ? 3 : 2];
+        sprites[0] = Resources.Load(Layer(0));
+        sprites[1] = EsSimple(categoria) ? Blanco : Resources.Load(Layer(1)) ?? Blanco;
+        if (sprites.Length == 3) sprites[2] = Resources.Load(Layer(2)) ?? Blanco;
+        return sprites;
+    }
+
+    /// <summary>The part that assembly addresses: the editor's layer object, or the current scene copy's child.</summary>
+    private SceneObject? ParteDestino(string categoria) =>
+        ModoEscena ? SceneObject.Find(personaje.Name ?? "")?.FindChild(categoria) : moverCapa.Instance?.obtenerItem(categoria);
+
+    /// <summary>Puts the item <paramref name="nombre"/> (or "mascara") on the part of <paramref name="categoria"/>.</summary>
+    public void ponerItem(string categoria, string nombre)
+    {
+        if (ModoEscena && (categoria == "fondo" || categoria == "piso")) return;
+        var target = ParteDestino(categoria);
+        if (target == null)
+        {
+            Log.Warning($"no part \"{categoria}\" to put \"{nombre}\" on");
+            return;
+        }
+        var shape = PartShapes.Of(categoria);
+        if (nombre == Mascara)
+        {
+            SetSprite(target, Blanco);
+            if (shape != PartShape.Single) SetSprite(target.FindChild(categoria + "_0"), Blanco);
+            return;
+        }
+        string prefijo = categoria + (nombre.Contains("Compra", StringComparison.Ordinal) ? "Compra" : "");
+        if (nombre.Length <= prefijo.Length + 1 || !nombre.StartsWith(prefijo + "_", StringComparison.Ordinal) ||
+            !int.TryParse(nombre.AsSpan(prefijo.Length + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int indice))
+        {
+            Log.Warning($"\"{nombre}\" is no item of \"{categoria}\"; the part keeps its pictures");
+            return;
+        }
+        var sprites = obtenerSprite(prefijo, indice);
+        PonerSprites(target, categoria, sprites);
+    }
+
+    /// <summary>Shows an item's pictures on a part's images by the part's shape.</summary>
+    private static void PonerSprites(SceneObject target, string categoria, Sprite?[] sprites)
+    {
+        switch (PartShapes.Of(categoria))
+        {
+            case PartShape.Single:
+                Resources.UnloadUnusedAssets();
+                SetSprite(target, sprites[0]);
+                break;
+            case PartShape.Hands:
+                SetSprite(target, sprites[2]);
+                SetSprite(target.FindChild(categoria + "_1"), sprites[1]);
+                SetSprite(target.FindChild(categoria + "_0"), sprites[0]);
+                break;
+            default:
+                Resources.UnloadUnusedAssets();
+                SetSprite(target, sprites[1]);
+                SetSprite(target.FindChild(categoria + "_0"), sprites[0]);
+                break;
+        }
+    }
+
+    private static void SetSprite(SceneObject? o, Sprite? sprite)
+    {
+        var img = ImagenDe(o);
+        if (img != null) img.Sprite = sprite;
+    }
+
+    /// <summary>Rebuilds the record <c>personaje</c> from the images on screen.</summary>
+    public void construirPersonaje()
+    {
+        var capas = moverCapa.Instance;
+        personaje.Elementos = new List<Elemento>();
+        personaje.OrdenPartes = capas?.ObtenerOrdenCapas();
+        foreach (var categoria in categorias.Where(c => c != "fondo"))
+        {
+            var part = capas?.obtenerItem(categoria);
+            if (part == null) continue;
+            personaje.Elementos.Add(ElementoDe(categoria, part));
+        }
+    }
+
+    private static Elemento ElementoDe(string categoria, SceneObject part)
+    {
+        var own = ImagenDe(part);
+        var child = ImagenDe(part.FindChild(categoria + "_0"));
+        RecordColor[] colores;
+        Image? named;
+        switch (PartShapes.Of(categoria))
+        {
+            case PartShape.Single:
+                named = own;
+                colores = [Colour(own)];
+                break;
+            case PartShape.Hands:
+                named = child;
+                colores = [Colour(child), Colour(ImagenDe(SceneObject.Find("manos_1"))), Colour(own)];
+                break;
+            default:
+                named = child;
+                colores = [Colour(child), Colour(own)];
+                break;
+        }
+        return new Elemento(NombreDeItem(named), colores, categoria, EstaRotado(part), part.LocalPosition.ToRecord());
+    }
+
+    private static RecordColor Colour(Image? img) => (img?.Color ?? ColorRgba.White).ToRecord();
+
+    /// <summary>The item name of the picture an image shows: boca_0_5 gives boca_5; no picture counts as blank.</summary>
+    private static string NombreDeItem(Image? img) =>
+        img?.Sprite?.Name.Replace("_0_", "_", StringComparison.Ordinal) ?? Mascara;
+
+    /// <summary>Makes the character on screen look as the record says.</summary>
+    public void colocarPersonaje(Personaje p)
+    {
+        bool escena = ModoEscena;
+        var capas = moverCapa.Instance;
+        if (p.OrdenPartes != null) capas?.ordenarCapas(p.OrdenPartes, escena ? personaje.Name ?? "" : "Personaje");
+        else if (!escena) capas?.ReestablecerCapas();
+
+        foreach (var e in p.Elementos ?? new List<Elemento>())
+            ColocarElemento(e, escena, p.Name ?? "");
+    }
+
+    private void ColocarElemento(Elemento e, bool escena, string nombrePersonaje)
+    {
+        string categoria = e.Categoria ?? "";
+        var target = ParteDestino(categoria);
+        if (target == null)
+        {
+            Log.Warning($"a stored part of category \"{categoria}\" has no layer; it is left out");
+            return;
+        }
+        if (e.Rotado) rotarObjetoActivo(categoria, escena, nombrePersonaje);
+        if (categoria != "base") ponerItem(categoria, e.Nombre ?? Mascara);
+        if (categoria == "fondo") return;
+        AplicarColores(target, categoria, e.Color);
+        if (escena || e.Posicion != default) target.LocalPosition = e.Posicion.ToNumerics();
+    }
+
+    private static void AplicarColores(SceneObject target, string categoria, RecordColor[]? c)
+    {
+        if (c == null || c.Length == 0 || c[0] == default) return;
+        void Paint(SceneObject? o, int i)
+        {
+            var img = ImagenDe(o);
+            if (img != null && i < c.Length) img.Color = c[i].ToRgba();
+        }
+        switch (PartShapes.Of(categoria))
+        {
+            case PartShape.Single:
+                Paint(target, 0);
+                break;
+            case PartShape.Hands:
+                Paint(target.FindChild(categoria + "_0"), 0);
+                Paint(target.FindChild(categoria + "_1"), 1);
+                Paint(target, 2);
+                break;
+            default:
+                Paint(target, 1);
+                Paint(target.FindChild(categoria + "_0"), 0);
+                break;
+        }
+    }
+
+    /// <summary>Mirrors a part: the editor's layer object, or the child of a scene copy.</summary>
+    public void rotarObjetoActivo(string panelActivo, bool noEsEditor, string nombrePersonaje)
+    {
+        var target = noEsEditor
+            ? SceneObject.Find(nombrePersonaje)?.FindChild(panelActivo)
+            : moverCapa.Instance?.obtenerItem(panelActivo);
+        if (target != null) target.LocalRotation = Espejo;
+    }
+}

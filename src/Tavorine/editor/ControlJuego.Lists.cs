@@ -1,0 +1,31 @@
+namespace Tavorine.Editor;
+
+// The category vocabulary: the category list and the classifying lists. A name belongs to a list when it
+// occurs anywhere in the list's text, so "" belongs to every list and "colitas" makes "cola" no member.
+public sealed partial class ControlJuego
+{
+    public static readonly string itemsNoP = "cuerpo_letras_broche_fondo_extra_animal_personaje_comida_texto_base_manoD_manoI";
+    public static readonly string categoriasCon1 = "cuernos_cabelloFrente_cabelloAtras_cachetes_colitas_ahead_cuerpo_base_alas_cejas_fondo_nariz_piso_muebles_extra";
+    public static readonly string itemsDrag = "extra_muebles_comida_animal_texto";
+    public static readonly string categoriasPorAd = "boca_ojos_orejas_colitas_collar_gorro";
+    public static readonly string itemsCara = "ojos_boca_cejas_cabelloFrente_gorro_collar_cachetes_mascarilla__aretes_orejas_cuernos_nariz";
+
+    private const string ItemsPorAdList = "animal_vestido_collar_bolsa_ojos_boca_sueter_camiseta_pantalon_shorts_cuerpo_cola_orejas_alas_manos_gorro_colitas";
+
+    /// <summary>The 28 categories in the order of a recorded character.</summary>
+    public static readonly IReadOnlyList<string> Categorias =
+    [
+        "cuerpo", "boca", "base", "ojos", "cejas", "cachetes", "orejas", "cabelloFrente", "cabelloAtras", "colitas",
+        "camiseta", "fondo", "alas", "gorro", "lentes", "aretes", "collar", "cuernos", "zapatos", "mediasCortas",
+        "shorts", "cola", "pantalon", "sueter", "manos", "vestido", "sellos", "nariz",
+    ];
+
+    /// <summary>The blank item: every image of the part shows the blank picture.</summary>
+    public const string Mascara = "mascara";
+
+    /// <summary>Substring membership, as every classifying list is tested.</summary>
+    public static bool EnLista(string lista, string nombre) => lista.Contains(nombre, StringComparison.Ordinal);
+
+    public static bool EsSimple(string categoria) => EnLista(categoriasCon1, categoria);
+    public static bool EsManos(string categoria) => categoria == "manos";
+}

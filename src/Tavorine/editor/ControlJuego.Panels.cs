@@ -1,0 +1,175 @@
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Pictures;
+using Tavorine.Engine.UI;
+using Tavorine.Records;
+using Tavorine.Scene;
+
+namespace Tavorine.Editor;
+
+// The category bar and the item panel: opening a category and filling its tiles.
+public sealed partial class ControlJuego
+{
+    private const string SinZoom = "animal_muebles_piso_fondo_extra";
+    private static readonly string[] SinTileNone = ["ojos", "extra", "comida", "texto", "animal"];
+
+    /// <summary>Lets the user pick a gallery picture as background; set by the picture-export feature.</summary>
+    public Action? elegirFondoDeGaleria;
+
+    /// <summary>The picture of the background panel's upload tile.</summary>
+    public Sprite? subirFondo;
+
+    /// <summary>The category button's action: marks the button, zooms, selects the colour layer and fills the panel.</summary>
+    public void ConstruirPanelCategoria(string categoria)
+    {
+        var seleccion = botonSeleccion.Instance;
+        if (btnCategoriaActual != null && ActivePanel != "")
+            SetIcono(btnCategoriaActual, seleccion?.devolverBotonSeleccionado(ActivePanel, false));
+        ActivePanel = categoria;
+        btnCategoriaActual = Runtime.Current.Interface.SelectedObject;
+        if (btnCategoriaActual != null) SetIcono(btnCategoriaActual, seleccion?.devolverBotonSeleccionado(categoria, true));
+        sonidoClick();
+        pposicion?.SetActive(!EnLista(itemsNoP, categoria));
+
+        ZoomYCapa(categoria);
+        var abierto = SceneObject.FindWithTag("pnlElemento");
+        bool llenar = abierto == null || !abierto.Name.Contains(categoria, StringComparison.Ordinal);
+        if (abierto != null && llenar) abierto.SetActive(false);
+        if (categoria == "letras")
+        {
+            panelLetras?.SetActive(true);
+            return;
+        }
+        if (!llenar) return;
+        LlenarPanel(categoria);
+    }
+
+    /// <summary>Opens a category's panel from code: no button is marked, no sound plays, the panel is always filled.</summary>
+    public void ConstruirPanelCategoria(string categoria, bool porAds)
+    {
+        ZoomYCapa(categoria);
+        if (categoria == "letras")
+        {
+            panelLetras?.SetActive(true);
+            return;
+        }
+        LlenarPanel(categoria);
+    }
+
+    private static void ZoomYCapa(string categoria)
+    {
+        if (EnLista(SinZoom, categoria)) return;
+        if (EnLista(itemsCara, categoria)) ZoomPersonaje.Instance?.PersonajeCara();
+        else ZoomPersonaje.Instance?.PersonajeCuerpo();
+        if (categoria == "cuerpo") SeleccionadorCapa.Instance?.seleccionarSegundaCapa();
+        else if (EnLista(categoriasCon1, categoria)) SeleccionadorCapa.Instance?.seleccionarPrimeraCapa();
+    }
+
+    private void LlenarPanel(string categoria)
+    {
+        if ((categoria == "manoI" || categoria == "manoD") && itemNoComprados.Count(i => i.Categoria == "manos") > 16)
+        {
+            tienda?.SetActive(true);
+            ObjetosDrag?.SetActive(false);
+            return;
+        }
+        if (panelElementos == null) return;
+        panelElementos.SetActive(true);
+        panelElementos.Name = "ScrollRectOpciones" + categoria;
+        ObjetPooler.current?.setParentName(categoria);
+        cargarElementosTema(categoria);
+    }
+
+    /// <summary>The category button's icon: the first image below the button (its face is the button's own image).</summary>
+    private static void SetIcono(SceneObject button, Sprite? sprite)
+    {
+        var icon = button.Children.Select(c => c.GetComponentInChildren<Image>(includeHidden: true)).FirstOrDefault(i => i != null)
+                   ?? button.GetComponent<Image>();
+        if (icon != null && sprite != null) icon.Sprite = sprite;
+    }
+
+    /// <summary>Fills the item panel: the "none" tile, the free items, then the unlocked and video-unlockable catalogue items.</summary>
+    public void cargarElementosTema(string categoria)
+    {
+        bool mano = categoria == "manoI" || categoria == "manoD";
+        var libres = Resources.LoadAll(mano ? "Sprites/manos/manos" : $"Sprites/{categoria}/{categoria}");
+        PonerTileNone(categoria);
+        for (int j = 0; j < libres.Length; j++) ponerElementoTema(categoria, j, false, libres[j]);
+
+        string catalogo = mano ? "manos" : categoria;
+        var items = itemsCompra.Where(i => i.Categoria == catalogo).ToList();
+        if (EnLista(itemsPorAd, catalogo)) items.AddRange(itemNoComprados.Where(i => i.Categoria == catalogo && i.PorAd));
+        if (items.Count == 0 && !EnLista(itemsPorAd, catalogo)) return;
+
+        var tiles = Resources.LoadAll($"Sprites/{catalogo}/{catalogo}Compra");
+        foreach (var item in items)
+            ponerElementoTema(categoria, item.Indice, true, item.Indice >= 0 && item.Indice < tiles.Length ? tiles[item.Indice] : null);
+    }
+
+    private void PonerTileNone(string categoria)
+    {
+        var tile = ObjetPooler.current?.getPooledObject(categoria);
+        if (tile == null) return;
+        if (SinTileNone.Contains(categoria))
+        {
+            tile.SetActive(false);
+            return;
+        }
+        var (button, image) = BotonDe(tile);
+        string nombre = categoria + "_none";
+        tile.Name = nombre;
+        if (button == null) return;
+        button.SceneObject.Name = nombre;
+        button.Actions.RemoveAllListeners();
+        if (categoria == "fondo")
+        {
+            if (image != null) image.Sprite = subirFondo;
+            button.Actions.AddListener(() => elegirFondoDeGaleria?.Invoke());
+            return;
+        }
+        if (image != null) image.Sprite = PartesRef.current?.mascara;
+        button.Actions.AddListener(() => CambiarItem(categoria));
+    }
+
+    /// <summary>Makes one item tile: its picture and what a tap does.</summary>
+    public void ponerElementoTema(string categoria, int i, bool compra, Sprite? sp2)
+    {
+        var tile = ObjetPooler.current?.getPooledObject(categoria);
+        if (tile == null) return;
+        string prefijo = categoria + (compra ? "Compra" : "");
+        tile.Name = $"panel{prefijo}_{i}";
+        var (button, image) = BotonDe(tile);
+        if (button == null) return;
+        button.SceneObject.Name = $"{prefijo}_{i}";
+        button.Actions.RemoveAllListeners();
+
+        string id = $"{categoria}Compra_{i}";
+        if (compra && EnLista(itemsPorAd, categoria) && itemNoComprados.Any(x => x.Nombre == id))
+        {
+            var tileImage = tile.GetComponent<Image>();
+            if (tileImage != null) tileImage.Sprite = sp2;
+            bool porVideo = EnLista(categoriasPorAd, categoria);
+            if (image != null) image.Sprite = porVideo ? ControlBotones.Instance?.adImage2 : ControlBotones.Instance?.adImage;
+            if (porVideo) button.Actions.AddListener(() => comprar(id));
+            else button.Actions.AddListener(mostrarTienda);
+            return;
+        }
+        if (image != null) image.Sprite = sp2;
+        if (EnLista(itemsDrag, categoria)) button.Actions.AddListener(() => CrearDragables(categoria));
+        else button.Actions.AddListener(() => CambiarItem(prefijo));
+    }
+
+    private static (Button? Button, Image? Image) BotonDe(SceneObject tile)
+    {
+        var button = tile.GetComponentInChildren<Button>(includeHidden: true);
+        return (button, button?.GetComponent<Image>());
+    }
+
+    /// <summary>Opens the store screen.</summary>
+    public void mostrarTienda()
+    {
+        sonidoClick();
+        campoPersonaje?.SetActive(false);
+        ObjetosDrag?.SetActive(false);
+        tienda?.SetActive(true);
+    }
+}

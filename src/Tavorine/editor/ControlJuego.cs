@@ -1,0 +1,101 @@
+using Tavorine.Engine.Audio;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.UI;
+using Tavorine.Records;
+using Tavorine.Scene;
+
+namespace Tavorine.Editor;
+
+/// <summary>
+/// The editor controller, hub of the main screen: it holds the character being edited, the category list and
+/// the item catalogue, and references to the screen's panels, whose buttons call its operations.
+/// </summary>
+public sealed partial class ControlJuego : Component
+{
+    public static ControlJuego? Instance { get; private set; }
+
+    // Panels of the screen layout.
+    public SceneObject? infoBio;
+    public SceneObject? tienda;
+    public SceneObject? bio;
+    public SceneObject? panelMenu;
+    public SceneObject? panelConfirmar;
+    public SceneObject? panelConfirmacion;
+    public SceneObject? panelCofre;
+    public SceneObject? inputNombre;
+    public SceneObject? panelPersonajeCargar;
+    public SceneObject? campoPersonaje;
+    public SceneObject? pposicion;
+    public SceneObject? panelPrincipal;
+    public SceneObject? botones;
+    public SceneObject? ObjetosDrag;
+    public SceneObject? panelLetras;
+    public SceneObject? tutorial;
+    public SceneObject? panelSettings;
+    public SceneObject? paneltermsOfService;
+    public SceneObject? btnCategoriaActual;
+
+    /// <summary>Templates: a scene copy of a character, a decoration, a tile of the saved-character list, a text label.</summary>
+    public Template? personajeTemplate;
+    public Template? dragableTemplate;
+    public Template? personajeCargarTemplate;
+    public Template? TextoDrag;
+
+    /// <summary>The item panel: the scrolling list of item tiles.</summary>
+    public SceneObject? panelElementos;
+
+    public AudioSource? buttonClick;
+    public AudioSource? surpriseSound;
+
+    private Personaje personaje = new();
+    public Personajes personajeslista = new();
+    public List<ObjetoDragable> ObjetosD = new();
+    public List<string> categorias = new();
+    public List<ItemIndividual> itemsCompra = new();
+    public List<ItemIndividual> itemNoComprados = new();
+    public List<Paquete> paquetes = new();
+    public ManejadorDatos? manager;
+    public string itemsPorAd = "";
+    public readonly string[] itmFD = ["extra", "colitas", "cuernos", "alas"];
+    public string ActivePanel = "";
+
+    /// <summary>Initial local position of every movable part's layer object, as laid out.</summary>
+    public static Dictionary<string, System.Numerics.Vector3> pInicial = new();
+
+    public Personaje Personaje
+    {
+        get => personaje;
+        set => personaje = value;
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        personaje = new Personaje { Elementos = new List<Elemento>() };
+    }
+
+    protected override void Start()
+    {
+        manager = ManejadorDatos.Instance;
+        categorias = Categorias.ToList();
+        itemsPorAd = ItemsPorAdList;
+        pInicial = new Dictionary<string, System.Numerics.Vector3>();
+        foreach (var categoria in categorias.Where(c => !EnLista(itemsNoP, c)))
+        {
+            var part = SceneObject.Find(categoria);
+            if (part != null) pInicial[categoria] = part.LocalPosition;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Scene mode: the scene's container of character copies is showing.</summary>
+    public static bool ModoEscena => ControlBotones.EnModoEscena;
+
+    public void sonidoClick() => buttonClick?.Play();
+
+    private static Image? ImagenDe(SceneObject? o) => o?.GetComponent<Image>();
+}

@@ -1,0 +1,65 @@
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Pictures;
+using Tavorine.Engine.UI;
+
+namespace Tavorine.Editor;
+
+/// <summary>The pool of item tiles: made in advance inside the tile list and reused for every panel.</summary>
+public sealed class ObjetPooler : Component
+{
+    public static ObjetPooler? current;
+
+    public Template? pooledObject;
+    public int pooledAmount = 50;
+    public bool willGrow = true;
+    public SceneObject? parent;
+    public Sprite? basicImg;
+    public List<SceneObject> pooledObjects = new();
+
+    protected override void Awake() => current = this;
+
+    protected override void OnDestroy()
+    {
+        if (current == this) current = null;
+    }
+
+    protected override void Start()
+    {
+        if (pooledObject == null || parent == null) return;
+        for (int i = 0; i < pooledAmount; i++) pooledObjects.Add(MakeTile(hidden: true));
+    }
+
+    private SceneObject MakeTile(bool hidden)
+    {
+        var tile = pooledObject!.Instantiate(parent!);
+        if (hidden) tile.SetActive(false);
+        return tile;
+    }
+
+    /// <summary>Names the tile list after the theme, scrolls it back to the top and hides every tile.</summary>
+    public void setParentName(string newTheme)
+    {
+        if (parent == null) return;
+        parent.Name = "PANEL" + newTheme;
+        var scroll = parent.GetComponentInParent<ScrollList>();
+        if (scroll != null) scroll.NormalizedPosition = new System.Numerics.Vector2(0, 1);
+        foreach (var tile in pooledObjects) tile.SetActive(false);
+    }
+
+    /// <summary>The first hidden tile, shown with the basic picture; a new tile when all are in use and the pool may grow.</summary>
+    public SceneObject? getPooledObject(string newTheme)
+    {
+        foreach (var tile in pooledObjects)
+        {
+            if (tile.ActiveInHierarchy) continue;
+            tile.SetActive(true);
+            var img = tile.GetComponent<Image>();
+            if (img != null) img.Sprite = basicImg;
+            return tile;
+        }
+        if (!willGrow || pooledObject == null || parent == null) return null;
+        var grown = MakeTile(hidden: false);
+        pooledObjects.Add(grown);
+        return grown;
+    }
+}

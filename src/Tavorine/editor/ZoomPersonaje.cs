@@ -1,0 +1,34 @@
+using System.Numerics;
+using Tavorine.Engine.Core;
+
+namespace Tavorine.Editor;
+
+/// <summary>Zooms the editor character to the face or to the whole body.</summary>
+public sealed class ZoomPersonaje : Component
+{
+    public static readonly Vector3 EscalaCara = new(2, 2, 2);
+    public static readonly Vector3 PosicionCara = new(0, -771, 0);
+    public static readonly Vector3 EscalaCuerpo = new(0.83f, 0.83f, 1);
+    public static readonly Vector3 PosicionCuerpo = new(0, 344, 0);
+
+    private static ZoomPersonaje? instance;
+
+    /// <summary>The holder of the editor character.</summary>
+    public SceneObject? Personaje;
+
+    public static ZoomPersonaje? Instance =>
+        instance is { SceneObject.IsDestroyed: false } ? instance : SceneObject.Find("ControlCapas")?.GetComponent<ZoomPersonaje>();
+
+    protected override void Awake() => instance = this;
+
+    public void PersonajeCara() => Zoom(EscalaCara, PosicionCara);
+
+    public void PersonajeCuerpo() => Zoom(EscalaCuerpo, PosicionCuerpo);
+
+    private void Zoom(Vector3 scale, Vector3 position)
+    {
+        if (Personaje == null) return;
+        Personaje.LocalScale = scale;
+        Personaje.LocalPosition = position;
+    }
+}
