@@ -110,14 +110,6 @@ public class ManejadorDatos
         return count;
     }
 
-    private List<string> ReadNamesOrEmpty() => ReadXmlOrDefault(StoreKeys.CharacterNames, new List<string>()) ?? [];
-
-    private void AddName(List<string> names, string nombre)
-    {
-        if (!names.Contains(nombre)) names.Add(nombre);
-        WriteXml(StoreKeys.CharacterNames, names);
-    }
-
     // Photo counter.
 
     public int ObtenerIndiceFotos() => ReadXmlOrStore(StoreKeys.PhotoCounter, 0);
@@ -238,12 +230,20 @@ public class ManejadorDatos
         }
         catch (StoredValueException e)
         {
-            Log.Error($"The value stored under \"{key}\" does not read as {typeof(T).Name} and is left as it is: {e.Message}");
+            Log.Error($"The value stored under \"{key}\" does not read as <{XmlRoots.For<T>().Name}> and is left as it is: {e.Message}");
             throw new StoredValueException(key, e.Message, e);
         }
     }
 
     private void WriteXml<T>(string key, T value) => store.SetString(key, value.Serialize());
+
+    private List<string> ReadNamesOrEmpty() => ReadXmlOrDefault(StoreKeys.CharacterNames, new List<string>()) ?? [];
+
+    private void AddName(List<string> names, string nombre)
+    {
+        if (!names.Contains(nombre)) names.Add(nombre);
+        WriteXml(StoreKeys.CharacterNames, names);
+    }
 
     private static void RefuseAsCharacterName(string nombre)
     {
