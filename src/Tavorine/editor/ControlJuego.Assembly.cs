@@ -20,7 +20,13 @@ public sealed partial class ControlJuego
     private static Sprite? Blanco => PartesRef.current?.mascara;
 
     /// <summary>The pictures of an item, indexed by picture layer: three for hands, else two.</summary>
-    public Sprite?[] obtenerSprite(string tema, int indice)
+    public Sprite?[] obtenerSprite(string tema, int indice) => ImagenesDeItem(tema, indice, Blanco);
+
+    /// <summary>
+    /// The pictures of the item with prefix <paramref name="tema"/> and index <paramref name="indice"/>; a layer the
+    /// item lacks is the blank picture, except layer 0, which stays missing.
+    /// </summary>
+    public static Sprite?[] ImagenesDeItem(string tema, int indice, Sprite? blanco)
     {
         string categoria = tema.Replace("Compra", "", StringComparison.Ordinal);
         string basePath = $"Sprites/{categoria}/{tema}";
@@ -28,8 +34,8 @@ public sealed partial class ControlJuego
 
         var sprites = new Sprite?[EsManos(categoria) ? 3 : 2];
         sprites[0] = Resources.Load(Layer(0));
-        sprites[1] = EsSimple(categoria) ? Blanco : Resources.Load(Layer(1)) ?? Blanco;
-        if (sprites.Length == 3) sprites[2] = Resources.Load(Layer(2)) ?? Blanco;
+        sprites[1] = EsSimple(categoria) ? blanco : Resources.Load(Layer(1)) ?? blanco;
+        if (sprites.Length == 3) sprites[2] = Resources.Load(Layer(2)) ?? blanco;
         return sprites;
     }
 
@@ -66,7 +72,7 @@ public sealed partial class ControlJuego
     }
 
     /// <summary>Shows an item's pictures on a part's images by the part's shape.</summary>
-    private static void PonerSprites(SceneObject target, string categoria, Sprite?[] sprites)
+    public static void PonerSprites(SceneObject target, string categoria, Sprite?[] sprites)
     {
         switch (PartShapes.Of(categoria))
         {

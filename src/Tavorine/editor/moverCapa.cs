@@ -12,12 +12,15 @@ public sealed class moverCapa : Component
 {
     public static moverCapa? Instance { get; private set; }
 
-    public readonly string[] capasActuales =
+    /// <summary>The default drawing order of the character's layers, back to front.</summary>
+    public static readonly IReadOnlyList<string> OrdenPorDefecto =
     [
         "cola", "alas", "cabelloAtras", "colitas", "base", "cuerpo", "cabelloFrente", "orejas", "nariz",
         "ojos", "cejas", "lentes", "pantalon", "mediasCortas", "zapatos", "shorts", "camiseta", "vestido",
         "gorro", "sellos", "manos", "sueter", "collar", "boca", "cachetes", "cuernos", "aretes",
     ];
+
+    public readonly string[] capasActuales = OrdenPorDefecto.ToArray();
 
     public SceneObject? menu;
     public SceneObject[] layers = [];

@@ -1,5 +1,15 @@
+using Tavorine.Art.Interface;
+using Tavorine.Editor;
+using Tavorine.Engine.Animation;
+using Tavorine.Engine.Audio;
 using Tavorine.Engine.Core;
+using Tavorine.Engine.Pictures;
 using Tavorine.Engine.Screens;
+using Tavorine.Engine.UI;
+using Tavorine.Scene;
+using Tavorine.Screens.Editor;
+using Tavorine.Screens.Kit;
+using Tavorine.Shell;
 
 namespace Tavorine.Screens;
 
@@ -12,6 +22,82 @@ public sealed class EditorScreen : ScreenLayout
 
     public override IEnumerable<float> Build(SceneObject root)
     {
+        var blank = Resources.Load("mascara");
+        var backdrop = Ui.Picture(root, "FondoEditor", InterfacePictures.StartBackground, 0, 0, Canvas.Width, Canvas.Height);
+        backdrop.Color = new ColorRgba(1, 1, 1, 0.85f);
+        yield return 0.05f;
+
+        var character = CharacterLayout.Build(root, blank);
+        yield return 0.1f;
+        foreach (float p in CharacterLayout.DressDefault(character, blank)) yield return 0.1f + 0.4f * p;
+
+        var services = Ui.Node(root, "ControlJuego");
+        var control = services.AddComponent<ControlJuego>();
+        control.buttonClick = services.AddComponent(new AudioSource { Clip = SoundBank.Click });
+        control.surpriseSound = services.AddComponent(new AudioSource { Clip = SoundBank.Reward });
+        services.AddComponent(new DicGrafico { moneda = Resources.Load(InterfacePictures.Coin) });
+        services.AddComponent(new ControlBotones
+        {
+            personajes = HiddenNode(root, "Personajes"),
+            adImage = Resources.Load(InterfacePictures.AdStoreBadge),
+            adImage2 = Resources.Load(InterfacePictures.AdVideoBadge),
+        });
+        new SceneObject("botonSeleccion", root).AddComponent<botonSeleccion>();
+
+        var partes = character.ControlCapas.AddComponent(new PartesRef
+        {
+            mascara = blank,
+            ManosSimples = Resources.Load("Sprites/manos/manos_0_0"),
+            Manos = character.Manos,
+        });
+        character.ControlCapas.AddComponent(new ZoomPersonaje { Personaje = character.Holder });
+        var capas = new SceneObject("moverCapa", root).AddComponent(new moverCapa());
+        yield return 0.55f;
+
+        var canvas = Ui.Node(root, "Canvas", 0, 0, Canvas.Width, Canvas.Height);
+        var principal = Ui.Node(canvas, "panelPrincipal", 0, 0, Canvas.Width, Canvas.Height);
+        var options = services.AddComponent(new BotonPanelPartes { audioClick = control.buttonClick });
+        var tools = ToolLayout.Build(principal, control, options, capas);
+        yield return 0.65f;
+        var items = ItemPanelLayout.Build(principal, control, options, blank);
+        yield return 0.8f;
+
+        options.btngirar = tools.Flip;
+        options.btnColor = tools.Colour;
+        options.btninfoColor = tools.ColourInfo;
+        capas.menu = tools.LayerMenu;
+        capas.layers = character.Personaje.Children.Append(character.Fondo).Append(character.Piso).ToArray();
+
+        control.campoPersonaje = character.Holder;
+        control.pposicion = tools.Pposicion;
+        control.panelPrincipal = principal;
+        control.botones = tools.Botones;
+        control.panelElementos = items.ItemPanel;
+        control.subirFondo = Resources.Load(InterfacePictures.UploadBackground);
+        control.ObjetosDrag = Ui.Node(root, "ObjetosDrag", 0, 0, Canvas.Width, Canvas.Height);
+        foreach (var (name, set) in PanelSlots(control)) set(HiddenNode(canvas, name));
+
+        // Warm the pictures the first taps need, so the first panel opens without a pause.
+        Resources.LoadAll(InterfacePictures.CategoryButtonsSelected);
+        Resources.LoadAll(InterfacePictures.OptionButtonMarkedList);
         yield return 1f;
     }
+
+    private static SceneObject HiddenNode(SceneObject parent, string name)
+    {
+        var o = Ui.Node(parent, name, 0, 0, Canvas.Width, Canvas.Height);
+        o.SetActive(false);
+        return o;
+    }
+
+    /// <summary>The controller's panels that later features fill, by object name.</summary>
+    private static IEnumerable<(string, Action<SceneObject>)> PanelSlots(ControlJuego c) =>
+    [
+        ("infoBio", o => c.infoBio = o), ("tienda", o => c.tienda = o), ("bio", o => c.bio = o),
+        ("panelMenu", o => c.panelMenu = o), ("panelConfirmar", o => c.panelConfirmar = o),
+        ("panelConfirmacion", o => c.panelConfirmacion = o), ("panelCofre", o => c.panelCofre = o),
+        ("panelPersonajeCargar", o => c.panelPersonajeCargar = o), ("panelLetras", o => c.panelLetras = o),
+        ("tutorial", o => c.tutorial = o), ("panelSettings", o => c.panelSettings = o),
+        ("termsOfService", o => c.paneltermsOfService = o),
+    ];
 }

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Tavorine.Art;
+using Tavorine.Editor;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Pictures;
+using Tavorine.Engine.UI;
+using Tavorine.Screens.Kit;
+
+namespace Tavorine.Screens.Editor;
+
+/// <summary>
+/// The background, the floor and the editor character: "ControlCapas" holds the zoomed holder
+/// "campoPersonaje", which holds "Personaje" with its 27 layer objects in the default order.
+/// </summary>
+public static class CharacterLayout
+{
+    /// <summary>Where the holder's parent stands: its origin 553 units above the bottom edge.</summary>
+    public const float ControlCapasY = -Canvas.Height / 2 + 553f;
+
+    public sealed record Built(SceneObject Fondo, SceneObject Piso, SceneObject ControlCapas, SceneObject Holder,
+                               SceneObject Personaje, SceneObject[] Manos);
+
+    public static Built Build(SceneObject root, Sprite? blank)
+    {
+        var fondo = Ui.Picture(root, "fondo", null, 0, 0, Canvas.Width, Canvas.Height).SceneObject;
+        fondo.GetComponent<Image>()!.Sprite = blank;
+        var piso = Ui.Picture(root, "piso", null, 0, ControlCapasY - 40, Canvas.Width, 520).SceneObject;
+        piso.GetComponent<Image>()!.Sprite = blank;
+
+        var controlCapas = Ui.Node(root, "ControlCapas", 0, ControlCapasY, Canvas.Width, Canvas.Height);
+        var holder = Ui.Node(controlCapas, "campoPersonaje", 0, 0, CharacterFrame.Width, CharacterFrame.Height);
+        holder.LocalPosition = ZoomPersonaje.PosicionCuerpo;
+        holder.LocalScale = ZoomPersonaje.EscalaCuerpo;
+        var personaje = Ui.Node(holder, "Personaje");
+
+        var manos = new SceneObject[3];
+        foreach (var categoria in moverCapa.OrdenPorDefecto)
+        {
+            var layer = Layer(personaje, categoria, blank);
+            if (categoria == "manos")
+            {
+                manos[0] = layer.FindChild("manos_0")!;
+                manos[1] = layer.FindChild("manos_1")!;
+                manos[2] = layer;
+            }
+        }
+        return new Built(fondo, piso, controlCapas, holder, personaje, manos);
+    }
+
+    private static SceneObject Layer(SceneObject personaje, string categoria, Sprite? blank)
+    {
+        var layer = Image(personaje, categoria, blank);
+        layer.LocalPosition = new Vector3(0, CharacterFrame.CentreY, 0);
+        switch (PartShapes.Of(categoria))
+        {
+            case PartShape.Double:
+                Image(layer, categoria + "_0", blank);
+                break;
+            case PartShape.Hands:
+                Image(layer, categoria + "_0", blank);
+                Image(layer, categoria + "_1", blank);
+                break;
+        }
+        return layer;
+    }
+
+    private static SceneObject Image(SceneObject parent, string name, Sprite? blank)
+    {
+        var o = Ui.Node(parent, name, 0, 0, CharacterFrame.Width, CharacterFrame.Height);
+        o.AddComponent(new Image { Sprite = blank, RaycastTarget = false });
+        return o;
+    }
+
+    /// <summary>Dresses the laid-out character as the default character (the base keeps its own picture).</summary>
+    public static IEnumerable<float> DressDefault(Built built, Sprite? blank)
+    {
+        var basePart = built.Personaje.FindChild("base")!;
+        basePart.GetComponent<Image>()!.Sprite = Resources.Load("Sprites/base/base_0_0");
+        int n = 0;
+        foreach (var (categoria, item) in PersonajePorDefecto.Items)
+        {
+            var target = categoria == "fondo" ? built.Fondo : built.Personaje.FindChild(categoria);
+            if (target != null && item != ControlJuego.Mascara)
+            {
+                int cut = item.LastIndexOf('_');
+                ControlJuego.PonerSprites(target, categoria,
+                    ControlJuego.ImagenesDeItem(item[..cut], int.Parse(item[(cut + 1)..]), blank));
+            }
+            yield return ++n / (float)PersonajePorDefecto.Items.Count;
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Tavorine.Art.Interface;
+using Tavorine.Editor;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Pictures;
+using Tavorine.Engine.UI;
+using Tavorine.Screens.Kit;
+
+namespace Tavorine.Screens.Editor;
+
+/// <summary>
+/// The bottom 30.6 % of the screen: the bar of category buttons and, below it, the item panel whose tiles
+/// come from the tile pool.
+/// </summary>
+public static class ItemPanelLayout
+{
+    public const float Top = -Canvas.Height / 2 + Canvas.Height * 0.306f;
+    public const float BarHeight = 176f;
+    public const float ButtonSize = 150f;
+    public const float TileSize = 184f;
+
+    /// <summary>The categories offered in the bar, in the order a person dresses a character.</summary>
+    public static readonly string[] Bar =
+    [
+        "cuerpo", "ojos", "cejas", "boca", "nariz", "cachetes", "orejas", "cabelloFrente", "cabelloAtras", "colitas",
+        "camiseta", "sueter", "vestido", "pantalon", "shorts", "mediasCortas", "zapatos", "manos", "gorro", "lentes",
+        "aretes", "collar", "cuernos", "alas", "cola", "sellos",
+    ];
+
+    public sealed record Built(SceneObject PanelOpciones, SceneObject ItemPanel, SceneObject TileList, ObjetPooler Pool);
+
+    public static Built Build(SceneObject parent, ControlJuego control, BotonPanelPartes options, Sprite? blank)
+    {
+        float height = Top + Canvas.Height / 2;
+        var card = Ui.Sliced(parent, "PanelInferior", InterfacePictures.Panel, 0, Top - height / 2 + 10, Canvas.Width + 24, height + 40).SceneObject;
+        float cardTop = card.Size.Y / 2;
+
+        BuildCategoryBar(card, cardTop - 30 - BarHeight / 2, control, options);
+
+        var opciones = Ui.Node(card, "PanelOpciones", 0, (cardTop - 40 - BarHeight - card.Size.Y / 2) / 2 - 16,
+                               Canvas.Width - 24, card.Size.Y - BarHeight - 90);
+        var (list, content, _) = Ui.ScrollGrid(opciones, "ScrollRectOpciones", 0, 0, opciones.Size.X, opciones.Size.Y,
+            new Vector2(TileSize, TileSize), new Vector2(14, 14), constraintCount: 5);
+        var itemPanel = list.SceneObject;
+        itemPanel.Tag = "pnlElemento";
+        itemPanel.SetActive(false);
+        content.Name = "PANEL";
+        content.Tag = "panel";
+
+        var pool = opciones.AddComponent(new ObjetPooler
+        {
+            pooledObject = TileTemplate(),
+            parent = content,
+            basicImg = Resources.Load(InterfacePictures.ItemTile),
+        });
+        return new Built(opciones, itemPanel, content, pool);
+    }
+
+    /// <summary>A tile: its own picture (the tile face) and one button showing the item.</summary>
+    private static Template TileTemplate() => new("tile", tile =>
+    {
+        tile.Size = new Vector2(TileSize, TileSize);
+        tile.AddComponent(new Image { DrawMode = ImageDrawMode.Sliced, RaycastTarget = true });
+        var button = Ui.Button(tile, "Button", null, 0, 0, TileSize - 26, TileSize - 26);
+        var img = button.GetComponent<Image>()!;
+        img.Color = ColorRgba.White;
+        img.PreserveAspect = true;
+    });
+
+    private static void BuildCategoryBar(SceneObject card, float y, ControlJuego control, BotonPanelPartes options)
+    {
+        var (_, content, _) = Ui.ScrollGrid(card, "BarraCategorias", 0, y, Canvas.Width, BarHeight,
+            new Vector2(ButtonSize, ButtonSize), new Vector2(16, 12), constraintCount: 1, horizontal: true);
+        var normal = Resources.LoadAll(InterfacePictures.CategoryButtons);
+        var plain = Resources.LoadAll(InterfacePictures.Buttons);
+        foreach (var categoria in Bar)
+        {
+            string cat = categoria;
+            var button = Ui.Button(content, "Btn" + cat, null, 0, 0, ButtonSize, ButtonSize, onClick: () =>
+            {
+                control.ConstruirPanelCategoria(cat);
+                options.MostrarPanel(cat);
+            });
+            var face = button.GetComponent<Image>()!;
+            face.Sprite = plain.Length > InterfacePictures.OptionButtonPlainIndex ? plain[InterfacePictures.OptionButtonPlainIndex] : null;
+            face.Color = ColorRgba.White;
+            int index = botonSeleccion.IndiceDeCategoria(cat);
+            Ui.Picture(button.SceneObject, "Icon", null, 0, 0, ButtonSize - 18, ButtonSize - 18).Sprite =
+                index < normal.Length ? normal[index] : null;
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Tavorine.Art.Interface;
+using Tavorine.Editor;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.UI;
+using Tavorine.Screens.Kit;
+
+namespace Tavorine.Screens.Editor;
+
+/// <summary>The tool buttons around the character: the top bar, the part tools on the left, the move controls on the right.</summary>
+public static class ToolLayout
+{
+    public const float ToolSize = 124f;
+    public const float SideX = Canvas.Width / 2 - 78f;
+
+    public sealed record Built(SceneObject Botones, SceneObject Flip, SceneObject Colour, SceneObject ColourInfo,
+                               SceneObject LayerButton, SceneObject LayerMenu, SceneObject Pposicion);
+
+    public static Built Build(SceneObject parent, ControlJuego control, BotonPanelPartes options, moverCapa capas)
+    {
+        var botones = Ui.Node(parent, "botones", 0, Canvas.Height / 2 - 100, Canvas.Width, 160);
+        Tool(botones, "btnMenu", InterfacePictures.IconMenu, -SideX, 0, control.MostrarMenu);
+
+        float top = 560;
+        var left = Ui.Node(parent, "HerramientasParte", -SideX, 0, ToolSize, Canvas.Height);
+        var flip = Tool(left, "btngirar", InterfacePictures.IconFlip, 0, top, options.rotarObjetoActivo);
+        var colour = Tool(left, "btnColor", InterfacePictures.IconColour, 0, top - 150, ToggleColourPanel);
+        var info = Tool(left, "btninfoColor", InterfacePictures.IconInfo, 58, top - 200, ShowColourInfo, size: 64);
+        var layerButton = Tool(left, "btnCapas", InterfacePictures.IconLayerOrder, 0, top - 300, capas.mostrarMenu);
+        var layerMenu = LayerMenu(parent, capas, new Vector2(-SideX + 150, top - 300));
+        colour.SetActive(false);
+        info.SetActive(false);
+
+        var pposicion = Ui.Node(parent, "pposicion", SideX, top - 150, ToolSize, 460);
+        Ui.Sliced(pposicion, "Fondo", InterfacePictures.Panel, 0, 0, ToolSize + 24, 470, touchable: false);
+        Hold(Tool(pposicion, "btnSubir", InterfacePictures.IconMoveUp, 0, 150, () => control.moverItem(1), size: 108));
+        Tool(pposicion, "btnRegresar", InterfacePictures.IconMoveBack, 0, 0, () => control.moverItem(2), size: 108);
+        Hold(Tool(pposicion, "btnBajar", InterfacePictures.IconMoveDown, 0, -150, () => control.moverItem(0), size: 108));
+        pposicion.SetActive(false);
+
+        return new Built(botones, flip, colour, info, layerButton, layerMenu, pposicion);
+    }
+
+    private static SceneObject LayerMenu(SceneObject parent, moverCapa capas, Vector2 at)
+    {
+        var menu = Ui.Sliced(parent, "menuCapas", InterfacePictures.Panel, at.X + 40, at.Y, 230, 150).SceneObject;
+        Hold(Tool(menu, "btnCapaAbajo", InterfacePictures.IconMoveDown, -52, 0, capas.moverCapaAbajo, size: 96), repeat: 0.18f);
+        Hold(Tool(menu, "btnCapaArriba", InterfacePictures.IconMoveUp, 52, 0, capas.moverCapaArriba, size: 96), repeat: 0.18f);
+        menu.SetActive(false);
+        return menu;
+    }
+
+    public static SceneObject Tool(SceneObject parent, string name, string icon, float x, float y, Action onClick, float size = ToolSize) =>
+        Ui.Button(parent, name, InterfacePictures.RoundButton, x, y, size, size, onClick, icon, iconScale: 0.6f).SceneObject;
+
+    private static void Hold(SceneObject button, float repeat = 0.05f)
+    {
+        var b = button.GetComponent<Button>()!;
+        b.RepeatWhileHeld = true;
+        b.RepeatInterval = repeat;
+    }
+
+    private static void ToggleColourPanel()
+    {
+        ControlJuego.Instance?.sonidoClick();
+        var panel = SceneObject.Find("Canvas") is { } canvas
+            ? Tavorine.Shell.EncontrarObjetoInactivo.EncontrarObjeto(canvas, "PanelColor")
+            : null;
+        panel?.SetActive(!panel.ActiveSelf);
+    }
+
+    private static void ShowColourInfo()
+    {
+        var canvas = SceneObject.Find("Canvas");
+        var info = canvas == null ? null : Tavorine.Shell.EncontrarObjetoInactivo.EncontrarObjeto(canvas, "PanelColorInfo");
+        info?.SetActive(!info.ActiveSelf);
+    }
+}
