@@ -6,6 +6,7 @@ public static class Program
     {
         switch (args.FirstOrDefault())
         {
+            case "gif": GifBench.Run(); break;
             case "records": RecordsBench.Run(); break;
         }
         return 0;

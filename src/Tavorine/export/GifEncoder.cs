@@ -64,7 +64,7 @@ public sealed class GifEncoder
     public void Start(string path)
     {
         ThrowIfStarted();
-        var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
         try
         {
             Begin(stream, ownsStream: true);

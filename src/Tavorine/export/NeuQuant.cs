@@ -13,8 +13,7 @@ namespace Tavorine.Export;
 /// </summary>
 internal sealed class NeuQuant
 {
-    public const int NetSize = 256;
-    private const int MaxNetPos = NetSize - 1;
+    private const int NetSize = 256;
 
     // Learning steps through the picture by one of these primes (the first that does not divide the pixel count),
     // so that a sample spreads over the whole picture instead of following its rows.
@@ -45,16 +44,13 @@ internal sealed class NeuQuant
 
     private const int CacheBits = 14;
 
-    // Neuron i is palette entry i while learning; BuildIndex then sorts the neurons by green and keeps
-    // their entry numbers in paletteIndex.
+    // Neuron i becomes palette entry i.
     private readonly int[] red = new int[NetSize];
     private readonly int[] green = new int[NetSize];
     private readonly int[] blue = new int[NetSize];
-    private readonly int[] paletteIndex = new int[NetSize];
     private readonly int[] frequency = new int[NetSize];
     private readonly int[] bias = new int[NetSize];
     private readonly int[] radiusPower = new int[InitialRadiusNeurons];
-    private readonly int[] greenStart = new int[256];
     private readonly byte[] palette = new byte[NetSize * 3];
 
     // Direct-mapped memo of colour -> palette entry for the picture being mapped: photographs repeat colours a lot.
@@ -66,7 +62,7 @@ internal sealed class NeuQuant
 
     /// <summary>
     /// Trains the network on <paramref name="rgb"/> (R, G, B bytes per pixel), learning from every
-    /// <paramref name="sampleFactor"/>-th pixel (1 to 100), and prepares the palette and the search index.
+    /// <paramref name="sampleFactor"/>-th pixel (1 to 100), and makes the palette.
     /// </summary>
     public void Learn(ReadOnlySpan<byte> rgb, int sampleFactor)
     {
@@ -75,7 +71,6 @@ internal sealed class NeuQuant
         ResetNetwork();
         Train(rgb, rgb.Length < MinPictureBytes ? 1 : sampleFactor);
         Unbias();
-        BuildIndex();
     }
 
     /// <summary>Writes the palette entry nearest to each pixel of <paramref name="rgb"/> into <paramref name="indices"/>.</summary>
@@ -96,42 +91,29 @@ internal sealed class NeuQuant
         }
     }
 
-    /// <summary>The palette entry nearest to the colour: the smallest |Δr| + |Δg| + |Δb|.</summary>
+    /// <summary>
+    /// The palette entry nearest to the colour, the smallest |Δr| + |Δg| + |Δb| (the lowest entry among equals).
+    /// All 256 entries are compared a vector of lanes at a time; each lane keeps distance × 256 + entry, so
+    /// its minimum carries both the best distance and the entry that has it.
+    /// </summary>
     public int Search(int r, int g, int b)
     {
-        // Neurons are sorted by green; walk outwards from the middle of those with this green (or the nearest
-        // green), stopping in each direction once the green difference alone is no better than the best found.
-        // A green above all the neurons' starts the upward walk at the last neuron, whose green is lower.
-        int bestDistance = 1000; // more than any distance (3 × 255)
-        int best = -1;
-        int up = greenStart[g];
-        int down = up - 1;
-        while (up < NetSize || down >= 0)
+        var reds = MemoryMarshal.Cast<int, Vector<int>>(red.AsSpan());
+        var greens = MemoryMarshal.Cast<int, Vector<int>>(green.AsSpan());
+        var blues = MemoryMarshal.Cast<int, Vector<int>>(blue.AsSpan());
+        var colourRed = new Vector<int>(r);
+        var colourGreen = new Vector<int>(g);
+        var colourBlue = new Vector<int>(b);
+        var entry = Vector<int>.Indices;
+        var laneStep = new Vector<int>(Vector<int>.Count);
+        var best = new Vector<int>(int.MaxValue);
+        for (int v = 0; v < reds.Length; v++)
         {
-            if (up < NetSize)
-            {
-                int distance = green[up] - g;
-                if (distance >= bestDistance) up = NetSize;
-                else
-                {
-                    distance = Math.Abs(distance) + Math.Abs(red[up] - r) + Math.Abs(blue[up] - b);
-                    if (distance < bestDistance) { bestDistance = distance; best = paletteIndex[up]; }
-                    up++;
-                }
-            }
-            if (down >= 0)
-            {
-                int distance = g - green[down];
-                if (distance >= bestDistance) down = -1;
-                else
-                {
-                    distance = Math.Abs(distance) + Math.Abs(red[down] - r) + Math.Abs(blue[down] - b);
-                    if (distance < bestDistance) { bestDistance = distance; best = paletteIndex[down]; }
-                    down--;
-                }
-            }
+            var distance = Vector.Abs(reds[v] - colourRed) + Vector.Abs(greens[v] - colourGreen) + Vector.Abs(blues[v] - colourBlue);
+            best = Vector.Min(best, Vector.ShiftLeft(distance, 8) | entry);
+            entry += laneStep;
         }
-        return best;
+        return LowestLane(best) & 0xFF;
     }
 
     private void ResetNetwork()
@@ -158,19 +140,21 @@ internal sealed class NeuQuant
         SetRadiusPower(neighbours, alpha);
 
         int offset = 0;
-        for (int sample = 1; sample <= samplePixels; sample++)
+        int untilCycleEnd = cycleLength;
+        for (int sample = 0; sample < samplePixels; sample++)
         {
             int r = rgb[offset] << NetBiasShift;
             int g = rgb[offset + 1] << NetBiasShift;
             int b = rgb[offset + 2] << NetBiasShift;
             int winner = Contest(r, g, b);
-            MoveNeuron(winner, alpha, InitialAlpha, r, g, b);
+            MoveWinner(winner, alpha, r, g, b);
             if (neighbours != 0) MoveNeighbours(winner, neighbours, r, g, b);
 
             offset += step;
             if (offset >= length) offset -= length;
-            if (sample % cycleLength == 0)
+            if (--untilCycleEnd == 0)
             {
+                untilCycleEnd = cycleLength;
                 alpha -= alpha / alphaDecrease;
                 radius -= radius / RadiusDecrease;
                 neighbours = NeighbourRadius(radius);
@@ -218,18 +202,15 @@ internal sealed class NeuQuant
         var sampleBlue = new Vector<int>(b);
         var neuron = Vector<int>.Indices;
         var laneStep = new Vector<int>(Vector<int>.Count);
-        var bestDistance = new Vector<int>(int.MaxValue);
-        var bestBiasedDistance = bestDistance;
-        var bestNeuron = Vector<int>.Zero;
+        var closest = new Vector<int>(int.MaxValue); // distance × 256 + neuron (distances stay below 2^14)
+        var bestBiasedDistance = closest;
         var bestBiasedNeuron = Vector<int>.Zero;
 
         for (int v = 0; v < reds.Length; v++)
         {
             var distance = Vector.Abs(reds[v] - sampleRed) + Vector.Abs(greens[v] - sampleGreen) + Vector.Abs(blues[v] - sampleBlue);
+            closest = Vector.Min(closest, Vector.ShiftLeft(distance, 8) | neuron);
             var biasedDistance = distance - Vector.ShiftRightArithmetic(biases[v], IntBiasShift - NetBiasShift);
-            var closer = Vector.LessThan(distance, bestDistance);
-            bestDistance = Vector.ConditionalSelect(closer, distance, bestDistance);
-            bestNeuron = Vector.ConditionalSelect(closer, neuron, bestNeuron);
             var biasedCloser = Vector.LessThan(biasedDistance, bestBiasedDistance);
             bestBiasedDistance = Vector.ConditionalSelect(biasedCloser, biasedDistance, bestBiasedDistance);
             bestBiasedNeuron = Vector.ConditionalSelect(biasedCloser, neuron, bestBiasedNeuron);
@@ -240,12 +221,20 @@ internal sealed class NeuQuant
             neuron += laneStep;
         }
 
-        int closest = FirstLowest(bestDistance, bestNeuron);
-        frequency[closest] += Beta;
-        bias[closest] -= BetaGamma;
+        int winner = LowestLane(closest) & 0xFF;
+        frequency[winner] += Beta;
+        bias[winner] -= BetaGamma;
         return FirstLowest(bestBiasedDistance, bestBiasedNeuron);
     }
 
+    private static int LowestLane(Vector<int> values)
+    {
+        int lowest = values[0];
+        for (int lane = 1; lane < Vector<int>.Count; lane++) lowest = Math.Min(lowest, values[lane]);
+        return lowest;
+    }
+
+    /// <summary>The neuron of the lowest distance among the lanes; the lowest neuron among equals.</summary>
     private static int FirstLowest(Vector<int> distances, Vector<int> neurons)
     {
         int best = neurons[0], bestDistance = distances[0];
@@ -261,12 +250,23 @@ internal sealed class NeuQuant
         return best;
     }
 
-    /// <summary>Moves neuron <paramref name="i"/> the fraction <paramref name="alpha"/> / <paramref name="scale"/> of the way to the colour.</summary>
-    private void MoveNeuron(int i, int alpha, int scale, int r, int g, int b)
+    // The two moves divide by constant powers of two, which compile to shifts (with the rounding towards
+    // zero of a division kept).
+
+    /// <summary>Moves the winning neuron the fraction alpha / 1024 of the way to the colour.</summary>
+    private void MoveWinner(int i, int alpha, int r, int g, int b)
     {
-        red[i] -= alpha * (red[i] - r) / scale;
-        green[i] -= alpha * (green[i] - g) / scale;
-        blue[i] -= alpha * (blue[i] - b) / scale;
+        red[i] -= alpha * (red[i] - r) / InitialAlpha;
+        green[i] -= alpha * (green[i] - g) / InitialAlpha;
+        blue[i] -= alpha * (blue[i] - b) / InitialAlpha;
+    }
+
+    /// <summary>Moves a neighbour of the winner the fraction power / 2^18 of the way to the colour.</summary>
+    private void MoveNeighbour(int i, int power, int r, int g, int b)
+    {
+        red[i] -= power * (red[i] - r) / AlphaRadBias;
+        green[i] -= power * (green[i] - g) / AlphaRadBias;
+        blue[i] -= power * (blue[i] - b) / AlphaRadBias;
     }
 
     /// <summary>Pulls the neighbours within the radius towards the colour, less the further they are from the winner.</summary>
@@ -278,8 +278,8 @@ internal sealed class NeuQuant
         while (above < high || below > low)
         {
             int power = radiusPower[distance++];
-            if (above < high) MoveNeuron(above++, power, AlphaRadBias, r, g, b);
-            if (below > low) MoveNeuron(below--, power, AlphaRadBias, r, g, b);
+            if (above < high) MoveNeighbour(above++, power, r, g, b);
+            if (below > low) MoveNeighbour(below--, power, r, g, b);
         }
     }
 
@@ -293,43 +293,9 @@ internal sealed class NeuQuant
             red[i] = (red[i] + half) >> NetBiasShift;
             green[i] = (green[i] + half) >> NetBiasShift;
             blue[i] = (blue[i] + half) >> NetBiasShift;
-            paletteIndex[i] = i;
             palette[3 * i] = (byte)red[i];
             palette[3 * i + 1] = (byte)green[i];
             palette[3 * i + 2] = (byte)blue[i];
         }
-    }
-
-    /// <summary>Sorts the neurons by green and notes, for each green value, where its neurons start.</summary>
-    private void BuildIndex()
-    {
-        int previousGreen = 0, runStart = 0;
-        for (int i = 0; i < NetSize; i++)
-        {
-            int smallest = i;
-            for (int j = i + 1; j < NetSize; j++)
-                if (green[j] < green[smallest]) smallest = j;
-            SwapNeurons(i, smallest);
-
-            int value = green[i];
-            if (value != previousGreen)
-            {
-                greenStart[previousGreen] = (runStart + i) >> 1;
-                for (int g = previousGreen + 1; g < value; g++) greenStart[g] = i;
-                previousGreen = value;
-                runStart = i;
-            }
-        }
-        greenStart[previousGreen] = (runStart + MaxNetPos) >> 1;
-        for (int g = previousGreen + 1; g < 256; g++) greenStart[g] = MaxNetPos;
-    }
-
-    private void SwapNeurons(int i, int j)
-    {
-        if (i == j) return;
-        (red[i], red[j]) = (red[j], red[i]);
-        (green[i], green[j]) = (green[j], green[i]);
-        (blue[i], blue[j]) = (blue[j], blue[i]);
-        (paletteIndex[i], paletteIndex[j]) = (paletteIndex[j], paletteIndex[i]);
     }
 }
