@@ -45,7 +45,8 @@ public sealed class Runtime
     public ScreenManager Screens { get; } = new();
     public Physics2DWorld Physics { get; } = new();
     public InterfaceEvents Interface { get; } = new();
-    public IAudioDevice Audio { get; private set; } = new SilentAudioDevice();
+    /// <summary>The sound output; the window backend puts in the machine's device when there is one.</summary>
+    public IAudioDevice Audio { get; internal set; } = new SilentAudioDevice();
     internal Scheduler Scheduler { get; } = new();
     internal CoroutineRunner Coroutines { get; } = new();
 
@@ -71,7 +72,7 @@ public sealed class Runtime
     internal SceneObject NewRoot(string name)
     {
         var root = new SceneObject(name) { Size = new(Canvas.Width, Canvas.Height) };
-        root.worldRoot = new WorldRoot(name);
+        root.worldRoot = new WorldRoot(name, this);
         return root;
     }
 
@@ -182,4 +183,4 @@ public sealed class Runtime
 }
 
 /// <summary>Marks a root that is part of the live world.</summary>
-internal sealed record WorldRoot(string Name);
+internal sealed record WorldRoot(string Name, Runtime Runtime);

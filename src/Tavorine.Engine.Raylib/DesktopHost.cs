@@ -1,0 +1,158 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Pictures;
+using RL = Raylib_cs.Raylib;
+
+namespace Tavorine.Engine.Raylib;
+
+/// <summary>
+/// Runs the engine in a native window: each frame reads input, steps the runtime, draws the canvas into a
+/// render texture of the viewport's size, lets end-of-frame routines read it, and shows it letterboxed in the
+/// window. Installs the window's text measurer, screen reader, clipboard and (when there is one) audio device.
+/// </summary>
+public sealed class DesktopHost
+{
+    /// <summary>Longest frame the game sees, so a stall (a dragged window, a breakpoint) does not jump time.</summary>
+    public const float MaxFrameSeconds = 0.1f;
+
+    private static readonly Color BarColor = new(46, 30, 52, 255);
+    private static readonly Color CanvasClearColor = new(0, 0, 0, 255);
+
+    /// <summary>Raised on the main thread for each file dropped on the window.</summary>
+    public event Action<string>? FileDropped;
+
+    public void Run(Runtime runtime, HostOptions options)
+    {
+        OpenWindow(options);
+        using var fonts = FontSet.FromProgramFolder();
+        using var pictures = new PictureTextures();
+        using var renderer = new SceneRenderer(fonts, pictures);
+        using var canvas = new CanvasTarget();
+        var audio = options.UseAudioDevice ? RaylibAudioDevice.TryOpen() : null;
+
+        runtime.TextMeasurer = new SkiaTextMeasurer(fonts);
+        runtime.ScreenReader = new RenderTextureScreenReader(canvas);
+        runtime.ClipboardText = () => RL.GetClipboardText_() ?? "";
+        if (audio != null) runtime.Audio = audio;
+        Action<Picture> release = pictures.Release;
+        runtime.Pictures.Released += release;
+
+        try { Loop(runtime, options, renderer, canvas, audio); }
+        finally
+        {
+            runtime.Pictures.Released -= release;
+            runtime.ScreenReader = null;
+            audio?.Dispose();
+            renderer.Dispose();
+            pictures.Dispose();
+            canvas.Dispose();
+            RL.CloseWindow();
+        }
+    }
+
+    private void Loop(Runtime runtime, HostOptions options, SceneRenderer renderer, CanvasTarget canvas, RaylibAudioDevice? audio)
+    {
+        var input = new DesktopInput();
+        var schedule = new AutomationSchedule(options);
+        var clock = Stopwatch.StartNew();
+        while (!RL.WindowShouldClose() && !runtime.QuitRequested)
+        {
+            float elapsed = (float)clock.Elapsed.TotalSeconds;
+            float dt = Math.Clamp(RL.GetFrameTime(), 0, MaxFrameSeconds);
+            float pixelsPerScreenUnit = PixelsPerScreenUnit();
+            var viewport = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
+            runtime.Camera.ViewportPixels = new Vector2(viewport.Width, viewport.Height);
+
+            input.Collect(runtime.Input, viewport, pixelsPerScreenUnit);
+            DeliverDroppedFiles();
+            if (options.OnFrame is { } onFrame) Runtime.SafeCall(() => onFrame(runtime, elapsed), null, "host frame callback");
+            runtime.Step(dt);
+            audio?.Update();
+
+            canvas.EnsureSize(viewport.Width, viewport.Height);
+            if (canvas.IsReady)
+            {
+                canvas.Begin(CanvasClearColor);
+                renderer.Draw(runtime, viewport.Width, viewport.Height);
+                canvas.End();
+            }
+            runtime.EndFrame();
+
+            RL.BeginDrawing();
+            RL.ClearBackground(BarColor);
+            if (canvas.IsReady) Present(canvas, viewport, pixelsPerScreenUnit);
+            foreach (var path in schedule.TakeDueShots(elapsed)) WindowScreenshot.Save(path);
+            RL.EndDrawing();
+            renderer.EndFrame();
+
+            if (schedule.ShouldQuit(elapsed)) break;
+        }
+    }
+
+    private static void OpenWindow(HostOptions options)
+    {
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        RL.InitWindow(WindowSize.FallbackWidth, WindowSize.FallbackHeight, options.Title);
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(WindowSize.MinimumWidth, WindowSize.MinimumHeight);
+
+        int monitor = RL.GetCurrentMonitor();
+        var (width, height) = options.WindowWidth > 0 && options.WindowHeight > 0
+            ? (options.WindowWidth, options.WindowHeight)
+            : WindowSize.ForMonitor(MonitorScreenUnits(RL.GetMonitorWidth(monitor)), MonitorScreenUnits(RL.GetMonitorHeight(monitor)));
+        RL.SetWindowSize(width, height);
+        var origin = RL.GetMonitorPosition(monitor);
+        int monitorWidth = MonitorScreenUnits(RL.GetMonitorWidth(monitor)), monitorHeight = MonitorScreenUnits(RL.GetMonitorHeight(monitor));
+        if (monitorWidth > 0 && monitorHeight > 0)
+            RL.SetWindowPosition((int)origin.X + Math.Max(0, (monitorWidth - width) / 2), (int)origin.Y + Math.Max(0, (monitorHeight - height) / 2));
+
+        int refresh = RL.GetMonitorRefreshRate(monitor);
+        RL.SetTargetFPS(refresh > 0 ? refresh : 60);
+    }
+
+    /// <summary>Monitor sizes come in pixels except on macOS, where they are already in screen units.</summary>
+    private static int MonitorScreenUnits(int pixels)
+    {
+        if (OperatingSystem.IsMacOS()) return pixels;
+        float scale = RL.GetWindowScaleDPI().Y;
+        return scale > 0 ? (int)(pixels / scale) : pixels;
+    }
+
+    /// <summary>Framebuffer pixels per window screen unit (above 1 on high-density displays).</summary>
+    private static float PixelsPerScreenUnit()
+    {
+        int screen = RL.GetScreenWidth();
+        return screen > 0 ? RL.GetRenderWidth() / (float)screen : 1f;
+    }
+
+    /// <summary>Shows the canvas at its place in the window; the render texture's rows run bottom to top.</summary>
+    private static void Present(CanvasTarget canvas, Letterbox viewport, float pixelsPerScreenUnit)
+    {
+        var source = new Rectangle(0, 0, canvas.Width, -canvas.Height);
+        var target = new Rectangle(viewport.X / pixelsPerScreenUnit, viewport.Y / pixelsPerScreenUnit,
+                                   viewport.Width / pixelsPerScreenUnit, viewport.Height / pixelsPerScreenUnit);
+        RL.DrawTexturePro(canvas.Texture, source, target, Vector2.Zero, 0, Color.White);
+    }
+
+    private unsafe void DeliverDroppedFiles()
+    {
+        if (!RL.IsFileDropped()) return;
+        var list = RL.LoadDroppedFiles();
+        var paths = new List<string>();
+        for (int i = 0; i < list.Count; i++)
+            if (Utf8(list.Paths[i]) is { Length: > 0 } path) paths.Add(path);
+        RL.UnloadDroppedFiles(list);
+        foreach (var path in paths)
+        {
+            Log.Info($"file dropped on the window: {path}");
+            if (FileDropped is { } handlers) Runtime.SafeCall(() => handlers(path), this, "file dropped");
+        }
+    }
+
+    private static unsafe string? Utf8(byte* text) =>
+        text == null ? null : System.Text.Encoding.UTF8.GetString(text, new ReadOnlySpan<byte>(text, int.MaxValue).IndexOf((byte)0));
+}

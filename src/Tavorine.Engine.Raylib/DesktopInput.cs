@@ -1,0 +1,78 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using Tavorine.Engine.Input;
+using RL = Raylib_cs.Raylib;
+
+namespace Tavorine.Engine.Raylib;
+
+/// <summary>
+/// Hands the window's mouse, touch points, wheel and keyboard to the engine each frame, in viewport pixels
+/// (origin bottom-left, y up, bars excluded). The left mouse button is finger 0; a press that starts on the bars
+/// is ignored until released, and a held finger dragged over the bars stays on the viewport's edge.
+/// </summary>
+internal sealed class DesktopInput
+{
+    private static readonly (KeyboardKey Raylib, Key Engine)[] EditingKeys =
+    [
+        (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete),
+        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
+        (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Tab, Key.Tab),
+    ];
+
+    private bool mouseHeld;
+
+    public void Collect(TouchInput input, Letterbox viewport, float pixelsPerScreenUnit)
+    {
+        CollectPointer(input, viewport, pixelsPerScreenUnit);
+        CollectTouchPoints(input, viewport, pixelsPerScreenUnit);
+        float wheel = RL.GetMouseWheelMove();
+        if (wheel != 0) input.AddWheel(wheel);
+        input.SetKeyboard(ReadKeyboard());
+    }
+
+    private void CollectPointer(TouchInput input, Letterbox viewport, float scale)
+    {
+        var window = RL.GetMousePosition() * scale;
+        input.SetPointer(viewport.ToViewport(window));
+        bool down = RL.IsMouseButtonDown(MouseButton.Left);
+        if (!down) mouseHeld = false;
+        else if (!mouseHeld && RL.IsMouseButtonPressed(MouseButton.Left) && viewport.Contains(window)) mouseHeld = true;
+        if (mouseHeld) input.SetFingerDown(0, viewport.ToViewport(window));
+    }
+
+    /// <summary>
+    /// Touch screens report their points here. On the desktop the held left button also shows up as a single
+    /// touch point, which finger 0 already covers.
+    /// </summary>
+    private static void CollectTouchPoints(TouchInput input, Letterbox viewport, float scale)
+    {
+        int count = RL.GetTouchPointCount();
+        if (count == 0 || (count == 1 && RL.IsMouseButtonDown(MouseButton.Left))) return;
+        for (int i = 0; i < count; i++)
+        {
+            var window = RL.GetTouchPosition(i) * scale;
+            if (viewport.Contains(window)) input.SetFingerDown(1 + RL.GetTouchPointId(i), viewport.ToViewport(window));
+        }
+    }
+
+    private static KeyboardFrame ReadKeyboard()
+    {
+        var frame = new KeyboardFrame();
+        var typed = new StringBuilder();
+        for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
+            if (Rune.IsValid(c)) typed.Append(char.ConvertFromUtf32(c));
+        frame.Typed = typed.ToString();
+
+        foreach (var (key, engineKey) in EditingKeys)
+            if (RL.IsKeyPressed(key) || RL.IsKeyPressedRepeat(key)) frame.Pressed.Add(engineKey);
+
+        bool control = RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl)
+                       || RL.IsKeyDown(KeyboardKey.LeftSuper) || RL.IsKeyDown(KeyboardKey.RightSuper);
+        bool shift = RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift);
+        frame.PastePressed = (control && RL.IsKeyPressed(KeyboardKey.V)) || (shift && RL.IsKeyPressed(KeyboardKey.Insert));
+        return frame;
+    }
+}

@@ -1,0 +1,29 @@
+using Tavorine.Engine.Core;
+
+namespace Tavorine.Engine.Raylib;
+
+/// <summary>How <see cref="DesktopHost"/> opens its window and what it does on its own (screenshots, quitting).</summary>
+public sealed class HostOptions
+{
+    public string Title { get; set; } = "Tavorine";
+
+    /// <summary>Window size in screen coordinates; 0 picks a 9:16 size that fits the monitor.</summary>
+    public int WindowWidth { get; set; }
+    public int WindowHeight { get; set; }
+
+    /// <summary>When false the engine's silent audio device stays in place.</summary>
+    public bool UseAudioDevice { get; set; } = true;
+
+    /// <summary>Saves the whole window as a PNG after <see cref="ScreenshotAfterSeconds"/> of real time, then quits.</summary>
+    public string? ScreenshotPath { get; set; }
+    public float ScreenshotAfterSeconds { get; set; } = 2f;
+
+    /// <summary>Further window screenshots, each taken once that much real time has passed; they do not quit.</summary>
+    public List<(float Seconds, string Path)> Shots { get; set; } = new();
+
+    /// <summary>Closes the window after that much real time.</summary>
+    public float? QuitAfterSeconds { get; set; }
+
+    /// <summary>Runs before every step with the real seconds since the window opened, e.g. to script taps.</summary>
+    public Action<Runtime, float>? OnFrame { get; set; }
+}

@@ -1,0 +1,28 @@
+using SkiaSharp;
+using Tavorine.Engine.Diagnostics;
+
+namespace Tavorine.Engine.Raylib;
+
+/// <summary>Writes straight-alpha RGBA pixels (top row first) to a PNG file.</summary>
+internal static class PngFile
+{
+    public static bool Save(string path, int width, int height, byte[] rgba)
+    {
+        try
+        {
+            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            using var image = SKImage.FromPixelCopy(info, rgba, width * 4);
+            using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder != null) Directory.CreateDirectory(folder);
+            using var file = File.Create(path);
+            data.SaveTo(file);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"could not write the picture {path}: {e.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Raylib_cs;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.UI;
+using Image = Tavorine.Engine.UI.Image;
+
+namespace Tavorine.Engine.Raylib;
+
+/// <summary>
+/// Draws the scene graph into the canvas viewport: the roots in order, each shown object before its children,
+/// components in their order (images, texts, the caret of the focused text input). Opacity multiplies down the
+/// tree and clipping objects cut their descendants to their rectangle's on-screen bounds.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private const float CaretBlinkSeconds = 0.5f;
+
+    private readonly FontSet fonts;
+    private readonly PictureTextures pictures;
+    private readonly TextTextureCache texts;
+    private readonly ScissorStack clips = new();
+    private int width, height;
+    private long frame;
+    private Runtime runtime = null!;
+
+    public SceneRenderer(FontSet fonts, PictureTextures pictures)
+    {
+        this.fonts = fonts;
+        this.pictures = pictures;
+        texts = new TextTextureCache(fonts);
+    }
+
+    /// <summary>Draws one frame; the caller has the canvas render texture bound and cleared.</summary>
+    public void Draw(Runtime rt, int viewportWidth, int viewportHeight)
+    {
+        runtime = rt;
+        width = viewportWidth;
+        height = viewportHeight;
+        frame++;
+        Rlgl.DisableBackfaceCulling();
+        Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        foreach (var root in rt.Roots.ToArray()) DrawObject(root, Matrix4x4.Identity, 1f);
+        Raylib_cs.Raylib.EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Frees text textures that were not drawn lately; call once per frame after drawing.</summary>
+    public void EndFrame()
+    {
+        texts.EndFrame(frame);
+        pictures.EndFrame(frame);
+    }
+
+    private void DrawObject(SceneObject obj, Matrix4x4 parentWorld, float parentAlpha)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        float alpha = parentAlpha * obj.Alpha;
+        if (alpha <= 0) return;
+        var world = obj.LocalMatrix * parentWorld;
+        var transform = PixelTransform.From(world, width, height);
+
+        foreach (var component in obj.Components)
+        {
+            if (!component.Enabled) continue;
+            if (component is Image image) DrawImage(image, obj.Size, transform, alpha);
+            else if (component is Text text) DrawText(text, obj.Size, transform, alpha);
+        }
+
+        if (obj.Children.Count == 0) return;
+        bool clipped = obj.ClipsChildren;
+        if (clipped && !clips.Push(transform.Bounds(-obj.Size.X / 2, -obj.Size.Y / 2, obj.Size.X / 2, obj.Size.Y / 2))) return;
+        foreach (var child in obj.Children.ToArray()) DrawObject(child, world, alpha);
+        if (clipped) clips.Pop();
+    }
+
+    private void DrawImage(Image image, Vector2 size, PixelTransform transform, float alpha)
+    {
+        var tint = QuadRenderer.Premultiplied(image.Color, alpha);
+        if (tint.A == 0) return;
+        uint textureId = Rlgl.GetTextureIdDefault();
+        if (image.Sprite != null)
+        {
+            if (pictures.For(image.Sprite.Picture, frame) is not { } texture) return;
+            textureId = texture.Id;
+        }
+        foreach (var piece in ImageGeometry.Pieces(image, size))
+            QuadRenderer.Draw(textureId, transform, piece, tint);
+    }
+
+    private void DrawText(Text text, Vector2 size, PixelTransform transform, float alpha)
+    {
+        var focusedInput = runtime.Interface.Focused as TextInput;
+        bool showsCaret = focusedInput != null && ReferenceEquals(focusedInput.TextComponent, text);
+        if (string.IsNullOrEmpty(text.Content) && !showsCaret) return;
+
+        var request = new TextLayoutRequest(text.Content ?? "", text.FontSize, text.Bold, text.Wrap, text.ShrinkToFit, size.X, size.Y);
+        var style = new TextStyle(text.Align, text.VerticalAlign, text.Color, text.Outline);
+        float pixelsPerUnit = MathF.Round(transform.VerticalScale, 3);
+        var boxLeft = -size.X / 2;
+        var boxTop = size.Y / 2;
+
+        if (pixelsPerUnit > 0 && texts.Texture(new TextTextureKey(request, style, pixelsPerUnit), frame) is { } drawn)
+        {
+            var piece = new UvQuad(boxLeft + drawn.Left, boxTop - drawn.Top - drawn.UnitHeight,
+                                   boxLeft + drawn.Left + drawn.UnitWidth, boxTop - drawn.Top, 0, 0, 1, 1);
+            QuadRenderer.Draw(drawn.Texture.Id, SnappedToPixels(transform, piece), piece, QuadRenderer.Premultiplied(ColorRgba.White, alpha));
+        }
+        if (showsCaret) DrawCaret(focusedInput!, text, request, style, transform, alpha);
+    }
+
+    /// <summary>Moves an unrotated text so its texels land on whole pixels, which keeps small letters sharp.</summary>
+    private static PixelTransform SnappedToPixels(PixelTransform transform, UvQuad piece)
+    {
+        if (!transform.IsAxisAligned) return transform;
+        var corner = transform.Apply(piece.Left, piece.Top);
+        return transform.Shifted(new Vector2(MathF.Round(corner.X) - corner.X, MathF.Round(corner.Y) - corner.Y));
+    }
+
+    private void DrawCaret(TextInput input, Text text, TextLayoutRequest request, TextStyle style, PixelTransform transform, float alpha)
+    {
+        if (runtime.Time.Time % (2 * CaretBlinkSeconds) >= CaretBlinkSeconds) return;
+        var layout = texts.Layout(request, frame);
+        string before = input.TextBeforeCaret;
+        int index = (text.Content ?? "").StartsWith(before, StringComparison.Ordinal) ? before.Length : (text.Content ?? "").Length;
+        var (x, top) = layout.CaretAt(fonts, index, style.Align, style.VerticalAlign);
+        float pixelsPerUnit = Math.Max(transform.VerticalScale, 1e-3f);
+        float caretWidth = Math.Max(2f, layout.FontSize * pixelsPerUnit * 0.06f) / pixelsPerUnit;
+        float left = -request.BoxWidth / 2 + x - caretWidth / 2, upper = request.BoxHeight / 2 - top;
+        var caret = new UvQuad(left, upper - layout.LineHeight, left + caretWidth, upper, 0, 0, 1, 1);
+        QuadRenderer.Draw(Rlgl.GetTextureIdDefault(), transform, caret, QuadRenderer.Premultiplied(text.Color, alpha));
+    }
+
+    public void Dispose() => texts.Dispose();
+}

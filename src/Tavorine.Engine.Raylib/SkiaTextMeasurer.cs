@@ -1,0 +1,13 @@
+using Tavorine.Engine.UI;
+
+namespace Tavorine.Engine.Raylib;
+
+/// <summary>Measures text with the same fonts the window draws it with, so layout and caret match the pixels.</summary>
+public sealed class SkiaTextMeasurer : ITextMeasurer
+{
+    private readonly FontSet fonts;
+
+    internal SkiaTextMeasurer(FontSet fonts) => this.fonts = fonts;
+
+    public float MeasureWidth(string text, float fontSize, bool bold) => fonts.Measure(text ?? "", fontSize, bold);
+}

@@ -1,0 +1,157 @@
+using Tavorine.Engine.UI;
+
+namespace Tavorine.Engine.Raylib;
+
+/// <summary>
+/// A text broken into lines inside its object's rectangle, at the font size it ends up with after shrinking.
+/// Coordinates are in the object's units, measured from the rectangle's top-left corner with y pointing down.
+/// </summary>
+internal sealed class TextLayout
+{
+    /// <summary>The smallest share of the font size that shrinking goes down to.</summary>
+    public const float SmallestShrink = 0.5f;
+    private const int ShrinkSteps = 8;
+    private const float Tolerance = 0.01f;
+
+    private TextLayout(TextLayoutRequest request, float fontSize, List<TextLine> lines, FontSet fonts)
+    {
+        Request = request;
+        FontSize = fontSize;
+        Lines = lines;
+        var (ascent, descent, lineHeight) = fonts.LineMetrics(fontSize, request.Bold);
+        LineHeight = lineHeight;
+        Baseline = (lineHeight - ascent - descent) / 2 + ascent;
+    }
+
+    public TextLayoutRequest Request { get; }
+    public float FontSize { get; }
+    public IReadOnlyList<TextLine> Lines { get; }
+    public float LineHeight { get; }
+
+    /// <summary>Distance from a line's top to its baseline.</summary>
+    public float Baseline { get; }
+
+    public float Height => Lines.Count * LineHeight;
+    public float Width => Lines.Count == 0 ? 0 : Lines.Max(l => l.Width);
+
+    public static TextLayout Compute(FontSet fonts, TextLayoutRequest request)
+    {
+        float size = request.FontSize;
+        if (request.ShrinkToFit && !Fits(fonts, request, size))
+            size = LargestFittingSize(fonts, request);
+        return new TextLayout(request, size, BreakLines(fonts, request, size), fonts);
+    }
+
+    private static float LargestFittingSize(FontSet fonts, TextLayoutRequest request)
+    {
+        float low = request.FontSize * SmallestShrink, high = request.FontSize;
+        if (!Fits(fonts, request, low)) return low;
+        for (int i = 0; i < ShrinkSteps; i++)
+        {
+            float mid = (low + high) / 2;
+            if (Fits(fonts, request, mid)) low = mid; else high = mid;
+        }
+        return low;
+    }
+
+    private static bool Fits(FontSet fonts, TextLayoutRequest request, float size)
+    {
+        var lines = BreakLines(fonts, request, size);
+        bool wide = request.BoxWidth > 0 && lines.Any(l => l.Width > request.BoxWidth + Tolerance);
+        bool tall = request.BoxHeight > 0 && lines.Count * fonts.LineMetrics(size, request.Bold).LineHeight > request.BoxHeight + Tolerance;
+        return !wide && !tall;
+    }
+
+    private static List<TextLine> BreakLines(FontSet fonts, TextLayoutRequest request, float size)
+    {
+        string text = request.Content;
+        float maxWidth = request.Wrap && request.BoxWidth > 0 ? request.BoxWidth : float.PositiveInfinity;
+        var lines = new List<TextLine>();
+        int start = 0;
+        while (true)
+        {
+            int end = text.IndexOf('\n', start);
+            if (end < 0) end = text.Length;
+            BreakParagraph(fonts, request, size, maxWidth, start, end, lines);
+            if (end >= text.Length) break;
+            start = end + 1;
+        }
+        return lines;
+    }
+
+    private static void BreakParagraph(FontSet fonts, TextLayoutRequest request, float size, float maxWidth,
+                                       int start, int end, List<TextLine> lines)
+    {
+        string text = request.Content;
+        if (end > start && text[end - 1] == '\r') end--;
+        float Width(int from, int to) => fonts.Measure(text, from, TrimmedEnd(text, from, to) - from, size, request.Bold);
+
+        if (float.IsPositiveInfinity(maxWidth) || Width(start, end) <= maxWidth)
+        {
+            lines.Add(new TextLine(start, end - start, Width(start, end)));
+            return;
+        }
+        var breaks = LineBreaks.Opportunities(text, start, end);
+        int lineStart = start;
+        while (lineStart < end)
+        {
+            int lineEnd = FurthestFitting(breaks, lineStart, to => Width(lineStart, to) <= maxWidth);
+            if (lineEnd <= lineStart)
+                lineEnd = FurthestFitting(LineBreaks.LetterBoundaries(text, lineStart, end), lineStart, to => Width(lineStart, to) <= maxWidth,
+                                          atLeastOne: true);
+            lines.Add(new TextLine(lineStart, lineEnd - lineStart, Width(lineStart, lineEnd)));
+            lineStart = lineEnd;
+            while (lineStart < end && text[lineStart] == ' ') lineStart++;
+        }
+    }
+
+    /// <summary>The largest candidate after <paramref name="from"/> that fits (widths grow with the end).</summary>
+    private static int FurthestFitting(List<int> candidates, int from, Func<int, bool> fits, bool atLeastOne = false)
+    {
+        int lo = candidates.BinarySearch(from + 1);
+        if (lo < 0) lo = ~lo;
+        int best = atLeastOne && lo < candidates.Count ? candidates[lo] : from;
+        int hi = candidates.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) / 2;
+            if (fits(candidates[mid])) { best = candidates[mid]; lo = mid + 1; }
+            else hi = mid - 1;
+        }
+        return best;
+    }
+
+    private static int TrimmedEnd(string text, int start, int end)
+    {
+        while (end > start && char.IsWhiteSpace(text[end - 1])) end--;
+        return end;
+    }
+
+    // ---- placement inside the rectangle --------------------------------------------------------------
+
+    public float LineLeft(int line, TextAlign align) => align switch
+    {
+        TextAlign.Left => 0,
+        TextAlign.Right => Request.BoxWidth - Lines[line].Width,
+        _ => (Request.BoxWidth - Lines[line].Width) / 2,
+    };
+
+    public float BlockTop(TextVerticalAlign align) => align switch
+    {
+        TextVerticalAlign.Top => 0,
+        TextVerticalAlign.Bottom => Request.BoxHeight - Height,
+        _ => (Request.BoxHeight - Height) / 2,
+    };
+
+    /// <summary>Where a caret before UTF-16 index <paramref name="index"/> stands: its x and the top of its line.</summary>
+    public (float X, float Top) CaretAt(FontSet fonts, int index, TextAlign align, TextVerticalAlign verticalAlign)
+    {
+        int line = 0;
+        for (int i = 0; i < Lines.Count; i++)
+            if (Lines[i].Start <= index) line = i;
+        var l = Lines[line];
+        int upTo = Math.Clamp(index - l.Start, 0, l.Length);
+        float x = LineLeft(line, align) + fonts.Measure(Request.Content, l.Start, upTo, FontSize, Request.Bold);
+        return (x, BlockTop(verticalAlign) + line * LineHeight);
+    }
+}

@@ -1,0 +1,96 @@
+using SkiaSharp;
+using Tavorine.Engine.UI;
+
+namespace Tavorine.Engine.Raylib;
+
+/// <summary>Draws a laid-out text with SkiaSharp at a given number of pixels per object unit.</summary>
+internal sealed class TextRasterizer(FontSet fonts)
+{
+    /// <summary>Largest bitmap side; larger texts are drawn at a lower resolution and stretched.</summary>
+    public const int MaxSide = 4096;
+
+    /// <summary>Outline thickness as a share of the font size (at least one pixel).</summary>
+    private const float OutlineShare = 0.08f;
+
+    /// <summary>Null when nothing would show (empty or blank text).</summary>
+    public RasterizedText? Rasterize(TextLayout layout, TextStyle style, float pixelsPerUnit)
+    {
+        string text = layout.Request.Content;
+        if (string.IsNullOrWhiteSpace(text) || pixelsPerUnit <= 0 || layout.FontSize <= 0) return null;
+
+        float top = layout.BlockTop(style.VerticalAlign);
+        float left = float.MaxValue, right = float.MinValue;
+        for (int i = 0; i < layout.Lines.Count; i++)
+        {
+            float x = layout.LineLeft(i, style.Align);
+            left = Math.Min(left, x);
+            right = Math.Max(right, x + layout.Lines[i].Width);
+        }
+
+        float k = pixelsPerUnit;
+        bool outlined = style.Outline.A > 0;
+        float outlinePx = outlined ? Math.Max(1f, layout.FontSize * k * OutlineShare) : 0;
+        float pad = outlinePx + Math.Max(2f, layout.FontSize * k * 0.15f);
+        float longest = Math.Max(right - left, layout.Height) * k + 2 * pad;
+        if (longest > MaxSide)
+        {
+            k *= MaxSide / longest;
+            outlinePx *= MaxSide / longest;
+            pad *= MaxSide / longest;
+        }
+
+        int originX = (int)MathF.Floor(left * k - pad), originY = (int)MathF.Floor(top * k - pad);
+        int width = Math.Clamp((int)MathF.Ceiling(right * k + pad) - originX, 1, MaxSide);
+        int height = Math.Clamp((int)MathF.Ceiling((top + layout.Height) * k + pad) - originY, 1, MaxSide);
+
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Translate(-originX, -originY);
+            canvas.Scale(k);
+            if (outlined)
+            {
+                using var stroke = OutlinePaint(style.Outline, 2 * outlinePx / k);
+                DrawLines(canvas, layout, style, stroke);
+            }
+            using var fill = new SKPaint { IsAntialias = true, Color = ToSkia(style.Color), Style = SKPaintStyle.Fill };
+            DrawLines(canvas, layout, style, fill);
+        }
+        return new RasterizedText(width, height, bitmap.Bytes, originX / k, originY / k, width / k, height / k);
+    }
+
+    private void DrawLines(SKCanvas canvas, TextLayout layout, TextStyle style, SKPaint paint)
+    {
+        string text = layout.Request.Content;
+        float top = layout.BlockTop(style.VerticalAlign);
+        for (int i = 0; i < layout.Lines.Count; i++)
+        {
+            var line = layout.Lines[i];
+            if (line.Length == 0) continue;
+            string content = text.Substring(line.Start, line.Length);
+            float x = layout.LineLeft(i, style.Align);
+            float baseline = top + i * layout.LineHeight + layout.Baseline;
+            foreach (var run in fonts.Runs(content, layout.Request.Bold))
+            {
+                var font = fonts.Font(run.Typeface, run.Embolden, layout.FontSize);
+                string part = content.Substring(run.Start, run.Length);
+                canvas.DrawText(part, x, baseline, SKTextAlign.Left, font, paint);
+                x += font.MeasureText(part);
+            }
+        }
+    }
+
+    private static SKPaint OutlinePaint(ColorRgba color, float strokeWidth) => new()
+    {
+        IsAntialias = true,
+        Color = ToSkia(color),
+        Style = SKPaintStyle.Stroke,
+        StrokeWidth = strokeWidth,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
+
+    private static SKColor ToSkia(ColorRgba c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+
+    private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255), 0, 255);
+}
