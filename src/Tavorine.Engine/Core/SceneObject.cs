@@ -49,8 +49,8 @@ public sealed class SceneObject
     /// <summary>Shown as part of the screen: this object and all its ancestors are shown.</summary>
     public bool ActiveInHierarchy => activeSelf && (Parent?.ActiveInHierarchy ?? true) && !IsDestroyed;
 
-    /// <summary>True while the object is in a live screen (or the surviving root) and shown.</summary>
-    public bool IsLive => ActiveInHierarchy && World != null;
+    /// <summary>True while the object is shown in the current engine's live screen or surviving root.</summary>
+    public bool IsLive => ActiveInHierarchy && World is { } w && Runtime.IsStarted && w.Runtime == Runtime.Current;
 
     public void SetActive(bool value)
     {

@@ -73,8 +73,11 @@ public sealed class ScreenManager
     {
         foreach (var op in loading.ToArray())
         {
+            if (op.IsBuilt) continue;
+            // At least one step a frame, so a loading screen moves on however small the budget.
             var clock = Stopwatch.StartNew();
-            while (!op.IsBuilt && clock.Elapsed < FrameBudget) StepOnce(op);
+            do StepOnce(op);
+            while (!op.IsBuilt && clock.Elapsed < FrameBudget);
         }
     }
 
@@ -101,7 +104,7 @@ public sealed class ScreenManager
 
         rt.ScreenRoot.DestroyNow();
         rt.Interface.Reset();
-        ready.Root.worldRoot = new WorldRoot(ready.Name);
+        ready.Root.worldRoot = new WorldRoot(ready.Name, rt);
         rt.ScreenRoot = ready.Root;
         CurrentName = ready.Name;
         ready.IsDone = true;

@@ -24,7 +24,7 @@ public sealed class botonSeleccion : Component
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.SceneObject.IsDestroyed)
+        if (Instance != null && Instance != this && Instance.SceneObject.IsLive)
         {
             SceneObject.Destroy(SceneObject);
             return;

@@ -28,7 +28,7 @@ public sealed class moverCapa : Component
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.SceneObject.IsDestroyed)
+        if (Instance != null && Instance != this && Instance.SceneObject.IsLive)
         {
             Instance.Adoptar(layers, menu);
             SceneObject.Destroy(SceneObject);

@@ -1,0 +1,143 @@
+using Tavorine.Engine.Animation;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.UI;
+using Tavorine.Shell;
+
+namespace Tavorine.Editor;
+
+// The editor's menu commands, the confirmation dialog, closing panels and the two view switches.
+public sealed partial class ControlJuego
+{
+    /// <summary>The closable panels, top first, by object name.</summary>
+    private static readonly string[] PanelesCerrables =
+        ["tutorial", "panelCofre", "panelConfirmar", "panelConfirmacion", "tienda", "infoBio", "termsOfService", "panelSettings"];
+
+    /// <summary>Runs a menu command.</summary>
+    public void cambioMenu(string valorReal)
+    {
+        sonidoClick();
+        ObjetosDrag?.SetActive(false);
+        switch (valorReal)
+        {
+            case "music": panelSettings?.SetActive(true); break;
+            case "share":
+                ObjetosDrag?.SetActive(true);
+                enviarImagen();
+                break;
+            case "Bio": MostrarBio(); break;
+            case "save": guardarPersonaje(); break;
+            case "exit":
+                Preguntar("ARE YOU SURE?", "You will lose your character if you did not save.", pedirNombre: false,
+                          () => cambioMenu("exit1"));
+                break;
+            case "exit1":
+                irAEscena();
+                cambioMenu("load");
+                break;
+            case "exit2": introScript.Instance?.closeApp(); break;
+            case "load": cargarPersonajes(); break;
+            case "terms":
+                panelSettings?.SetActive(false);
+                paneltermsOfService?.SetActive(true);
+                break;
+        }
+        panelMenu?.SetActive(false);
+    }
+
+    /// <summary>
+    /// Asks a question in the confirmation dialog. The dialog holds one confirm action at a time: the previous
+    /// question's action is removed and this one's added.
+    /// </summary>
+    public void Preguntar(string titulo, string explicacion, bool pedirNombre, Action siConfirma)
+    {
+        panelConfirmar?.SetActive(true);
+        SetTexto("texto1", titulo);
+        SetTexto("texto2", explicacion);
+        inputNombre?.SetActive(pedirNombre);
+        var confirmar = SceneObject.Find("btnConfirmar")?.GetComponent<Button>();
+        if (confirmar == null) return;
+        confirmar.Actions.RemoveAllListeners();
+        confirmar.Actions.AddListener(siConfirma);
+    }
+
+    /// <summary>The first text object under the shown object of that name.</summary>
+    private static void SetTexto(string nombre, string texto)
+    {
+        var text = SceneObject.Find(nombre)?.GetComponentInChildren<Text>();
+        if (text != null) text.Content = texto;
+    }
+
+    /// <summary>Shows the menu panel when hidden and hides it when shown.</summary>
+    public void MostrarMenu()
+    {
+        sonidoClick();
+        panelMenu?.SetActive(!panelMenu.ActiveSelf);
+    }
+
+    /// <summary>Closes the top panel after its closing animation.</summary>
+    public void cerrar()
+    {
+        sonidoClick();
+        var top = PanelesCerrables.Select(SceneObject.Find).FirstOrDefault(p => p != null);
+        var animator = top?.GetComponent<Animator>();
+        if (animator == null || !animator.HasTrigger("isClose"))
+        {
+            Log.Info("no animation detected");
+            cerrarPanel();
+            return;
+        }
+        animator.SetTrigger("isClose");
+        CancelInvoke(nameof(cerrarPanel));
+        Invoke(nameof(cerrarPanel), 0.7f);
+    }
+
+    /// <summary>Hides the top panel; over the store only the panel above it closes.</summary>
+    public void cerrarPanel()
+    {
+        bool store = Shown(tienda);
+        if (store && Shown(panelConfirmacion)) panelConfirmacion!.SetActive(false);
+        else if (store && Shown(panelCofre)) panelCofre!.SetActive(false);
+        else if (store && Shown(panelConfirmar)) panelConfirmar!.SetActive(false);
+        else
+        {
+            if (!Shown(campoPersonaje) && !ModoEscena) campoPersonaje?.SetActive(true);
+            ObjetosDrag?.SetActive(true);
+            foreach (var panel in new[] { panelConfirmar, panelConfirmacion, panelCofre, panelSettings, paneltermsOfService, infoBio, tienda, tutorial })
+                panel?.SetActive(false);
+            botones?.SetActive(true);
+        }
+    }
+
+    private static bool Shown(SceneObject? o) => o?.ActiveInHierarchy == true;
+
+    /// <summary>"Bio" hides or shows the biography display; "pantallaCompleta" hides or shows the interface.</summary>
+    public void OcultarMostrar(string tema)
+    {
+        sonidoClick();
+        if (tema == "Bio")
+        {
+            bool showing = Shown(bio);
+            bio?.SetActive(!showing);
+            var label = SceneObject.Find("btnOcultar")?.GetComponentInChildren<Text>();
+            if (label != null) label.Content = showing ? "SHOW" : "HIDE";
+        }
+        else if (tema == "pantallaCompleta") MostrarOpciones();
+    }
+
+    /// <summary>Hides the interface while the main interface shows, else shows it again.</summary>
+    public void MostrarOpciones() =>
+        SceneObject.Find("Canvas")?.GetComponent<Animator>()?.SetTrigger(Shown(panelPrincipal) ? "isHide" : "isShow");
+
+    /// <summary>Shows the biography panel with the current character's name and biography.</summary>
+    private void MostrarBio()
+    {
+        infoBio?.SetActive(true);
+        foreach (var (field, value) in new[] { ("InputName", personaje.Name), ("InputAge", personaje.Edad), ("InputLikes", personaje.Gustos),
+                                               ("InputDislikes", personaje.Disgustos), ("InputSummary", personaje.Resumen) })
+        {
+            var input = infoBio == null ? null : EncontrarObjetoInactivo.EncontrarObjeto(infoBio, field)?.GetComponent<TextInput>();
+            if (input != null) input.Value = value ?? "";
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.UI;
+using Tavorine.Records;
+
+namespace Tavorine.Editor;
+
+/// <summary>
+/// A saved-colour swatch: a tap paints the open category's part with the swatch's colour on the selected colour
+/// layer; in delete mode (an object tagged "ColorPicker" is showing) its delete badge removes it.
+/// </summary>
+public sealed class colorController : Component
+{
+    /// <summary>Parts painted on their own image whatever layer is selected ("cuerpo"'s second layer paints the skin).</summary>
+    public static readonly string categoriasCon1 = "cuernos_cabelloFrente_cabelloAtras_cachetes_colitas_ahead_cuerpo_alas_cejas_fondo_nariz";
+
+    public const string DeleteModeTag = "ColorPicker";
+
+    /// <summary>The image whose colour this swatch paints.</summary>
+    public Image? imgColor;
+
+    private bool deleted;
+
+    public void AplicarColor()
+    {
+        string? categoria = ColourTargets.OpenCategory();
+        if (categoria == null || imgColor == null) return;
+        var capas = SeleccionadorCapa.Instance;
+        int capa = capas?.obtenerNum() ?? 0;
+        var colour = imgColor.Color;
+
+        if (ControlJuego.EnLista(categoriasCon1, categoria))
+        {
+            if (capa == 1 && categoria == "cuerpo")
+            {
+                ColourTargets.Paint("base", colour);
+                ColourTargets.Paint("manos_0", colour);
+            }
+            else ColourTargets.Paint(categoria, colour);
+        }
+        else if (ControlJuego.EsManos(categoria))
+        {
+            ColourTargets.Paint(capa == 0 ? "manos_1" : categoria, colour);
+        }
+        else if (capa == 1 && !ShowsBlank(categoria))
+        {
+            ColourTargets.Paint(categoria, colour);
+        }
+        else
+        {
+            if (capa == 1) capas?.seleccionarPrimeraCapa();
+            ColourTargets.Paint(categoria + "_0", colour);
+        }
+    }
+
+    /// <summary>In delete mode: forgets this swatch's colour in the saved list and removes the swatch.</summary>
+    public void BorrarColor()
+    {
+        if (deleted || SceneObject.FindWithTag(DeleteModeTag) == null) return;
+        var own = GetComponent<Image>();
+        if (own == null) return;
+        try
+        {
+            ManejadorDatos.Instance.borrarColor(own.Color.ToRecord());
+        }
+        catch (StoredValueException e)
+        {
+            Log.Error($"the saved colours could not be read, so the swatch stays: {e.Message}");
+            return;
+        }
+        deleted = true;
+        var row = SceneObject.Parent?.GetComponent<GridLayout>();
+        if (row != null) row.ConstraintCount = Math.Max(1, row.ConstraintCount - 1);
+        SceneObject.Destroy(SceneObject);
+    }
+
+    private static bool ShowsBlank(string categoria) =>
+        ColourTargets.Find(categoria)?.GetComponent<Image>()?.Sprite?.Name == ControlJuego.Mascara;
+}
