@@ -163,7 +163,7 @@ public static class ButtonFaces
     public static Picture Tooltip(string name) => Sketch.Draw(name, 220, 130, c =>
     {
         var ink = new Ink(c, 4);
-        var bubble = Union(RoundRect(8, 8, 204, 90, 26), Blob(34, 90, 44, 120, 66, 92));
+        var bubble = Union(RoundRect(8, 8, 204, 90, 26), Polygon(36, 90, 44, 122, 70, 90));
         ink.Shadow(bubble, 4, 3, 0.2f);
         ink.Shape(bubble, Pastel.Cream);
     }, new SliceBorder(80, 40, 40, 50));

@@ -61,7 +61,8 @@ public static class Logo
     private static void DrawLogo(SKCanvas canvas)
     {
         var ink = new Ink(canvas, 0);
-        float scale = 1.5f, x = 62, baseTop = 96;
+        const float scale = 1.4f, gap = 10f, baseTop = 128;
+        float x = (Width - (Word.Sum(l => l.Advance) * scale + gap * (Word.Length - 1))) / 2;
         var letters = new List<SKPath>();
         for (int i = 0; i < Word.Length; i++)
         {
@@ -72,7 +73,7 @@ public static class Logo
                 .PostConcat(SKMatrix.CreateRotationDegrees(tilt, Word[i].Advance * scale / 2, 50 * scale))
                 .PostConcat(SKMatrix.CreateTranslation(x, baseTop + bounce)));
             letters.Add(path);
-            x += (Word[i].Advance + 22) * scale / 1.22f;
+            x += Word[i].Advance * scale + gap;
         }
         foreach (var path in letters) ink.Shadow(ThickOutline(path, Stroke + 22), 10, 10, 0.22f);
         foreach (var path in letters) ink.Stroke(path, Stroke + 22, Pastel.Plum);
@@ -86,15 +87,14 @@ public static class Logo
                 StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
             };
             canvas.DrawPath(path, paint);
-            var shine = path.Moved(-5, -7);
-            ink.Stroke(shine, 7, Pastel.White.Alpha(0.6f));
+            ink.Inside(ThickOutline(path, Stroke), () => ink.Stroke(path.Moved(-7, -9), Stroke * 0.3f, Pastel.White.Alpha(0.5f)));
         }
         DotOverI(ink, letters[5]);
         ink.Line = 5;
-        ink.Shape(Sparkle(40, 70, 30), Pastel.Lemon);
-        ink.Shape(Sparkle(880, 96, 24), Pastel.Mint);
-        ink.Shape(Heart(860, 300, 44).Rotated(14, 860, 300), Pastel.PinkDeep);
-        ink.Shape(Sparkle(70, 320, 16), Pastel.Lavender);
+        ink.Shape(Sparkle(40, 84, 30), Pastel.Lemon);
+        ink.Shape(Sparkle(884, 92, 24), Pastel.Mint);
+        ink.Shape(Heart(874, 330, 40).Rotated(14, 874, 330), Pastel.PinkDeep);
+        ink.Shape(Sparkle(50, 330, 16), Pastel.Lavender);
     }
 
     private static SKPath ThickOutline(SKPath path, float width)

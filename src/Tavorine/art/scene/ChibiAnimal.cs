@@ -25,6 +25,9 @@ internal static class ChibiAnimal
     private static void Draw(Ink ink, Species s)
     {
         var accent = s.Accent ?? Pastel.PinkDeep;
+        ink.Canvas.Save();
+        ink.Canvas.Translate(Size * 0.04f, Size * 0.06f);
+        ink.Canvas.Scale(0.92f);
         ink.Shadow(Ellipse(150, 284, 90, 12), 6, 0, 0.2f);
         Tail(ink, s);
         var body = Blob(150, 170, 218, 196, 232, 258, 196, 286, 150, 290, 104, 286, 68, 258, 82, 196);
@@ -41,6 +44,7 @@ internal static class ChibiAnimal
         EarsInFront(ink, s);
         Face(ink, s);
         Wear(ink, s.Accessory, accent);
+        ink.Canvas.Restore();
     }
 
     private static void Tail(Ink ink, Species s)

@@ -24,7 +24,6 @@ internal static class DreamBackgrounds
             ink.Fill(Heart(x, y, w).Rotated(random.Range(-20, 20), x, y), Pastel.White.Alpha(random.Range(0.25f, 0.55f)));
         }
         Sparkles(ink, 32, 34, new SKRect(0, 0, Width, Height), 10, 30, Pastel.White.Alpha(0.9f));
-        StandingGlow(ink);
     }
 
     public static void NightCity(SKCanvas c)
@@ -50,7 +49,6 @@ internal static class DreamBackgrounds
         Band(ink, Horizon, Height, night.Mix(Pastel.Lavender, 0.5f));
         for (float sx = 40; sx < Width; sx += 180) ink.Fill(RoundRect(sx, 1580, 100, 16, 8), Pastel.Lemon.Alpha(0.5f));
         ink.Fill(Rect(0, Horizon, Width, 40), Pastel.Lavender.Alpha(0.6f));
-        StandingGlow(ink);
     }
 
     public static void StarrySky(SKCanvas c)
@@ -68,7 +66,6 @@ internal static class DreamBackgrounds
         ink.Fill(Sparkle(420, 380, 26), Pastel.Lemon);
         ink.Fill(Blob(-100, Height + 60, -100, 1340, 260, 1260, 600, 1330, 900, 1250, 1200, 1320, 1200, Height + 60), Ink.Vertical(1250, Height, deep.Mix(Pastel.Lavender, 0.5f), deep.Mix(Pastel.Lavender, 0.3f)));
         Sparkles(ink, 53, 24, new SKRect(0, 1400, Width, Height), 4, 10, Pastel.Lemon.Alpha(0.8f));
-        StandingGlow(ink);
     }
 
     public static void RainbowMeadow(SKCanvas c)
@@ -96,6 +93,5 @@ internal static class DreamBackgrounds
             ink.Fill(Flower(x, y, r, 5, random.Range(0, 1)), petals[i % petals.Length]);
             ink.Fill(Circle(x, y, r * 0.35f), Pastel.Gold);
         }
-        StandingGlow(ink);
     }
 }

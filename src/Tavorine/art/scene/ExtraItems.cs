@@ -11,9 +11,9 @@ internal static class ExtraItems
     {
         new(260, 260, i => { i.Blob(Star(130, 138, 116, 56), Pastel.Gold, 18); Face(i, 130, 146); }),
         new(260, 240, i => { i.Blob(Heart(130, 120, 230), Pastel.PinkDeep, 18); i.Fill(Ellipse(80, 76, 20, 12).Rotated(-30, 80, 76), Pastel.White.Alpha(0.8f)); }),
-        new(260, 380, Balloons),
+        new(260, 400, Balloons),
         new(260, 260, i => { i.Shape(Sparkle(110, 120, 96), Pastel.Lemon); i.Shape(Sparkle(210, 56, 40), Pastel.Pink); i.Shape(Sparkle(200, 210, 28), Pastel.Mint); }),
-        new(360, 220, Rainbow),
+        new(380, 220, Rainbow),
         new(320, 200, i => { var cloud = Cloud(10, 20, 300, 160); i.Blob(cloud, Pastel.White, 14); Face(i, 170, 130); }),
         new(240, 260, i => { var moon = Minus(Circle(120, 130, 110), Circle(170, 90, 96)); i.Blob(moon, Pastel.Lemon, 14); i.Fill(Circle(54, 150, 7), Pastel.Plum); i.Fill(Ellipse(68, 180, 12, 7), Pastel.Pink); }),
         new(240, 300, i => { i.Line2(12, Pastel.MintDeep, 120, 160, 120, 290); i.Blob(Blob(120, 240, 170, 200, 200, 224, 160, 256), Pastel.Mint, 6); i.Blob(Flower(120, 110, 100), Pastel.Pink, 14); i.Shape(Circle(120, 110, 36), Pastel.Lemon); }),
@@ -52,14 +52,14 @@ internal static class ExtraItems
 
     private static void Balloons(Ink i)
     {
-        foreach (var (x, y, c) in new[] { (70f, 110f, Pastel.Sky), (190f, 100f, Pastel.Mint), (130f, 70f, Pastel.Pink) })
+        foreach (var (x, y, c) in new[] { (70f, 124f, Pastel.Sky), (190f, 114f, Pastel.Mint), (130f, 84f, Pastel.Pink) })
         {
-            i.Curve(4, Pastel.Plum, x, y + 80, x + (130 - x) * 0.5f, 260, 130, 370);
+            i.Curve(4, Pastel.Plum, x, y + 80, x + (130 - x) * 0.5f, 274, 130, 384);
             var balloon = Blob(x, y - 70, x + 56, y - 20, x + 36, y + 62, x, y + 80, x - 36, y + 62, x - 56, y - 20);
             i.Blob(balloon, c, 14);
             i.Shape(Polygon(x - 10, y + 92, x + 10, y + 92, x, y + 78), c);
         }
-        Bow(i, 130, 340, Pastel.PinkDeep, 0.35f);
+        Bow(i, 130, 354, Pastel.PinkDeep, 0.35f);
     }
 
     private static void Rainbow(Ink i)
@@ -69,12 +69,12 @@ internal static class ExtraItems
         {
             var arc = new SKPath();
             float r = 150 - k * 22;
-            arc.AddArc(new SKRect(180 - r, 190 - r, 180 + r, 190 + r), 180, 180);
+            arc.AddArc(new SKRect(190 - r, 190 - r, 190 + r, 190 + r), 180, 180);
             i.Stroke(arc, 28, Pastel.Plum);
             i.Stroke(arc, 20, bands[k]);
         }
-        i.Blob(Cloud(0, 120, 110, 90), Pastel.White, 8);
-        i.Blob(Cloud(250, 120, 110, 90), Pastel.White, 8);
+        i.Blob(Cloud(6, 120, 110, 90), Pastel.White, 8);
+        i.Blob(Cloud(264, 120, 110, 90), Pastel.White, 8);
     }
 
     private static void Notes(Ink i)

@@ -119,7 +119,7 @@ internal static class FurnitureItems
         i.Blob(RoundRect(20, 30, 110, 320, 40), Pastel.Lavender.Darker(0.05f), 16);
         i.Blob(RoundRect(60, 170, 440, 160, 30), Pastel.White, 16);
         i.Blob(RoundRect(70, 120, 150, 80, 36), Pastel.White.Mix(Pastel.PinkPale, 0.6f), 10);
-        var blanket = Blob(190, 150, 500, 160, 500, 320, 200, 330, 170, 240);
+        var blanket = Blob(190, 150, 480, 160, 484, 320, 200, 330, 170, 240);
         i.Blob(blanket, Pastel.Pink, 18);
         foreach (var (x, y) in new[] { (280f, 210f), (380f, 260f), (440f, 200f), (300f, 290f) })
             i.Fill(Star(x, y, 16, 7), Pastel.White.Alpha(0.8f));

@@ -20,14 +20,13 @@ internal static class IndoorBackgrounds
         Curtain(ink, 360, 200, 170, 640, Pastel.Lavender, left: false);
         ink.Fill(RoundRect(10, 186, 540, 22, 11), Pastel.LavenderDeep);
         Shelf(ink, 680, 520, 340);
-        ink.Shape(RoundRect(720, 250, 220, 170, 16), Pastel.White);
-        ink.Fill(RoundRect(740, 270, 180, 130, 8), Pastel.Mint.Lighter(0.3f));
-        ink.Shape(Heart(830, 335, 70), Pastel.PinkDeep.Lighter(0.2f));
+        ink.Shape(RoundRect(720, 150, 220, 170, 16), Pastel.White);
+        ink.Fill(RoundRect(740, 170, 180, 130, 8), Pastel.Mint.Lighter(0.3f));
+        ink.Shape(Heart(830, 235, 70), Pastel.PinkDeep.Lighter(0.2f));
         Skirting(ink, Horizon, Pastel.White);
         Planks(ink, Horizon, Height, Pastel.Brown.Lighter(0.55f));
         ink.Fill(Ellipse(540, 1640, 430, 150), Pastel.Lavender.Lighter(0.45f));
         ink.Stroke(Ellipse(540, 1640, 400, 130), 10, Pastel.White.Alpha(0.8f));
-        StandingGlow(ink);
     }
 
     private static void Shelf(Ink ink, float x, float y, float width)
@@ -66,7 +65,6 @@ internal static class IndoorBackgrounds
         Window(ink, new SKRect(960, 220, 1140, 860), Pastel.White, r => DayView(ink, r));
         Skirting(ink, Horizon, Pastel.MintDeep.Darker(0.1f));
         Planks(ink, Horizon, Height, Pastel.Peach.Darker(0.05f), 7);
-        StandingGlow(ink);
     }
 
     public static void Cafe(SKCanvas c)
@@ -103,7 +101,6 @@ internal static class IndoorBackgrounds
         ink.Blob(Circle(750, 900, 60), Pastel.PinkPale, 10);
         ink.Fill(Circle(750, 852, 14), Pastel.Coral);
         Planks(ink, Horizon, Height, Pastel.Brown.Lighter(0.4f), 8);
-        StandingGlow(ink);
     }
 
     private static void Cup(Ink ink, float x, float y, SKColor colour)
@@ -151,6 +148,5 @@ internal static class IndoorBackgrounds
         var carpet = Polygon(420, Horizon, 660, Horizon, 880, Height, 200, Height);
         ink.Fill(carpet, Ink.Vertical(Horizon, Height, Pastel.PinkDeep.Darker(0.05f), Pastel.PinkDeep));
         ink.Stroke(Polygon(440, Horizon, 640, Horizon, 840, Height, 240, Height), 8, Pastel.Gold);
-        StandingGlow(ink);
     }
 }

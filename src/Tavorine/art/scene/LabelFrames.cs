@@ -26,7 +26,7 @@ internal static class LabelFrames
 
     private static void SpeechBubble(Ink i)
     {
-        var bubble = Union(RoundRect(16, 16, 488, 220, 100), Blob(120, 220, 100, 300, 200, 226));
+        var bubble = Union(RoundRect(16, 16, 488, 220, 100), Polygon(110, 220, 96, 300, 190, 228));
         i.Shadow(bubble, 6, 6, 0.2f);
         i.Shape(bubble, Pastel.White);
         i.Stroke(RoundRect(36, 34, 448, 184, 84), 4, Pastel.PinkPale);
@@ -35,8 +35,8 @@ internal static class LabelFrames
     private static void ThoughtCloud(Ink i)
     {
         var cloud = new SKPath();
-        cloud.AddRoundRect(new SKRect(40, 60, 500, 240), 90, 90);
-        foreach (var (x, y, r) in new[] { (120f, 70f, 60f), (230f, 50f, 70f), (350f, 56f, 66f), (450f, 100f, 56f), (470f, 190f, 56f), (360f, 240f, 60f), (230f, 246f, 62f), (110f, 230f, 60f), (56f, 150f, 54f) })
+        cloud.AddRoundRect(new SKRect(50, 70, 490, 250), 90, 90);
+        foreach (var (x, y, r) in new[] { (130f, 76f, 54f), (235f, 62f, 56f), (345f, 66f, 54f), (440f, 110f, 50f), (456f, 196f, 48f), (360f, 246f, 50f), (240f, 254f, 52f), (124f, 240f, 50f), (66f, 156f, 48f) })
             cloud.AddCircle(x, y, r);
         var shape = Union(cloud);
         i.Shadow(shape, 6, 6, 0.2f);

@@ -27,7 +27,6 @@ internal static class OutdoorBackgrounds
         ink.Shape(RoundRect(760, 1190, 260, 24, 10), Pastel.Brown.Lighter(0.2f));
         ink.Line2(12, Pastel.BrownDeep.Lighter(0.2f), 790, 1214, 790, 1270);
         ink.Line2(12, Pastel.BrownDeep.Lighter(0.2f), 990, 1214, 990, 1270);
-        StandingGlow(ink);
     }
 
     private static void FlowerDots(Ink ink, uint seed, SKRect area, SKPath avoid)
@@ -75,7 +74,6 @@ internal static class OutdoorBackgrounds
         ink.Stroke(umbrella);
         ink.Shape(Star(220, 1780, 34, 16, 5, 0.3f), Pastel.Coral.Lighter(0.2f));
         ink.Shape(Blob(860, 1760, 900, 1720, 940, 1760, 900, 1790), Pastel.PinkPale);
-        StandingGlow(ink);
     }
 
     private static void Palm(Ink ink, float x, float ground)
@@ -116,7 +114,6 @@ internal static class OutdoorBackgrounds
         var random = new Seeded(3);
         for (int i = 0; i < 40; i++)
             ink.Fill(Petal(random.Range(0, Width), random.Range(200, Height), random.Range(16, 28), random.Range(0, 6.28f)), Pastel.Pink.Mix(Pastel.White, 0.3f));
-        StandingGlow(ink);
     }
 
     private static void Lantern(Ink ink, float x, float y)
@@ -142,7 +139,6 @@ internal static class OutdoorBackgrounds
         var random = new Seeded(9);
         for (int i = 0; i < 90; i++)
             ink.Fill(Circle(random.Range(0, Width), random.Range(0, Height), random.Range(5, 13)), Pastel.White.Alpha(0.9f));
-        StandingGlow(ink);
     }
 
     private static void Snowman(Ink ink, float x, float ground)

@@ -133,7 +133,7 @@ internal static class Scenery
         {
             float xTop = Width * i / count;
             float xBottom = vanishX + (xTop - vanishX) * spread;
-            ink.Line2(4, wood.Darker(0.14f), xTop, top, xBottom, bottom);
+            ink.Line2(5, wood.Darker(0.24f), xTop, top, xBottom, bottom);
         }
         var random = new Seeded(7);
         for (int row = 1; row < 6; row++)
@@ -143,7 +143,7 @@ internal static class Scenery
             {
                 if (random.Next() < 0.5f) continue;
                 float xTop = Width * (i + 0.5f) / count, x = vanishX + (xTop - vanishX) * (1 + (spread - 1) * t * t);
-                ink.Line2(3, wood.Darker(0.1f), x - 30, y, x + 30, y);
+                ink.Line2(4, wood.Darker(0.2f), x - 30, y, x + 30, y);
             }
         }
         ink.Fill(Rect(0, top, Width, 14), wood.Darker(0.2f).Alpha(0.6f));
@@ -155,7 +155,4 @@ internal static class Scenery
         ink.Fill(Rect(0, y - 28, Width, 30), colour);
         ink.Fill(Rect(0, y - 28, Width, 6), Pastel.White.Alpha(0.5f));
     }
-
-    /// <summary>A soft, barely-there shadow where the character stands.</summary>
-    public static void StandingGlow(Ink ink) => ink.Glow(Ellipse(Width / 2f, 1700, 360, 70), Pastel.White.Alpha(0.25f), 40);
 }
