@@ -50,7 +50,9 @@ public sealed class EditorFixture : IDisposable
     /// <summary>Presses a shown button as a tap would and runs a frame.</summary>
     public void Press(string name)
     {
-        (Find(name).GetComponent<Button>() ?? throw new InvalidOperationException($"\"{name}\" is no button")).Press();
+        var button = Runtime.LiveObjects().Where(o => o.Name == name).Select(o => o.GetComponent<Button>()).FirstOrDefault(b => b != null)
+                     ?? throw new InvalidOperationException($"no shown button \"{name}\"");
+        button.Press();
         Runtime.Frame();
     }
 

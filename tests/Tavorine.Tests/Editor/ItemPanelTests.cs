@@ -1,0 +1,120 @@
+using Tavorine.Editor;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.UI;
+using Tavorine.Records;
+using static Tavorine.Tests.Editor.EditorFixture;
+
+namespace Tavorine.Tests.Editor;
+
+public class ItemPanelTests : IDisposable
+{
+    private readonly EditorFixture f = new();
+    public void Dispose() => f.Dispose();
+
+    private static ItemIndividual Item(string categoria, int indice, bool disponible, bool porAd = false) =>
+        new(indice, $"{categoria}Compra_{indice}", categoria, 0, disponible, porAd);
+
+    [Fact]
+    public void Tiles_come_in_order_none_free_unlocked_then_video_items()
+    {
+        f.Control.itemsCompra.Add(Item("boca", 7, true));
+        f.Control.itemNoComprados.AddRange([Item("boca", 2, false, porAd: true), Item("boca", 3, false)]);
+        f.OpenCategory("boca");
+
+        var names = f.TileNames();
+        Assert.Equal("boca_none", names[0]);
+        Assert.Equal(Enumerable.Range(0, FakeArt.FreeCount).Select(i => $"panelboca_{i}"), names.Skip(1).Take(FakeArt.FreeCount));
+        Assert.Equal(["panelbocaCompra_7", "panelbocaCompra_2"], names.Skip(1 + FakeArt.FreeCount));
+        Assert.Equal("ScrollRectOpcionesboca", SceneObject.FindWithTag("pnlElemento")!.Name);
+        Assert.Equal("PANELboca", SceneObject.FindWithTag("panel")!.Name);
+    }
+
+    [Theory]
+    [InlineData("boca", "adImage2")]     // a video unlocks it right from its tile
+    [InlineData("vestido", "adImage")]   // the store sells it
+    public void Video_items_show_the_badge_of_their_category(string categoria, string badge)
+    {
+        f.Control.itemNoComprados.Add(Item(categoria, 4, false, porAd: true));
+        f.OpenCategory(categoria);
+        var tile = f.Find($"panel{categoria}Compra_4");
+        Assert.Equal($"{categoria}Compra#4", SpriteOf(tile));
+        Assert.Equal(badge, SpriteOf(tile.GetComponentInChildren<Button>()!.SceneObject));
+    }
+
+    [Fact]
+    public void Locked_items_of_categories_without_video_unlock_are_not_listed()
+    {
+        f.Control.itemNoComprados.Add(Item("lentes", 1, false, porAd: true));
+        f.OpenCategory("lentes");
+        Assert.DoesNotContain("panellentesCompra_1", f.TileNames());
+    }
+
+    [Fact]
+    public void Eyes_have_no_none_tile()
+    {
+        f.OpenCategory("ojos");
+        Assert.Equal("panelojos_0", f.TileNames()[0]);
+    }
+
+    [Fact]
+    public void Pressing_the_open_category_again_marks_and_zooms_but_does_not_refill()
+    {
+        f.OpenCategory("boca");
+        var first = f.Find("panelboca_0");
+        first.Name = "touched";
+        f.Control.ActivePanel = "x";
+        f.OpenCategory("boca");
+        Assert.Equal("touched", first.Name);
+        Assert.Equal("boca", f.Control.ActivePanel);
+    }
+
+    [Theory]
+    [InlineData("boca", 2f, -771f)]
+    [InlineData("pantalon", 0.83f, 344f)]
+    public void Opening_a_category_zooms_to_face_or_body(string categoria, float scale, float y)
+    {
+        f.OpenCategory(categoria);
+        var holder = f.Find("campoPersonaje");
+        Assert.Equal(scale, holder.LocalScale.X);
+        Assert.Equal(y, holder.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void The_pressed_category_button_shows_the_selected_picture_and_the_previous_one_the_normal_picture()
+    {
+        f.OpenCategory("boca");
+        f.OpenCategory("ojos");
+        Assert.Equal("categoriaSeleccion#6", SpriteOf(f.Find("Btnojos").FindChild("Icon")));
+        Assert.Equal("categorias#5", SpriteOf(f.Find("Btnboca").FindChild("Icon")));
+        Assert.Equal("fondo#3", SpriteOf(f.Find("Btnojos")));
+        Assert.Equal("botones#53", SpriteOf(f.Find("Btnboca")));
+    }
+
+    [Fact]
+    public void Opening_from_code_fills_the_panel_but_keeps_the_last_pressed_category()
+    {
+        f.OpenCategory("boca");
+        f.Control.ConstruirPanelCategoria("alas", true);
+        Assert.Equal("boca", f.Control.ActivePanel);
+        Assert.Equal("PANELalas", SceneObject.FindWithTag("panel")!.Name);
+    }
+
+    [Fact]
+    public void Tapping_a_tile_dresses_the_part()
+    {
+        f.OpenCategory("boca");
+        f.Press("boca_8");
+        Assert.Equal("boca_1_8", SpriteOf(f.Part("boca")));
+        f.Press("boca_none");
+        Assert.Equal("mascara", SpriteOf(f.Part("boca").FindChild("boca_0")));
+    }
+
+    [Fact]
+    public void The_colour_button_shows_only_for_colourable_categories()
+    {
+        f.OpenCategory("cabelloFrente");
+        Assert.True(f.Find("HerramientasParte").FindChild("btnColor")!.ActiveSelf);
+        f.OpenCategory("zapatos");
+        Assert.False(f.Find("HerramientasParte").FindChild("btnColor")!.ActiveSelf);
+    }
+}
