@@ -68,12 +68,16 @@ public sealed partial class ControlJuego
             return;
         }
         var sprites = obtenerSprite(prefijo, indice);
-        PonerSprites(target, categoria, sprites);
+        PonerSprites(target, categoria, sprites, Blanco);
     }
 
-    /// <summary>Shows an item's pictures on a part's images by the part's shape.</summary>
-    public static void PonerSprites(SceneObject target, string categoria, Sprite?[] sprites)
+    /// <summary>
+    /// Shows an item's pictures on a part's images by the part's shape. A picture the item lacks shows as the
+    /// blank picture, never as an empty box.
+    /// </summary>
+    public static void PonerSprites(SceneObject target, string categoria, Sprite?[] pictures, Sprite? blank)
     {
+        var sprites = pictures.Select(p => p ?? blank).ToArray();
         switch (PartShapes.Of(categoria))
         {
             case PartShape.Single:

@@ -50,8 +50,9 @@ public sealed partial class ControlJuego
         if (!EsSimple(categoria)) SetSprite(part.FindChild(categoria + "_0"), Blanco);
     }
 
-    private static void Vestir(SceneObject part, string categoria, Sprite?[] sprites)
+    private static void Vestir(SceneObject part, string categoria, Sprite?[] pictures)
     {
+        var sprites = pictures.Select(p => p ?? Blanco).ToArray();
         Resources.UnloadUnusedAssets();
         switch (PartShapes.Of(categoria))
         {

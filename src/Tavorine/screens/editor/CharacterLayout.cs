@@ -84,7 +84,7 @@ public static class CharacterLayout
             {
                 int cut = item.LastIndexOf('_');
                 ControlJuego.PonerSprites(target, categoria,
-                    ControlJuego.ImagenesDeItem(item[..cut], int.Parse(item[(cut + 1)..]), blank));
+                    ControlJuego.ImagenesDeItem(item[..cut], int.Parse(item[(cut + 1)..]), blank), blank);
             }
             yield return ++n / (float)PersonajePorDefecto.Items.Count;
         }

@@ -1,0 +1,264 @@
+using System.Numerics;
+using Tavorine.Art.Interface;
+using Tavorine.Editor;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Pictures;
+using Tavorine.Engine.UI;
+using Tavorine.Screens.Kit;
+
+namespace Tavorine.Screens;
+
+/// <summary>
+/// The colouring interface: the colour panel "PanelColor" over the bottom panel region (the layer switch, the
+/// saved-colour row, the hue/saturation/brightness picker and the colour mixer "panel_colorPicker"), and the
+/// colour help "PanelColorInfo". Both start hidden.
+/// </summary>
+public static class ColourLayout
+{
+    /// <summary>The bottom panel region of the canvas, where the item panel usually is.</summary>
+    public const float RegionTop = -372f;
+    public const float RegionBottom = -Canvas.Height / 2;
+
+    private const float PanelWidth = 1080f;
+    private const float PanelHeight = RegionTop - RegionBottom;
+    private const float SwatchCell = 116f;
+    private const float SwatchGap = 16f;
+    private const float StripWidth = 660f;
+    private const float StripHeight = 64f;
+
+    /// <summary>Builds the colour panel and the colour help under <paramref name="canvas"/>; answers the panel.</summary>
+    public static SceneObject Build(SceneObject canvas)
+    {
+        var panel = Ui.Node(canvas, "PanelColor", 0, (RegionTop + RegionBottom) / 2, PanelWidth, PanelHeight);
+        Ui.Sliced(panel, "Fondo", InterfacePictures.Panel, 0, 10, PanelWidth + 24, PanelHeight + 40);
+        var picker = panel.AddComponent<ColorPickerV>();
+
+        Ui.Label(panel, "Titulo", "Colours", -392, 222, 240, 80, Theme.HeadingSize, Theme.Ink, bold: true);
+        LayerSwitch(panel, 40, 222);
+        RoundIconButton(panel, "btnCerrarColor", InterfacePictures.IconClose, 462, 222, 92, () => panel.SetActive(false));
+
+        var deleteHint = DeleteHint(panel, 0, 4);
+        SwatchRow(panel, picker, deleteHint, 96);
+        QuickColour(panel, -150);
+        Mixer(panel, picker);
+
+        BuildInfo(canvas);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    // ---- the layer switch ------------------------------------------------------------------------------
+
+    private static void LayerSwitch(SceneObject parent, float x, float y)
+    {
+        var frame = Ui.Sliced(parent, "SeleccionCapa", InterfacePictures.InputField, x, y, 480, 92).SceneObject;
+        var group = frame.AddComponent<ToggleGroup>();
+        var switcher = frame.AddComponent<SeleccionadorCapa>();
+        switcher.btn1 = LayerToggle(frame, group, "Capa1", "Layer 1", -118);
+        switcher.btn2 = LayerToggle(frame, group, "Capa2", "Layer 2", 118);
+        switcher.btn1.IsOn = true;
+    }
+
+    private static Toggle LayerToggle(SceneObject frame, ToggleGroup group, string name, string label, float x)
+    {
+        var o = Ui.Node(frame, name, x, 0, 228, 76);
+        o.AddComponent(new Image { Color = ColorRgba.Clear });
+        var on = Ui.Sliced(o, "Seleccion", InterfacePictures.PrimaryButton, 0, 0, 228, 76, touchable: false).SceneObject;
+        var text = Ui.Label(o, "Text", label, 0, 3, 200, 60, Theme.SmallSize, Theme.Ink, bold: true);
+        var toggle = o.AddComponent(new Toggle { OnGraphic = on });
+        toggle.ValueChanged += isOn => text.Color = isOn ? Theme.White : Theme.InkSoft;
+        group.Add(toggle);
+        text.Color = Theme.InkSoft;
+        return toggle;
+    }
+
+    // ---- the saved-colour row --------------------------------------------------------------------------
+
+    /// <summary>The scrolling row: an add button, the delete switch, then the saved swatches, newest first.</summary>
+    private static void SwatchRow(SceneObject parent, ColorPickerV picker, SceneObject hint, float y)
+    {
+        var view = Ui.Sliced(parent, "FilaColores", InterfacePictures.InputField, 0, y, 1010, SwatchCell + 28).SceneObject;
+        var scroll = Ui.Node(view, "Scroll", 0, 0, 980, SwatchCell + 14);
+        var row = Ui.Node(scroll, "panel_color", 0, 0, 0, SwatchCell + 14);
+        row.AddComponent(new GridLayout
+        {
+            CellSize = new Vector2(SwatchCell, SwatchCell),
+            Spacing = new Vector2(SwatchGap, 0),
+            Padding = 7,
+            Constraint = GridConstraint.FixedColumnCount,
+            ConstraintCount = ColorPickerV.FixedRowChildren,
+        });
+        row.AddComponent<SwatchRowFit>();
+        scroll.AddComponent(new ScrollList { Content = row, Horizontal = true, Vertical = false });
+
+        var add = RoundIconButton(row, "btnAgregarColor", InterfacePictures.IconPlus, 0, 0, SwatchCell);
+        var deleteMode = DeleteSwitch(row, hint);
+        add.GetComponent<Button>()!.Actions.Bind(() =>
+        {
+            deleteMode.TurnOff();
+            picker.panel_colorPicker?.SetActive(true);
+        });
+
+        picker.panel_color = row;
+        picker.colorTemplate = SwatchTemplate();
+    }
+
+    private static SwatchDeleteMode DeleteSwitch(SceneObject row, SceneObject hint)
+    {
+        var o = Ui.Picture(row, "btnBorrarColores", InterfacePictures.RoundButton, 0, 0, SwatchCell, SwatchCell, touchable: true).SceneObject;
+        var on = Ui.Picture(o, "Activo", InterfacePictures.RoundButton, 0, 0, SwatchCell, SwatchCell, Theme.Pink).SceneObject;
+        Ui.Picture(o, "Icono", InterfacePictures.IconDelete, 0, 0, SwatchCell * 0.58f, SwatchCell * 0.58f).PreserveAspect = true;
+        o.AddComponent(new Toggle { OnGraphic = on });
+        return o.AddComponent(new SwatchDeleteMode { hint = hint, row = row });
+    }
+
+    /// <summary>The hint shown while deleting; its tag lets a tapped swatch delete itself.</summary>
+    private static SceneObject DeleteHint(SceneObject parent, float x, float y)
+    {
+        var hint = Ui.Sliced(parent, "AvisoBorrar", InterfacePictures.PrimaryButton, x, y, 560, 64, Theme.Pink, touchable: false).SceneObject;
+        hint.Tag = colorController.DeleteModeTag;
+        Ui.Label(hint, "Text", "Tap a colour to remove it", 0, 3, 520, 50, Theme.SmallSize, Theme.White, bold: true);
+        hint.SetActive(false);
+        return hint;
+    }
+
+    /// <summary>A swatch: a tap paints with its colour; its delete badge, shown in delete mode, removes it.</summary>
+    private static Template SwatchTemplate() => new("Swatch", swatch =>
+    {
+        swatch.Size = new Vector2(SwatchCell, SwatchCell);
+        var image = swatch.AddComponent(new Image { Sprite = Ui.Load(InterfacePictures.ColourSwatch) });
+        var controller = swatch.AddComponent(new colorController { imgColor = image });
+        swatch.AddComponent<Button>().Actions.Bind(controller.AplicarColor);
+        swatch.AddComponent<PressFeedback>();
+
+        var badge = Ui.Node(swatch, SwatchDeleteMode.BadgeName, 0, 0, SwatchCell, SwatchCell);
+        badge.AddComponent(new Image { Color = ColorRgba.Clear });
+        badge.AddComponent<Button>().Actions.Bind(controller.BorrarColor);
+        var cross = Ui.Picture(badge, "Marca", InterfacePictures.RoundButton, 36, 36, 52, 52, Theme.Pink).SceneObject;
+        Ui.Picture(cross, "Icono", InterfacePictures.IconCross, 0, 0, 30, 30, Theme.White).PreserveAspect = true;
+        badge.SetActive(false);
+    });
+
+    // ---- the hue/saturation/brightness picker ----------------------------------------------------------
+
+    private static void QuickColour(SceneObject parent, float y)
+    {
+        var root = Ui.Node(parent, "HsbPicker", 0, y, 1010, 260);
+        var receiver = root.AddComponent<ExampleColorReceiver>();
+
+        const float side = 232;
+        var field = Ui.Node(root, "CampoHsb", -372, -4, side, side);
+        var fieldImage = field.AddComponent(new Image { Sprite = new Sprite(HsbPictures.Field()) });
+        Generated(field, "Blancos", HsbPictures.Whites(), side, side);
+        Generated(field, "Negros", HsbPictures.Blacks(), side, side);
+        var fieldKnob = Ui.Picture(field, "Marcador", InterfacePictures.PickerRing, 0, 0, 60, 60).SceneObject;
+
+        Ui.Label(root, "TextoTono", "Hue", 150, 92, 640, 44, Theme.SmallSize, Theme.InkSoft, bold: true, align: TextAlign.Left);
+        var bar = Ui.Node(root, "BarraTono", 150, 40, 640, 56);
+        bar.AddComponent(new Image { Sprite = new Sprite(HsbPictures.HueBar()) });
+        var hueKnob = Ui.Picture(bar, "Marcador", InterfacePictures.PickerBar, 0, 0, 36, 76).SceneObject;
+
+        var preview = Ui.Picture(root, "MuestraHsb", InterfacePictures.ColourSwatch, -100, -70, 116, 116);
+        Ui.TextButton(root, "btnPintarHsb", InterfacePictures.PrimaryButton, "Paint", 230, -70, 380, 104, receiver.AplicarColor);
+
+        root.AddComponent(new HsbPicker
+        {
+            receiver = receiver,
+            field = fieldImage,
+            fieldKnob = fieldKnob,
+            hueBar = bar,
+            hueKnob = hueKnob,
+            preview = preview,
+        });
+    }
+
+    private static void Generated(SceneObject parent, string name, Picture picture, float w, float h) =>
+        Ui.Node(parent, name, 0, 0, w, h).AddComponent(new Image { Sprite = new Sprite(picture), RaycastTarget = false });
+
+    // ---- the colour mixer ------------------------------------------------------------------------------
+
+    /// <summary>The mixer panel over the colour panel: two palettes with handles, the saturation slider, the preview.</summary>
+    private static void Mixer(SceneObject parent, ColorPickerV picker)
+    {
+        var mixer = Ui.Sliced(parent, "panel_colorPicker", InterfacePictures.Panel, 0, 4, PanelWidth - 20, PanelHeight - 8).SceneObject;
+        PanelAnimation.AddTo(mixer);
+        Ui.Label(mixer, "Titulo", "Mix a colour", -250, 222, 440, 80, Theme.HeadingSize, Theme.Ink, bold: true, align: TextAlign.Left);
+        RoundIconButton(mixer, "btnCerrarMezcla", InterfacePictures.IconClose, 452, 222, 92, () => mixer.SetActive(false));
+
+        var preview = Ui.Picture(mixer, "colorShow", InterfacePictures.ColourSwatch, -372, 18, 210, 210);
+        picker.colorShow = preview;
+
+        const float column = 128;
+        Caption(mixer, "TextoColor", "Colour", column, 160);
+        var (palette, handle) = Palette(mixer, "colorPallete", InterfacePictures.HueStrip, column, 110, picker, isDark: false, start: 0.93f);
+        Caption(mixer, "TextoBrillo", "Brightness", column, 50);
+        var (dark, darkHandle) = Palette(mixer, "colorPalleteDark", InterfacePictures.DarkPalette, column, 0, picker, isDark: true, start: 0f);
+        Caption(mixer, "TextoSaturacion", "Saturation", column, -60);
+        var slider = SaturationSlider(mixer, column, -108);
+        slider.ValueChanged += _ => picker.changeSaturation();
+
+        var keep = Ui.TextButton(mixer, "btnGuardarColor", InterfacePictures.PrimaryButton, "Keep colour", column, -212, 440, 104, picker.addColor);
+        keep.GetComponent<Image>()!.Color = Theme.Mint;
+        Ui.Label(mixer, "TextoMuestra", "Preview", -372, -118, 240, 44, Theme.SmallSize, Theme.InkSoft, bold: true);
+
+        picker.colorPallete = palette;
+        picker.colorPicker = handle;
+        picker.colorPalleteDark = dark;
+        picker.colorPickerDark = darkHandle;
+        picker.slider_sat = slider;
+        picker.panel_colorPicker = mixer;
+        mixer.SetActive(false);
+    }
+
+    private static void Caption(SceneObject parent, string name, string text, float x, float y) =>
+        Ui.Label(parent, name, text, x, y, StripWidth, 44, Theme.SmallSize, Theme.InkSoft, bold: true, align: TextAlign.Left);
+
+    /// <summary>
+    /// A palette strip in a rounded frame. The palette sits at its frame's centre (local y 0, so the picker samples
+    /// row 1; the strips vary only across, so every row holds the same colours); its handle hangs under a node
+    /// at the strip's left edge.
+    /// </summary>
+    private static (Image Palette, Image Handle) Palette(SceneObject parent, string name, string picture, float x, float y,
+                                                         ColorPickerV picker, bool isDark, float start)
+    {
+        var frame = Ui.Sliced(parent, name + "Marco", InterfacePictures.InputField, x, y, StripWidth + 20, StripHeight + 20, touchable: false).SceneObject;
+        var palette = Ui.Picture(frame, name, picture, 0, 0, StripWidth, StripHeight, touchable: true);
+        var track = Ui.Node(palette.SceneObject, "Riel", -StripWidth / 2, 0);
+        var handle = Ui.Picture(track, isDark ? "colorPickerDark" : "colorPicker", InterfacePictures.PickerBar, start * StripWidth, 0, 40, 88);
+        palette.SceneObject.AddComponent(new PaletteHandle { picker = picker, isDark = isDark, handle = handle.SceneObject });
+        return (palette, handle);
+    }
+
+    private static Slider SaturationSlider(SceneObject parent, float x, float y)
+    {
+        var track = Ui.Sliced(parent, "slider_sat", InterfacePictures.SliderTrack, x, y, StripWidth, 40).SceneObject;
+        var fill = Ui.Sliced(track, "Relleno", InterfacePictures.SliderFill, 0, 0, 0, 40, touchable: false).SceneObject;
+        var handle = Ui.Picture(track, "Tirador", InterfacePictures.SliderHandle, 0, 0, 76, 76).SceneObject;
+        return track.AddComponent(new Slider { Handle = handle, FillBar = fill });
+    }
+
+    // ---- the colour help -------------------------------------------------------------------------------
+
+    private static void BuildInfo(SceneObject canvas)
+    {
+        var (info, card) = Ui.Dialog(canvas, "PanelColorInfo", InterfacePictures.Panel, 880, 1000);
+        PanelAnimation.AddTo(info, card);
+        Ui.Label(card, "texto1", "COLOUR LAYERS", 0, 400, 760, 90, Theme.TitleSize, Theme.Ink, bold: true);
+        var body = Ui.Label(card, "texto2", InfoText, 0, 20, 760, 640, Theme.BodySize, Theme.InkSoft);
+        body.VerticalAlign = TextVerticalAlign.Top;
+        Ui.TextButton(card, "btnCerrarInfo", InterfacePictures.PrimaryButton, "Got it!", 0, -400, 420, 110, () => info.SetActive(false));
+        info.SetActive(false);
+    }
+
+    private const string InfoText =
+        "Most parts have two colour layers.\n\n" +
+        "Layer 1 paints the details in front: irises, the inside of ears, tongues and trims.\n" +
+        "Layer 2 paints the main piece behind them. For the body, Layer 2 paints the skin.\n\n" +
+        "Hair, brows, cheeks, horns, wings and the nose have one layer: they take the colour either way.\n\n" +
+        "Tap + to mix a colour and keep it. Tap the bin, then a colour, to remove it.";
+
+    // ---- shared ----------------------------------------------------------------------------------------
+
+    private static SceneObject RoundIconButton(SceneObject parent, string name, string icon, float x, float y, float size, Action? onClick = null) =>
+        Ui.Button(parent, name, InterfacePictures.RoundButton, x, y, size, size, onClick, icon, iconScale: 0.58f).SceneObject;
+}

@@ -1,0 +1,104 @@
+using Tavorine.Art.Interface;
+using Tavorine.Engine.Animation;
+using Tavorine.Engine.Audio;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Screens;
+using Tavorine.Engine.UI;
+using Tavorine.Screens.Kit;
+using Tavorine.Shell;
+
+namespace Tavorine.Screens;
+
+/// <summary>
+/// The start screen: a pastel sky with the logo, the mascot and the play button; a menu with the music switch
+/// and quit; the logo panel shown over it for a second when the app starts; and the start-up object that keeps
+/// the music and the touch feedback for the whole run.
+/// </summary>
+public sealed class StartScreen : ScreenLayout
+{
+    public const string ScreenName = "Start";
+    public const string PlayButtonName = "btnPlay";
+
+    public override string Name => ScreenName;
+
+    public override IEnumerable<float> Build(SceneObject root)
+    {
+        Ui.Picture(root, "Background", InterfacePictures.StartBackground, 0, 0, Canvas.Width, Canvas.Height, touchable: true);
+        yield return 0.3f;
+
+        var controller = Ui.Node(root, "StartController");
+        var click = controller.AddComponent(new AudioSource { Clip = SoundBank.Click });
+        var start = controller.AddComponent<StartScript>();
+        void Clicked(Action then) { click.Play(); then(); }
+
+        BuildFront(root, () => Clicked(OpenLoading), () => Clicked(start.showMenu));
+        yield return 0.6f;
+
+        start.panelMenu = BuildMenuPanel(root, () => Clicked(start.musicControl), () => Clicked(start.exitApp), () => Clicked(start.showMenu));
+        BuildLogoPanel(root);
+        BuildIntroController(root);
+        yield return 1f;
+    }
+
+    private static void OpenLoading() => Runtime.Current.Screens.Load(LoadingScreen.ScreenName);
+
+    private static void BuildFront(SceneObject root, Action play, Action menu)
+    {
+        var logo = Ui.Picture(root, "Logo", InterfacePictures.Logo, 0, 560, 880, 363).SceneObject;
+        Motion.Bob(logo, 14, 1.6f);
+        Ui.Label(root, "Tagline", "Create your own anime character!", 0, 330, 900, 80, Theme.HeadingSize, Theme.Ink, bold: true)
+            .Outline = Theme.White;
+
+        var mascot = Ui.Picture(root, "Mascot", InterfacePictures.LoadingMascot, 0, -20, 420, 446).SceneObject;
+        Motion.Bob(mascot, 22, 0.9f);
+
+        var playButton = Ui.TextButton(root, PlayButtonName, InterfacePictures.PrimaryButton, "PLAY", 0, -440, 600, 200, play, size: 80);
+        Ui.Picture(playButton.SceneObject, "PlayIcon", InterfacePictures.IconPlay, -200, 4, 96, 96).PreserveAspect = true;
+
+        Ui.Button(root, "btnMenu", InterfacePictures.RoundButton, 415, 820, 150, 150, menu, InterfacePictures.IconSettings, 0.56f);
+        Ui.Label(root, "Footer", "Dress up, colour in, make a scene", 0, -820, 900, 60, Theme.SmallSize, Theme.InkSoft);
+    }
+
+    private static SceneObject BuildMenuPanel(SceneObject root, Action sound, Action quit, Action close)
+    {
+        var (panel, card) = Ui.Dialog(root, "panelMenu", InterfacePictures.Panel, 760, 700);
+        PanelAnimation.AddTo(panel, card);
+        var header = Ui.Sliced(card, "Header", InterfacePictures.PanelHeader, 0, 330, 560, 150, touchable: false).SceneObject;
+        Ui.Label(header, "Title", "MENU", 0, 10, 360, 90, Theme.HeadingSize, Theme.White, bold: true);
+
+        var soundButton = Ui.TextButton(card, "btnSound", InterfacePictures.PrimaryButton, StartScript.SoundOffLabel, 40, 90, 560, 150, sound);
+        soundButton.SceneObject.FindChild("Text")!.Name = StartScript.SoundLabelName;
+        Ui.Picture(soundButton.SceneObject, "SoundIcon", InterfacePictures.IconMusicOn, -290, 0, 120, 120).PreserveAspect = true;
+
+        Ui.TextButton(card, "btnQuit", InterfacePictures.SecondaryButton, "QUIT", 0, -120, 560, 150, quit, textColor: Theme.Ink);
+        Ui.Button(card, "btnClose", InterfacePictures.RoundButton, 330, 300, 120, 120, close, InterfacePictures.IconClose, 0.56f);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static void BuildLogoPanel(SceneObject root)
+    {
+        var panel = Ui.Node(root, introScript.LogoPanelName, 0, 0, Canvas.Width, Canvas.Height);
+        panel.AddComponent(new Image { Color = Theme.Cream, RaycastTarget = true });
+        Ui.Picture(panel, "Glow", InterfacePictures.StartBackground, 0, 0, Canvas.Width, Canvas.Height).Color = ColorRgba.White.WithAlpha(0.5f);
+        var logo = Ui.Picture(panel, "Logo", InterfacePictures.Logo, 0, 80, 960, 397).SceneObject;
+        Motion.PopIn(logo, 0.55f);
+        Ui.Label(panel, "Subtitle", "anime character creator", 0, -200, 800, 70, Theme.BodySize, Theme.InkSoft, bold: true);
+    }
+
+    /// <summary>The object that outlives every screen: the music and the tap sparkle.</summary>
+    private static void BuildIntroController(SceneObject root)
+    {
+        var intro = Ui.Node(root, introScript.ObjectName);
+        var music = intro.AddComponent(new AudioSource { Clip = SoundBank.Music, Loop = true, Volume = 0.6f });
+        intro.AddComponent(new introScript { ad = music });
+
+        var sparkle = Ui.Picture(intro, "TapFeedback", InterfacePictures.IconStar, 0, 0, 110, 110).SceneObject;
+        sparkle.Alpha = 0;
+        var animator = sparkle.AddComponent<Animator>();
+        animator.AddState(new AnimationState(TapAnimation.StateName, 0.4f).With(
+            Tween.Scale(0.3f, 1.15f, Ease.OutCubic),
+            Tween.Alpha(0.9f, 0f, Ease.InCubic)));
+        sparkle.AddComponent(new TapAnimation { animator = animator });
+    }
+}
