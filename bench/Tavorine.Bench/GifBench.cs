@@ -1,12 +1,12 @@
 using System.Diagnostics;
 using SixLabors.ImageSharp;
 using SixLabors.ImageSharp.Formats.Gif;
-using GifEncoder = Tavorine.Export.GifEncoder;
-using ImageSharpGifEncoder = SixLabors.ImageSharp.Formats.Gif.GifEncoder;
 using SixLabors.ImageSharp.PixelFormats;
 using SixLabors.ImageSharp.Processing.Processors.Quantization;
 using SkiaSharp;
 using Tavorine.Export;
+using GifEncoder = Tavorine.Export.GifEncoder;
+using ImageSharpGifEncoder = SixLabors.ImageSharp.Formats.Gif.GifEncoder;
 
 namespace Tavorine.Bench;
 
@@ -21,6 +21,7 @@ public static class GifBench
     private const int Height = 284;
     private const int FrameCount = 45;
     private const int FramesPerSecond = 15;
+    private const int FrameDelayMs = 67; // what the recorder sets for 15 frames per second
     private const int TimedRuns = 5;
     private static readonly int[] SamplingFactors = [1, 10, 15, 30];
 
@@ -53,7 +54,7 @@ public static class GifBench
     private static byte[] EncodeOurs(GifFrame[] frames, int samplingFactor)
     {
         var encoder = new GifEncoder(0, samplingFactor);
-        encoder.SetDelay((int)Math.Round(1000.0 / FramesPerSecond));
+        encoder.SetDelay(FrameDelayMs);
         using var stream = new MemoryStream();
         encoder.Start(stream);
         foreach (var frame in frames) encoder.AddFrame(frame);
@@ -136,16 +137,18 @@ public static class GifBench
 
     private static Image<Rgba32> ToImageSharp(byte[][] scene, Configuration configuration)
     {
+        int delayHundredths = (int)Math.Round(FrameDelayMs / 10.0, MidpointRounding.ToEven);
         var image = Image.LoadPixelData<Rgba32>(configuration, scene[0], Width, Height);
         image.Metadata.GetGifMetadata().RepeatCount = 0;
-        image.Frames.RootFrame.Metadata.GetGifMetadata().FrameDelay = 7;
+        image.Frames.RootFrame.Metadata.GetGifMetadata().FrameDelay = delayHundredths;
         foreach (byte[] pixels in scene.Skip(1))
         {
             using var frame = Image.LoadPixelData<Rgba32>(configuration, pixels, Width, Height);
-            image.Frames.AddFrame(frame.Frames.RootFrame).Metadata.GetGifMetadata().FrameDelay = 7;
+            image.Frames.AddFrame(frame.Frames.RootFrame).Metadata.GetGifMetadata().FrameDelay = delayHundredths;
         }
         return image;
     }
+
     /// <summary>
     /// A small animated scene in the app's style: an evening sky, drifting clouds, rolling hills, twinkling
     /// stars, a bouncing chibi character and a title, all drawn with Skia and anti-aliased.

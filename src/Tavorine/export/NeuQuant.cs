@@ -50,7 +50,13 @@ internal sealed class NeuQuant
     private readonly int[] blue = new int[NetSize];
     private readonly int[] frequency = new int[NetSize];
     private readonly int[] bias = new int[NetSize];
-    private readonly int[] radiusPower = new int[InitialRadiusNeurons];
+
+    // A sample moves neuron winner + d the fraction pullAround[PullCentre + d] / 2^18 of the way to its colour:
+    // alpha / 1024 for the winner, less for neighbours further away, zero beyond the radius. So whole aligned
+    // vectors of neurons around the winner move at once; the margin of one vector on each side covers the alignment.
+    private static readonly int PullCentre = InitialRadiusNeurons + Vector<int>.Count;
+    private readonly int[] pullAround = new int[2 * PullCentre + Vector<int>.Count];
+    private int pullReach; // the furthest d with a pull
     private readonly byte[] palette = new byte[NetSize * 3];
 
     // Direct-mapped memo of colour -> palette entry for the picture being mapped: photographs repeat colours a lot.
@@ -136,8 +142,7 @@ internal sealed class NeuQuant
         int step = SampleStep(length);
         int alpha = InitialAlpha;
         int radius = InitialRadius;
-        int neighbours = NeighbourRadius(radius);
-        SetRadiusPower(neighbours, alpha);
+        SetPull(NeighbourRadius(radius), alpha);
 
         int offset = 0;
         int untilCycleEnd = cycleLength;
@@ -146,9 +151,7 @@ internal sealed class NeuQuant
             int r = rgb[offset] << NetBiasShift;
             int g = rgb[offset + 1] << NetBiasShift;
             int b = rgb[offset + 2] << NetBiasShift;
-            int winner = Contest(r, g, b);
-            MoveWinner(winner, alpha, r, g, b);
-            if (neighbours != 0) MoveNeighbours(winner, neighbours, r, g, b);
+            PullTowards(Contest(r, g, b), r, g, b);
 
             offset += step;
             if (offset >= length) offset -= length;
@@ -157,8 +160,7 @@ internal sealed class NeuQuant
                 untilCycleEnd = cycleLength;
                 alpha -= alpha / alphaDecrease;
                 radius -= radius / RadiusDecrease;
-                neighbours = NeighbourRadius(radius);
-                SetRadiusPower(neighbours, alpha);
+                SetPull(NeighbourRadius(radius), alpha);
             }
         }
     }
@@ -178,11 +180,14 @@ internal sealed class NeuQuant
         return neurons <= 1 ? 0 : neurons;
     }
 
-    private void SetRadiusPower(int neighbours, int alpha)
+    private void SetPull(int neighbours, int alpha)
     {
+        Array.Clear(pullAround);
+        pullAround[PullCentre] = alpha << RadBiasShift;
+        pullReach = Math.Max(neighbours - 1, 0);
         int squared = neighbours * neighbours;
-        for (int i = 0; i < neighbours; i++)
-            radiusPower[i] = alpha * ((squared - i * i) * RadBias / squared);
+        for (int d = 1; d < neighbours; d++)
+            pullAround[PullCentre + d] = pullAround[PullCentre - d] = alpha * ((squared - d * d) * RadBias / squared);
     }
 
     /// <summary>
@@ -250,37 +255,32 @@ internal sealed class NeuQuant
         return best;
     }
 
-    // The two moves divide by constant powers of two, which compile to shifts (with the rounding towards
-    // zero of a division kept).
-
-    /// <summary>Moves the winning neuron the fraction alpha / 1024 of the way to the colour.</summary>
-    private void MoveWinner(int i, int alpha, int r, int g, int b)
+    /// <summary>Moves the winner and its neighbours within the radius towards the colour.</summary>
+    private void PullTowards(int winner, int r, int g, int b)
     {
-        red[i] -= alpha * (red[i] - r) / InitialAlpha;
-        green[i] -= alpha * (green[i] - g) / InitialAlpha;
-        blue[i] -= alpha * (blue[i] - b) / InitialAlpha;
-    }
-
-    /// <summary>Moves a neighbour of the winner the fraction power / 2^18 of the way to the colour.</summary>
-    private void MoveNeighbour(int i, int power, int r, int g, int b)
-    {
-        red[i] -= power * (red[i] - r) / AlphaRadBias;
-        green[i] -= power * (green[i] - g) / AlphaRadBias;
-        blue[i] -= power * (blue[i] - b) / AlphaRadBias;
-    }
-
-    /// <summary>Pulls the neighbours within the radius towards the colour, less the further they are from the winner.</summary>
-    private void MoveNeighbours(int winner, int neighbours, int r, int g, int b)
-    {
-        int low = Math.Max(winner - neighbours, -1);
-        int high = Math.Min(winner + neighbours, NetSize);
-        int above = winner + 1, below = winner - 1, distance = 1;
-        while (above < high || below > low)
+        var reds = MemoryMarshal.Cast<int, Vector<int>>(red.AsSpan());
+        var greens = MemoryMarshal.Cast<int, Vector<int>>(green.AsSpan());
+        var blues = MemoryMarshal.Cast<int, Vector<int>>(blue.AsSpan());
+        var sampleRed = new Vector<int>(r);
+        var sampleGreen = new Vector<int>(g);
+        var sampleBlue = new Vector<int>(b);
+        int first = Math.Max(winner - pullReach, 0) / Vector<int>.Count;
+        int last = Math.Min(winner + pullReach, NetSize - 1) / Vector<int>.Count;
+        for (int v = first; v <= last; v++)
         {
-            int power = radiusPower[distance++];
-            if (above < high) MoveNeighbour(above++, power, r, g, b);
-            if (below > low) MoveNeighbour(below--, power, r, g, b);
+            var pull = new Vector<int>(pullAround.AsSpan(PullCentre + v * Vector<int>.Count - winner));
+            reds[v] -= Pull(pull, reds[v] - sampleRed);
+            greens[v] -= Pull(pull, greens[v] - sampleGreen);
+            blues[v] -= Pull(pull, blues[v] - sampleBlue);
         }
+    }
+
+    /// <summary>pull × difference / 2^18, rounded towards zero as an integer division is.</summary>
+    private static Vector<int> Pull(Vector<int> pull, Vector<int> difference)
+    {
+        var product = pull * difference;
+        var towardsZero = Vector.ShiftRightArithmetic(product, 31) & new Vector<int>(AlphaRadBias - 1);
+        return Vector.ShiftRightArithmetic(product + towardsZero, AlphaBiasShift + RadBiasShift);
     }
 
     /// <summary>Rounds the neurons to 8-bit colours and writes them to the palette.</summary>

@@ -4,20 +4,19 @@ namespace Tavorine.Tests.Export;
 
 public class GifEncoderRoundTripTests
 {
-    public static TheoryData<string, int, int, int> Animations => new()
+    public static TheoryData<string, int, int, int, bool> Animations => new()
     {
-        // name, repeat, quality, delay in ms
-        { "photographic", 0, 15, 67 },
-        { "noise", 3, 10, 100 },
-        { "single pixel", -1, 1, 20 },
-        { "colour grid", 0, 1, 40 },
-        { "odd size", 2, 30, 150 },
+        // name, repeat, quality, delay in ms, whether the LZW string table fills up and is cleared
+        { "photographic", 0, 15, 67, false },
+        { "noise", 3, 10, 100, true },
+        { "single pixel", -1, 1, 20, false },
+        { "colour grid", 0, 1, 40, false },
+        { "odd size", 2, 30, 150, false },
     };
 
     private static TestPicture[] PicturesOf(string name) => name switch
     {
         "photographic" => [TestPicture.Photographic(96, 64, 1), TestPicture.Photographic(96, 64, 2), TestPicture.Photographic(96, 64, 3)],
-        // Large enough for the codes to reach 12 bits and the string table to be cleared several times.
         "noise" => [TestPicture.Noise(200, 120, 7), TestPicture.Noise(200, 120, 8)],
         "single pixel" => [TestPicture.Solid(1, 1, 200, 10, 90), TestPicture.Solid(1, 1, 5, 250, 128)],
         "colour grid" => [TestPicture.ColourGrid(4), TestPicture.Photographic(64, 64, 4)],
@@ -27,7 +26,8 @@ public class GifEncoderRoundTripTests
 
     [Theory]
     [MemberData(nameof(Animations))]
-    public void Independent_decoder_reads_back_sizes_timing_loop_and_the_chosen_colours(string name, int repeat, int quality, int delayMs)
+    public void Independent_decoder_reads_back_sizes_timing_loop_and_the_chosen_colours(
+        string name, int repeat, int quality, int delayMs, bool fillsTheTable)
     {
         var pictures = PicturesOf(name);
         byte[] bytes = EncodeHelper.Encode(pictures, repeat, quality, delayMs);
@@ -50,6 +50,7 @@ public class GifEncoderRoundTripTests
             Assert.Equal(delay, image.DelayHundredths);
             Assert.Equal(f == 0 ? 0x00 : 0x87, image.DescriptorFlags);
             Assert.Equal(768, image.Palette.Length);
+            if (fillsTheTable) Assert.True(image.Lzw is { WidestCode: 12, ClearCodes: > 1 }, $"{image.Lzw}");
             AssertEveryPixelIsItsNearestPaletteColour(pictures[f], image, skia.FramesRgb[f]);
         }
     }
