@@ -58,12 +58,14 @@ public sealed class DesktopHost
         var input = new DesktopInput();
         var schedule = new AutomationSchedule(options);
         var clock = Stopwatch.StartNew();
+        var viewport = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
         while (!RL.WindowShouldClose() && !runtime.QuitRequested)
         {
             float elapsed = (float)clock.Elapsed.TotalSeconds;
             float dt = Math.Clamp(RL.GetFrameTime(), 0, MaxFrameSeconds);
             float pixelsPerScreenUnit = PixelsPerScreenUnit();
-            var viewport = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
+            if (!RL.IsWindowMinimized() && RL.GetRenderWidth() > 0 && RL.GetRenderHeight() > 0)
+                viewport = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
             runtime.Camera.ViewportPixels = new Vector2(viewport.Width, viewport.Height);
 
             input.Collect(runtime.Input, viewport, pixelsPerScreenUnit);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.UI;
 using Image = Tavorine.Engine.UI.Image;
 
@@ -22,6 +23,9 @@ internal sealed class SceneRenderer : IDisposable
     private int width, height;
     private long frame;
     private Runtime runtime = null!;
+    private (TextInput? Input, string Value, int Caret) caretState;
+    private float caretSteadySince;
+    private readonly HashSet<string> reportedFailures = new();
 
     public SceneRenderer(FontSet fonts, PictureTextures pictures)
     {
@@ -39,9 +43,20 @@ internal sealed class SceneRenderer : IDisposable
         frame++;
         Rlgl.DisableBackfaceCulling();
         Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var root in rt.Roots.ToArray()) DrawObject(root, Matrix4x4.Identity, 1f);
-        Raylib_cs.Raylib.EndBlendMode();
-        Rlgl.EnableBackfaceCulling();
+        try
+        {
+            foreach (var root in rt.Roots.ToArray()) DrawObject(root, Matrix4x4.Identity, 1f);
+        }
+        catch (Exception e)
+        {
+            if (reportedFailures.Add(e.GetType().FullName + e.Message)) Log.Exception(e, "drawing the scene");
+        }
+        finally
+        {
+            clips.Clear();
+            Raylib_cs.Raylib.EndBlendMode();
+            Rlgl.EnableBackfaceCulling();
+        }
     }
 
     /// <summary>Frees text textures that were not drawn lately; call once per frame after drawing.</summary>
@@ -118,16 +133,29 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawCaret(TextInput input, Text text, TextLayoutRequest request, TextStyle style, PixelTransform transform, float alpha)
     {
-        if (runtime.Time.Time % (2 * CaretBlinkSeconds) >= CaretBlinkSeconds) return;
+        if (!CaretVisible(input)) return;
         var layout = texts.Layout(request, frame);
         string before = input.TextBeforeCaret;
         int index = (text.Content ?? "").StartsWith(before, StringComparison.Ordinal) ? before.Length : (text.Content ?? "").Length;
         var (x, top) = layout.CaretAt(fonts, index, style.Align, style.VerticalAlign);
         float pixelsPerUnit = Math.Max(transform.VerticalScale, 1e-3f);
         float caretWidth = Math.Max(2f, layout.FontSize * pixelsPerUnit * 0.06f) / pixelsPerUnit;
-        float left = -request.BoxWidth / 2 + x - caretWidth / 2, upper = request.BoxHeight / 2 - top;
+        float left = -request.BoxWidth / 2 + x + 1f / pixelsPerUnit, upper = request.BoxHeight / 2 - top;
         var caret = new UvQuad(left, upper - layout.LineHeight, left + caretWidth, upper, 0, 0, 1, 1);
         QuadRenderer.Draw(Rlgl.GetTextureIdDefault(), transform, caret, QuadRenderer.Premultiplied(text.Color, alpha));
+    }
+
+    /// <summary>The caret blinks, and shows steadily again whenever the text or the caret moves.</summary>
+    private bool CaretVisible(TextInput input)
+    {
+        var state = (input, input.Value, input.Caret);
+        float now = runtime.Time.Time;
+        if (state != caretState)
+        {
+            caretState = state;
+            caretSteadySince = now;
+        }
+        return (now - caretSteadySince) % (2 * CaretBlinkSeconds) < CaretBlinkSeconds;
     }
 
     public void Dispose() => texts.Dispose();

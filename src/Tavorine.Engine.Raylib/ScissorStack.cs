@@ -31,6 +31,14 @@ internal sealed class ScissorStack
         Apply();
     }
 
+    /// <summary>Drops every clip, e.g. after a frame that failed half-way.</summary>
+    public void Clear()
+    {
+        if (stack.Count == 0) return;
+        stack.Clear();
+        Apply();
+    }
+
     private void Apply()
     {
         if (stack.TryPeek(out var r)) Raylib_cs.Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
