@@ -51,20 +51,21 @@ public sealed partial class ControlJuego
     /// </summary>
     public void Preguntar(string titulo, string explicacion, bool pedirNombre, Action siConfirma)
     {
-        panelConfirmar?.SetActive(true);
-        SetTexto("texto1", titulo);
-        SetTexto("texto2", explicacion);
+        if (panelConfirmar == null) return;
+        panelConfirmar.SetActive(true);
+        SetTexto(panelConfirmar, "texto1", titulo);
+        SetTexto(panelConfirmar, "texto2", explicacion);
         inputNombre?.SetActive(pedirNombre);
-        var confirmar = SceneObject.Find("btnConfirmar")?.GetComponent<Button>();
+        var confirmar = EncontrarObjetoInactivo.EncontrarObjeto(panelConfirmar, "btnConfirmar")?.GetComponent<Button>();
         if (confirmar == null) return;
         confirmar.Actions.RemoveAllListeners();
         confirmar.Actions.AddListener(siConfirma);
     }
 
-    /// <summary>The first text object under the shown object of that name.</summary>
-    private static void SetTexto(string nombre, string texto)
+    /// <summary>Sets the first text under the object of that name inside a panel.</summary>
+    public static void SetTexto(SceneObject panel, string nombre, string texto)
     {
-        var text = SceneObject.Find(nombre)?.GetComponentInChildren<Text>();
+        var text = EncontrarObjetoInactivo.EncontrarObjeto(panel, nombre)?.GetComponentInChildren<Text>(includeHidden: true);
         if (text != null) text.Content = texto;
     }
 

@@ -56,10 +56,12 @@ public sealed class EditorScreen : ScreenLayout
 
         var canvas = Ui.Node(root, "Canvas", 0, 0, Canvas.Width, Canvas.Height);
         var principal = Ui.Node(canvas, "panelPrincipal", 0, 0, Canvas.Width, Canvas.Height);
+        AddShowHideAnimation(canvas, principal);
         var options = services.AddComponent(new BotonPanelPartes { audioClick = control.buttonClick });
         var tools = ToolLayout.Build(principal, control, options, capas);
         yield return 0.65f;
         var items = ItemPanelLayout.Build(principal, control, options, blank);
+        ColourLayout.Build(principal);
         yield return 0.8f;
 
         options.btngirar = tools.Flip;
@@ -75,7 +77,11 @@ public sealed class EditorScreen : ScreenLayout
         control.panelElementos = items.ItemPanel;
         control.subirFondo = Resources.Load(InterfacePictures.UploadBackground);
         control.ObjetosDrag = Ui.Node(root, "ObjetosDrag", 0, 0, Canvas.Width, Canvas.Height);
+        ToolLayout.FullScreenSwitch(canvas, control);
+        PanelsLayout.Build(canvas, control);
+        yield return 0.9f;
         foreach (var (name, set) in PanelSlots(control)) set(HiddenNode(canvas, name));
+        control.tutorial!.SetActive(true);
 
         // Warm the pictures the first taps need, so the first panel opens without a pause.
         Resources.LoadAll(InterfacePictures.CategoryButtonsSelected);
@@ -93,11 +99,22 @@ public sealed class EditorScreen : ScreenLayout
     /// <summary>The controller's panels that later features fill, by object name.</summary>
     private static IEnumerable<(string, Action<SceneObject>)> PanelSlots(ControlJuego c) =>
     [
-        ("infoBio", o => c.infoBio = o), ("tienda", o => c.tienda = o), ("bio", o => c.bio = o),
-        ("panelMenu", o => c.panelMenu = o), ("panelConfirmar", o => c.panelConfirmar = o),
-        ("panelConfirmacion", o => c.panelConfirmacion = o), ("panelCofre", o => c.panelCofre = o),
-        ("panelPersonajeCargar", o => c.panelPersonajeCargar = o), ("panelLetras", o => c.panelLetras = o),
-        ("tutorial", o => c.tutorial = o), ("panelSettings", o => c.panelSettings = o),
-        ("termsOfService", o => c.paneltermsOfService = o),
+        ("tienda", o => c.tienda = o), ("panelPersonajeCargar", o => c.panelPersonajeCargar = o),
+        ("panelLetras", o => c.panelLetras = o),
     ];
+
+    /// <summary>The interface's "isHide" fades the main interface out and hides it; "isShow" brings it back.</summary>
+    private static void AddShowHideAnimation(SceneObject canvas, SceneObject principal)
+    {
+        var animator = canvas.AddComponent<Animator>();
+        animator.AddState(new AnimationState("Ocultar", 0.25f)
+            .With(new Tween { Property = AnimatedProperty.Alpha, From = new(1, 0, 0), To = new(0, 0, 0), Target = principal })
+            .Then("Oculto"));
+        animator.AddState(new AnimationState("Oculto", 0f)).Listeners.Add(new SetActiveOnEnter(principal, false));
+        var show = animator.AddState(new AnimationState("Mostrar", 0.25f)
+            .With(new Tween { Property = AnimatedProperty.Alpha, From = new(0, 0, 0), To = new(1, 0, 0), Target = principal }));
+        show.Listeners.Add(new SetActiveOnEnter(principal, true));
+        animator.AddTrigger("isHide", "Ocultar");
+        animator.AddTrigger("isShow", "Mostrar");
+    }
 }

@@ -20,6 +20,9 @@ public static class ToolLayout
     {
         var botones = Ui.Node(parent, "botones", 0, Canvas.Height / 2 - 100, Canvas.Width, 160);
         Tool(botones, "btnMenu", InterfacePictures.IconMenu, -SideX, 0, control.MostrarMenu);
+        BioSwitch(botones, control, -SideX + 190);
+        Tool(botones, "btnRandom", InterfacePictures.IconRandom, SideX - 300, 0, () => control.RestRandomPersonaje("random"));
+        Tool(botones, "btnReset", InterfacePictures.IconReset, SideX - 150, 0, () => control.RestRandomPersonaje("rest"));
 
         float top = 560;
         var left = Ui.Node(parent, "HerramientasParte", -SideX, 0, ToolSize, Canvas.Height);
@@ -28,6 +31,8 @@ public static class ToolLayout
         var info = Tool(left, "btninfoColor", InterfacePictures.IconInfo, 58, top - 200, ShowColourInfo, size: 64);
         var layerButton = Tool(left, "btnCapas", InterfacePictures.IconLayerOrder, 0, top - 300, capas.mostrarMenu);
         var layerMenu = LayerMenu(parent, capas, new Vector2(-SideX + 150, top - 300));
+        left.AddComponent(new LayerMovesOffer { button = layerButton });
+        flip.SetActive(false);
         colour.SetActive(false);
         info.SetActive(false);
 
@@ -40,6 +45,21 @@ public static class ToolLayout
 
         return new Built(botones, flip, colour, info, layerButton, layerMenu, pposicion);
     }
+
+    /// <summary>The biography display's switch; its label names what the next press does.</summary>
+    private static void BioSwitch(SceneObject bar, ControlJuego control, float x)
+    {
+        var button = Ui.TextButton(bar, "btnOcultar", InterfacePictures.SecondaryButton, "SHOW", x, 0, 220, 104,
+                                   () => control.OcultarMostrar("Bio"), textColor: Theme.Ink, size: Theme.SmallSize);
+        Ui.Picture(button.SceneObject, "Icon", InterfacePictures.IconBio, -70, 0, 64, 64).PreserveAspect = true;
+        button.SceneObject.FindChild("Text")!.LocalPosition = new Vector3(30, 4, 0);
+        button.SceneObject.FindChild("Text")!.Size = new Vector2(130, 80);
+    }
+
+    /// <summary>The full-screen switch stays on screen while the rest of the interface is hidden.</summary>
+    public static void FullScreenSwitch(SceneObject canvas, ControlJuego control) =>
+        Tool(canvas, "btnPantallaCompleta", InterfacePictures.IconFullscreen, SideX, Canvas.Height / 2 - 100,
+             () => control.OcultarMostrar("pantallaCompleta"));
 
     private static SceneObject LayerMenu(SceneObject parent, moverCapa capas, Vector2 at)
     {

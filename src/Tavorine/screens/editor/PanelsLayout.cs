@@ -1,0 +1,177 @@
+using System.Numerics;
+using Tavorine.Art.Interface;
+using Tavorine.Editor;
+using Tavorine.Engine.Animation;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Pictures;
+using Tavorine.Engine.UI;
+using Tavorine.Screens.Kit;
+using Tavorine.Shell;
+
+namespace Tavorine.Screens.Editor;
+
+/// <summary>The editor's panels: the menu, the confirmation dialog, messages, settings, terms, the tutorial and the biography.</summary>
+public static class PanelsLayout
+{
+    private const float CardWidth = 900f;
+
+    /// <summary>The menu's entries: label, icon and the command they run.</summary>
+    private static readonly (string Label, string Icon, string Command)[] MenuEntries =
+    [
+        ("Save", InterfacePictures.IconSave, "save"),
+        ("My characters", InterfacePictures.IconLoad, "load"),
+        ("Biography", InterfacePictures.IconBio, "Bio"),
+        ("Share", InterfacePictures.IconShare, "share"),
+        ("Scene", InterfacePictures.IconScene, "exit"),
+        ("Settings", InterfacePictures.IconSettings, "music"),
+        ("Home", InterfacePictures.IconBack, "exit2"),
+    ];
+
+    public static void Build(SceneObject canvas, ControlJuego c)
+    {
+        c.panelMenu = Menu(canvas, c);
+        c.bio = BioDisplay(canvas);
+        c.infoBio = BioEditor(canvas, c);
+        (c.panelConfirmar, c.inputNombre) = Confirmation(canvas, c);
+        c.panelConfirmacion = Message(canvas, c, "panelConfirmacion");
+        c.panelCofre = Message(canvas, c, "panelCofre");
+        c.panelSettings = Settings(canvas, c);
+        c.paneltermsOfService = Terms(canvas, c);
+        c.tutorial = Tutorial(canvas, c);
+    }
+
+    private static SceneObject Menu(SceneObject canvas, ControlJuego c)
+    {
+        float rowHeight = 112;
+        float height = MenuEntries.Length * rowHeight + 60;
+        var menu = Ui.Sliced(canvas, "panelMenu", InterfacePictures.Panel, -540 + 40 + 260, 960 - 190 - height / 2, 520, height).SceneObject;
+        float y = height / 2 - 30 - rowHeight / 2;
+        foreach (var (label, icon, command) in MenuEntries)
+        {
+            var row = Ui.Button(menu, "menu_" + command, null, 0, y, 470, rowHeight - 12, () => c.cambioMenu(command)).SceneObject;
+            Ui.Picture(row, "Icon", icon, -180, 0, 76, 76).PreserveAspect = true;
+            Ui.Label(row, "Text", label, 50, 0, 330, 80, Theme.HeadingSize - 6, Theme.Ink, bold: true, align: TextAlign.Left);
+            y -= rowHeight;
+        }
+        PanelAnimation.AddTo(menu);
+        menu.SetActive(false);
+        return menu;
+    }
+
+    /// <summary>A dialog with its title "texto1", its text "texto2", and a close button that answers no.</summary>
+    private static (SceneObject Panel, SceneObject Card) Card(SceneObject canvas, string name, float height, ControlJuego c, string title = "")
+    {
+        var (panel, card) = Ui.Dialog(canvas, name, InterfacePictures.Panel, CardWidth, height);
+        Ui.Sliced(card, "Cabecera", InterfacePictures.PanelHeader, 0, height / 2 - 10, 620, 120, touchable: false);
+        Ui.Label(Ui.Node(card, "texto1", 0, height / 2 - 14, 560, 90), "Text", title, 0, 0, 560, 90, Theme.HeadingSize, Theme.White, bold: true);
+        Ui.Button(card, "btnCerrar", InterfacePictures.RoundButton, CardWidth / 2 - 40, height / 2 - 40, 104, 104, c.cerrar, InterfacePictures.IconClose);
+        PanelAnimation.AddTo(panel, card);
+        panel.SetActive(false);
+        return (panel, card);
+    }
+
+    private static Text Body(SceneObject card, string content, float y, float height) =>
+        Ui.Label(Ui.Node(card, "texto2", 0, y, CardWidth - 120, height), "Text", content, 0, 0, CardWidth - 120, height, Theme.BodySize, Theme.Ink);
+
+    private static (SceneObject, SceneObject) Confirmation(SceneObject canvas, ControlJuego c)
+    {
+        var (panel, card) = Card(canvas, "panelConfirmar", 720, c);
+        Body(card, "", 110, 200);
+        var input = Ui.Input(card, "inputNombre", InterfacePictures.InputField, "Character name", 0, -50, 700, 110, limit: 20).SceneObject;
+        input.SetActive(false);
+        Ui.TextButton(card, "btnConfirmar", InterfacePictures.PrimaryButton, "YES", 180, -230, 300, 130);
+        Ui.TextButton(card, "btnCancelar", InterfacePictures.SecondaryButton, "NO", -180, -230, 300, 130, c.cerrar, textColor: Theme.Ink);
+        return (panel, input);
+    }
+
+    private static SceneObject Message(SceneObject canvas, ControlJuego c, string name)
+    {
+        var (panel, card) = Card(canvas, name, 640, c);
+        Body(card, "", 60, 260);
+        Ui.TextButton(card, "btnOk", InterfacePictures.PrimaryButton, "OK", 0, -200, 320, 130, c.cerrar);
+        return panel;
+    }
+
+    private static SceneObject Settings(SceneObject canvas, ControlJuego c)
+    {
+        var (panel, card) = Card(canvas, "panelSettings", 820, c, "SETTINGS");
+        SoundSwitch(card, "btn_Music", "Music", InterfacePictures.IconMusicOn, InterfacePictures.IconMusicOff, 170);
+        SoundSwitch(card, "btn_Click", "Button sounds", InterfacePictures.IconSoundOn, InterfacePictures.IconSoundOff, 0);
+        Ui.TextButton(card, "btnTerms", InterfacePictures.SecondaryButton, "Terms of service", 0, -250, 560, 120,
+                      () => c.cambioMenu("terms"), textColor: Theme.Ink);
+        return panel;
+    }
+
+    private static void SoundSwitch(SceneObject card, string name, string label, string on, string off, float y)
+    {
+        Ui.Label(card, name + "Label", label, -120, y, 460, 100, Theme.HeadingSize - 4, Theme.Ink, bold: true, align: TextAlign.Left);
+        var button = Ui.Button(card, name, InterfacePictures.RoundButton, 260, y, 140, 140);
+        var icon = button.GetComponent<Image>()!;
+        var toggle = button.SceneObject.AddComponent(new CambiarImgBtn { spOn = Resources.Load(on), spOff = Resources.Load(off) });
+        icon.Sprite = toggle.spOn;
+        button.Actions.Bind(toggle.CambiarImagen);
+    }
+
+    private static SceneObject Terms(SceneObject canvas, ControlJuego c)
+    {
+        var (panel, card) = Card(canvas, "termsOfService", 1300, c, "TERMS");
+        var (_, content, grid) = Ui.ScrollGrid(card, "Texto", 0, -40, CardWidth - 100, 1080, new Vector2(CardWidth - 140, 1500), Vector2.Zero, 1);
+        grid.Padding = 0;
+        var text = Ui.Label(content, "Terms", TermsText, 0, 0, CardWidth - 140, 1500, Theme.SmallSize, Theme.Ink, align: TextAlign.Left);
+        text.VerticalAlign = TextVerticalAlign.Top;
+        text.ShrinkToFit = false;
+        return panel;
+    }
+
+    private const string TermsText =
+        "Tavorine is a character creator for fun and for your own art.\n\n" +
+        "Your characters, colours and scenes stay on this computer, in Tavorine's data folder. Nothing is sent anywhere.\n\n" +
+        "Pictures you save or share are yours. Please don't use Tavorine to make pictures that hurt or harass anyone.\n\n" +
+        "Tavorine's artwork is drawn by the app itself; its font is M PLUS Rounded 1c under the SIL Open Font License.\n\n" +
+        "The app comes as it is, without warranty. Have fun dressing up!";
+
+    private static SceneObject Tutorial(SceneObject canvas, ControlJuego c)
+    {
+        var (panel, card) = Card(canvas, "tutorial", 1180, c, "HOW TO PLAY");
+        var steps = new[]
+        {
+            (InterfacePictures.IconStar, "Tap a category below, then an item to dress your character."),
+            (InterfacePictures.IconColour, "Tap the palette to colour hair, eyes and more."),
+            (InterfacePictures.IconFlip, "Flip a part, move it up or down, or change its layer."),
+            (InterfacePictures.IconRandom, "Feeling lucky? The dice dresses your character at random."),
+        };
+        float y = 320;
+        foreach (var (icon, line) in steps)
+        {
+            Ui.Picture(card, "Paso", icon, -330, y, 110, 110).PreserveAspect = true;
+            Ui.Label(card, "PasoTexto", line, 70, y, 640, 170, Theme.BodySize, Theme.Ink, align: TextAlign.Left);
+            y -= 180;
+        }
+        Ui.TextButton(card, "btnEmpezar", InterfacePictures.PrimaryButton, "LET'S GO!", 0, -470, 420, 130, c.cerrar);
+        return panel;
+    }
+
+    private static SceneObject BioEditor(SceneObject canvas, ControlJuego c)
+    {
+        var (panel, card) = Card(canvas, "infoBio", 1180, c, "BIOGRAPHY");
+        var fields = new[] { ("InputName", "Name", 20), ("InputAge", "Age", 10), ("InputLikes", "Likes", 40), ("InputDislikes", "Dislikes", 40), ("InputSummary", "About", 120) };
+        float y = 370;
+        foreach (var (name, hint, limit) in fields)
+        {
+            Ui.Label(card, name + "Label", hint, -250, y + 62, 300, 50, Theme.SmallSize, Theme.InkSoft, bold: true, align: TextAlign.Left);
+            Ui.Input(card, name, InterfacePictures.InputField, hint, 0, y, 780, 100, limit);
+            y -= 175;
+        }
+        return panel;
+    }
+
+    /// <summary>The biography display over the character, shown or hidden by "btnOcultar".</summary>
+    private static SceneObject BioDisplay(SceneObject canvas)
+    {
+        var bio = Ui.Sliced(canvas, "bio", InterfacePictures.Tooltip, 0, 960 - 200, 560, 130, touchable: false).SceneObject;
+        Ui.Label(bio, "Nombre", "", 0, 0, 500, 100, Theme.BodySize, Theme.Ink, bold: true);
+        bio.AddComponent<BioDisplay>();
+        bio.SetActive(false);
+        return bio;
+    }
+}
