@@ -26,7 +26,11 @@ public sealed class DesktopHost
 
     public void Run(Runtime runtime, HostOptions options)
     {
-        OpenWindow(options);
+        if (!OpenWindow(options))
+        {
+            Log.Error("the window could not be opened (is there a display?)");
+            return;
+        }
         using var fonts = FontSet.FromProgramFolder();
         using var pictures = new PictureTextures();
         using var renderer = new SceneRenderer(fonts, pictures);
@@ -94,11 +98,14 @@ public sealed class DesktopHost
         }
     }
 
-    private static void OpenWindow(HostOptions options)
+    private static bool OpenWindow(HostOptions options)
     {
+        // Raylib goes on after a failed start and crashes, so a missing display is caught first.
+        if (!HasDisplay()) return false;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         RL.InitWindow(WindowSize.FallbackWidth, WindowSize.FallbackHeight, options.Title);
+        if (!RL.IsWindowReady()) return false;
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(WindowSize.MinimumWidth, WindowSize.MinimumHeight);
 
@@ -114,7 +121,13 @@ public sealed class DesktopHost
 
         int refresh = RL.GetMonitorRefreshRate(monitor);
         RL.SetTargetFPS(refresh > 0 ? refresh : 60);
+        return true;
     }
+
+    private static bool HasDisplay() =>
+        !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>Monitor sizes come in pixels except on macOS, where they are already in screen units.</summary>
     private static int MonitorScreenUnits(int pixels)

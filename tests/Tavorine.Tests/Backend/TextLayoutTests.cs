@@ -1,0 +1,97 @@
+using Tavorine.Engine.Raylib;
+using Tavorine.Engine.UI;
+
+namespace Tavorine.Tests.Backend;
+
+public sealed class TextLayoutTests : IDisposable
+{
+    private readonly FontSet fonts = FontSet.FromProgramFolder();
+
+    public void Dispose() => fonts.Dispose();
+
+    private TextLayout Lay(string text, float size, float w, float h, bool wrap = true, bool shrink = false) =>
+        TextLayout.Compute(fonts, new TextLayoutRequest(text, size, false, wrap, shrink, w, h));
+
+    private static IEnumerable<string> Lines(TextLayout l) => l.Lines.Select(x => l.Request.Content.Substring(x.Start, x.Length));
+
+    [Theory]
+    [InlineData("The quick brown fox jumps over the lazy dog", 40, 300)]
+    [InlineData("キャラクターを作って保存しましょう。とても楽しいです。", 40, 260)]
+    [InlineData("Mixed 日本語 and English text wraps too", 36, 240)]
+    public void Wrapped_lines_fit_the_width_and_keep_every_letter(string text, float size, float width)
+    {
+        var layout = Lay(text, size, width, 0);
+        Assert.True(layout.Lines.Count > 1);
+        Assert.All(layout.Lines, l => Assert.True(l.Width <= width + 0.01f, $"line {l} wider than {width}"));
+        Assert.Equal(text.Replace(" ", ""), string.Concat(Lines(layout)).Replace(" ", ""));
+    }
+
+    [Fact]
+    public void Japanese_closing_punctuation_never_starts_a_line()
+    {
+        var layout = Lay("あいうえおかきくけこ、さしすせそ。たちつてと", 40, 400, 0);
+        Assert.All(Lines(layout), line => Assert.DoesNotContain(line[0], "、。"));
+    }
+
+    [Fact]
+    public void A_word_longer_than_the_line_is_broken_between_letters()
+    {
+        var layout = Lay("Supercalifragilisticexpialidocious", 40, 200, 0);
+        Assert.True(layout.Lines.Count > 1);
+        Assert.All(layout.Lines, l => Assert.True(l.Width <= 200.01f && l.Length > 0));
+    }
+
+    [Fact]
+    public void Line_breaks_in_the_text_are_kept_without_wrapping()
+    {
+        var layout = Lay("one\r\ntwo\nthree", 40, 1000, 0, wrap: false);
+        Assert.Equal(["one", "two", "three"], Lines(layout));
+    }
+
+    [Theory]
+    [InlineData(80, 2000, 100, true)]   // one line, taller than the box: shrinks
+    [InlineData(60, 500, 130, true)]    // two lines do not fit the height; one smaller line does
+    [InlineData(40, 2000, 100, false)]  // fits: keeps its size
+    public void Shrink_to_fit_reduces_the_size_only_when_needed(float size, float w, float h, bool shrinks)
+    {
+        var layout = Lay("Tavorine キャラクター", size, w, h, wrap: true, shrink: true);
+        Assert.Equal(shrinks, layout.FontSize < size);
+        if (shrinks) Assert.True(layout.Height <= h + 0.01f && layout.Lines.All(l => l.Width <= w + 0.01f));
+    }
+
+    [Fact]
+    public void Shrink_to_fit_stops_at_half_the_size()
+    {
+        var layout = Lay("A very long title that can never fit in such a tiny box", 60, 50, 20, shrink: true);
+        Assert.Equal(30, layout.FontSize, 3);
+    }
+
+    [Theory]
+    [InlineData(TextAlign.Left)]
+    [InlineData(TextAlign.Center)]
+    [InlineData(TextAlign.Right)]
+    public void Caret_after_the_last_letter_stands_at_the_line_end(TextAlign align)
+    {
+        var layout = Lay("Hello", 40, 600, 100);
+        var (x, top) = layout.CaretAt(fonts, 5, align, TextVerticalAlign.Middle);
+        Assert.Equal(layout.LineLeft(0, align) + layout.Lines[0].Width, x, 3);
+        Assert.Equal((100 - layout.LineHeight) / 2, top, 3);
+    }
+
+    [Fact]
+    public void Caret_in_an_empty_centred_field_is_in_the_middle()
+    {
+        var layout = Lay("", 40, 600, 100);
+        Assert.Equal(300, layout.CaretAt(fonts, 0, TextAlign.Center, TextVerticalAlign.Top).X, 3);
+    }
+
+    [Fact]
+    public void Measurer_grows_with_size_and_covers_japanese()
+    {
+        var measurer = new SkiaTextMeasurer(fonts);
+        float small = measurer.MeasureWidth("キャラ", 20, false), large = measurer.MeasureWidth("キャラ", 40, false);
+        Assert.True(small > 0);
+        Assert.Equal(2 * small, large, 2);
+        Assert.True(measurer.MeasureWidth("Bold", 40, true) > measurer.MeasureWidth("Bold", 40, false));
+    }
+}
