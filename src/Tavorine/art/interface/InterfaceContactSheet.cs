@@ -51,7 +51,10 @@ public static class InterfaceContactSheet
         {
             var picture = ui.Draw(path)!;
             page.Add(Short(path), picture, 260);
-            page.AddStretched(Short(path) + " 460x" + Math.Max(picture.Height, 60), picture, 460, Math.Max(picture.Height, 60) * 1.3f);
+            if (picture.Slice.IsEmpty) continue;
+            bool tall = picture.Height > picture.Width * 2;
+            float width = tall ? picture.Width : 460, height = tall ? 320 : picture.Height * 1.25f;
+            page.AddStretched($"{Short(path)} {width:0}x{height:0}", picture, width, height);
         }
         var plain = ui.DrawAt(InterfacePictures.Buttons, InterfacePictures.OptionButtonPlainIndex)!;
         var marked = new SceneArt().DrawAt(InterfacePictures.OptionButtonMarkedList, InterfacePictures.OptionButtonMarkedIndex)!;

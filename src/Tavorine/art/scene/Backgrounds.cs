@@ -30,7 +30,12 @@ internal static class Backgrounds
 
     public static int Count => All.Length;
 
-    public static Picture Draw(int index) => Sketch.Draw($"fondo_0_{index}", Scenery.Width, Scenery.Height, All[index]);
+    /// <remarks>A cream ground under every background keeps the full canvas opaque.</remarks>
+    public static Picture Draw(int index) => Sketch.Draw($"fondo_0_{index}", Scenery.Width, Scenery.Height, c =>
+    {
+        c.Clear(Pastel.Cream);
+        All[index](c);
+    });
 
     public static Picture Tile(int index)
     {

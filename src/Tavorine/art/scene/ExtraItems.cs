@@ -29,12 +29,12 @@ internal static class ExtraItems
         new(360, 240, i => { i.Fill(Polygon(40, 200, 220, 80, 240, 120, 70, 226), Ink.Horizontal(40, 240, Pastel.Pink.Alpha(0), Pastel.Pink)); i.Blob(Star(260, 90, 80, 38), Pastel.Gold, 12); }),
         new(280, 280, i => { foreach (var (x, y, r) in new[] { (110f, 160f, 90f), (210f, 80f, 50f), (220f, 210f, 36f) }) { i.Fill(Circle(x, y, r), Pastel.Sky.Alpha(0.45f)); i.Stroke(Circle(x, y, r), 5, Pastel.SkyDeep); i.Fill(Ellipse(x - r * 0.4f, y - r * 0.4f, r * 0.22f, r * 0.12f).Rotated(-40, x - r * 0.4f, y - r * 0.4f), Pastel.White); } }),
         new(280, 280, Confetti),
-        new(200, 320, i => { i.Line2(8, Pastel.Plum, 100, 0, 100, 50); i.Blob(RoundRect(30, 50, 140, 200, 60), Pastel.Coral, 16); for (int k = 0; k < 3; k++) i.Line2(4, Pastel.Coral.Darker(0.2f), 40, 100 + k * 50, 160, 100 + k * 50); i.Glow(Circle(100, 150, 40), Pastel.Lemon.Alpha(0.6f), 20); i.Shape(RoundRect(60, 40, 80, 20, 8), Pastel.Gold); i.Shape(RoundRect(60, 240, 80, 20, 8), Pastel.Gold); i.Line2(8, Pastel.Gold, 100, 260, 100, 310); }),
+        new(200, 320, i => { i.Line2(8, Pastel.Plum, 100, 10, 100, 50); i.Blob(RoundRect(30, 50, 140, 200, 60), Pastel.Coral, 16); for (int k = 0; k < 3; k++) i.Line2(4, Pastel.Coral.Darker(0.2f), 40, 100 + k * 50, 160, 100 + k * 50); i.Glow(Circle(100, 150, 40), Pastel.Lemon.Alpha(0.6f), 20); i.Shape(RoundRect(60, 40, 80, 20, 8), Pastel.Gold); i.Shape(RoundRect(60, 240, 80, 20, 8), Pastel.Gold); i.Line2(8, Pastel.Gold, 100, 260, 100, 310); }),
         new(300, 320, Umbrella),
-        new(280, 340, i => { var kite = Polygon(140, 10, 250, 120, 140, 250, 30, 120); i.Blob(kite, Pastel.SkyDeep.Lighter(0.2f), 14); i.Line2(4, Pastel.Plum, 140, 10, 140, 250); i.Line2(4, Pastel.Plum, 30, 120, 250, 120); i.Curve(5, Pastel.Plum, 140, 250, 110, 290, 150, 320, 120, 340); foreach (float y in new[] { 280f, 315f }) Bow(i, 130, y, Pastel.Pink, 0.25f); }),
+        new(280, 340, i => { var kite = Polygon(140, 10, 250, 120, 140, 250, 30, 120); i.Blob(kite, Pastel.SkyDeep.Lighter(0.2f), 14); i.Line2(4, Pastel.Plum, 140, 10, 140, 250); i.Line2(4, Pastel.Plum, 30, 120, 250, 120); i.Curve(5, Pastel.Plum, 140, 250, 110, 286, 150, 310, 124, 326); foreach (float y in new[] { 280f, 308f }) Bow(i, 130, y, Pastel.Pink, 0.25f); }),
         new(260, 260, i => { i.Blob(RoundRect(30, 110, 200, 140, 16), Pastel.Mint, 16); i.Blob(RoundRect(16, 80, 228, 50, 14), Pastel.MintDeep, 10); i.Fill(Rect(114, 80, 32, 170), Pastel.PinkDeep); Bow(i, 130, 70, Pastel.PinkDeep, 0.55f); }),
         new(260, 300, i => GlyphPen.Draw(i.Canvas, CategoryGlyphs.Contest, 0, 20, 260, mono: false, outline: 2.6f)),
-        new(260, 260, i => { i.Shape(RoundRect(100, 140, 60, 110, 24), Pastel.Cream); var cap = Blob(10, 150, 40, 50, 130, 14, 220, 50, 250, 150); i.Blob(cap, Pastel.Coral, 16); foreach (var (x, y, r) in new[] { (80f, 90f, 18f), (150f, 60f, 14f), (190f, 110f, 20f) }) i.Fill(Circle(x, y, r), Pastel.White); }),
+        new(260, 260, i => { i.Shape(RoundRect(100, 140, 60, 110, 24), Pastel.Cream); var cap = Blob(22, 150, 46, 54, 130, 18, 214, 54, 238, 150); i.Blob(cap, Pastel.Coral, 16); foreach (var (x, y, r) in new[] { (80f, 90f, 18f), (150f, 60f, 14f), (190f, 110f, 20f) }) i.Fill(Circle(x, y, r), Pastel.White); }),
         new(260, 260, Snowflake),
         new(300, 300, i => { i.Line2(22, Pastel.Plum, 60, 260, 190, 110); i.Line2(12, Pastel.Lavender, 60, 260, 190, 110); i.Blob(Star(210, 90, 70, 32), Pastel.Lemon, 10); i.Fill(Sparkle(80, 80, 26), Pastel.Pink); i.Fill(Sparkle(260, 210, 18), Pastel.Mint); }),
     };
@@ -127,7 +127,7 @@ internal static class ExtraItems
         SKColor[] colours = { Pastel.Pink, Pastel.Gold, Pastel.Mint, Pastel.SkyDeep, Pastel.Lavender };
         for (int k = 0; k < 14; k++)
         {
-            float x = random.Range(110, 270), y = random.Range(10, 170);
+            float x = random.Range(120, 250), y = random.Range(30, 170);
             var bit = k % 3 == 0 ? Star(x, y, 16, 7) : RoundRect(x - 7, y - 14, 14, 28, 5).Rotated(random.Range(0, 180), x, y);
             i.Shape(bit, colours[k % colours.Length]);
         }

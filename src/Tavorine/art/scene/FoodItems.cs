@@ -58,8 +58,8 @@ internal static class FoodItems
 
     private static void Boba(Ink i)
     {
-        i.Line2(16, Pastel.Plum, 120, 0, 110, 120);
-        i.Line2(9, Pastel.PinkDeep, 120, 0, 110, 120);
+        i.Line2(16, Pastel.Plum, 124, 14, 110, 120);
+        i.Line2(9, Pastel.PinkDeep, 124, 14, 110, 120);
         var cup = Polygon(30, 90, 170, 90, 150, 320, 50, 320);
         i.Fill(cup, Pastel.Peach.Lighter(0.3f));
         i.Inside(cup, () =>
@@ -114,15 +114,15 @@ internal static class FoodItems
         i.Blob(berry, Pastel.Coral, 16);
         var random = new Seeded(107);
         for (int k = 0; k < 10; k++) i.Fill(Ellipse(random.Range(60, 160), random.Range(100, 190), 4, 6), Pastel.Lemon);
-        i.Blob(Star(110, 62, 60, 24, 6), Pastel.MintDeep, 6);
-        i.Line2(10, Pastel.MintDeep.Darker(0.2f), 110, 40, 118, 8);
+        i.Blob(Star(110, 70, 56, 24, 6), Pastel.MintDeep, 6);
+        i.Line2(10, Pastel.MintDeep.Darker(0.2f), 110, 48, 118, 18);
         Cute(i, 110, 140, 26);
     }
 
     private static void Dango(Ink i)
     {
-        i.Line2(16, Pastel.Plum, 75, 40, 75, 326);
-        i.Line2(8, Pastel.Brown.Lighter(0.3f), 75, 40, 75, 326);
+        i.Line2(16, Pastel.Plum, 75, 40, 75, 314);
+        i.Line2(8, Pastel.Brown.Lighter(0.3f), 75, 40, 75, 314);
         SKColor[] balls = { Pastel.Pink, Pastel.White, Pastel.Mint };
         for (int k = 0; k < 3; k++) i.Blob(Circle(75, 70 + k * 80, 52), balls[k], 10);
         Cute(i, 75, 148, 18);
@@ -152,7 +152,7 @@ internal static class FoodItems
 
     private static void Pizza(Ink i)
     {
-        var slice = Blob(20, 50, 130, 20, 240, 50, 140, 270, 120, 270);
+        var slice = Blob(24, 50, 130, 24, 236, 50, 138, 246, 122, 246);
         i.Blob(slice, Pastel.Lemon, 12);
         i.Blob(RoundRect(10, 24, 240, 48, 24), Pastel.Brown.Lighter(0.3f), 8);
         foreach (var (x, y) in new[] { (100f, 110f), (160f, 120f), (130f, 180f) }) i.Shape(Circle(x, y, 20), Pastel.Coral);
@@ -165,8 +165,8 @@ internal static class FoodItems
         var wrapper = Polygon(34, 150, 186, 150, 160, 270, 60, 270);
         i.Blob(wrapper, Pastel.SkyDeep.Lighter(0.3f), 10);
         for (float x = 60; x < 170; x += 24) i.Line2(4, Pastel.SkyDeep.Darker(0.1f), x, 156, x + (x - 110) * 0.1f - 6, 266);
-        i.Blob(Union(Circle(110, 100, 70), Circle(50, 140, 34), Circle(170, 140, 34), Circle(110, 44, 40)), Pastel.PinkPale, 12);
-        i.Blob(Circle(110, 22, 20), Pastel.Coral, 5);
+        i.Blob(Union(Circle(110, 100, 70), Circle(50, 140, 34), Circle(170, 140, 34), Circle(110, 50, 38)), Pastel.PinkPale, 12);
+        i.Blob(Circle(110, 28, 18), Pastel.Coral, 5);
         Cute(i, 110, 118, 26);
     }
 
@@ -182,7 +182,7 @@ internal static class FoodItems
             i.Fill(Circle(100, 112, 11), Pastel.Gold);
             i.Blob(Ellipse(200, 114, 28, 18), Pastel.PinkPale, 4);
         });
-        var bowl = Blob(10, 120, 290, 120, 240, 230, 150, 250, 60, 230);
+        var bowl = Blob(20, 120, 280, 120, 236, 228, 150, 248, 64, 228);
         i.Blob(bowl, Pastel.Coral.Lighter(0.2f), 16);
         i.Stroke(Polyline(60, 170, 90, 150, 120, 170, 150, 150, 180, 170, 210, 150, 240, 170), 6, Pastel.White.Alpha(0.8f));
     }

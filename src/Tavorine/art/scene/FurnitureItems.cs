@@ -89,7 +89,7 @@ internal static class FurnitureItems
         i.Blob(Ellipse(170, 70, 160, 46), Pastel.Brown.Lighter(0.35f), 14);
         i.Fill(Ellipse(170, 66, 120, 28), Pastel.White.Alpha(0.5f));
         i.Shape(Polygon(200, 40, 250, 40, 244, 70, 206, 70), Pastel.Sky);
-        i.Blob(Flower(225, 26, 24), Pastel.Pink, 5);
+        i.Blob(Flower(225, 30, 22), Pastel.Pink, 5);
     }
 
     private static void Bookshelf(Ink i)
@@ -119,7 +119,7 @@ internal static class FurnitureItems
         i.Blob(RoundRect(20, 30, 110, 320, 40), Pastel.Lavender.Darker(0.05f), 16);
         i.Blob(RoundRect(60, 170, 440, 160, 30), Pastel.White, 16);
         i.Blob(RoundRect(70, 120, 150, 80, 36), Pastel.White.Mix(Pastel.PinkPale, 0.6f), 10);
-        var blanket = Blob(190, 150, 480, 160, 484, 320, 200, 330, 170, 240);
+        var blanket = Blob(190, 150, 462, 162, 466, 316, 200, 330, 170, 240);
         i.Blob(blanket, Pastel.Pink, 18);
         foreach (var (x, y) in new[] { (280f, 210f), (380f, 260f), (440f, 200f), (300f, 290f) })
             i.Fill(Star(x, y, 16, 7), Pastel.White.Alpha(0.8f));

@@ -42,7 +42,7 @@ internal static class LabelFrames
         i.Shadow(shape, 6, 6, 0.2f);
         i.Shape(shape, Pastel.LavenderPale.Lighter(0.5f));
         i.Shape(Circle(90, 300, 22), Pastel.LavenderPale.Lighter(0.5f));
-        i.Shape(Circle(52, 328, 12), Pastel.LavenderPale.Lighter(0.5f));
+        i.Shape(Circle(52, 320, 11), Pastel.LavenderPale.Lighter(0.5f));
     }
 
     private static void Ribbon(Ink i)
@@ -59,7 +59,7 @@ internal static class LabelFrames
 
     private static void StickSign(Ink i)
     {
-        i.Blob(RoundRect(236, 200, 28, 160, 10), Pastel.Brown, 6);
+        i.Blob(RoundRect(236, 200, 28, 150, 10), Pastel.Brown, 6);
         var board = RoundRect(20, 20, 460, 220, 36);
         i.Shadow(board, 6, 6, 0.2f);
         i.Blob(board, Pastel.Mint, 14);
@@ -71,7 +71,7 @@ internal static class LabelFrames
 
     private static void HeartNote(Ink i)
     {
-        var heart = Heart(230, 210, 440);
+        var heart = Heart(230, 204, 420);
         i.Shadow(heart, 6, 6, 0.2f);
         i.Blob(heart, Pastel.Pink, 20);
         i.Fill(Heart(230, 206, 340), Pastel.White.Alpha(0.85f));
@@ -125,7 +125,7 @@ internal static class LabelFrames
         i.Fill(RoundRect(46, 66, 388, 168, 16), Pastel.Cream);
         i.Stroke(RoundRect(46, 66, 388, 168, 16), 4, Pastel.Brown);
         foreach (float x in new[] { 40f, 440f }) i.Shape(Circle(x, 60, 10), Pastel.Gold);
-        i.Curve(5, Pastel.Plum, 40, 60, 240, 0, 440, 60);
+        i.Curve(5, Pastel.Plum, 40, 60, 240, 14, 440, 60);
     }
 
     private static void StarCard(Ink i)

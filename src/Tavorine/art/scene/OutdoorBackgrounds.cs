@@ -51,7 +51,7 @@ internal static class OutdoorBackgrounds
         ink.Fill(Circle(300, 780, 100), Pastel.Peach.Lighter(0.3f));
         SoftCloud(ink, 520, 240, 420);
         SoftCloud(ink, -80, 420, 300, 0.85f);
-        Sky(ink, 980, 1220, Pastel.SkyDeep, Pastel.Mint);
+        Sky(ink, 980, 1320, Pastel.SkyDeep, Pastel.Mint);
         var random = new Seeded(5);
         for (int i = 0; i < 26; i++)
         {
