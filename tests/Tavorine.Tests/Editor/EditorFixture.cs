@@ -32,11 +32,13 @@ public sealed class EditorFixture : IDisposable
     public Runtime Runtime { get; }
     public ControlJuego Control => ControlJuego.Instance!;
 
+    /// <summary>Loads the editor screen and puts away the tutorial it opens with.</summary>
     public void OpenEditor()
     {
         Runtime.Screens.Load(EditorScreen.ScreenName);
         Runtime.Frame();
         Runtime.Frame();
+        SceneObject.Find("tutorial")?.SetActive(false);
     }
 
     public void OpenEmptyScreen()

@@ -1,0 +1,54 @@
+using Tavorine.Editor;
+
+namespace Tavorine.Tests.Editor;
+
+public class LayerOrderTests : IDisposable
+{
+    private readonly EditorFixture f = new();
+    public void Dispose() => f.Dispose();
+
+    private string[] Order() => moverCapa.Instance!.ObtenerOrdenCapas();
+
+    [Theory]
+    [InlineData("cola", false)]     // the rearmost layer cannot go further back
+    [InlineData("aretes", true)]    // the frontmost cannot come further forward
+    public void Moves_at_the_ends_change_nothing(string categoria, bool forward)
+    {
+        f.OpenCategory(categoria);
+        var before = Order();
+        if (forward) moverCapa.Instance!.moverCapaArriba(); else moverCapa.Instance!.moverCapaAbajo();
+        Assert.Equal(before, Order());
+    }
+
+    [Fact]
+    public void Bringing_the_mouth_forward_puts_it_after_the_cheeks_in_the_recorded_order()
+    {
+        f.OpenCategory("boca");
+        f.Press("btnCapas");
+        f.Press("btnCapaArriba");
+        f.Control.construirPersonaje();
+        var recorded = f.Control.Personaje.OrdenPartes!;
+        Assert.Equal("cachetes", recorded[23]);
+        Assert.Equal("boca", recorded[24]);
+        Assert.Equal("cuernos", recorded[25]);
+    }
+
+    [Fact]
+    public void The_layer_button_is_offered_only_for_layers_of_the_character()
+    {
+        f.OpenCategory("boca");
+        Assert.True(f.Find("btnCapas").ActiveSelf);
+        f.Control.ConstruirPanelCategoria("piso", true);
+        f.Runtime.Frame();
+        Assert.Null(Tavorine.Engine.Core.SceneObject.Find("btnCapas"));
+    }
+
+    [Fact]
+    public void Reset_restores_the_default_order()
+    {
+        f.OpenCategory("boca");
+        moverCapa.Instance!.moverCapaAbajo();
+        f.Control.reestablecerPersonaje();
+        Assert.Equal(moverCapa.OrdenPorDefecto, Order());
+    }
+}

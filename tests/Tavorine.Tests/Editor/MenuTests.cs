@@ -1,0 +1,148 @@
+using Tavorine.Editor;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.UI;
+
+namespace Tavorine.Tests.Editor;
+
+public class MenuTests : IDisposable
+{
+    private readonly EditorFixture f = new();
+    private readonly List<string> log = new();
+
+    public MenuTests()
+    {
+        Log.Written += OnLog;
+    }
+
+    private void OnLog(LogLevel level, string message) => log.Add(message);
+
+    public void Dispose()
+    {
+        Log.Written -= OnLog;
+        f.Dispose();
+    }
+
+    private SceneObject Panel(string name) =>
+        Tavorine.Shell.EncontrarObjetoInactivo.EncontrarObjeto(f.Runtime.ScreenRoot, name)!;
+
+    public static TheoryData<string[], string[]> ClosingCases => new()
+    {
+        { ["tienda", "panelCofre"], ["tienda"] },
+        { ["tienda", "panelConfirmacion", "panelCofre"], ["tienda", "panelCofre"] },
+        { ["tienda", "panelConfirmar"], ["tienda"] },
+        { ["panelSettings", "termsOfService"], [] },
+        { ["panelConfirmar", "infoBio"], [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClosingCases))]
+    public void Closing_over_the_store_hides_only_the_panel_above_it(string[] shown, string[] stillShown)
+    {
+        foreach (var name in shown) Panel(name).SetActive(true);
+        f.Control.cerrarPanel();
+        Assert.Equal(stillShown, shown.Where(n => Panel(n).ActiveSelf));
+    }
+
+    [Fact]
+    public void The_close_button_plays_the_closing_animation_and_closes_after_the_wait()
+    {
+        Panel("panelSettings").SetActive(true);
+        f.Control.cerrar();
+        f.Runtime.Advance(0.5f);
+        Assert.True(Panel("panelSettings").ActiveSelf);
+        f.Runtime.Advance(0.3f);
+        Assert.False(Panel("panelSettings").ActiveSelf);
+    }
+
+    [Fact]
+    public void With_no_panel_the_close_button_logs_and_restores_the_editor_view_at_once()
+    {
+        f.Find("campoPersonaje").SetActive(false);
+        f.Control.cerrar();
+        Assert.Contains("no animation detected", log);
+        Assert.True(f.Find("campoPersonaje").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_question_holds_one_confirm_action_and_answering_no_runs_none()
+    {
+        int first = 0, second = 0;
+        f.Control.Preguntar("A?", "a", false, () => first++);
+        f.Control.Preguntar("B?", "b", false, () => second++);
+        var confirm = f.Find("btnConfirmar").GetComponent<Button>()!;
+        Assert.Equal(1, confirm.Actions.RuntimeCount);
+        Assert.Equal("B?", f.Find("texto1").GetComponentInChildren<Text>()!.Content);
+
+        f.Press("btnCancelar");
+        f.Runtime.Advance(1f);
+        Assert.False(f.Control.panelConfirmar!.ActiveSelf);
+        Assert.Equal((0, 0), (first, second));
+
+        f.Control.Preguntar("C?", "c", false, () => first++);
+        f.Press("btnConfirmar");
+        Assert.Equal((1, 0), (first, second));
+    }
+
+    [Fact]
+    public void Cancelling_the_reset_leaves_the_character_unchanged()
+    {
+        f.Control.ponerItem("vestido", "vestido_2");
+        f.Press("btnReset");
+        Assert.Equal("ARE YOU SURE?", f.Find("texto1").GetComponentInChildren<Text>()!.Content);
+        Assert.False(f.Control.inputNombre!.ActiveSelf);
+        f.Press("btnCancelar");
+        f.Runtime.Advance(1f);
+        Assert.Equal("vestido_1_2", EditorFixture.SpriteOf(f.Part("vestido")));
+    }
+
+    [Fact]
+    public void The_exit_question_leads_to_the_scene_command()
+    {
+        f.Control.cambioMenu("exit");
+        Assert.Equal("You will lose your character if you did not save.", f.Find("texto2").GetComponentInChildren<Text>()!.Content);
+        ZoomPersonaje.Instance!.PersonajeCara();
+        f.Press("btnConfirmar");
+        Assert.Equal(0.83f, f.Find("campoPersonaje").LocalScale.X);
+        Assert.False(f.Control.panelMenu!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Menu_commands_open_their_panels_and_hide_the_menu()
+    {
+        f.Control.MostrarMenu();
+        Assert.True(f.Control.panelMenu!.ActiveSelf);
+        f.Press("menu_music");
+        Assert.True(Panel("panelSettings").ActiveSelf);
+        Assert.False(f.Control.panelMenu.ActiveSelf);
+        Assert.False(f.Control.ObjetosDrag!.ActiveSelf);
+        f.Press("btnTerms");
+        Assert.False(Panel("panelSettings").ActiveSelf);
+        Assert.True(Panel("termsOfService").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_biography_switch_names_the_next_action()
+    {
+        var label = f.Find("btnOcultar").GetComponentInChildren<Text>()!;
+        f.Control.OcultarMostrar("Bio");
+        Assert.True(f.Control.bio!.ActiveSelf);
+        Assert.Equal("HIDE", label.Content);
+        f.Control.OcultarMostrar("Bio");
+        Assert.False(f.Control.bio.ActiveSelf);
+        Assert.Equal("SHOW", label.Content);
+    }
+
+    [Fact]
+    public void Full_screen_twice_brings_the_interface_back()
+    {
+        f.Control.OcultarMostrar("pantallaCompleta");
+        f.Runtime.Advance(0.5f);
+        Assert.False(f.Control.panelPrincipal!.ActiveSelf);
+        Assert.NotNull(SceneObject.Find("btnPantallaCompleta"));
+        f.Control.OcultarMostrar("pantallaCompleta");
+        f.Runtime.Advance(0.5f);
+        Assert.True(f.Control.panelPrincipal.ActiveSelf);
+        Assert.Equal(1f, f.Control.panelPrincipal.Alpha);
+    }
+}
