@@ -1,0 +1,124 @@
+using System.Numerics;
+using Tavorine.Art;
+using Tavorine.Art.Interface;
+using Tavorine.Editor;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Pictures;
+using Tavorine.Engine.Storage;
+using Tavorine.Engine.UI;
+using ManejadorDatos = Tavorine.Records.ManejadorDatos;
+using Tavorine.Screens;
+using Tavorine.Tests.TestSupport;
+
+namespace Tavorine.Tests.Colour;
+
+/// <summary>
+/// A headless screen with the colour panel shown over a small editor character, the built-in interface
+/// pictures, and the data manager on a real store in <paramref name="storeFile"/>. The character has a single
+/// part ("cabelloFrente"), double parts ("boca", "cola", each with its child "_0"), the body ("cuerpo", "base")
+/// and the hands ("manos" with "manos_0" and "manos_1"), plus "pupila". Ahead of it in the screen stands an item
+/// tile list whose first tile button is named "boca_0", as the item panel names it.
+/// </summary>
+public sealed class ColourFixture : IDisposable
+{
+    public static readonly string[] PartImages =
+        ["cabelloFrente", "boca", "boca_0", "cola", "cola_0", "cuerpo", "base", "manos", "manos_0", "manos_1", "pupila"];
+
+    private readonly SqliteKeyValueStore store;
+
+    public ColourFixture(string storeFile, string openCategory = "cabelloFrente")
+    {
+        Engine = new EngineFixture();
+        Engine.Runtime.Pictures.AddProvider(new ArtPack(new IArtSection[] { new InterfaceArt() }));
+        store = new SqliteKeyValueStore(storeFile);
+        ManejadorDatos.Instance = new ManejadorDatos(store);
+        Blank = new Sprite(new Picture(ControlJuego.Mascara, 1, 1, new byte[4]));
+        Engine.Show(root =>
+        {
+            TileList = BuildTileList(root, openCategory);
+            BuildCharacter(root);
+            var canvas = new SceneObject("Canvas", root) { Size = new Vector2(Canvas.Width, Canvas.Height) };
+            Panel = ColourLayout.Build(canvas);
+            Panel.SetActive(true);
+        });
+        Engine.Frame();
+    }
+
+    public EngineFixture Engine { get; }
+    public IKeyValueStore Store => store;
+    public Sprite Blank { get; }
+    public SceneObject Panel { get; private set; } = null!;
+    public SceneObject TileList { get; private set; } = null!;
+
+    public ColorPickerV Picker => Panel.GetComponent<ColorPickerV>()!;
+    public SceneObject Row => Picker.panel_color!;
+    public ExampleColorReceiver Receiver => Find("HsbPicker").GetComponent<ExampleColorReceiver>()!;
+
+    /// <summary>The swatches of the row, left to right (after its two fixed children).</summary>
+    public IReadOnlyList<SceneObject> Swatches =>
+        Row.Children.Where(c => c.GetComponent<colorController>() != null && !c.IsDestroyed).ToList();
+
+    public IReadOnlyList<ColorRgba> SwatchColours => Swatches.Select(s => s.GetComponent<Image>()!.Color).ToList();
+
+    public List<Tavorine.Records.Color> Saved => ManejadorDatos.Instance.ObtenerColores();
+
+    public SceneObject Find(string name) => Engine.Find(name);
+
+    /// <summary>The image of a part of the character (never the tile of the same name).</summary>
+    public Image PartImage(string name) =>
+        Find("Personaje").SelfAndDescendants().First(o => o.Name == name).GetComponent<Image>()!;
+
+    public void Open(string categoria) => TileList.Name = "PANEL" + categoria;
+
+    /// <summary>Keeps <paramref name="colour"/> through the mixer as a person would: open it, mix, keep.</summary>
+    public void Keep(ColorRgba colour)
+    {
+        Engine.Tap("btnAgregarColor");
+        Picker.colorShow!.Color = colour;
+        Engine.Tap("btnGuardarColor");
+    }
+
+    public void SelectLayer(int capa) => Engine.Tap(capa == 0 ? "Capa1" : "Capa2");
+
+    /// <summary>A palette picture whose pixels all have one colour.</summary>
+    public static Sprite Plain(ColorRgba colour) => new(new Picture("plain", 1, 1,
+        [Byte(colour.R), Byte(colour.G), Byte(colour.B), Byte(colour.A)]));
+
+    public static byte Byte(float channel) => (byte)Math.Round(channel * 255f);
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        store.Dispose();
+    }
+
+    private void BuildCharacter(SceneObject root)
+    {
+        var personaje = new SceneObject("Personaje", root);
+        SceneObject Part(SceneObject parent, string name)
+        {
+            var o = new SceneObject(name, parent) { Size = new Vector2(10, 10) };
+            o.AddComponent(new Image { Sprite = new Sprite(new Picture(name + "_picture", 1, 1, new byte[4])), RaycastTarget = false });
+            return o;
+        }
+        Part(personaje, "cabelloFrente");
+        Part(Part(personaje, "boca"), "boca_0");
+        Part(Part(personaje, "cola"), "cola_0");
+        Part(personaje, "cuerpo");
+        Part(personaje, "base");
+        var manos = Part(personaje, "manos");
+        Part(manos, "manos_0");
+        Part(manos, "manos_1");
+        Part(personaje, "pupila");
+        personaje.LocalPosition = new Vector3(0, 600, 0);
+    }
+
+    private static SceneObject BuildTileList(SceneObject root, string categoria)
+    {
+        var list = new SceneObject("PANEL" + categoria, root) { Tag = "panel" };
+        var tile = new SceneObject("panelboca_0", list);
+        var button = new SceneObject("boca_0", tile);
+        button.AddComponent(new Image { RaycastTarget = false });
+        return list;
+    }
+}

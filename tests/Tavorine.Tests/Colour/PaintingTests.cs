@@ -1,0 +1,115 @@
+using Tavorine.Editor;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.UI;
+using Tavorine.Tests.Storage;
+
+namespace Tavorine.Tests.Colour;
+
+public sealed class PaintingTests : IDisposable
+{
+    private static readonly ColorRgba Teal = ColorRgba.FromBytes(0, 128, 128);
+
+    private readonly TempStoreFolder folder = new();
+    private readonly ColourFixture fx;
+
+    public PaintingTests()
+    {
+        fx = new ColourFixture(folder.StoreFile);
+        fx.Keep(Teal);
+    }
+
+    public void Dispose()
+    {
+        fx.Dispose();
+        folder.Dispose();
+    }
+
+    public static TheoryData<string, int, bool, string[], int> Rules => new()
+    {
+        // category, layer, own image blank, images painted, layer selected afterwards
+        { "cabelloFrente", 0, false, ["cabelloFrente"], 0 },
+        { "cabelloFrente", 1, false, ["cabelloFrente"], 1 },
+        { "boca", 0, false, ["boca_0"], 0 },
+        { "boca", 1, false, ["boca"], 1 },
+        { "boca", 1, true, ["boca_0"], 0 },
+        { "cola", 0, false, ["cola_0"], 0 },
+        { "cola", 1, false, ["cola"], 1 },
+        { "cuerpo", 0, false, ["cuerpo"], 0 },
+        { "cuerpo", 1, false, ["base", "manos_0"], 1 },
+        { "manos", 0, false, ["manos_1"], 0 },
+        { "manos", 1, false, ["manos"], 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rules))]
+    public void TappingASwatchPaintsTheImagesOfTheOpenPartOnTheSelectedLayer(
+        string categoria, int capa, bool blank, string[] painted, int capaAfter)
+    {
+        fx.Open(categoria);
+        fx.SelectLayer(capa);
+        if (blank) fx.PartImage(categoria).Sprite = fx.Blank;
+
+        fx.Engine.Tap(fx.Swatches[0]);
+
+        foreach (var name in ColourFixture.PartImages)
+            Assert.True((fx.PartImage(name).Color == Teal) == painted.Contains(name), $"{name} painted: {fx.PartImage(name).Color}");
+        Assert.Equal(ColorRgba.White, fx.TileList.SelfAndDescendants().First(o => o.Name == "boca_0").GetComponent<Image>()!.Color);
+        Assert.Equal(capaAfter, SeleccionadorCapa.Instance!.obtenerNum());
+        Assert.Equal(capaAfter == 0, fx.Find("Capa1").GetComponent<Toggle>()!.IsOn);
+    }
+
+    [Fact]
+    public void WithoutAnOpenItemPanelNothingIsPainted()
+    {
+        fx.TileList.SetActive(false);
+
+        fx.Engine.Tap(fx.Swatches[0]);
+
+        Assert.All(ColourFixture.PartImages, name => Assert.Equal(ColorRgba.White, fx.PartImage(name).Color));
+    }
+
+    [Fact]
+    public void TheHsbPickerPaintsTheOpenPartAsTheFingerMoves()
+    {
+        var bar = fx.Find("BarraTono");
+        var field = fx.Find("CampoHsb");
+
+        fx.Engine.TapAt(Point(bar, 0.5f, 0.5f));
+        fx.Engine.TapAt(Point(field, 0.25f, 0.75f));
+
+        var expected = new ColorRgba(0.5625f, 0.75f, 0.75f);
+        AssertClose(expected, fx.Receiver.color);
+        AssertClose(expected, fx.PartImage("cabelloFrente").Color);
+        AssertClose(new ColorRgba(0, 1, 1), field.GetComponent<Image>()!.Color);
+        Assert.Equal(ColorRgba.White, fx.PartImage("boca").Color);
+    }
+
+    [Fact]
+    public void ThePaintButtonPaintsThePupilsForTheEyes()
+    {
+        fx.Engine.TapAt(Point(fx.Find("CampoHsb"), 0.95f, 0.5f));
+        var kept = fx.Receiver.color;
+        fx.Open("ojos");
+
+        fx.Engine.Tap("btnPintarHsb");
+
+        Assert.Equal(kept, fx.PartImage("pupila").Color);
+        Assert.NotEqual(ColorRgba.White, kept);
+    }
+
+    /// <summary>The world point at (x, y) of an object's rectangle, each 0 to 1 from the bottom left.</summary>
+    private static System.Numerics.Vector2 Point(SceneObject o, float x, float y)
+    {
+        var local = new System.Numerics.Vector3((x - 0.5f) * o.Size.X, (y - 0.5f) * o.Size.Y, 0);
+        var world = System.Numerics.Vector3.Transform(local, o.WorldMatrix);
+        return new System.Numerics.Vector2(world.X, world.Y);
+    }
+
+    private static void AssertClose(ColorRgba expected, ColorRgba actual)
+    {
+        Assert.Equal(expected.R, actual.R, 0.002f);
+        Assert.Equal(expected.G, actual.G, 0.002f);
+        Assert.Equal(expected.B, actual.B, 0.002f);
+        Assert.Equal(expected.A, actual.A, 0.002f);
+    }
+}
