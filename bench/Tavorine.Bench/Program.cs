@@ -8,6 +8,7 @@ public static class Program
         {
             case "gif": GifBench.Run(); break;
             case "records": RecordsBench.Run(); break;
+            case "editor": EditorBench.Run(window: args.Contains("--window")); break;
         }
         return 0;
     }

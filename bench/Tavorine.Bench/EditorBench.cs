@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using Tavorine.Editor;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Raylib;
+using Tavorine.Records;
+using Tavorine.Screens;
+using Tavorine.Shell;
+
+namespace Tavorine.Bench;
+
+/// <summary>
+/// The editor's costs: opening a category panel (cold and again), placing a whole character record, and, when
+/// a display exists, frames per second of the editor window while panels are switched.
+/// </summary>
+public static class EditorBench
+{
+    private static readonly string[] Panels = ["cabelloFrente", "ojos", "vestido", "boca", "zapatos", "orejas"];
+
+    public static void Run(bool window)
+    {
+        Log.EchoToStandardError = false;
+        var dir = Path.Combine(Path.GetTempPath(), "tavorine-bench-" + Guid.NewGuid().ToString("N"));
+        using var app = TavorineApp.StartHeadless(dir, EditorScreen.ScreenName);
+        var rt = app.Runtime;
+        rt.Frame();
+        rt.Frame();
+        var control = ControlJuego.Instance!;
+
+        Console.WriteLine("| editor operation | time |");
+        Console.WriteLine("|---|---|");
+        foreach (var panel in Panels)
+        {
+            double cold = Time(() => OpenPanel(rt, control, panel));
+            OpenPanel(rt, control, "boca" == panel ? "ojos" : "boca");
+            double warm = Time(() => OpenPanel(rt, control, panel));
+            int tiles = SceneObject.FindWithTag("panel")!.Children.Count(c => c.ActiveSelf);
+            Console.WriteLine($"| open \"{panel}\" panel ({tiles} tiles), cold / again | {cold:F1} ms / {warm:F1} ms |");
+        }
+
+        control.Azar = new Random(5);
+        control.generadorRandom();
+        control.construirPersonaje();
+        var record = Helper.Deserialize<Personaje>(Helper.Serialize(control.Personaje));
+        control.reestablecerPersonaje();
+        double firstPlace = Time(() => control.colocarPersonaje(record));
+        var times = Enumerable.Range(0, 50).Select(_ => Time(() => control.colocarPersonaje(record))).OrderBy(t => t).ToList();
+        Console.WriteLine($"| place a whole character record, first / median of 50 | {firstPlace:F1} ms / {times[25]:F2} ms |");
+
+        var frames = Enumerable.Range(0, 120).Select(i => Time(() =>
+        {
+            if (i % 10 == 0) OpenPanel(rt, control, Panels[i / 10 % Panels.Length]);
+            rt.Frame();
+        })).OrderBy(t => t).ToList();
+        Console.WriteLine($"| headless frame while switching panels, median / worst | {frames[60]:F2} ms / {frames[^1]:F1} ms |");
+
+        if (window) WindowFps(rt, control);
+        try { Directory.Delete(dir, true); } catch (IOException) { }
+    }
+
+    private static void OpenPanel(Runtime rt, ControlJuego control, string categoria)
+    {
+        rt.Interface.SelectedObject = SceneObject.Find("Btn" + categoria);
+        control.ConstruirPanelCategoria(categoria);
+        BotonPanelPartes.Instance?.MostrarPanel(categoria);
+    }
+
+    private static double Time(Action a)
+    {
+        var sw = Stopwatch.StartNew();
+        a();
+        return sw.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>Runs the editor in a window for a few seconds, switching panels twice a second.</summary>
+    private static void WindowFps(Runtime rt, ControlJuego control)
+    {
+        int frames = 0;
+        float measuredFrom = 1f, until = 7f;
+        int next = 0;
+        new DesktopHost().Run(rt, new HostOptions
+        {
+            UseAudioDevice = false,
+            QuitAfterSeconds = until,
+            OnFrame = (r, elapsed) =>
+            {
+                if (elapsed >= measuredFrom) frames++;
+                if (elapsed * 2 >= next) OpenPanel(r, control, Panels[next++ % Panels.Length]);
+            },
+        });
+        Console.WriteLine($"| editor window, frames per second while switching panels | {frames / (until - measuredFrom):F0} |");
+    }
+}
