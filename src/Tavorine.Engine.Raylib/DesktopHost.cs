@@ -32,9 +32,9 @@ public sealed class DesktopHost
             return;
         }
         using var fonts = FontSet.FromProgramFolder();
-        using var pictures = new PictureTextures();
-        using var renderer = new SceneRenderer(fonts, pictures);
-        using var canvas = new CanvasTarget();
+        var pictures = new PictureTextures();
+        var renderer = new SceneRenderer(fonts, pictures);
+        var canvas = new CanvasTarget();
         var audio = options.UseAudioDevice ? RaylibAudioDevice.TryOpen() : null;
 
         runtime.TextMeasurer = new SkiaTextMeasurer(fonts);
@@ -47,6 +47,7 @@ public sealed class DesktopHost
         try { Loop(runtime, options, renderer, canvas, audio); }
         finally
         {
+            // Textures go while the window's graphics context still exists.
             runtime.Pictures.Released -= release;
             runtime.ScreenReader = null;
             audio?.Dispose();
@@ -110,14 +111,17 @@ public sealed class DesktopHost
         RL.SetWindowMinSize(WindowSize.MinimumWidth, WindowSize.MinimumHeight);
 
         int monitor = RL.GetCurrentMonitor();
+        int monitorWidth = MonitorScreenUnits(RL.GetMonitorWidth(monitor));
+        int monitorHeight = MonitorScreenUnits(RL.GetMonitorHeight(monitor));
         var (width, height) = options.WindowWidth > 0 && options.WindowHeight > 0
             ? (options.WindowWidth, options.WindowHeight)
-            : WindowSize.ForMonitor(MonitorScreenUnits(RL.GetMonitorWidth(monitor)), MonitorScreenUnits(RL.GetMonitorHeight(monitor)));
+            : WindowSize.ForMonitor(monitorWidth, monitorHeight);
         RL.SetWindowSize(width, height);
-        var origin = RL.GetMonitorPosition(monitor);
-        int monitorWidth = MonitorScreenUnits(RL.GetMonitorWidth(monitor)), monitorHeight = MonitorScreenUnits(RL.GetMonitorHeight(monitor));
         if (monitorWidth > 0 && monitorHeight > 0)
+        {
+            var origin = RL.GetMonitorPosition(monitor);
             RL.SetWindowPosition((int)origin.X + Math.Max(0, (monitorWidth - width) / 2), (int)origin.Y + Math.Max(0, (monitorHeight - height) / 2));
+        }
 
         int refresh = RL.GetMonitorRefreshRate(monitor);
         RL.SetTargetFPS(refresh > 0 ? refresh : 60);
@@ -125,7 +129,7 @@ public sealed class DesktopHost
     }
 
     private static bool HasDisplay() =>
-        !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
+        (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 

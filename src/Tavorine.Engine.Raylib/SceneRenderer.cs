@@ -45,7 +45,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         try
         {
-            foreach (var root in rt.Roots.ToArray()) DrawObject(root, Matrix4x4.Identity, 1f);
+            foreach (var root in rt.Roots) DrawObject(root, Matrix4x4.Identity, 1f);
         }
         catch (Exception e)
         {
@@ -84,7 +84,7 @@ internal sealed class SceneRenderer : IDisposable
         if (obj.Children.Count == 0) return;
         bool clipped = obj.ClipsChildren;
         if (clipped && !clips.Push(transform.Bounds(-obj.Size.X / 2, -obj.Size.Y / 2, obj.Size.X / 2, obj.Size.Y / 2))) return;
-        foreach (var child in obj.Children.ToArray()) DrawObject(child, world, alpha);
+        for (int i = 0; i < obj.Children.Count; i++) DrawObject(obj.Children[i], world, alpha);
         if (clipped) clips.Pop();
     }
 
