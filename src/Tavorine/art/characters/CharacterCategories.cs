@@ -6,6 +6,22 @@ internal static class CharacterCategories
     public static readonly IReadOnlyList<PartCategory> All =
     [
         new BaseBody(),
+        new Eyes(),
+        new Brows(),
+        new Noses(),
+        new Mouths(),
+        new Cheeks(),
+        new Ears(),
+        new Stickers(),
+        new FrontHair(),
+        new BackHair(),
+        new Pigtails(),
+        new Horns(),
+        new Wings(),
+        new Tails(),
+        new Tops(),
+        new Sweaters(),
+        new Dresses(),
     ];
 
     private static readonly Dictionary<string, PartCategory> ByName = All.ToDictionary(c => c.Name, StringComparer.Ordinal);

@@ -15,8 +15,8 @@ internal abstract class PartCategory
     /// <summary>Size of the unlockable set: the highest catalogue id + 1 (0 when the category has none).</summary>
     public virtual int CatalogueCount => 0;
 
-    /// <summary>What a tile shows: the whole item, or only the right-hand one of a mirrored pair.</summary>
-    public virtual TileFocus TileFocus => TileFocus.Whole;
+    /// <summary>What an item's tile shows: the whole item, or only the right-hand one of a mirrored pair.</summary>
+    public virtual TileFocus Focus(ItemRef item) => TileFocus.Whole;
 
     public int Count(bool catalogue) => catalogue ? CatalogueCount : FreeCount;
 

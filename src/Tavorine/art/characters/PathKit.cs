@@ -153,6 +153,40 @@ internal static class PathKit
         return Polygon(left);
     }
 
+    /// <summary>A <see cref="Taper"/> with round ends (tails, limbs, sleeves).</summary>
+    public static SKPath RoundTaper(IReadOnlyList<SKPoint> centre, float startWidth, float midWidth, float endWidth)
+    {
+        var result = Taper(centre, startWidth, midWidth, endWidth);
+        foreach (var (p, w) in new[] { (centre[0], startWidth), (centre[^1], endWidth) })
+        {
+            using var cap = Circle(p.X, p.Y, w / 2);
+            var next = result.Op(cap, SKPathOp.Union);
+            if (next == null) continue;
+            result.Dispose();
+            result = next;
+        }
+        return result;
+    }
+
+    /// <summary>A fluffy outline along a spine: overlapping round puffs whose size follows the width profile.</summary>
+    public static SKPath Fluffy(IReadOnlyList<SKPoint> centre, float startWidth, float midWidth, float endWidth, int puffs = 6)
+    {
+        var line = Sample(centre, 10);
+        var result = Taper(centre, startWidth * 0.8f, midWidth * 0.8f, endWidth * 0.8f);
+        for (int i = 0; i < puffs; i++)
+        {
+            float t = i / (float)(puffs - 1);
+            var p = line[(int)(t * (line.Count - 1))];
+            float w = t < 0.5f ? Lerp(startWidth, midWidth, t * 2) : Lerp(midWidth, endWidth, t * 2 - 1);
+            using var puff = Circle(p.X, p.Y, w / 2);
+            var next = result.Op(puff, SKPathOp.Union);
+            if (next == null) continue;
+            result.Dispose();
+            result = next;
+        }
+        return result;
+    }
+
     /// <summary>Points along the smooth curve through <paramref name="points"/>, <paramref name="perSegment"/> per segment.</summary>
     public static List<SKPoint> Sample(IReadOnlyList<SKPoint> points, int perSegment)
     {

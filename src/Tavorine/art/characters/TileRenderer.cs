@@ -23,7 +23,7 @@ internal static class TileRenderer
             .Select(layer => (painter: art.Layer(layer), tint: category.TileTint(item, layer)))
             .Where(l => l.painter != null)
             .ToList();
-        var focus = category.TileFocus;
+        var focus = category.Focus(item);
         var box = Bounds(layers.Select(l => l.painter!), focus);
         if (box is not { } b) return null;
 

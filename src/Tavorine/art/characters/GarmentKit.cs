@@ -1,0 +1,257 @@
+using SkiaSharp;
+using static Tavorine.Art.Characters.PathKit;
+
+namespace Tavorine.Art.Characters;
+
+internal enum Neck { Crew, Vee, Scoop, Boat, High, Straps, Tube, Halter }
+
+internal enum Hem { Straight, Curved, Scallop, Zigzag, Ruffle, Slant, Points }
+
+internal enum Pattern { None, Stripes, Pinstripes, Dots, Checks, Motifs, Hearts, Stars }
+
+/// <summary>
+/// The pieces clothes are cut from, all following <see cref="BodyShape"/>: a bodice with its neckline, sleeves
+/// along the arms, skirts flaring from the waist, trouser legs, hems of several shapes, and patterns and trims
+/// (the second colour) painted inside a garment.
+/// </summary>
+internal static class GarmentKit
+{
+    public const float WaistY = 200f;
+    private static readonly SKPoint Shoulder = P(146, 384), Wrist = P(214, 188);
+
+    /// <summary>A bodice from the neckline down to <paramref name="hemY"/>, <paramref name="ease"/> wider than the body.</summary>
+    public static SKPath Bodice(Neck neck, float hemY, float hemHalfWidth, float ease, Hem hem = Hem.Straight)
+    {
+        var side = new List<SKPoint>();
+        switch (neck)
+        {
+            case Neck.Straps:
+            case Neck.Tube:
+                side.Add(P(0, 330));
+                side.Add(P(118 + ease, 342));
+                break;
+            case Neck.Halter:
+                side.Add(P(0, 350));
+                side.Add(P(40, 440));
+                side.Add(P(70, 420));
+                side.Add(P(120 + ease, 330));
+                break;
+            default:
+                float neckY = neck switch { Neck.Vee => 350, Neck.Scoop => 372, Neck.Boat => 400, Neck.High => 478, _ => 418 };
+                float neckW = neck switch { Neck.Boat => 110, Neck.Scoop => 78, Neck.Vee => 60, Neck.High => 48, _ => 54 };
+                side.Add(P(0, neckY));
+                if (neck == Neck.Scoop) side.Add(P(54, neckY + 20));
+                side.Add(P(neckW, neck == Neck.High ? 478 : 426));
+                side.Add(P(Math.Max(neckW + 30, 110), 402));
+                side.Add(P(150 + ease, 380));
+                side.Add(P(148 + ease, 336));
+                break;
+        }
+        side.Add(P(124 + ease, 290));
+        if (hemY < WaistY - 10)
+        {
+            side.Add(P(112 + ease, WaistY + 10));
+            side.Add(P(Math.Max(hemHalfWidth, 126 + ease), Math.Max(hemY + 30, 140)));
+        }
+        var right = Sample(side, 8);
+        var hemPoints = HemLine(-hemHalfWidth, hemHalfWidth, hemY, hem);
+        var left = right.Select(p => P(-p.X, p.Y)).Reverse().ToList();
+        var all = new List<SKPoint>(right);
+        all.AddRange(hemPoints.AsEnumerable().Reverse());
+        all.AddRange(left.Skip(1));
+        return Polygon(all);
+    }
+
+    /// <summary>A skirt from the waist (<paramref name="topY"/>) to its hem.</summary>
+    public static SKPath Skirt(float topY, float topHalfWidth, float hemY, float hemHalfWidth, Hem hem = Hem.Curved, float bell = 0.2f)
+    {
+        float midY = (topY + hemY) / 2;
+        var side = Sample([P(topHalfWidth, topY), P(PathKit.Lerp(topHalfWidth, hemHalfWidth, 0.5f + bell), midY), P(hemHalfWidth, hemY)], 8);
+        var all = new List<SKPoint> { P(-topHalfWidth, topY + 4), P(0, topY + 8) };
+        all.AddRange(side);
+        all.AddRange(HemLine(-hemHalfWidth, hemHalfWidth, hemY, hem).AsEnumerable().Reverse().Skip(1).SkipLast(1));
+        all.AddRange(side.Select(p => P(-p.X, p.Y)).Reverse());
+        return Polygon(all);
+    }
+
+    /// <summary>Points of a hem from left to right along y, in its shape.</summary>
+    public static List<SKPoint> HemLine(float x0, float x1, float y, Hem hem)
+    {
+        var pts = new List<SKPoint>();
+        float w = x1 - x0;
+        switch (hem)
+        {
+            case Hem.Curved:
+                for (int i = 0; i <= 12; i++) { float t = i / 12f; pts.Add(P(x0 + w * t, y - 26 * MathF.Sin(t * MathF.PI))); }
+                break;
+            case Hem.Scallop:
+            case Hem.Ruffle:
+                int n = hem == Hem.Scallop ? 7 : 12;
+                float depth = hem == Hem.Scallop ? 22 : 12;
+                for (int i = 0; i <= n * 6; i++)
+                {
+                    float t = i / (n * 6f);
+                    pts.Add(P(x0 + w * t, y - depth * MathF.Abs(MathF.Sin(t * n * MathF.PI)) - 14 * MathF.Sin(t * MathF.PI)));
+                }
+                break;
+            case Hem.Zigzag:
+            case Hem.Points:
+                int teeth = hem == Hem.Zigzag ? 9 : 4;
+                float tooth = hem == Hem.Zigzag ? 30 : 70;
+                for (int i = 0; i <= teeth * 2; i++) pts.Add(P(x0 + w * i / (teeth * 2f), i % 2 == 1 ? y - tooth : y));
+                break;
+            case Hem.Slant:
+                pts.Add(P(x0, y + 50));
+                pts.Add(P(x1, y - 50));
+                break;
+            default:
+                pts.Add(P(x0, y));
+                pts.Add(P(0, y - 6));
+                pts.Add(P(x1, y));
+                break;
+        }
+        return pts;
+    }
+
+    /// <summary>
+    /// The right sleeve from the shoulder over <paramref name="length"/> of the arm (0.3 short, 1 to the wrist),
+    /// <paramref name="width"/> wide, puffed at the top by <paramref name="puff"/>, flared at the end by <paramref name="flare"/>.
+    /// </summary>
+    public static SKPath Sleeve(float length, float width = 74, float puff = 0, float flare = 0)
+    {
+        var end = ArmPoint(length);
+        var mid = ArmPoint(length * 0.5f);
+        return RoundTaper([P(Shoulder.X - 14, Shoulder.Y + 4), mid, end], width + puff, width * 0.9f + puff * 0.4f, width * 0.8f + flare);
+    }
+
+    /// <summary>A point along the right arm: 0 at the shoulder, 1 at the wrist.</summary>
+    public static SKPoint ArmPoint(float t) => P(Lerp(Shoulder.X, Wrist.X, t) + 6 * MathF.Sin(t * MathF.PI), Lerp(Shoulder.Y, Wrist.Y, t));
+
+    /// <summary>A band across the sleeve end (cuffs).</summary>
+    public static SKPath Cuff(float length, float width = 74, float depth = 22)
+    {
+        var end = ArmPoint(length);
+        var before = ArmPoint(Math.Max(0, length - depth / 200f));
+        return RoundTaper([before, end], width * 0.85f, width * 0.85f, width * 0.85f);
+    }
+
+    /// <summary>The right trouser leg from the hip down to <paramref name="hemY"/>.</summary>
+    public static SKPath Leg(float hemY, float width = 1f, float flare = 0)
+    {
+        float kneeT = (130 - (-110)) / (130 - hemY);
+        float outerKnee = 128 + 14 * width;
+        var outer = new List<SKPoint> { P(140 + 8 * width, 140), P(outerKnee, Math.Max(hemY + 10, -110)) };
+        var inner = new List<SKPoint> { P(30 + 6 * width, Math.Max(hemY + 10, -110)), P(0, 60) };
+        float hemOuter = 100 + 22 * width + flare, hemInner = 28 - 8 * width - flare * 0.5f;
+        if (hemY >= -110)
+        {
+            hemOuter = 132 + 12 * width + flare;
+            hemInner = 4 - 4 * width;
+        }
+        var pts = new List<SKPoint> { P(0, 210), P(126 + 10 * width, 210) };
+        pts.AddRange(Sample(outer.Prepend(P(126 + 10 * width, 200)).Append(P(hemOuter, hemY)).ToList(), 6).Skip(1));
+        pts.AddRange(Sample(inner.Prepend(P(hemInner, hemY)).Append(P(0, 40)).ToList(), 6));
+        return Polygon(pts);
+    }
+
+    /// <summary>Both trouser legs and the seat as one outline.</summary>
+    public static SKPath Trousers(float hemY, float width = 1f, float flare = 0)
+    {
+        using var leg = Leg(hemY, width, flare);
+        using var pair = WithMirror(leg);
+        using var seat = RoundRect(-136 - 8 * width, Math.Max(hemY + 40, 40), 136 + 8 * width, 212, 20);
+        return Union(pair, seat);
+    }
+
+    /// <summary>A waistband across the waist.</summary>
+    public static SKPath Waistband(float y = 205, float halfWidth = 124, float depth = 24) =>
+        RoundRect(-halfWidth, y - depth / 2, halfWidth, y + depth / 2, 8);
+
+    /// <summary>A pattern in the garment's second colour, painted inside <paramref name="clip"/>.</summary>
+    public static void PaintPattern(SKCanvas c, SKPath clip, Pattern pattern, Action<SKCanvas, float, float>? motif = null)
+    {
+        if (pattern == Pattern.None) return;
+        var b = clip.Bounds;
+        Brush.Inside(c, clip, i =>
+        {
+            switch (pattern)
+            {
+                case Pattern.Stripes:
+                    for (float y = b.Top + 10; y < b.Bottom; y += 44)
+                        using (var band = RoundRect(b.Left - 10, y, b.Right + 10, y + 20, 0)) Brush.Fill(i, band, Tones.Fill);
+                    break;
+                case Pattern.Pinstripes:
+                    for (float x = b.Left + 12; x < b.Right; x += 26)
+                        using (var line = Line(x, b.Top, x, b.Bottom)) Brush.Line(i, line, Lines.Fine, Tones.Fill);
+                    break;
+                case Pattern.Dots:
+                    for (float y = b.Top + 16, row = 0; y < b.Bottom; y += 40, row++)
+                        for (float x = b.Left + (row % 2 == 0 ? 16 : 36); x < b.Right; x += 40)
+                            Brush.Dot(i, x, y, 8, Tones.Fill);
+                    break;
+                case Pattern.Checks:
+                    for (float x = b.Left; x < b.Right; x += 50)
+                        using (var band = RoundRect(x, b.Top, x + 22, b.Bottom, 0)) Brush.Fill(i, band, Tones.WithAlpha(Tones.Fill, 0.7f));
+                    for (float y = b.Top; y < b.Bottom; y += 50)
+                        using (var band = RoundRect(b.Left, y, b.Right, y + 22, 0)) Brush.Fill(i, band, Tones.WithAlpha(Tones.Fill, 0.7f));
+                    break;
+                default:
+                    for (float y = b.Top + 40, row = 0; y < b.Bottom; y += 90, row++)
+                        for (float x = b.Left + (row % 2 == 0 ? 40 : 85); x < b.Right; x += 90)
+                        {
+                            if (pattern == Pattern.Hearts) Motifs.Heart(i, x, y, 14);
+                            else if (pattern == Pattern.Stars) Motifs.Star(i, x, y, 15);
+                            else motif?.Invoke(i, x, y);
+                        }
+                    break;
+            }
+        });
+    }
+
+    /// <summary>A garment shape with the shared fill, soft shading and outline.</summary>
+    public static void Cloth(SKCanvas c, SKPath shape, SKColor? fill = null, float line = Lines.Outline)
+    {
+        Brush.Shape(c, shape, fill ?? Tones.Fill, line, i => Brush.ShadeAway(i, shape, -16, 14, Tones.Shade));
+    }
+
+    /// <summary>A trim piece in the second colour (layer 0): fill and outline, lightly shaded.</summary>
+    public static void Trim(SKCanvas c, SKPath shape, float line = Lines.Detail)
+    {
+        Brush.Shape(c, shape, Tones.Fill, line, i => Brush.ShadeAway(i, shape, -8, 8, Tones.Shade));
+    }
+
+    /// <summary>A fold line inside a garment.</summary>
+    public static void Fold(SKCanvas c, params SKPoint[] points)
+    {
+        using var fold = Taper(points, 0.5f, Lines.Fine + 0.5f, 0.5f);
+        Brush.Fill(c, fold, Tones.SoftInk);
+    }
+
+    /// <summary>A row of buttons down the front.</summary>
+    public static void Buttons(SKCanvas c, float top, float bottom, int count, float x = 0)
+    {
+        for (int i = 0; i < count; i++) Motifs.Button(c, x, Lerp(top, bottom, count == 1 ? 0 : i / (float)(count - 1)), 9);
+    }
+
+    /// <summary>Studs along a polyline (the spikes look).</summary>
+    public static void Studs(SKCanvas c, IReadOnlyList<SKPoint> along, int count, float size = 9)
+    {
+        var line = Sample(along, 10);
+        for (int i = 0; i < count; i++)
+        {
+            var p = line[(int)((i + 0.5f) / count * (line.Count - 1))];
+            Motifs.Stud(c, p.X, p.Y, size);
+        }
+    }
+
+    /// <summary>A fluffy white band (Christmas trims).</summary>
+    public static void FurBand(SKCanvas c, float x0, float x1, float y, float height)
+    {
+        var pts = new List<SKPoint>();
+        int n = (int)((x1 - x0) / 18);
+        for (int i = 0; i <= n; i++) pts.Add(P(Lerp(x0, x1, i / (float)n), y + height / 2 + (i % 2 == 0 ? 6 : 0)));
+        for (int i = n; i >= 0; i--) pts.Add(P(Lerp(x0, x1, i / (float)n), y - height / 2 - (i % 2 == 0 ? 6 : 0)));
+        using var band = SmoothClosed(pts, 0.6f);
+        Brush.Shape(c, band, Tones.Fill, Lines.Detail, i => Brush.ShadeAway(i, band, 0, 8, Tones.Shade));
+    }
+}

@@ -1,0 +1,154 @@
+using SkiaSharp;
+using static Tavorine.Art.Characters.PathKit;
+
+namespace Tavorine.Art.Characters;
+
+/// <summary>
+/// Hair pieces shared by front hair, back hair and pigtails: locks with pointed or rounded tips, the shine
+/// band, braids, and the common way of painting a hair mass (fill, shade, shine, strand lines, outline).
+/// </summary>
+internal static class HairKit
+{
+    /// <summary>Hair is a touch darker than the other fills so the white shine shows under any colour.</summary>
+    public static readonly SKColor HairFill = new(238, 236, 246);
+    public static readonly SKColor HairShade = new(204, 200, 220);
+
+    /// <summary>
+    /// A lock hanging from a top edge between <paramref name="x0"/> and <paramref name="x1"/> at height
+    /// <paramref name="top"/> to its tip; <paramref name="tipWidth"/> 0 gives a point, more a rounded end;
+    /// <paramref name="belly"/> bends the sides outward.
+    /// </summary>
+    public static HairLock MakeLock(float x0, float x1, float top, SKPoint tip, float tipWidth = 0, float belly = 0.15f) =>
+        MakeLock(x0, top, x1, top, tip, tipWidth, belly);
+
+    /// <summary>A lock whose two top corners sit at different heights (following the crown's curve).</summary>
+    public static HairLock MakeLock(float x0, float top0, float x1, float top1, SKPoint tip, float tipWidth = 0, float belly = 0.15f)
+    {
+        float h0 = top0 - tip.Y, h1 = top1 - tip.Y;
+        float w = x1 - x0;
+        var left = new[] { P(x0, top0), P(x0 - w * belly * 0.3f + (tip.X - x0) * 0.35f, top0 - h0 * 0.55f), P(tip.X - tipWidth / 2, tip.Y + Math.Min(tipWidth * 0.4f, h0 * 0.2f)) };
+        var right = new[] { P(tip.X + tipWidth / 2, tip.Y + Math.Min(tipWidth * 0.4f, h1 * 0.2f)), P(x1 + w * belly * 0.3f + (tip.X - x1) * 0.35f, top1 - h1 * 0.55f), P(x1, top1) };
+        return new HairLock(left, right, tipWidth > 0 ? tip : null);
+    }
+
+    /// <summary>How high the crown reaches above <paramref name="x"/>, a little inside the hair's edge.</summary>
+    public static float CrownY(float x, float max = 940) => MathF.Min(max, 1000 - 0.0016f * x * x);
+
+    /// <summary>A hair lock: its two sides (top to tip, tip to top) and, for a rounded end, the end's lowest point.</summary>
+    public sealed record HairLock(SKPoint[] Left, SKPoint[] Right, SKPoint? RoundTip)
+    {
+        public SKPath Fill()
+        {
+            var pts = Sample(Left, 8);
+            if (RoundTip is { } t)
+            {
+                var end = Sample([Left[^1], P(t.X - (Right[0].X - Left[^1].X) * 0.3f, t.Y + 2), t, P(t.X + (Right[0].X - Left[^1].X) * 0.3f, t.Y + 2), Right[0]], 4);
+                pts.AddRange(end.Skip(1).SkipLast(1));
+            }
+            pts.AddRange(Sample(Right, 8));
+            return Polygon(pts);
+        }
+
+        /// <summary>The lock's sides as tapered ink strokes, thin where they start inside the hair.</summary>
+        public void DrawSides(SKCanvas c, float width = Lines.Detail)
+        {
+            using var l = Taper(Left, 0.5f, width * 0.8f, width);
+            Brush.Fill(c, l, Tones.Ink);
+            var right = Right.Reverse().ToArray();
+            using var r = Taper(right, 0.5f, width * 0.8f, width);
+            Brush.Fill(c, r, Tones.Ink);
+        }
+    }
+
+    /// <summary>
+    /// Paints a hair mass: the union of <paramref name="pieces"/> filled, shaded away from the light, with the
+    /// shine band and <paramref name="strands"/> inside, and one outline around it all.
+    /// </summary>
+    public static void PaintMass(SKCanvas c, IEnumerable<SKPath> pieces, Action<SKCanvas>? strands = null, float? shineY = null, float shade = 24)
+    {
+        using var mass = UnionAll(pieces);
+        Brush.Fill(c, mass, HairFill);
+        Brush.Inside(c, mass, i =>
+        {
+            Brush.ShadeAway(i, mass, -shade, shade * 0.8f, HairShade);
+            if (shineY is { } y) Shine(i, y);
+            strands?.Invoke(i);
+        });
+        Brush.Line(c, mass, Lines.Outline, Tones.Ink);
+    }
+
+    public static SKPath UnionAll(IEnumerable<SKPath> pieces)
+    {
+        var result = new SKPath();
+        foreach (var piece in pieces)
+        {
+            var next = result.Op(piece, SKPathOp.Union);
+            if (next == null) continue;
+            result.Dispose();
+            result = next;
+        }
+        return result;
+    }
+
+    /// <summary>The glossy ring across the crown, with a saw-toothed lower edge.</summary>
+    public static void Shine(SKCanvas c, float y, float halfWidth = 230)
+    {
+        var pts = new List<SKPoint>();
+        for (int i = 0; i <= 8; i++)
+        {
+            float t = i / 8f, x = Lerp(-halfWidth, halfWidth, t);
+            pts.Add(P(x, y + 46 * (1 - MathF.Pow(2 * t - 1, 2))));
+        }
+        for (int i = 16; i >= 0; i--)
+        {
+            float t = i / 16f, x = Lerp(-halfWidth, halfWidth, t);
+            float arc = 46 * (1 - MathF.Pow(2 * t - 1, 2));
+            pts.Add(P(x, y + arc - (i % 2 == 0 ? 26 : 10)));
+        }
+        using var band = Polygon(pts);
+        Brush.Fill(c, band, Tones.WithAlpha(Tones.Highlight, 0.95f));
+    }
+
+    /// <summary>An antenna strand springing from the crown at (<paramref name="x"/>, top).</summary>
+    public static SKPath Ahoge(float x, float lean)
+    {
+        return Taper([P(x, 990), P(x + lean * 20, 1012), P(x + lean * 56, 1010), P(x + lean * 70, 994)], 16, 11, 2);
+    }
+
+    /// <summary>A braid along <paramref name="spine"/>: lobes that alternate from side to side.</summary>
+    public static void Braid(SKCanvas c, IReadOnlyList<SKPoint> spine, float width, int lobes)
+    {
+        var line = Sample(spine, 12);
+        for (int k = 0; k < lobes; k++)
+        {
+            float t = (k + 0.5f) / lobes;
+            int idx = Math.Clamp((int)(t * (line.Count - 1)), 1, line.Count - 2);
+            var p = line[idx];
+            var d = P(line[idx + 1].X - line[idx - 1].X, line[idx + 1].Y - line[idx - 1].Y);
+            float angle = MathF.Atan2(d.Y, d.X);
+            float w = width * (1 - 0.3f * t);
+            float len = MathF.Sqrt(d.X * d.X + d.Y * d.Y) * (line.Count - 1) / lobes / 2 * 1.25f;
+            int save = c.Save();
+            c.Translate(p.X, p.Y);
+            c.RotateRadians(angle + (k % 2 == 0 ? 0.35f : -0.35f));
+            using var lobe = Ellipse(0, 0, MathF.Max(len, w * 0.4f), w * 0.5f);
+            Brush.Shape(c, lobe, HairFill, Lines.Detail, i =>
+            {
+                Brush.ShadeAway(i, lobe, 0, w * 0.18f, HairShade);
+                Brush.Glow(i, -len * 0.2f, w * 0.15f, len * 0.45f, w * 0.12f, Tones.Highlight);
+            });
+            c.RestoreToCount(save);
+        }
+    }
+
+    /// <summary>A hair tie: a small band across a tail at (x, y).</summary>
+    public static void Tie(SKCanvas c, float x, float y, float r, float angle = 0)
+    {
+        int save = c.Save();
+        c.Translate(x, y);
+        c.RotateRadians(angle);
+        using var band = RoundRect(-r, -r * 0.45f, r, r * 0.45f, r * 0.3f);
+        Brush.Shape(c, band, Tones.DeepShade, Lines.Detail);
+        c.RestoreToCount(save);
+    }
+}
