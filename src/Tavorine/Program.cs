@@ -1,9 +1,61 @@
+using Tavorine.Art.Characters;
+using Tavorine.Art.Interface;
+using Tavorine.Engine.Raylib;
+using Tavorine.Shell;
+
 namespace Tavorine;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
+        CommandLine options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (FormatException e)
+        {
+            Console.Error.WriteLine($"Tavorine: {e.Message}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (options.CheckImagePath != null) return ImageCheck.Run(options.CheckImagePath);
+        if (options.ContactSheetDir != null) return RenderContactSheets(options.ContactSheetDir);
+        return RunWindow(options);
+    }
+
+    private static int RunWindow(CommandLine options)
+    {
+        var paths = AppPaths.ForUser(options.DataDir);
+        using var app = TavorineApp.Start(paths, AppSettings.Load(paths.SettingsFile), audio: null, options.StartScreen);
+        if (options.AutoPlay) AutoPlay.AddTo(app.Runtime);
+        var timings = new FrameTimings(app);
+        var host = new HostOptions
+        {
+            WindowWidth = app.Settings.Window.Width,
+            WindowHeight = app.Settings.Window.Height,
+            Shots = options.Shots.Select(s => ((float)s.Seconds, s.Path)).ToList(),
+            ScreenshotPath = options.ScreenshotPath,
+            ScreenshotAfterSeconds = (float)options.ScreenshotAfterSeconds,
+            QuitAfterSeconds = (float?)options.QuitAfterSeconds,
+            OnFrame = (runtime, _) => timings.OnFrame(runtime),
+        };
+        new DesktopHost().Run(app.Runtime, host);
+        timings.Report();
+        return 0;
+    }
+
+    private static int RenderContactSheets(string dir)
+    {
+        ContactSheet.Render(Path.Combine(dir, "characters"));
+        InterfaceContactSheet.Render(Path.Combine(dir, "interface"));
+        Console.WriteLine($"Contact sheets written to {Path.GetFullPath(dir)}");
         return 0;
     }
 }

@@ -34,6 +34,9 @@ public sealed class Coroutine
     internal Stack<IEnumerator> Stack { get; } = new();
     internal object? Waiting { get; set; }
     internal float ResumeAt { get; set; }
+
+    /// <summary>The frame in which the routine last yielded; only an end-of-frame wait resumes in that same frame.</summary>
+    internal long YieldedInFrame { get; set; } = -1;
     public bool IsDone { get; internal set; }
     public void Stop() => IsDone = true;
 }
@@ -62,6 +65,7 @@ internal sealed class CoroutineRunner
         foreach (var co in running.ToArray())
         {
             if (co.IsDone || co.Waiting is WaitForEndOfFrame) continue;
+            if (co.YieldedInFrame == Runtime.Current.Time.FrameCount) continue;
             if (co.Waiting is WaitForSeconds && now < co.ResumeAt) continue;
             if (co.Waiting is WaitUntil until && !Runtime.SafeQuery(until.Condition, co.Owner)) continue;
             if (co.Waiting is Coroutine inner && !inner.IsDone) continue;
@@ -102,9 +106,11 @@ internal sealed class CoroutineRunner
                 case WaitForSeconds wait:
                     co.Waiting = wait;
                     co.ResumeAt = Runtime.Current.Time.Time + wait.Seconds;
+                    co.YieldedInFrame = Runtime.Current.Time.FrameCount;
                     return;
                 default:
                     co.Waiting = top.Current;
+                    co.YieldedInFrame = Runtime.Current.Time.FrameCount;
                     return;
             }
         }

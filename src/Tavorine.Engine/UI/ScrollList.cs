@@ -11,6 +11,7 @@ public sealed class ScrollList : Component, IDragHandler, IWheelHandler, ILayout
 {
     private Vector2 velocity;
     private bool dragging;
+    private bool movedThisFrame;
 
     public SceneObject? Content { get; set; }
     public bool Horizontal { get; set; }
@@ -51,6 +52,7 @@ public sealed class ScrollList : Component, IDragHandler, IWheelHandler, ILayout
     public void OnDrag(PointerEvent e)
     {
         var d = new Vector2(Horizontal ? e.Delta.X : 0, Vertical ? e.Delta.Y : 0);
+        movedThisFrame = true;
         offset += d;
         float dt = Math.Max(Runtime.Current.Time.DeltaTime, 1e-3f);
         velocity = Vector2.Lerp(velocity, d / dt, 0.5f);
@@ -69,7 +71,14 @@ public sealed class ScrollList : Component, IDragHandler, IWheelHandler, ILayout
 
     protected override void Update()
     {
-        if (dragging || velocity == Vector2.Zero) return;
+        if (dragging)
+        {
+            // A finger held still slows the list, so lifting it after a pause does not fling the content.
+            if (!movedThisFrame) velocity = Vector2.Lerp(velocity, Vector2.Zero, 0.5f);
+            movedThisFrame = false;
+            return;
+        }
+        if (velocity == Vector2.Zero) return;
         float dt = Runtime.Current.Time.DeltaTime;
         offset += velocity * dt;
         velocity *= MathF.Pow(0.02f, dt);

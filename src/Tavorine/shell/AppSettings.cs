@@ -1,0 +1,126 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Tavorine.Engine.Diagnostics;
+
+namespace Tavorine.Shell;
+
+/// <summary>
+/// The settings file (settings.json in the config folder). Every key is optional: a missing file or key means
+/// its default; a file that is not valid JSON means all defaults and a log line; a value that makes no sense
+/// (an address that is not http or https, a folder name with a path in it, a window of a few pixels) is logged
+/// and replaced by its default.
+/// </summary>
+public sealed class AppSettings
+{
+    public OutsideLinks Links { get; set; } = new();
+    public string RewardedAdUnitId { get; set; } = "tavorine-desktop-rewarded";
+    public string MagicWord { get; set; } = "snowlanternglowhat";
+
+    /// <summary>The gallery album: a folder of this name in the Pictures folder.</summary>
+    public string GalleryAlbum { get; set; } = "tavorine";
+
+    /// <summary>The folder of recorded GIFs, in the Pictures folder.</summary>
+    public string GifFolder { get; set; } = "Brevoly";
+
+    /// <summary>A folder of the user's own PNG pictures that replace built-in ones by resource path; empty for the "art" folder in the data folder.</summary>
+    public string UserArtFolder { get; set; } = "";
+
+    public WindowSize Window { get; set; } = new();
+
+    public sealed class OutsideLinks
+    {
+        public string StorePage { get; set; } = "https://example.com/tavorine/store";
+        public string PrivacyPolicy { get; set; } = "https://example.com/tavorine/privacy";
+        public string OtherGame { get; set; } = "https://example.com/tavorine/games/first";
+        public string SecondOtherGame { get; set; } = "https://example.com/tavorine/games/second";
+        public string FacebookPage { get; set; } = "https://example.com/tavorine/facebook";
+        public string InstagramPage { get; set; } = "https://example.com/tavorine/instagram";
+    }
+
+    public sealed class WindowSize
+    {
+        public int Width { get; set; } = 540;
+        public int Height { get; set; } = 960;
+    }
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        WriteIndented = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
+    };
+
+    public static AppSettings Load(string file)
+    {
+        if (!File.Exists(file)) return new AppSettings();
+        AppSettings? read;
+        try
+        {
+            read = JsonSerializer.Deserialize<AppSettings>(File.ReadAllText(file), Json);
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Warning($"Settings file \"{file}\" could not be read ({e.Message}); using the default settings.");
+            return new AppSettings();
+        }
+        if (read == null)
+        {
+            Log.Warning($"Settings file \"{file}\" holds no settings; using the default settings.");
+            return new AppSettings();
+        }
+        read.Validate(file);
+        return read;
+    }
+
+    public string ToJson() => JsonSerializer.Serialize(this, Json);
+
+    /// <summary>Puts defaults in place of values that cannot be used, with one log line each.</summary>
+    private void Validate(string file)
+    {
+        var defaults = new AppSettings();
+        Links ??= new OutsideLinks();
+        Window ??= new WindowSize();
+        void Replace(string key, string reason) => Log.Warning($"Settings file \"{file}\": {key} {reason}; using its default.");
+
+        foreach (var (key, get, set, fallback) in LinkFields(defaults.Links))
+        {
+            if (IsWebAddress(get())) continue;
+            Replace($"links.{key}", "is not an http or https address");
+            set(fallback);
+        }
+        if (string.IsNullOrEmpty(RewardedAdUnitId)) { Replace("rewardedAdUnitId", "is empty"); RewardedAdUnitId = defaults.RewardedAdUnitId; }
+        if (string.IsNullOrEmpty(MagicWord)) { Replace("magicWord", "is empty"); MagicWord = defaults.MagicWord; }
+        if (!IsFolderName(GalleryAlbum)) { Replace("galleryAlbum", "is not a plain folder name"); GalleryAlbum = defaults.GalleryAlbum; }
+        if (!IsFolderName(GifFolder)) { Replace("gifFolder", "is not a plain folder name"); GifFolder = defaults.GifFolder; }
+        UserArtFolder ??= "";
+        if (Window.Width is < MinWindowSide or > MaxWindowSide || Window.Height is < MinWindowSide or > MaxWindowSide)
+        {
+            Replace("window", $"must be {MinWindowSide} to {MaxWindowSide} pixels on each side");
+            Window = defaults.Window;
+        }
+    }
+
+    private const int MinWindowSide = 160;
+    private const int MaxWindowSide = 16384;
+
+    private IEnumerable<(string Key, Func<string?> Get, Action<string> Set, string Default)> LinkFields(OutsideLinks d)
+    {
+        yield return ("storePage", () => Links.StorePage, v => Links.StorePage = v, d.StorePage);
+        yield return ("privacyPolicy", () => Links.PrivacyPolicy, v => Links.PrivacyPolicy = v, d.PrivacyPolicy);
+        yield return ("otherGame", () => Links.OtherGame, v => Links.OtherGame = v, d.OtherGame);
+        yield return ("secondOtherGame", () => Links.SecondOtherGame, v => Links.SecondOtherGame = v, d.SecondOtherGame);
+        yield return ("facebookPage", () => Links.FacebookPage, v => Links.FacebookPage = v, d.FacebookPage);
+        yield return ("instagramPage", () => Links.InstagramPage, v => Links.InstagramPage = v, d.InstagramPage);
+    }
+
+    /// <summary>Only web pages go to the system's opener: a file path or another scheme there would run or open local things.</summary>
+    private static bool IsWebAddress(string? value) =>
+        Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
+
+    private static bool IsFolderName(string? value) =>
+        !string.IsNullOrWhiteSpace(value) && value != "." && value != ".."
+        && value.IndexOfAny(Path.GetInvalidFileNameChars()) < 0 && value.IndexOfAny(['/', '\\']) < 0;
+}

@@ -1,0 +1,77 @@
+using System.Globalization;
+
+namespace Tavorine.Shell;
+
+/// <summary>The program's command-line options.</summary>
+public sealed class CommandLine
+{
+    public string? DataDir { get; private set; }
+    public string StartScreen { get; private set; } = Screens.StartScreen.ScreenName;
+    public bool AutoPlay { get; private set; }
+
+    /// <summary>Screenshots to take along the way: seconds after start and the PNG file.</summary>
+    public List<(double Seconds, string Path)> Shots { get; } = new();
+
+    /// <summary>The screenshot that ends the run, and when.</summary>
+    public string? ScreenshotPath { get; private set; }
+    public double ScreenshotAfterSeconds { get; private set; } = 3;
+    public double? QuitAfterSeconds { get; private set; }
+    public string? ContactSheetDir { get; private set; }
+    public string? CheckImagePath { get; private set; }
+    public bool ShowHelp { get; private set; }
+
+    public const string Usage = """
+        Usage: Tavorine [options]
+          --data-dir DIR           keep the store, the log and the app's pictures in DIR
+          --start-screen NAME      open the screen NAME first (Start, Loading, Editor)
+          --auto-play              press Play on the start screen once the logo has gone
+          --screenshot PATH        save a PNG of the window and close it ...
+          --after SECONDS          ... this many seconds after start (default 3)
+          --shots "T=PATH;..."     save several PNGs, each T seconds after start
+          --quit-after SECONDS     close the window after this many seconds
+          --contact-sheet DIR      draw every built-in picture into PNG pages in DIR and exit
+          --check-image PATH       exit 0 when the PNG at PATH shows a real picture, 1 when it is blank
+          --help                   show this text
+        """;
+
+    /// <summary>Reads the arguments; throws <see cref="FormatException"/> with a message for the user on a bad one.</summary>
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var options = new CommandLine();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string Value() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{args[i]} needs a value");
+            switch (args[i])
+            {
+                case "--data-dir": options.DataDir = Value(); break;
+                case "--start-screen": options.StartScreen = Value(); break;
+                case "--auto-play": options.AutoPlay = true; break;
+                case "--screenshot": options.ScreenshotPath = Value(); break;
+                case "--after": options.ScreenshotAfterSeconds = Seconds("--after", Value()); break;
+                case "--shots": options.Shots.AddRange(ParseShots(Value())); break;
+                case "--quit-after": options.QuitAfterSeconds = Seconds("--quit-after", Value()); break;
+                case "--contact-sheet": options.ContactSheetDir = Value(); break;
+                case "--check-image": options.CheckImagePath = Value(); break;
+                case "--help" or "-h": options.ShowHelp = true; break;
+                default: throw new FormatException($"unknown option \"{args[i]}\"");
+            }
+        }
+        options.Shots.Sort((a, b) => a.Seconds.CompareTo(b.Seconds));
+        return options;
+    }
+
+    private static IEnumerable<(double, string)> ParseShots(string value)
+    {
+        foreach (var entry in value.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            int eq = entry.IndexOf('=');
+            if (eq <= 0 || eq == entry.Length - 1) throw new FormatException($"--shots entry \"{entry}\" is not SECONDS=PATH");
+            yield return (Seconds("--shots", entry[..eq]), entry[(eq + 1)..]);
+        }
+    }
+
+    private static double Seconds(string option, string value) =>
+        double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && double.IsFinite(s)
+            ? s
+            : throw new FormatException($"{option} needs a number of seconds, not \"{value}\"");
+}

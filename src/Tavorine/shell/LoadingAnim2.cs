@@ -1,0 +1,25 @@
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
+
+namespace Tavorine.Shell;
+
+/// <summary>A diagnostic hook: when something sets <see cref="activar"/>, the next frame logs it once.</summary>
+public sealed class LoadingAnim2 : Component
+{
+    public static LoadingAnim2? me;
+
+    public bool activar;
+
+    protected override void Start()
+    {
+        me = this;
+        activar = false;
+    }
+
+    protected override void Update()
+    {
+        if (!activar) return;
+        Log.Info("entro??");
+        activar = false;
+    }
+}

@@ -1,0 +1,124 @@
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Screens;
+using Tavorine.Tests.TestSupport;
+
+namespace Tavorine.Tests.Engine;
+
+public sealed class ScreenLoadingTests : IDisposable
+{
+    private readonly EngineFixture fx = new();
+    private readonly List<string> journal = [];
+
+    public ScreenLoadingTests()
+    {
+        fx.Runtime.Screens.FrameBudget = TimeSpan.Zero;
+        fx.Runtime.Screens.Register("Steps", () => new SteppedScreen(journal));
+    }
+
+    public void Dispose() => fx.Dispose();
+
+    /// <summary>Builds in four steps, one a frame under a zero budget, with a probe in the screen.</summary>
+    private sealed class SteppedScreen(List<string> journal) : ScreenLayout
+    {
+        public override string Name => "Steps";
+
+        public override IEnumerable<float> Build(SceneObject root)
+        {
+            for (int i = 1; i <= 4; i++)
+            {
+                new SceneObject($"step{i}", root);
+                yield return i / 4f;
+            }
+            new SceneObject("newScreen", root).AddComponent(new Probe { Journal = journal, Label = "new" });
+        }
+    }
+
+    [Fact]
+    public void AHeldBackLoadReportsItsRealProgressAndStopsAtNinetyPercent()
+    {
+        fx.Show(root => new SceneObject("oldScreen", root).AddComponent(new Probe { Journal = journal, Label = "old" }));
+        var operation = fx.Runtime.Screens.LoadAsync("Steps");
+        operation.AllowSceneActivation = false;
+
+        var seen = new List<float>();
+        for (int frame = 0; frame < 8; frame++)
+        {
+            fx.Frame();
+            seen.Add(operation.Progress);
+        }
+
+        Assert.Equal([0.225f, 0.45f, 0.675f, 0.9f, 0.9f, 0.9f, 0.9f, 0.9f], seen.Select(p => MathF.Round(p, 4)));
+        Assert.False(operation.IsDone);
+        Assert.NotNull(SceneObject.Find("oldScreen"));
+        Assert.Null(SceneObject.Find("newScreen"));
+        Assert.DoesNotContain("Awake:new", journal);
+    }
+
+    [Fact]
+    public void AllowingActivationSwapsTheScreensAtTheEndOfThatFrame()
+    {
+        fx.Show(root => new SceneObject("oldScreen", root).AddComponent(new Probe { Journal = journal, Label = "old" }));
+        var operation = fx.Runtime.Screens.LoadAsync("Steps");
+        operation.AllowSceneActivation = false;
+        fx.Frame(6);
+
+        operation.AllowSceneActivation = true;
+        fx.Runtime.Step(1 / 60f);
+        Assert.NotNull(SceneObject.Find("oldScreen"));
+        fx.Runtime.EndFrame();
+
+        Assert.True(operation.IsDone);
+        Assert.Equal(1f, operation.Progress);
+        Assert.Equal("Steps", fx.Runtime.Screens.CurrentName);
+        Assert.Null(SceneObject.Find("oldScreen"));
+        Assert.NotNull(SceneObject.Find("newScreen"));
+        Assert.Contains("OnDestroy:old", journal);
+        Assert.Contains("Awake:new", journal);
+    }
+
+    [Fact]
+    public void ObjectsKeptAcrossLoadsSurviveAndKeepRunning()
+    {
+        SceneObject keeper = null!;
+        fx.Show(root =>
+        {
+            keeper = new SceneObject("keeper", root);
+            keeper.AddComponent(new Probe { Journal = journal, Label = "keeper" });
+        });
+        SceneObject.DontDestroyOnLoad(keeper);
+
+        fx.Runtime.Screens.Load("Steps");
+        fx.Frame();
+        journal.Clear();
+        fx.Frame();
+
+        Assert.Equal("Steps", fx.Runtime.Screens.CurrentName);
+        Assert.Same(keeper, SceneObject.Find("keeper"));
+        Assert.Contains("Update:keeper", journal);
+        Assert.DoesNotContain("OnDestroy:keeper", journal);
+    }
+
+    [Fact]
+    public void AScreenThatFailsWhileBuildingIsLoggedAndOpensWithWhatWasBuilt()
+    {
+        fx.Runtime.Screens.Register("Broken", () => new BrokenScreen());
+        var operation = fx.Runtime.Screens.LoadAsync("Broken");
+        fx.Frame(3);
+
+        Assert.True(operation.IsDone);
+        Assert.NotNull(SceneObject.Find("beforeTheFault"));
+        Assert.Contains(fx.Log.Errors, e => e.Contains("building screen \"Broken\""));
+    }
+
+    private sealed class BrokenScreen : ScreenLayout
+    {
+        public override string Name => "Broken";
+
+        public override IEnumerable<float> Build(SceneObject root)
+        {
+            new SceneObject("beforeTheFault", root);
+            yield return 0.5f;
+            throw new InvalidOperationException("a picture is missing");
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using Tavorine.Shell;
+
+namespace Tavorine.Tests.Shell;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void OptionsAreReadWithTheirValues()
+    {
+        var o = CommandLine.Parse(["--data-dir", "/tmp/d", "--start-screen", "Editor", "--auto-play",
+            "--shots", "2.5=/tmp/a.png; 0.5=/tmp/b.png", "--screenshot", "/tmp/c.png", "--after", "4", "--quit-after", "6"]);
+        Assert.Equal("/tmp/d", o.DataDir);
+        Assert.Equal("Editor", o.StartScreen);
+        Assert.True(o.AutoPlay);
+        Assert.Equal([(0.5, "/tmp/b.png"), (2.5, "/tmp/a.png")], o.Shots);
+        Assert.Equal(("/tmp/c.png", 4.0), (o.ScreenshotPath, o.ScreenshotAfterSeconds));
+        Assert.Equal(6.0, o.QuitAfterSeconds);
+    }
+
+    [Fact]
+    public void NoArgumentsMeanTheStartScreenAndNoAutomation()
+    {
+        var o = CommandLine.Parse([]);
+        Assert.Equal("Start", o.StartScreen);
+        Assert.False(o.AutoPlay);
+        Assert.Empty(o.Shots);
+        Assert.Null(o.ScreenshotPath);
+        Assert.Null(o.QuitAfterSeconds);
+    }
+
+    [Theory]
+    [InlineData("--data-dir")]
+    [InlineData("--after", "soon")]
+    [InlineData("--quit-after", "-1")]
+    [InlineData("--quit-after", "NaN")]
+    [InlineData("--shots", "3")]
+    [InlineData("--shots", "=x.png")]
+    [InlineData("--shots", "1=")]
+    [InlineData("--fullscreen")]
+    public void ABadOptionIsReportedWithItsName(params string[] args)
+    {
+        var e = Assert.Throws<FormatException>(() => CommandLine.Parse(args));
+        Assert.Contains(args[0], e.Message);
+    }
+}

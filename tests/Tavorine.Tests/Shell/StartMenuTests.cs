@@ -1,0 +1,84 @@
+using Tavorine.Engine.Core;
+using Tavorine.Engine.UI;
+using Tavorine.Screens;
+using Tavorine.Shell;
+using Tavorine.Tests.TestSupport;
+
+namespace Tavorine.Tests.Shell;
+
+public sealed class StartMenuTests : IDisposable
+{
+    private readonly EngineFixture fx = EngineFixture.WithApp();
+
+    public StartMenuTests() => fx.Advance(1.1f);
+
+    public void Dispose() => fx.Dispose();
+
+    private string SoundLabel => EncontrarObjetoInactivo.EncontrarObjeto(fx.Runtime.ScreenRoot, StartScript.SoundLabelName)!
+        .GetComponent<Text>()!.Content;
+
+    private bool MenuShown => SceneObject.Find("panelMenu") != null;
+
+    private void PressSoundSwitch()
+    {
+        fx.Tap("btnMenu");
+        fx.Advance(0.3f);
+        Assert.True(MenuShown);
+        fx.Tap("btnSound");
+    }
+
+    [Fact]
+    public void TheMenuButtonOpensAndClosesTheMenuPanel()
+    {
+        Assert.False(MenuShown);
+        fx.Tap("btnMenu");
+        Assert.True(MenuShown);
+        fx.Advance(0.3f);
+        fx.Tap("btnClose");
+        Assert.False(MenuShown);
+    }
+
+    [Fact]
+    public void TheSoundSwitchStopsAndStartsTheMusicAndItsLabelNamesTheNextAction()
+    {
+        var music = introScript.Instance!.ad!;
+        Assert.Equal(StartScript.SoundOffLabel, SoundLabel);
+
+        PressSoundSwitch();
+        Assert.False(music.IsPlaying);
+        Assert.Equal(StartScript.SoundOnLabel, SoundLabel);
+        Assert.False(MenuShown);
+
+        PressSoundSwitch();
+        Assert.True(music.IsPlaying);
+        Assert.Equal(StartScript.SoundOffLabel, SoundLabel);
+        Assert.False(MenuShown);
+    }
+
+    [Fact]
+    public void TheLabelOfAStartScreenEnteredAgainMatchesTheMusic()
+    {
+        PressSoundSwitch();
+        introScript.Instance!.closeApp();
+        fx.Frame(2);
+        Assert.Equal(StartScript.SoundOnLabel, SoundLabel);
+        Assert.False(introScript.Instance.ad!.IsPlaying);
+    }
+
+    [Fact]
+    public void QuitAsksTheWindowToClose()
+    {
+        fx.Tap("btnMenu");
+        fx.Advance(0.3f);
+        fx.Tap("btnQuit");
+        Assert.True(fx.Runtime.QuitRequested);
+    }
+
+    [Fact]
+    public void PlayOpensTheLoadingScreen()
+    {
+        fx.Tap(StartScreen.PlayButtonName);
+        fx.Frame();
+        Assert.Equal(LoadingScreen.ScreenName, fx.Runtime.Screens.CurrentName);
+    }
+}

@@ -1,0 +1,67 @@
+using Tavorine.Engine.Core;
+using Tavorine.Records;
+using Tavorine.Screens;
+using Tavorine.Shell;
+using Tavorine.Tests.TestSupport;
+
+namespace Tavorine.Tests.Shell;
+
+public sealed class TavorineAppTests
+{
+    [Fact]
+    public void TheAppKeepsItsStoreAndLogInTheDataFolder()
+    {
+        string dataDir;
+        using (var fx = EngineFixture.WithApp())
+        {
+            dataDir = fx.DataDir;
+            Assert.Equal(100, ManejadorDatos.Instance.obtenerMondeas());
+            ManejadorDatos.Instance.actualizarMondeas(250);
+            Assert.True(File.Exists(fx.App!.Paths.StoreFile));
+            Assert.StartsWith(dataDir, fx.App.Paths.StoreFile);
+            Assert.Equal(Path.Combine(dataDir, "Pictures", "tavorine"), fx.App.GalleryFolder);
+            Assert.Equal(Path.Combine(dataDir, "Pictures", "Brevoly"), fx.App.GifFolder);
+
+            fx.App.Dispose();
+            using var again = TavorineApp.StartHeadless(dataDir);
+            Assert.Equal(250, ManejadorDatos.Instance.obtenerMondeas());
+            Assert.Contains("Screen \"Start\" opened", File.ReadAllText(again.Paths.LogFile));
+        }
+    }
+
+    [Fact]
+    public void TheSettingsFileInTheConfigFolderIsRead()
+    {
+        using var fx = new EngineFixture();
+        Directory.CreateDirectory(Path.Combine(fx.DataDir, "config"));
+        File.WriteAllText(Path.Combine(fx.DataDir, "config", "settings.json"), """{ "gifFolder": "MyGifs", "userArtFolder": "/srv/art" }""");
+        using var app = TavorineApp.StartHeadless(fx.DataDir);
+        Assert.Equal(Path.Combine(fx.DataDir, "Pictures", "MyGifs"), app.GifFolder);
+        Assert.Equal("/srv/art", app.UserArtFolder);
+    }
+
+    [Theory]
+    [InlineData(StartScreen.ScreenName, StartScreen.ScreenName)]
+    [InlineData(LoadingScreen.ScreenName, LoadingScreen.ScreenName)]
+    [InlineData("Nowhere", StartScreen.ScreenName)]
+    public void TheFirstScreenCanBeChosenAndAnUnknownOneFallsBackToStart(string asked, string opened)
+    {
+        using var fx = EngineFixture.WithApp(asked);
+        Assert.Equal(opened, fx.Runtime.Screens.CurrentName);
+    }
+
+    [Fact]
+    public void PlayingGoesThroughTheLoadingScreenIntoTheEditor()
+    {
+        using var fx = EngineFixture.WithApp();
+        AutoPlay.AddTo(fx.Runtime);
+        var opened = new List<string>();
+        fx.Runtime.Screens.Activated += opened.Add;
+
+        for (int i = 0; i < 60 * 30 && fx.Runtime.Screens.CurrentName != EditorScreen.ScreenName; i++) fx.Frame();
+
+        Assert.Equal([LoadingScreen.ScreenName, EditorScreen.ScreenName], opened);
+        Assert.True(introScript.Instance!.ad!.IsPlaying);
+        Assert.Empty(fx.Log.Errors);
+    }
+}
