@@ -26,12 +26,17 @@ internal static class Backgrounds
         IndoorBackgrounds.CastleHall,
         OutdoorBackgrounds.Snow,
         DreamBackgrounds.RainbowMeadow,
+        IndoorBackgrounds.Library,
+        DreamBackgrounds.CandyLand,
+        DreamBackgrounds.Underwater,
     };
 
     public static int Count => All.Length;
 
     /// <remarks>A cream ground under every background keeps the full canvas opaque.</remarks>
-    public static Picture Draw(int index) => Sketch.Draw($"fondo_0_{index}", Scenery.Width, Scenery.Height, c =>
+    public static Picture Draw(int index) => Draw(index, $"fondo_0_{index}");
+
+    public static Picture Draw(int index, string name) => Sketch.Draw(name, Scenery.Width, Scenery.Height, c =>
     {
         c.Clear(Pastel.Cream);
         All[index](c);

@@ -5,7 +5,7 @@ using static Tavorine.Art.Scene.Scenery;
 
 namespace Tavorine.Art.Scene;
 
-/// <summary>The sky and fantasy backgrounds: pink dream, night city, starry sky and rainbow meadow.</summary>
+/// <summary>The sky and fantasy backgrounds: pink dream, night city, starry sky, rainbow meadow, candy land, underwater.</summary>
 internal static class DreamBackgrounds
 {
     /// <summary>Plain pink with hearts and sparkles; its tile doubles as the marked option-button face.</summary>
@@ -92,6 +92,77 @@ internal static class DreamBackgrounds
             float r = 8 + 18 * (y - 1220) / 700;
             ink.Fill(Flower(x, y, r, 5, random.Range(0, 1)), petals[i % petals.Length]);
             ink.Fill(Circle(x, y, r * 0.35f), Pastel.Gold);
+        }
+    }
+
+    public static void CandyLand(SKCanvas c)
+    {
+        var ink = Pen(c);
+        Sky(ink, 0, Horizon, Pastel.Lavender.Lighter(0.4f), Pastel.PinkPale);
+        SoftCloud(ink, -60, 240, 420);
+        SoftCloud(ink, 620, 420, 380, 0.9f);
+        foreach (var (x, r, colour) in new[] { (80f, 300f, Pastel.Lavender), (540f, 260f, Pastel.Mint), (1000f, 320f, Pastel.Pink) })
+        {
+            var drop = Ellipse(x, Horizon, r, r * 1.15f);
+            ink.Fill(drop, colour.Lighter(0.2f));
+            ink.Shade(drop, colour, 40);
+            Sparkles(ink, (uint)x + 1, 16, new SKRect(x - r * 0.8f, Horizon - r, x + r * 0.8f, Horizon - 40), 5, 9, Pastel.White.Alpha(0.9f));
+        }
+        foreach (var (x, y, r, colour) in new[] { (150f, 860f, 80f, Pastel.Pink), (930f, 820f, 90f, Pastel.SkyDeep.Lighter(0.3f)) })
+        {
+            ink.Line2(26, Pastel.Plum.Alpha(0.35f), x, y, x, Horizon);
+            ink.Line2(18, Pastel.White, x, y, x, Horizon);
+            var pop = Circle(x, y, r);
+            ink.Fill(pop, colour);
+            for (int k = 0; k < 3; k++) ink.Stroke(Circle(x, y, r * (0.25f + k * 0.25f)), 12, Pastel.White.Alpha(0.8f));
+            ink.Stroke(pop);
+        }
+        Band(ink, Horizon - 60, Height, Pastel.PinkPale.Mix(Pastel.White, 0.3f));
+        var cream = new SKPath();
+        cream.MoveTo(0, Horizon - 70);
+        for (float x = 0; x <= Width; x += 90) cream.ArcTo(new SKRect(x, Horizon - 110, x + 90, Horizon - 20), 180, -180, false);
+        cream.LineTo(Width, Horizon - 70);
+        ink.Fill(Union(cream, Rect(0, Horizon - 70, Width, 20)), Pastel.White);
+        var random = new Seeded(83);
+        SKColor[] sweets = { Pastel.Pink, Pastel.Mint, Pastel.Lemon, Pastel.Lavender, Pastel.Sky };
+        for (int k = 0; k < 60; k++)
+        {
+            float x = random.Range(0, Width), y = random.Range(Horizon - 40, Height);
+            ink.Fill(RoundRect(x - 6, y - 14, 12, 28, 6).Rotated(random.Range(0, 180), x, y), sweets[k % sweets.Length]);
+        }
+        foreach (float x in new[] { 330f, 760f })
+        {
+            var drop = Blob(x, 1120, x + 60, 1200, x + 40, 1260, x - 40, 1260, x - 60, 1200);
+            ink.Blob(drop, Pastel.Pink.Lighter(0.2f), 14);
+            ink.Fill(Circle(x - 20, 1190, 10), Pastel.White.Alpha(0.8f));
+        }
+    }
+
+    public static void Underwater(SKCanvas c)
+    {
+        var ink = Pen(c);
+        Sky(ink, 0, Height, Pastel.Sky.Lighter(0.3f), Pastel.SkyDeep, Pastel.SkyDeep.Mix(Pastel.LavenderDeep, 0.4f));
+        for (int k = 0; k < 5; k++)
+        {
+            float x = 120 + k * 220;
+            ink.Fill(Polygon(x - 40, 0, x + 40, 0, x + 160, 1300, x + 40, 1300), Pastel.White.Alpha(0.12f));
+        }
+        var random = new Seeded(87);
+        for (int k = 0; k < 40; k++)
+        {
+            float x = random.Range(0, Width), y = random.Range(0, 1500), r = random.Range(6, 22);
+            ink.Stroke(Circle(x, y, r), 4, Pastel.White.Alpha(0.6f));
+        }
+        ink.Fill(Blob(-100, Height + 60, -100, 1500, 300, 1440, 700, 1500, 1200, 1440, 1200, Height + 60), Ink.Vertical(1440, Height, Pastel.Lemon.Lighter(0.2f), Pastel.Peach));
+        foreach (var (x, h) in new[] { (80f, 760f), (170f, 520f), (930f, 700f), (1020f, 480f) })
+            ink.Curve(34, Pastel.MintDeep.Darker(0.05f), x, 1700, x - 30, 1700 - h * 0.33f, x + 30, 1700 - h * 0.66f, x - 10, 1700 - h);
+        ink.Blob(Union(Circle(860, 1480, 50), Circle(920, 1440, 40), Circle(960, 1500, 44)), Pastel.Coral.Lighter(0.2f), 12);
+        ink.Shape(Star(200, 1620, 40, 18, 5, 0.2f), Pastel.Coral.Lighter(0.3f));
+        foreach (var (x, y, colour) in new[] { (260f, 520f, Pastel.Gold), (800f, 760f, Pastel.Pink) })
+        {
+            var fish = Union(Ellipse(x, y, 60, 40), Polygon(x + 50, y, x + 100, y - 34, x + 100, y + 34));
+            ink.Blob(fish, colour, 10);
+            ink.Fill(Circle(x - 28, y - 6, 7), Pastel.Plum);
         }
     }
 }

@@ -14,7 +14,7 @@ internal static class Floors
     public const int Width = 1080;
     public const int Height = 640;
 
-    private static readonly Action<SKCanvas>[] All = { Wood, Tiles, Grass, Carpet, Sand, Snow, Stone, Tatami };
+    private static readonly Action<SKCanvas>[] All = { Wood, Tiles, Grass, Carpet, Sand, Snow, Stone, Tatami, Clouds, PinkChecker, Starlight };
 
     public static int Count => All.Length;
 
@@ -59,7 +59,11 @@ internal static class Floors
         Scenery.Planks(ink, 0, Height, Pastel.Brown.Lighter(0.45f), 8);
     }
 
-    private static void Tiles(SKCanvas c)
+    private static void Tiles(SKCanvas c) => Checker(c, Pastel.Mint.Lighter(0.2f), Pastel.MintDeep);
+
+    private static void PinkChecker(SKCanvas c) => Checker(c, Pastel.Pink.Lighter(0.25f), Pastel.PinkDeep);
+
+    private static void Checker(SKCanvas c, SKColor square, SKColor line)
     {
         var ink = Pen(c);
         ink.Fill(Rect(0, 0, Width, Height), Pastel.White);
@@ -67,14 +71,39 @@ internal static class Floors
         for (int j = 0; j < down; j++)
             for (int i = -4; i < across + 4; i++)
             {
-                if ((i + j) % 2 != 0) continue;
+                if (((i + j) % 2 + 2) % 2 != 0) continue;
                 float v0 = (float)Math.Pow(j / (float)down, 1.35), v1 = (float)Math.Pow((j + 1) / (float)down, 1.35);
                 var a = Grid(i / (float)across, v0); var b = Grid((i + 1) / (float)across, v0);
                 var d = Grid(i / (float)across, v1); var e = Grid((i + 1) / (float)across, v1);
-                ink.Fill(Polygon(a.X, a.Y, b.X, b.Y, e.X, e.Y, d.X, d.Y), Pastel.Mint.Lighter(0.2f));
+                ink.Fill(Polygon(a.X, a.Y, b.X, b.Y, e.X, e.Y, d.X, d.Y), square);
             }
-        GridLines(ink, across, down, Pastel.MintDeep.Alpha(0.35f), 3);
+        GridLines(ink, across, down, line.Alpha(0.35f), 3);
         TopEdge(ink, Pastel.Plum.Alpha(0.4f));
+    }
+
+    private static void Clouds(SKCanvas c)
+    {
+        var ink = Pen(c);
+        var ground = WavyTop(70);
+        ink.Fill(ground, Ink.Vertical(0, Height, Pastel.LavenderPale, Pastel.Lavender.Lighter(0.3f)));
+        var random = new Seeded(79);
+        for (int k = 0; k < 14; k++)
+        {
+            float x = random.Range(-80, Width - 80), y = random.Range(60, Height - 60), w = 160 + 200 * y / Height;
+            Scenery.SoftCloud(ink, x, y - w * 0.2f, w, 0.95f);
+        }
+        Scenery.Sparkles(ink, 80, 16, new SKRect(0, 80, Width, Height), 8, 16, Pastel.White);
+    }
+
+    private static void Starlight(SKCanvas c)
+    {
+        var ink = Pen(c);
+        var night = new SKColor(0x5A, 0x52, 0x96);
+        ink.Fill(Rect(0, 0, Width, Height), Ink.Vertical(0, Height, night, night.Mix(Pastel.LavenderDeep, 0.5f)));
+        GridLines(ink, 8, 6, Pastel.Lavender.Alpha(0.45f), 4);
+        Scenery.Sparkles(ink, 82, 40, new SKRect(0, 30, Width, Height), 6, 18, Pastel.Lemon.Alpha(0.9f));
+        ink.Glow(Ellipse(Width / 2f, Height * 0.6f, 380, 120), Pastel.Pink.Alpha(0.35f), 60);
+        TopEdge(ink, Pastel.Plum.Alpha(0.5f));
     }
 
     private static void Grass(SKCanvas c)

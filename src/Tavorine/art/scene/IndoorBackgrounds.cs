@@ -5,7 +5,7 @@ using static Tavorine.Art.Scene.Scenery;
 
 namespace Tavorine.Art.Scene;
 
-/// <summary>The indoor backgrounds: bedroom, classroom, café and castle hall.</summary>
+/// <summary>The indoor backgrounds: bedroom, classroom, café, castle hall and library.</summary>
 internal static class IndoorBackgrounds
 {
     public static void Bedroom(SKCanvas c)
@@ -148,5 +148,47 @@ internal static class IndoorBackgrounds
         var carpet = Polygon(420, Horizon, 660, Horizon, 880, Height, 200, Height);
         ink.Fill(carpet, Ink.Vertical(Horizon, Height, Pastel.PinkDeep.Darker(0.05f), Pastel.PinkDeep));
         ink.Stroke(Polygon(440, Horizon, 640, Horizon, 840, Height, 240, Height), 8, Pastel.Gold);
+    }
+
+    public static void Library(SKCanvas c)
+    {
+        var ink = Pen(c);
+        Sky(ink, 0, Horizon, Pastel.Peach.Lighter(0.6f), Pastel.Lemon.Lighter(0.55f));
+        Window(ink, new SKRect(370, 180, 710, 700), Pastel.Brown.Lighter(0.3f), r =>
+        {
+            ink.Fill(Rect(r.Left, r.Top, r.Width, r.Height), Ink.Vertical(r.Top, r.Bottom, Pastel.LavenderDeep.Lighter(0.2f), Pastel.Pink));
+            Sparkles(ink, 17, 12, r, 6, 14, Pastel.White);
+            ink.Fill(Circle(r.Right - 70, r.Top + 90, 40), Pastel.Lemon.Lighter(0.3f));
+        }, arched: true);
+        foreach (float x in new[] { 0f, 800f })
+        {
+            var case_ = RoundRect(x - 20, 120, 300, Horizon - 100, 20);
+            ink.Shadow(case_, 14, 8, 0.12f);
+            ink.Fill(case_, Pastel.Brown.Lighter(0.15f));
+            ink.Stroke(case_);
+            SKColor[] books = { Pastel.Pink, Pastel.SkyDeep, Pastel.Lemon, Pastel.Mint, Pastel.Lavender, Pastel.Coral };
+            var random = new Seeded((uint)x + 19);
+            for (float shelf = 150; shelf < Horizon - 120; shelf += 190)
+            {
+                ink.Fill(Rect(x, shelf, 260, 160), Pastel.Brown.Darker(0.12f));
+                float bx = x + 8;
+                for (int k = 0; bx < x + 240; k++)
+                {
+                    float w = random.Range(26, 40), h = random.Range(110, 150);
+                    var book = RoundRect(bx, shelf + 160 - h, w, h, 5);
+                    ink.Fill(book, books[(k + (int)shelf) % books.Length].Lighter(0.15f));
+                    ink.Stroke(book, 3);
+                    bx += w + 4;
+                }
+                ink.Fill(Rect(x - 20, shelf + 158, 300, 22), Pastel.Brown.Lighter(0.3f));
+            }
+        }
+        ink.Line2(4, Pastel.Plum.Alpha(0.4f), 540, 0, 540, 90);
+        ink.Glow(Circle(540, 130, 80), Pastel.Lemon.Alpha(0.7f), 30);
+        ink.Shape(Blob(470, 150, 500, 90, 540, 80, 580, 90, 610, 150), Pastel.Gold);
+        Skirting(ink, Horizon, Pastel.Brown.Lighter(0.2f));
+        Planks(ink, Horizon, Height, Pastel.Brown.Lighter(0.5f), 8);
+        ink.Fill(Ellipse(540, 1660, 420, 140), Pastel.Coral.Lighter(0.45f));
+        ink.Stroke(Ellipse(540, 1660, 380, 118), 10, Pastel.Lemon.Lighter(0.3f));
     }
 }

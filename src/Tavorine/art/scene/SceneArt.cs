@@ -22,6 +22,7 @@ public sealed class SceneArt : IArtSection
             single[ScenePictures.Background(i)] = () => Backgrounds.Draw(index);
         }
         lists[ScenePictures.BackgroundTiles] = (Backgrounds.Count, Backgrounds.Tile);
+        single[ScenePictures.LayoutBackground] = () => Backgrounds.Draw(1, ScenePictures.LayoutBackground);
         for (int i = 0; i < Floors.Count; i++)
         {
             int index = i;

@@ -6,6 +6,9 @@ public static class ScenePictures
     public const string Blank = "mascara";
 
     public const string BackgroundTiles = "Sprites/fondo/fondo";
+
+    /// <summary>The background a layout button may show directly by the path "fondo1" (background 1).</summary>
+    public const string LayoutBackground = "fondo1";
     public const string FloorTiles = "Sprites/piso/piso";
 
     public const string Labels = "texto";
