@@ -117,4 +117,17 @@ public class ItemPanelTests : IDisposable
         f.OpenCategory("zapatos");
         Assert.False(f.Find("HerramientasParte").FindChild("btnColor")!.ActiveSelf);
     }
+
+    [Fact]
+    public void The_tile_of_the_worn_item_is_marked()
+    {
+        f.OpenCategory("boca");
+        f.Press("boca_8");
+        f.Runtime.Frame();
+        Assert.Equal("itemTileSelected", SpriteOf(f.Find("panelboca_8")));
+        Assert.Equal("itemTile", SpriteOf(f.Find("panelboca_3")));
+        f.Press("boca_none");
+        f.Runtime.Frame();
+        Assert.Equal("itemTileSelected", SpriteOf(f.Find("boca_none")));
+    }
 }

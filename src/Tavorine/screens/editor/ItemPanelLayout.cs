@@ -50,6 +50,12 @@ public static class ItemPanelLayout
         content.Name = "PANEL";
         content.Tag = "panel";
 
+        opciones.AddComponent(new WornItemMarker
+        {
+            tileList = content,
+            plain = Resources.Load(InterfacePictures.ItemTile),
+            marked = Resources.Load(InterfacePictures.ItemTileSelected),
+        });
         var pool = opciones.AddComponent(new ObjetPooler
         {
             pooledObject = TileTemplate(),
