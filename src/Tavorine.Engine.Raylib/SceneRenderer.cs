@@ -47,10 +47,6 @@ internal sealed class SceneRenderer : IDisposable
         {
             foreach (var root in rt.Roots) DrawObject(root, Matrix4x4.Identity, 1f);
         }
-        catch (Exception e)
-        {
-            if (reportedFailures.Add(e.GetType().FullName + e.Message)) Log.Exception(e, "drawing the scene");
-        }
         finally
         {
             clips.Clear();
@@ -75,17 +71,28 @@ internal sealed class SceneRenderer : IDisposable
         var transform = PixelTransform.From(world, width, height);
 
         foreach (var component in obj.Components)
-        {
-            if (!component.Enabled) continue;
-            if (component is Image image) DrawImage(image, obj.Size, transform, alpha);
-            else if (component is Text text) DrawText(text, obj.Size, transform, alpha);
-        }
+            if (component.Enabled) DrawComponent(component, obj, transform, alpha);
 
         if (obj.Children.Count == 0) return;
         bool clipped = obj.ClipsChildren;
         if (clipped && !clips.Push(transform.Bounds(-obj.Size.X / 2, -obj.Size.Y / 2, obj.Size.X / 2, obj.Size.Y / 2))) return;
         for (int i = 0; i < obj.Children.Count; i++) DrawObject(obj.Children[i], world, alpha);
         if (clipped) clips.Pop();
+    }
+
+    /// <summary>Draws one image or text; a failure is logged once and the rest of the frame still draws.</summary>
+    private void DrawComponent(Component component, SceneObject obj, PixelTransform transform, float alpha)
+    {
+        try
+        {
+            if (component is Image image) DrawImage(image, obj.Size, transform, alpha);
+            else if (component is Text text) DrawText(text, obj.Size, transform, alpha);
+        }
+        catch (Exception e)
+        {
+            if (reportedFailures.Add(e.GetType().FullName + e.Message))
+                Log.Exception(e, $"drawing {component.GetType().Name} on \"{obj.Name}\"");
+        }
     }
 
     private void DrawImage(Image image, Vector2 size, PixelTransform transform, float alpha)

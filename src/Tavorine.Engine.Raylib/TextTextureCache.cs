@@ -10,6 +10,7 @@ internal sealed class TextTextureCache(FontSet fonts) : IDisposable
 {
     private const long IdleFrames = 180;
     private const long BudgetBytes = 96L * 1024 * 1024;
+    private const long SweepEveryFrames = 30;
 
     private sealed class Cached<T>(T value, long frame)
     {
@@ -63,6 +64,7 @@ internal sealed class TextTextureCache(FontSet fonts) : IDisposable
 
     public void EndFrame(long frame)
     {
+        if (frame % SweepEveryFrames != 0 && textureBytes <= BudgetBytes) return;
         foreach (var key in layouts.Where(l => frame - l.Value.LastUsedFrame > IdleFrames).Select(l => l.Key).ToList())
             layouts.Remove(key);
         foreach (var key in textures.Where(t => frame - t.Value.LastUsedFrame > IdleFrames).Select(t => t.Key).ToList())
