@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tavorine.Art.Interface;
 using Tavorine.Engine.Animation;
 using Tavorine.Engine.Audio;
@@ -61,17 +62,23 @@ public sealed class StartScreen : ScreenLayout
 
     private static SceneObject BuildMenuPanel(SceneObject root, Action sound, Action quit, Action close)
     {
-        var (panel, card) = Ui.Dialog(root, "panelMenu", InterfacePictures.Panel, 760, 700);
+        var (panel, card) = Ui.Dialog(root, "panelMenu", InterfacePictures.Panel, 760, 640);
         PanelAnimation.AddTo(panel, card);
-        var header = Ui.Sliced(card, "Header", InterfacePictures.PanelHeader, 0, 330, 560, 150, touchable: false).SceneObject;
+        var header = Ui.Sliced(card, "Header", InterfacePictures.PanelHeader, 0, 300, 560, 150, touchable: false).SceneObject;
         Ui.Label(header, "Title", "MENU", 0, 10, 360, 90, Theme.HeadingSize, Theme.White, bold: true);
 
-        var soundButton = Ui.TextButton(card, "btnSound", InterfacePictures.PrimaryButton, StartScript.SoundOffLabel, 40, 90, 560, 150, sound);
-        soundButton.SceneObject.FindChild("Text")!.Name = StartScript.SoundLabelName;
-        Ui.Picture(soundButton.SceneObject, "SoundIcon", InterfacePictures.IconMusicOn, -290, 0, 120, 120).PreserveAspect = true;
+        var soundButton = Ui.TextButton(card, "btnSound", InterfacePictures.PrimaryButton, StartScript.SoundOffLabel, 0, 70, 580, 150, sound);
+        var label = soundButton.SceneObject.FindChild("Text")!;
+        label.Name = StartScript.SoundLabelName;
+        label.LocalPosition += new Vector3(40, 0, 0);
+        Ui.Picture(soundButton.SceneObject, "SoundIcon", InterfacePictures.IconMusicOn, -190, 4, 96, 96).PreserveAspect = true;
 
-        Ui.TextButton(card, "btnQuit", InterfacePictures.SecondaryButton, "QUIT", 0, -120, 560, 150, quit, textColor: Theme.Ink);
-        Ui.Button(card, "btnClose", InterfacePictures.RoundButton, 330, 300, 120, 120, close, InterfacePictures.IconClose, 0.56f);
+        var quitButton = Ui.TextButton(card, "btnQuit", InterfacePictures.SecondaryButton, "QUIT", 0, -120, 580, 150, quit, textColor: Theme.Ink);
+        quitButton.SceneObject.FindChild("Text")!.LocalPosition += new Vector3(40, 0, 0);
+        Ui.Picture(quitButton.SceneObject, "QuitIcon", InterfacePictures.IconBack, -190, 4, 88, 88).PreserveAspect = true;
+
+        Ui.Label(card, "Footer", "Have fun creating!", 0, -250, 560, 60, Theme.SmallSize, Theme.InkSoft);
+        Ui.Button(card, "btnClose", InterfacePictures.RoundButton, 330, 270, 120, 120, close, InterfacePictures.IconClose, 0.56f);
         panel.SetActive(false);
         return panel;
     }
