@@ -34,6 +34,7 @@ public sealed class TavorineApp : IDisposable
         store = new SqliteKeyValueStore(paths.StoreFile);
         ManejadorDatos.Instance = new ManejadorDatos(store);
         Runtime = Runtime.Start(audio);
+        Runtime.Pictures.AddProvider(new UserArtFolder(UserArtFolder));
         Runtime.Pictures.AddProvider(new ArtPack(new IArtSection[] { new CharacterArt(), new InterfaceArt(), new SceneArt() }));
         RegisterScreens(Runtime);
         Runtime.Screens.Activated += name => Log.Info($"Screen \"{name}\" opened {sinceStart.ElapsedMilliseconds} ms after start.");

@@ -1,4 +1,7 @@
+using SkiaSharp;
+using Tavorine.Art.Interface;
 using Tavorine.Engine.Core;
+using Tavorine.Engine.Pictures;
 using Tavorine.Records;
 using Tavorine.Screens;
 using Tavorine.Shell;
@@ -38,6 +41,23 @@ public sealed class TavorineAppTests
         using var app = TavorineApp.StartHeadless(fx.DataDir);
         Assert.Equal(Path.Combine(fx.DataDir, "Pictures", "MyGifs"), app.GifFolder);
         Assert.Equal("/srv/art", app.UserArtFolder);
+    }
+
+    [Fact]
+    public void APictureInTheUserArtFolderTakesThePlaceOfTheBuiltInOne()
+    {
+        using var fx = new EngineFixture();
+        string file = Path.Combine(fx.DataDir, "art", "Sprites", "ui", "logo.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        using (var bitmap = new SKBitmap(6, 4))
+        {
+            bitmap.Erase(SKColors.HotPink);
+            using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+            File.WriteAllBytes(file, png.ToArray());
+        }
+        using var app = TavorineApp.StartHeadless(fx.DataDir);
+        Assert.Equal((6, 4), (Resources.Load(InterfacePictures.Logo)!.Width, Resources.Load(InterfacePictures.Logo)!.Height));
+        Assert.True(Resources.Load(InterfacePictures.StartBackground)!.Width > 6);
     }
 
     [Theory]
