@@ -45,7 +45,7 @@ public static class CategoryGlyphs
         p.Shape(Circle(50, 52, 36), Pastel.Peach.Lighter(0.4f));
         p.Flat(Ellipse(30, 62, 11, 7), Pastel.Pink);
         p.Flat(Ellipse(70, 62, 11, 7), Pastel.Pink);
-        foreach (float x in new[] { 25f, 31f, 65f, 71f }) p.LineW(3.5f, x + 3, 58, x, 66);
+        foreach (float x in new[] { 25f, 31f, 65f, 71f }) p.Stroke(3.5f, x + 3, 58, x, 66);
         p.Curve(28, 44, 34, 40, 40, 44);
         p.Curve(60, 44, 66, 40, 72, 44);
         p.Curve(44, 72, 50, 76, 56, 72);
@@ -75,8 +75,8 @@ public static class CategoryGlyphs
             p.Ink.Fill(Ellipse(50, 66, 13, 16), Pastel.Plum);
         });
         p.Ink.Stroke(eye);
-        p.CurveW(7, 18, 30, 50, 16, 82, 30);
-        p.LineW(6, 82, 30, 90, 24);
+        p.StrokeCurve(7, 18, 30, 50, 16, 82, 30);
+        p.Stroke(6, 82, 30, 90, 24);
         p.Shine(42, 48, 7);
         p.Shine(58, 70, 3.5f);
     }
@@ -130,7 +130,7 @@ public static class CategoryGlyphs
         hair.LineTo(22, 48);
         hair.Close();
         p.Shape(hair, Pastel.Gold.Lighter(0.3f));
-        p.CurveW(4, 36, 26, 48, 22, 60, 22);
+        p.StrokeCurve(4, 36, 26, 48, 22, 60, 22);
     }
 
     public static void Hat(GlyphPen p)
@@ -147,7 +147,7 @@ public static class CategoryGlyphs
 
     public static void Necklace(GlyphPen p)
     {
-        p.CurveW(12, 14, 20, 30, 56, 50, 66, 70, 56, 86, 20);
+        p.StrokeCurve(12, 14, 20, 30, 56, 50, 66, 70, 56, 86, 20);
         p.Tinted(5, Pastel.Gold, 14, 20, 30, 56, 50, 66, 70, 56, 86, 20);
         foreach (var (x, y) in new[] { (22f, 40f), (34f, 56f), (66f, 56f), (78f, 40f) })
             p.Flat(Circle(x, y, 4.5f), Pastel.White);
@@ -179,8 +179,8 @@ public static class CategoryGlyphs
         p.Flat(RoundRect(7, 72, 16, 9, 3), Pastel.MintDeep);
         p.Flat(RoundRect(77, 72, 16, 9, 3), Pastel.MintDeep);
         p.Curve(42, 19, 50, 28, 58, 19);
-        p.CurveW(4, 40, 44, 50, 52, 60, 44);
-        p.CurveW(4, 40, 58, 50, 66, 60, 58);
+        p.StrokeCurve(4, 40, 44, 50, 52, 60, 44);
+        p.StrokeCurve(4, 40, 58, 50, 66, 60, 58);
     }
 
     public static void Dress(GlyphPen p)
@@ -196,8 +196,8 @@ public static class CategoryGlyphs
         p.Shape(dress, Pastel.Pink);
         p.Line(36, 40, 64, 40);
         p.Flat(Heart(50, 32, 12), Pastel.White);
-        p.CurveW(4, 30, 62, 36, 80, 30, 86);
-        p.CurveW(4, 70, 62, 64, 80, 70, 86);
+        p.StrokeCurve(4, 30, 62, 36, 80, 30, 86);
+        p.StrokeCurve(4, 70, 62, 64, 80, 70, 86);
     }
 
     public static void Socks(GlyphPen p)
@@ -240,9 +240,9 @@ public static class CategoryGlyphs
         p.Flat(lens.Mirrored(50), Pastel.Sky.Alpha(0.75f));
         p.Ink.Stroke(lens, 7);
         p.Ink.Stroke(lens.Mirrored(50), 7);
-        p.CurveW(7, 44, 48, 50, 44, 56, 48);
-        p.LineW(3.5f, 16, 58, 26, 46);
-        p.LineW(3.5f, 60, 58, 70, 46);
+        p.StrokeCurve(7, 44, 48, 50, 44, 56, 48);
+        p.Stroke(3.5f, 16, 58, 26, 46);
+        p.Stroke(3.5f, 60, 58, 70, 46);
     }
 
     public static void Body(GlyphPen p)
@@ -274,10 +274,10 @@ public static class CategoryGlyphs
         var wing = Blob(46, 44, 36, 22, 18, 14, 6, 24, 10, 44, 4, 56, 14, 70, 12, 82, 28, 80, 44, 64);
         p.Shape(wing, Pastel.White.Mix(Pastel.SkyDeep, 0.2f));
         p.Shape(wing.Mirrored(50), Pastel.White.Mix(Pastel.SkyDeep, 0.2f));
-        p.CurveW(3.5f, 16, 40, 28, 46, 38, 52);
-        p.CurveW(3.5f, 84, 40, 72, 46, 62, 52);
-        p.CurveW(3.5f, 18, 60, 28, 62, 36, 62);
-        p.CurveW(3.5f, 82, 60, 72, 62, 64, 62);
+        p.StrokeCurve(3.5f, 16, 40, 28, 46, 38, 52);
+        p.StrokeCurve(3.5f, 84, 40, 72, 46, 62, 52);
+        p.StrokeCurve(3.5f, 18, 60, 28, 62, 36, 62);
+        p.StrokeCurve(3.5f, 82, 60, 72, 62, 64, 62);
         p.Flat(Heart(50, 50, 12), Pastel.Pink);
     }
 
@@ -359,7 +359,7 @@ public static class CategoryGlyphs
         p.Flat(Sparkle(18, 20, 8), Pastel.Mint);
         p.Dot(38, 52, 3);
         p.Dot(54, 52, 3);
-        p.CurveW(3.5f, 42, 60, 46, 63, 50, 60);
+        p.StrokeCurve(3.5f, 42, 60, 46, 63, 50, 60);
     }
 
     public static void Background(GlyphPen p)
@@ -380,10 +380,10 @@ public static class CategoryGlyphs
     {
         var floor = Polygon(28, 30, 72, 30, 94, 80, 6, 80);
         p.Shape(floor, Pastel.Brown.Lighter(0.45f));
-        p.LineW(3.5f, 20, 48, 80, 48);
-        p.LineW(3.5f, 13, 64, 87, 64);
-        p.LineW(3.5f, 42, 30, 36, 80);
-        p.LineW(3.5f, 58, 30, 64, 80);
+        p.Stroke(3.5f, 20, 48, 80, 48);
+        p.Stroke(3.5f, 13, 64, 87, 64);
+        p.Stroke(3.5f, 42, 30, 36, 80);
+        p.Stroke(3.5f, 58, 30, 64, 80);
     }
 
     public static void Text(GlyphPen p)
@@ -414,8 +414,8 @@ public static class CategoryGlyphs
         p.Flat(Polygon(78, 38, 76, 24, 66, 33), Pastel.Pink);
         p.Dot(36, 56, 4.5f);
         p.Dot(64, 56, 4.5f);
-        p.CurveW(3.5f, 42, 66, 46, 70, 50, 66, 54, 70, 58, 66);
-        p.LineW(3, 8, 60, 22, 62);
-        p.LineW(3, 92, 60, 78, 62);
+        p.StrokeCurve(3.5f, 42, 66, 46, 70, 50, 66, 54, 70, 58, 66);
+        p.Stroke(3, 8, 60, 22, 62);
+        p.Stroke(3, 92, 60, 78, 62);
     }
 }

@@ -81,7 +81,7 @@ public static class CategoryIcons
         GlyphPen.Draw(canvas, glyph, cx - 46, cy - 46, 92, mono: selected);
         if (selected)
         {
-            ink.Line = 3f;
+            ink.Outline = 3f;
             ink.Shape(Shapes.Sparkle(cx + 50, cy - 50, 14), Pastel.White);
             ink.Shape(Shapes.Sparkle(cx - 54, cy + 47, 9), Pastel.Lemon);
         }

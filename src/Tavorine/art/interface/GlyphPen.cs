@@ -45,12 +45,12 @@ public sealed class GlyphPen
     /// <summary>An outline-coloured line through the points.</summary>
     public void Line(params float[] xy) => Ink.Stroke(Shapes.Polyline(xy));
 
-    public void LineW(float width, params float[] xy) => Ink.Stroke(Shapes.Polyline(xy), width);
+    public void Stroke(float width, params float[] xy) => Ink.Stroke(Shapes.Polyline(xy), width);
 
     /// <summary>An outline-coloured smooth curve through the points.</summary>
     public void Curve(params float[] xy) => Ink.Stroke(Shapes.Curve(xy));
 
-    public void CurveW(float width, params float[] xy) => Ink.Stroke(Shapes.Curve(xy), width);
+    public void StrokeCurve(float width, params float[] xy) => Ink.Stroke(Shapes.Curve(xy), width);
 
     /// <summary>A line in a colour of its own (a tinted detail that turns white in mono mode when asked).</summary>
     public void Tinted(float width, SKColor colour, params float[] xy) => Ink.Stroke(Shapes.Curve(xy), width, Tone(colour));

@@ -8,16 +8,16 @@ namespace Tavorine.Art.Interface;
 /// </summary>
 public sealed class Ink
 {
-    public Ink(SKCanvas canvas, float line)
+    public Ink(SKCanvas canvas, float outline)
     {
         Canvas = canvas;
-        Line = line;
+        Outline = outline;
     }
 
     public SKCanvas Canvas { get; }
 
     /// <summary>Outline width in pixels.</summary>
-    public float Line { get; set; }
+    public float Outline { get; set; }
 
     public SKColor LineColour { get; set; } = Pastel.Plum;
 
@@ -38,13 +38,13 @@ public sealed class Ink
         using var paint = new SKPaint
         {
             IsAntialias = true, Style = SKPaintStyle.Stroke, Color = colour ?? LineColour,
-            StrokeWidth = width ?? Line, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
+            StrokeWidth = width ?? Outline, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
         };
         Canvas.DrawPath(path, paint);
     }
 
     /// <summary>A stroked open line through x0, y0, x1, y1, ... with round ends.</summary>
-    public void Line2(float width, SKColor colour, params float[] xy) => Stroke(Shapes.Polyline(xy), width, colour);
+    public void Line(float width, SKColor colour, params float[] xy) => Stroke(Shapes.Polyline(xy), width, colour);
 
     /// <summary>A smooth stroked curve through the points.</summary>
     public void Curve(float width, SKColor colour, params float[] xy) => Stroke(Shapes.Curve(xy), width, colour);

@@ -72,7 +72,7 @@ public static class LoadingArt
         ink.Blob(star, Pastel.Gold, 8);
         ink.Blob(Ellipse(112, 262, 22, 18), Pastel.White);
         ink.Blob(Ellipse(208, 262, 22, 18), Pastel.White);
-        ink.Line = 4;
+        ink.Outline = 4;
         ink.Shape(Sparkle(270, 70, 18), Pastel.Lemon);
         ink.Shape(Sparkle(46, 110, 12), Pastel.Mint);
     });

@@ -90,7 +90,7 @@ public static class Logo
             ink.Inside(ThickOutline(path, Stroke), () => ink.Stroke(path.Moved(-7, -9), Stroke * 0.3f, Pastel.White.Alpha(0.5f)));
         }
         DotOverI(ink, letters[5]);
-        ink.Line = 5;
+        ink.Outline = 5;
         ink.Shape(Sparkle(40, 84, 30), Pastel.Lemon);
         ink.Shape(Sparkle(884, 92, 24), Pastel.Mint);
         ink.Shape(Heart(874, 330, 40).Rotated(14, 874, 330), Pastel.PinkDeep);
@@ -109,7 +109,7 @@ public static class Logo
     {
         var box = iStem.Bounds;
         float cx = box.MidX, cy = box.Top - 30;
-        ink.Line = 6;
+        ink.Outline = 6;
         var star = Star(cx, cy, 34, 16);
         ink.Fill(star, Pastel.Gold);
         ink.Shade(star, Pastel.Gold, 5);

@@ -22,8 +22,8 @@ public static class ToolGlyphs
 
     public static void Share(GlyphPen p)
     {
-        p.LineW(7, 30, 50, 70, 26);
-        p.LineW(7, 30, 50, 70, 74);
+        p.Stroke(7, 30, 50, 70, 26);
+        p.Stroke(7, 30, 50, 70, 74);
         p.Shape(Circle(28, 50, 14), Pastel.Pink);
         p.Shape(Circle(72, 26, 14), Pastel.Lavender);
         p.Shape(Circle(72, 74, 14), Pastel.Mint);
@@ -64,7 +64,7 @@ public static class ToolGlyphs
     {
         p.Shape(Polygon(42, 22, 42, 78, 12, 78), Pastel.Pink);
         p.Shape(Polygon(58, 22, 58, 78, 88, 78), Pastel.White);
-        foreach (float y in new[] { 12f, 30f, 48f, 66f, 84f }) p.LineW(5, 50, y, 50, y + 8);
+        foreach (float y in new[] { 12f, 30f, 48f, 66f, 84f }) p.Stroke(5, 50, y, 50, y + 8);
     }
 
     public static void Colour(GlyphPen p)
@@ -100,7 +100,7 @@ public static class ToolGlyphs
         p.Flat(Circle(50, 50, 18), Pastel.Pink);
         p.Dot(50, 50, 6);
         foreach (var (x1, y1, x2, y2) in new[] { (50f, 6f, 50f, 20f), (50f, 80f, 50f, 94f), (6f, 50f, 20f, 50f), (80f, 50f, 94f, 50f) })
-            p.LineW(7, x1, y1, x2, y2);
+            p.Stroke(7, x1, y1, x2, y2);
     }
 
     public static void Random(GlyphPen p)
@@ -211,8 +211,8 @@ public static class ToolGlyphs
         p.Shape(Polygon(22, 32, 78, 32, 72, 88, 28, 88), Pastel.Lavender);
         p.Shape(RoundRect(14, 20, 72, 12, 6), Pastel.LavenderDeep);
         p.Shape(RoundRect(38, 10, 24, 10, 4), Pastel.LavenderDeep);
-        p.LineW(5, 40, 44, 41, 76);
-        p.LineW(5, 60, 44, 59, 76);
+        p.Stroke(5, 40, 44, 41, 76);
+        p.Stroke(5, 60, 44, 59, 76);
     }
 
     public static void Settings(GlyphPen p)
@@ -227,15 +227,15 @@ public static class ToolGlyphs
     public static void SoundOn(GlyphPen p)
     {
         Speaker(p);
-        p.CurveW(6, 66, 36, 72, 50, 66, 64);
-        p.CurveW(6, 76, 26, 86, 50, 76, 74);
+        p.StrokeCurve(6, 66, 36, 72, 50, 66, 64);
+        p.StrokeCurve(6, 76, 26, 86, 50, 76, 74);
     }
 
     public static void SoundOff(GlyphPen p)
     {
         Speaker(p);
-        p.LineW(7, 68, 38, 88, 62);
-        p.LineW(7, 88, 38, 68, 62);
+        p.Stroke(7, 68, 38, 88, 62);
+        p.Stroke(7, 88, 38, 68, 62);
     }
 
     private static void Speaker(GlyphPen p) =>
@@ -247,14 +247,14 @@ public static class ToolGlyphs
     {
         Note(p);
         p.Ink.Stroke(Polyline(14, 14, 86, 86), 14, Pastel.White);
-        p.LineW(7, 14, 14, 86, 86);
+        p.Stroke(7, 14, 14, 86, 86);
     }
 
     private static void Note(GlyphPen p)
     {
         p.Shape(Polygon(36, 26, 82, 14, 82, 30, 36, 42), Pastel.Pink);
-        p.LineW(7, 38, 28, 38, 70);
-        p.LineW(7, 80, 18, 80, 60);
+        p.Stroke(7, 38, 28, 38, 70);
+        p.Stroke(7, 80, 18, 80, 60);
         p.Shape(Ellipse(28, 72, 12, 9).Rotated(-20, 28, 72), Pastel.Pink);
         p.Shape(Ellipse(70, 62, 12, 9).Rotated(-20, 70, 62), Pastel.Pink);
     }
@@ -281,9 +281,9 @@ public static class ToolGlyphs
         p.Flat(RoundRect(8, 20, 84, 14, 6), Pastel.Pink);
         p.Flat(Circle(30, 56, 11), Pastel.Peach);
         p.Flat(Blob(18, 76, 22, 68, 30, 66, 38, 68, 42, 76), Pastel.Lavender);
-        p.LineW(5, 52, 48, 80, 48);
-        p.LineW(5, 52, 60, 80, 60);
-        p.LineW(5, 52, 72, 70, 72);
+        p.Stroke(5, 52, 48, 80, 48);
+        p.Stroke(5, 52, 60, 80, 60);
+        p.Stroke(5, 52, 72, 70, 72);
     }
 
     public static void Fullscreen(GlyphPen p)
@@ -313,7 +313,7 @@ public static class ToolGlyphs
         p.Ink.Stroke(shackle, 6, p.Tone(Pastel.Grey));
         p.Shape(RoundRect(16, 42, 68, 48, 10), Pastel.Gold);
         p.Dot(50, 60, 6);
-        p.LineW(6, 50, 62, 50, 74);
+        p.Stroke(6, 50, 62, 50, 74);
     }
 
     public static void Star(GlyphPen p)

@@ -255,12 +255,12 @@ internal static class ChibiAnimal
             case Accessory.Glasses:
                 ink.Stroke(Circle(110, 142, 28), 6);
                 ink.Stroke(Circle(190, 142, 28), 6);
-                ink.Line2(6, Pastel.Plum, 138, 140, 162, 140);
+                ink.Line(6, Pastel.Plum, 138, 140, 162, 140);
                 break;
             case Accessory.Bell:
                 ink.Blob(RoundRect(86, 204, 128, 18, 9), accent, 5);
                 ink.Shape(Circle(150, 228, 16), Pastel.Gold);
-                ink.Line2(4, Pastel.Plum, 142, 232, 158, 232);
+                ink.Line(4, Pastel.Plum, 142, 232, 158, 232);
                 break;
             case Accessory.Crown:
                 ink.Blob(Polygon(110, 56, 114, 14, 132, 36, 150, 6, 168, 36, 186, 14, 190, 56), Pastel.Gold, 6);
@@ -269,12 +269,12 @@ internal static class ChibiAnimal
             case Accessory.UnicornHorn:
                 var horn = Polygon(136, 54, 150, -4, 164, 54);
                 ink.Blob(horn, Pastel.Lemon, 4);
-                ink.Line2(4, Pastel.GoldDeep, 142, 38, 158, 30);
-                ink.Line2(4, Pastel.GoldDeep, 146, 20, 156, 15);
+                ink.Line(4, Pastel.GoldDeep, 142, 38, 158, 30);
+                ink.Line(4, Pastel.GoldDeep, 146, 20, 156, 15);
                 break;
             case Accessory.Leaf:
                 ink.Blob(Blob(150, 44, 176, 14, 206, 18, 186, 42), Pastel.MintDeep, 5);
-                ink.Line2(4, Pastel.Plum, 150, 44, 150, 30);
+                ink.Line(4, Pastel.Plum, 150, 44, 150, 30);
                 break;
         }
     }

@@ -62,7 +62,7 @@ internal static class DreamBackgrounds
         for (int i = 0; i < 160; i++)
             ink.Fill(Circle(random.Range(0, Width), random.Range(0, 1300), random.Range(1.5f, 4.5f)), Pastel.White.Alpha(random.Range(0.5f, 1f)));
         Sparkles(ink, 52, 18, new SKRect(0, 0, Width, 1200), 12, 28, Pastel.White);
-        ink.Line2(8, Pastel.White.Alpha(0.7f), 180, 260, 420, 380);
+        ink.Line(8, Pastel.White.Alpha(0.7f), 180, 260, 420, 380);
         ink.Fill(Sparkle(420, 380, 26), Pastel.Lemon);
         ink.Fill(Blob(-100, Height + 60, -100, 1340, 260, 1260, 600, 1330, 900, 1250, 1200, 1320, 1200, Height + 60), Ink.Vertical(1250, Height, deep.Mix(Pastel.Lavender, 0.5f), deep.Mix(Pastel.Lavender, 0.3f)));
         Sparkles(ink, 53, 24, new SKRect(0, 1400, Width, Height), 4, 10, Pastel.Lemon.Alpha(0.8f));
@@ -110,8 +110,8 @@ internal static class DreamBackgrounds
         }
         foreach (var (x, y, r, colour) in new[] { (150f, 860f, 80f, Pastel.Pink), (930f, 820f, 90f, Pastel.SkyDeep.Lighter(0.3f)) })
         {
-            ink.Line2(26, Pastel.Plum.Alpha(0.35f), x, y, x, Horizon);
-            ink.Line2(18, Pastel.White, x, y, x, Horizon);
+            ink.Line(26, Pastel.Plum.Alpha(0.35f), x, y, x, Horizon);
+            ink.Line(18, Pastel.White, x, y, x, Horizon);
             var pop = Circle(x, y, r);
             ink.Fill(pop, colour);
             for (int k = 0; k < 3; k++) ink.Stroke(Circle(x, y, r * (0.25f + k * 0.25f)), 12, Pastel.White.Alpha(0.8f));

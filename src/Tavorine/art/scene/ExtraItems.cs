@@ -16,7 +16,7 @@ internal static class ExtraItems
         new(380, 220, Rainbow),
         new(320, 200, i => { var cloud = Cloud(10, 20, 300, 160); i.Blob(cloud, Pastel.White, 14); Face(i, 170, 130); }),
         new(240, 260, i => { var moon = Minus(Circle(120, 130, 110), Circle(170, 90, 96)); i.Blob(moon, Pastel.Lemon, 14); i.Fill(Circle(54, 150, 7), Pastel.Plum); i.Fill(Ellipse(68, 180, 12, 7), Pastel.Pink); }),
-        new(240, 300, i => { i.Line2(12, Pastel.MintDeep, 120, 160, 120, 290); i.Blob(Blob(120, 240, 170, 200, 200, 224, 160, 256), Pastel.Mint, 6); i.Blob(Flower(120, 110, 100), Pastel.Pink, 14); i.Shape(Circle(120, 110, 36), Pastel.Lemon); }),
+        new(240, 300, i => { i.Line(12, Pastel.MintDeep, 120, 160, 120, 290); i.Blob(Blob(120, 240, 170, 200, 200, 224, 160, 256), Pastel.Mint, 6); i.Blob(Flower(120, 110, 100), Pastel.Pink, 14); i.Shape(Circle(120, 110, 36), Pastel.Lemon); }),
         new(280, 280, Notes),
         new(300, 220, i => Bow(i, 150, 110, Pastel.PinkDeep)),
         new(300, 230, i => { i.Blob(Polygon(30, 210, 20, 50, 90, 110, 150, 20, 210, 110, 280, 50, 270, 210), Pastel.Gold, 18); foreach (var (x, c) in new[] { (90f, Pastel.PinkDeep), (150f, Pastel.SkyDeep), (210f, Pastel.MintDeep) }) i.Shape(Circle(x, 170, 16), c); }),
@@ -25,18 +25,18 @@ internal static class ExtraItems
 
     public static readonly IReadOnlyList<ItemDrawing> Unlockable = new ItemDrawing[]
     {
-        new(240, 260, i => { var gem = Polygon(40, 90, 80, 30, 160, 30, 200, 90, 120, 230); i.Blob(gem, Pastel.Lavender, 18); i.Line2(4, Pastel.Plum.Alpha(0.5f), 40, 90, 200, 90); i.Line2(4, Pastel.Plum.Alpha(0.5f), 80, 30, 120, 90, 160, 30); i.Line2(4, Pastel.Plum.Alpha(0.5f), 120, 90, 120, 230); }),
+        new(240, 260, i => { var gem = Polygon(40, 90, 80, 30, 160, 30, 200, 90, 120, 230); i.Blob(gem, Pastel.Lavender, 18); i.Line(4, Pastel.Plum.Alpha(0.5f), 40, 90, 200, 90); i.Line(4, Pastel.Plum.Alpha(0.5f), 80, 30, 120, 90, 160, 30); i.Line(4, Pastel.Plum.Alpha(0.5f), 120, 90, 120, 230); }),
         new(360, 240, i => { i.Fill(Polygon(40, 200, 220, 80, 240, 120, 70, 226), Ink.Horizontal(40, 240, Pastel.Pink.Alpha(0), Pastel.Pink)); i.Blob(Star(260, 90, 80, 38), Pastel.Gold, 12); }),
         new(280, 280, i => { foreach (var (x, y, r) in new[] { (110f, 160f, 90f), (210f, 80f, 50f), (220f, 210f, 36f) }) { i.Fill(Circle(x, y, r), Pastel.Sky.Alpha(0.45f)); i.Stroke(Circle(x, y, r), 5, Pastel.SkyDeep); i.Fill(Ellipse(x - r * 0.4f, y - r * 0.4f, r * 0.22f, r * 0.12f).Rotated(-40, x - r * 0.4f, y - r * 0.4f), Pastel.White); } }),
         new(280, 280, Confetti),
-        new(200, 320, i => { i.Line2(8, Pastel.Plum, 100, 10, 100, 50); i.Blob(RoundRect(30, 50, 140, 200, 60), Pastel.Coral, 16); for (int k = 0; k < 3; k++) i.Line2(4, Pastel.Coral.Darker(0.2f), 40, 100 + k * 50, 160, 100 + k * 50); i.Glow(Circle(100, 150, 40), Pastel.Lemon.Alpha(0.6f), 20); i.Shape(RoundRect(60, 40, 80, 20, 8), Pastel.Gold); i.Shape(RoundRect(60, 240, 80, 20, 8), Pastel.Gold); i.Line2(8, Pastel.Gold, 100, 260, 100, 310); }),
+        new(200, 320, i => { i.Line(8, Pastel.Plum, 100, 10, 100, 50); i.Blob(RoundRect(30, 50, 140, 200, 60), Pastel.Coral, 16); for (int k = 0; k < 3; k++) i.Line(4, Pastel.Coral.Darker(0.2f), 40, 100 + k * 50, 160, 100 + k * 50); i.Glow(Circle(100, 150, 40), Pastel.Lemon.Alpha(0.6f), 20); i.Shape(RoundRect(60, 40, 80, 20, 8), Pastel.Gold); i.Shape(RoundRect(60, 240, 80, 20, 8), Pastel.Gold); i.Line(8, Pastel.Gold, 100, 260, 100, 310); }),
         new(300, 320, Umbrella),
-        new(280, 340, i => { var kite = Polygon(140, 10, 250, 120, 140, 250, 30, 120); i.Blob(kite, Pastel.SkyDeep.Lighter(0.2f), 14); i.Line2(4, Pastel.Plum, 140, 10, 140, 250); i.Line2(4, Pastel.Plum, 30, 120, 250, 120); i.Curve(5, Pastel.Plum, 140, 250, 110, 286, 150, 310, 124, 326); foreach (float y in new[] { 280f, 308f }) Bow(i, 130, y, Pastel.Pink, 0.25f); }),
+        new(280, 340, i => { var kite = Polygon(140, 10, 250, 120, 140, 250, 30, 120); i.Blob(kite, Pastel.SkyDeep.Lighter(0.2f), 14); i.Line(4, Pastel.Plum, 140, 10, 140, 250); i.Line(4, Pastel.Plum, 30, 120, 250, 120); i.Curve(5, Pastel.Plum, 140, 250, 110, 286, 150, 310, 124, 326); foreach (float y in new[] { 280f, 308f }) Bow(i, 130, y, Pastel.Pink, 0.25f); }),
         new(260, 260, i => { i.Blob(RoundRect(30, 110, 200, 140, 16), Pastel.Mint, 16); i.Blob(RoundRect(16, 80, 228, 50, 14), Pastel.MintDeep, 10); i.Fill(Rect(114, 80, 32, 170), Pastel.PinkDeep); Bow(i, 130, 70, Pastel.PinkDeep, 0.55f); }),
         new(260, 300, i => GlyphPen.Draw(i.Canvas, CategoryGlyphs.Contest, 0, 20, 260, mono: false, outline: 2.6f)),
         new(260, 260, i => { i.Shape(RoundRect(100, 140, 60, 110, 24), Pastel.Cream); var cap = Blob(22, 150, 46, 54, 130, 18, 214, 54, 238, 150); i.Blob(cap, Pastel.Coral, 16); foreach (var (x, y, r) in new[] { (80f, 90f, 18f), (150f, 60f, 14f), (190f, 110f, 20f) }) i.Fill(Circle(x, y, r), Pastel.White); }),
         new(260, 260, Snowflake),
-        new(300, 300, i => { i.Line2(22, Pastel.Plum, 60, 260, 190, 110); i.Line2(12, Pastel.Lavender, 60, 260, 190, 110); i.Blob(Star(210, 90, 70, 32), Pastel.Lemon, 10); i.Fill(Sparkle(80, 80, 26), Pastel.Pink); i.Fill(Sparkle(260, 210, 18), Pastel.Mint); }),
+        new(300, 300, i => { i.Line(22, Pastel.Plum, 60, 260, 190, 110); i.Line(12, Pastel.Lavender, 60, 260, 190, 110); i.Blob(Star(210, 90, 70, 32), Pastel.Lemon, 10); i.Fill(Sparkle(80, 80, 26), Pastel.Pink); i.Fill(Sparkle(260, 210, 18), Pastel.Mint); }),
     };
 
     private static void Face(Ink i, float x, float y)
@@ -79,10 +79,10 @@ internal static class ExtraItems
 
     private static void Notes(Ink i)
     {
-        i.Line = 6;
+        i.Outline = 6;
         i.Blob(Polygon(100, 70, 240, 30, 240, 70, 100, 110), Pastel.LavenderDeep, 6);
-        i.Line2(14, Pastel.Plum, 104, 80, 104, 220);
-        i.Line2(14, Pastel.Plum, 236, 40, 236, 180);
+        i.Line(14, Pastel.Plum, 104, 80, 104, 220);
+        i.Line(14, Pastel.Plum, 236, 40, 236, 180);
         i.Blob(Ellipse(80, 222, 36, 27).Rotated(-20, 80, 222), Pastel.Lavender, 8);
         i.Blob(Ellipse(212, 182, 36, 27).Rotated(-20, 212, 182), Pastel.Lavender, 8);
         i.Shape(Sparkle(40, 60, 24), Pastel.Pink);

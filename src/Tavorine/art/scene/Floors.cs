@@ -38,12 +38,12 @@ internal static class Floors
         {
             var a = Grid(i / (float)across, 0, top);
             var b = Grid(i / (float)across, 1, top);
-            ink.Line2(width, colour, a.X, a.Y, b.X, b.Y);
+            ink.Line(width, colour, a.X, a.Y, b.X, b.Y);
         }
         for (int j = 1; j < down; j++)
         {
             float v = (float)Math.Pow(j / (float)down, 1.35);
-            ink.Line2(width, colour, 0, top + (Height - top) * v, Width, top + (Height - top) * v);
+            ink.Line(width, colour, 0, top + (Height - top) * v, Width, top + (Height - top) * v);
         }
     }
 
@@ -202,15 +202,15 @@ internal static class Floors
         for (int j = 0; j < 40; j++)
         {
             float v = j / 40f, y = Height * v;
-            ink.Line2(2, straw.Darker(0.08f), 0, y, Width, y);
+            ink.Line(2, straw.Darker(0.08f), 0, y, Width, y);
         }
         var border = new SKColor(0x7C, 0x9A, 0x78);
         foreach (float u in new[] { 0f, 0.5f, 1f })
         {
             var a = Grid(u, 0); var b = Grid(u, 1);
-            ink.Line2(22, border, a.X, a.Y, b.X, b.Y);
+            ink.Line(22, border, a.X, a.Y, b.X, b.Y);
         }
-        ink.Line2(22, border, 0, Height * 0.45f, Width, Height * 0.45f);
+        ink.Line(22, border, 0, Height * 0.45f, Width, Height * 0.45f);
         TopEdge(ink, Pastel.Plum.Alpha(0.35f));
     }
 }

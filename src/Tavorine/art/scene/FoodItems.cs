@@ -40,7 +40,7 @@ internal static class FoodItems
         i.Fill(Rect(30, 204, 220, 20), Pastel.Pink);
         var cream = Blob(30, 170, 40, 130, 140, 120, 240, 130, 250, 170, 226, 190, 200, 172, 170, 194, 140, 172, 110, 194, 80, 172, 54, 192);
         i.Blob(cream, Pastel.White, 8);
-        i.Line2(8, Pastel.Lavender, 140, 60, 140, 124);
+        i.Line(8, Pastel.Lavender, 140, 60, 140, 124);
         i.Glow(Ellipse(140, 44, 14, 20), Pastel.Lemon, 8);
         i.Shape(Ellipse(140, 46, 9, 16), Pastel.Gold);
         i.Blob(Heart(92, 128, 48), Pastel.PinkDeep, 5);
@@ -58,8 +58,8 @@ internal static class FoodItems
 
     private static void Boba(Ink i)
     {
-        i.Line2(16, Pastel.Plum, 124, 14, 110, 120);
-        i.Line2(9, Pastel.PinkDeep, 124, 14, 110, 120);
+        i.Line(16, Pastel.Plum, 124, 14, 110, 120);
+        i.Line(9, Pastel.PinkDeep, 124, 14, 110, 120);
         var cup = Polygon(30, 90, 170, 90, 150, 320, 50, 320);
         i.Fill(cup, Pastel.Peach.Lighter(0.3f));
         i.Inside(cup, () =>
@@ -98,8 +98,8 @@ internal static class FoodItems
         {
             for (float d = 0; d < 360; d += 30)
             {
-                i.Line2(4, Pastel.GoldDeep.Alpha(0.6f), d - 180, 140, d, 340);
-                i.Line2(4, Pastel.GoldDeep.Alpha(0.6f), d + 180, 140, d, 340);
+                i.Line(4, Pastel.GoldDeep.Alpha(0.6f), d - 180, 140, d, 340);
+                i.Line(4, Pastel.GoldDeep.Alpha(0.6f), d + 180, 140, d, 340);
             }
         });
         i.Blob(Circle(100, 100, 66), Pastel.Mint, 12);
@@ -115,14 +115,14 @@ internal static class FoodItems
         var random = new Seeded(107);
         for (int k = 0; k < 10; k++) i.Fill(Ellipse(random.Range(60, 160), random.Range(100, 190), 4, 6), Pastel.Lemon);
         i.Blob(Star(110, 70, 56, 24, 6), Pastel.MintDeep, 6);
-        i.Line2(10, Pastel.MintDeep.Darker(0.2f), 110, 48, 118, 18);
+        i.Line(10, Pastel.MintDeep.Darker(0.2f), 110, 48, 118, 18);
         Cute(i, 110, 140, 26);
     }
 
     private static void Dango(Ink i)
     {
-        i.Line2(16, Pastel.Plum, 75, 40, 75, 314);
-        i.Line2(8, Pastel.Brown.Lighter(0.3f), 75, 40, 75, 314);
+        i.Line(16, Pastel.Plum, 75, 40, 75, 314);
+        i.Line(8, Pastel.Brown.Lighter(0.3f), 75, 40, 75, 314);
         SKColor[] balls = { Pastel.Pink, Pastel.White, Pastel.Mint };
         for (int k = 0; k < 3; k++) i.Blob(Circle(75, 70 + k * 80, 52), balls[k], 10);
         Cute(i, 75, 148, 18);
@@ -164,7 +164,7 @@ internal static class FoodItems
     {
         var wrapper = Polygon(34, 150, 186, 150, 160, 270, 60, 270);
         i.Blob(wrapper, Pastel.SkyDeep.Lighter(0.3f), 10);
-        for (float x = 60; x < 170; x += 24) i.Line2(4, Pastel.SkyDeep.Darker(0.1f), x, 156, x + (x - 110) * 0.1f - 6, 266);
+        for (float x = 60; x < 170; x += 24) i.Line(4, Pastel.SkyDeep.Darker(0.1f), x, 156, x + (x - 110) * 0.1f - 6, 266);
         i.Blob(Union(Circle(110, 100, 70), Circle(50, 140, 34), Circle(170, 140, 34), Circle(110, 50, 38)), Pastel.PinkPale, 12);
         i.Blob(Circle(110, 28, 18), Pastel.Coral, 5);
         Cute(i, 110, 118, 26);
@@ -173,7 +173,7 @@ internal static class FoodItems
     private static void Ramen(Ink i)
     {
         i.Shadow(Ellipse(150, 250, 110, 10), 5, 0, 0.2f);
-        foreach (var (x1, x2) in new[] { (230f, 150f), (260f, 170f) }) i.Line2(10, Pastel.Brown, x1, 10, x2, 120);
+        foreach (var (x1, x2) in new[] { (230f, 150f), (260f, 170f) }) i.Line(10, Pastel.Brown, x1, 10, x2, 120);
         i.Blob(Ellipse(150, 120, 140, 40), Pastel.Peach.Lighter(0.2f), 6);
         i.Inside(Ellipse(150, 120, 124, 30), () =>
         {

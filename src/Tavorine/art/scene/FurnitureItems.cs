@@ -27,8 +27,8 @@ internal static class FurnitureItems
     {
         i.Shadow(Ellipse(110, 456, 70, 10), 5, 0, 0.2f);
         i.Glow(Ellipse(110, 130, 100, 70), Pastel.Lemon.Alpha(0.6f), 30);
-        i.Line2(26, Pastel.Plum, 110, 120, 110, 440);
-        i.Line2(14, Pastel.Gold, 110, 120, 110, 440);
+        i.Line(26, Pastel.Plum, 110, 120, 110, 440);
+        i.Line(14, Pastel.Gold, 110, 120, 110, 440);
         i.Blob(Ellipse(110, 446, 70, 16), Pastel.Gold, 6);
         var shade = Polygon(50, 40, 170, 40, 206, 170, 14, 170);
         i.Blob(shade, Pastel.Pink, 16);
@@ -55,7 +55,7 @@ internal static class FurnitureItems
         i.Blob(RoundRect(466, 280, 24, 30, 8), Pastel.BrownDeep, 3);
         i.Blob(RoundRect(70, 30, 380, 170, 60), Pastel.Pink, 20);
         i.Blob(RoundRect(70, 170, 380, 110, 34), Pastel.Pink.Lighter(0.2f), 16);
-        i.Line2(5, Pastel.Pink.Darker(0.2f), 260, 180, 260, 270);
+        i.Line(5, Pastel.Pink.Darker(0.2f), 260, 180, 260, 270);
         i.Blob(RoundRect(10, 120, 100, 170, 46), Pastel.PinkDeep, 16);
         i.Blob(RoundRect(410, 120, 100, 170, 46), Pastel.PinkDeep, 16);
         i.Blob(RoundRect(130, 80, 100, 90, 30).Rotated(-8, 180, 120), Pastel.Lemon, 10);
@@ -135,8 +135,8 @@ internal static class FurnitureItems
             double a = k * Math.PI / 6;
             i.Fill(Circle(115 + 62 * (float)Math.Sin(a), 120 - 62 * (float)Math.Cos(a), k % 3 == 0 ? 7 : 4), Pastel.Plum);
         }
-        i.Line2(9, Pastel.Plum, 115, 120, 115, 70);
-        i.Line2(9, Pastel.Plum, 115, 120, 150, 140);
+        i.Line(9, Pastel.Plum, 115, 120, 115, 70);
+        i.Line(9, Pastel.Plum, 115, 120, 150, 140);
         i.Fill(Circle(115, 120, 10), Pastel.PinkDeep);
         i.Blob(Circle(42, 34, 26), Pastel.Lemon, 5);
         i.Blob(Circle(188, 34, 26), Pastel.Lemon, 5);
@@ -145,8 +145,8 @@ internal static class FurnitureItems
     private static void Television(Ink i)
     {
         i.Shadow(Ellipse(150, 290, 110, 10), 5, 0, 0.2f);
-        i.Line2(6, Pastel.Plum, 110, 50, 80, 6);
-        i.Line2(6, Pastel.Plum, 190, 50, 220, 6);
+        i.Line(6, Pastel.Plum, 110, 50, 80, 6);
+        i.Line(6, Pastel.Plum, 190, 50, 220, 6);
         foreach (float x in new[] { 70f, 230f }) i.Blob(RoundRect(x - 12, 240, 24, 50, 8), Pastel.Brown, 3);
         i.Blob(RoundRect(20, 50, 260, 200, 40), Pastel.Peach, 16);
         var screen = RoundRect(44, 72, 170, 156, 30);
@@ -173,14 +173,14 @@ internal static class FurnitureItems
     private static void Mirror(Ink i)
     {
         i.Shadow(Ellipse(110, 440, 80, 10), 5, 0, 0.2f);
-        i.Line2(14, Pastel.Gold, 40, 430, 70, 330);
-        i.Line2(14, Pastel.Gold, 180, 430, 150, 330);
+        i.Line(14, Pastel.Gold, 40, 430, 70, 330);
+        i.Line(14, Pastel.Gold, 180, 430, 150, 330);
         var frame = Ellipse(110, 180, 96, 160);
         i.Blob(frame, Pastel.Gold, 16);
         var glass = Ellipse(110, 180, 74, 136);
         i.Fill(glass, Ink.Vertical(50, 320, Pastel.Sky.Lighter(0.3f), Pastel.LavenderPale));
         i.Fill(Minus(glass, glass.Moved(-24, 24)), Pastel.White.Alpha(0.45f));
-        i.Line2(10, Pastel.White.Alpha(0.8f), 70, 130, 110, 90);
+        i.Line(10, Pastel.White.Alpha(0.8f), 70, 130, 110, 90);
         i.Stroke(glass);
         i.Blob(Heart(110, 28, 50), Pastel.PinkDeep, 6);
     }

@@ -54,12 +54,12 @@ internal static class IndoorBackgrounds
         ink.Stroke(Heart(330, 380, 110), 7, chalk);
         ink.Stroke(Star(720, 380, 70, 32), 7, chalk);
         ink.Curve(7, chalk, 260, 560, 340, 520, 420, 570, 500, 520);
-        ink.Line2(7, chalk, 580, 560, 820, 560);
-        ink.Line2(7, chalk, 600, 600, 760, 600);
+        ink.Line(7, chalk, 580, 560, 820, 560);
+        ink.Line(7, chalk, 600, 600, 760, 600);
         ink.Fill(RoundRect(460, 674, 160, 16, 8), Pastel.White);
         ink.Shape(Circle(110, 140, 60), Pastel.White);
-        ink.Line2(8, Pastel.Plum.Alpha(0.6f), 110, 140, 110, 106);
-        ink.Line2(8, Pastel.Plum.Alpha(0.6f), 110, 140, 136, 152);
+        ink.Line(8, Pastel.Plum.Alpha(0.6f), 110, 140, 110, 106);
+        ink.Line(8, Pastel.Plum.Alpha(0.6f), 110, 140, 136, 152);
         foreach (float y in new[] { 760f, 800f })
             ink.Fill(RoundRect(0, y, 120, 24, 8), Pastel.Pink.Alpha(0.6f));
         Window(ink, new SKRect(960, 220, 1140, 860), Pastel.White, r => DayView(ink, r));
@@ -81,12 +81,12 @@ internal static class IndoorBackgrounds
         ink.Stroke(Heart(250, 400, 60), 6, chalk);
         foreach (float y in new[] { 480f, 540f, 600f, 660f })
         {
-            ink.Line2(6, chalk, 140, y, 290, y);
+            ink.Line(6, chalk, 140, y, 290, y);
             ink.Fill(Circle(340, y, 8), Pastel.Pink);
         }
         foreach (float x in new[] { 330f, 540f, 750f })
         {
-            ink.Line2(4, Pastel.Plum.Alpha(0.5f), x, 0, x, 150);
+            ink.Line(4, Pastel.Plum.Alpha(0.5f), x, 0, x, 150);
             var shade = Blob(x - 70, 220, x - 50, 160, x, 140, x + 50, 160, x + 70, 220);
             ink.Glow(Ellipse(x, 240, 90, 40), Pastel.Lemon.Alpha(0.7f), 30);
             ink.Shape(shade, Pastel.Mint);
@@ -135,7 +135,7 @@ internal static class IndoorBackgrounds
             ink.Blob(banner, Pastel.PinkDeep, 14);
             ink.Fill(Star(x, 260, 30, 14), Pastel.Gold);
         }
-        ink.Line2(4, Pastel.Plum.Alpha(0.4f), 540, 0, 540, 120);
+        ink.Line(4, Pastel.Plum.Alpha(0.4f), 540, 0, 540, 120);
         ink.Shape(Ellipse(540, 140, 120, 30), Pastel.Gold);
         foreach (float x in new[] { 440f, 490f, 540f, 590f, 640f })
         {
@@ -144,7 +144,7 @@ internal static class IndoorBackgrounds
         }
         Band(ink, Horizon, Height, Pastel.LavenderPale.Mix(Pastel.White, 0.3f));
         for (float y = Horizon; y < Height; y += 90)
-            ink.Line2(3, Pastel.Lavender.Alpha(0.5f), 0, y, Width, y);
+            ink.Line(3, Pastel.Lavender.Alpha(0.5f), 0, y, Width, y);
         var carpet = Polygon(420, Horizon, 660, Horizon, 880, Height, 200, Height);
         ink.Fill(carpet, Ink.Vertical(Horizon, Height, Pastel.PinkDeep.Darker(0.05f), Pastel.PinkDeep));
         ink.Stroke(Polygon(440, Horizon, 640, Horizon, 840, Height, 240, Height), 8, Pastel.Gold);
@@ -183,7 +183,7 @@ internal static class IndoorBackgrounds
                 ink.Fill(Rect(x - 20, shelf + 158, 300, 22), Pastel.Brown.Lighter(0.3f));
             }
         }
-        ink.Line2(4, Pastel.Plum.Alpha(0.4f), 540, 0, 540, 90);
+        ink.Line(4, Pastel.Plum.Alpha(0.4f), 540, 0, 540, 90);
         ink.Glow(Circle(540, 130, 80), Pastel.Lemon.Alpha(0.7f), 30);
         ink.Shape(Blob(470, 150, 500, 90, 540, 80, 580, 90, 610, 150), Pastel.Gold);
         Skirting(ink, Horizon, Pastel.Brown.Lighter(0.2f));

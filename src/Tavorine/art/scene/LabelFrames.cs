@@ -84,7 +84,7 @@ internal static class LabelFrames
         i.Shape(note, Pastel.Lemon.Lighter(0.3f));
         i.Shape(Polygon(496, 240, 450, 236, 440, 284), Pastel.Lemon);
         i.Fill(RoundRect(200, 4, 120, 40, 6).Rotated(-3, 260, 24), Pastel.Sky.Alpha(0.8f));
-        foreach (float y in new[] { 110f, 160f, 210f }) i.Line2(3, Pastel.SkyDeep.Alpha(0.35f), 50, y, 470, y);
+        foreach (float y in new[] { 110f, 160f, 210f }) i.Line(3, Pastel.SkyDeep.Alpha(0.35f), 50, y, 470, y);
     }
 
     private static void Shout(Ink i)
@@ -134,7 +134,7 @@ internal static class LabelFrames
         i.Shadow(card, 6, 6, 0.2f);
         i.Shape(card, Pastel.LavenderPale.Lighter(0.4f));
         i.Stroke(RoundRect(48, 48, 424, 204, 36), 5, Pastel.Lavender);
-        i.Line = 5;
+        i.Outline = 5;
         i.Shape(Star(44, 44, 36, 16), Pastel.Gold);
         i.Shape(Star(478, 252, 28, 12), Pastel.Pink);
         i.Fill(Sparkle(470, 56, 14), Pastel.LavenderDeep);

@@ -25,8 +25,8 @@ internal static class OutdoorBackgrounds
         FlowerDots(ink, 21, new SKRect(0, Horizon - 80, Width, Height), path);
         ink.Shape(RoundRect(760, 1140, 260, 24, 10), Pastel.Brown.Lighter(0.2f));
         ink.Shape(RoundRect(760, 1190, 260, 24, 10), Pastel.Brown.Lighter(0.2f));
-        ink.Line2(12, Pastel.BrownDeep.Lighter(0.2f), 790, 1214, 790, 1270);
-        ink.Line2(12, Pastel.BrownDeep.Lighter(0.2f), 990, 1214, 990, 1270);
+        ink.Line(12, Pastel.BrownDeep.Lighter(0.2f), 790, 1214, 790, 1270);
+        ink.Line(12, Pastel.BrownDeep.Lighter(0.2f), 990, 1214, 990, 1270);
     }
 
     private static void FlowerDots(Ink ink, uint seed, SKRect area, SKPath avoid)
@@ -56,14 +56,14 @@ internal static class OutdoorBackgrounds
         for (int i = 0; i < 26; i++)
         {
             float x = random.Range(0, Width), y = random.Range(1000, 1200);
-            ink.Line2(5, Pastel.White.Alpha(0.7f), x, y, x + random.Range(30, 80), y);
+            ink.Line(5, Pastel.White.Alpha(0.7f), x, y, x + random.Range(30, 80), y);
         }
         var foam = Blob(-60, 1280, 200, 1210, 480, 1250, 760, 1205, 1140, 1250, 1140, 1340, -60, 1340);
         ink.Fill(foam, Pastel.White.Alpha(0.9f));
         var sand = Blob(-60, Height + 60, -60, 1260, 260, 1230, 560, 1270, 860, 1230, 1140, 1270, 1140, Height + 60);
         ink.Fill(sand, Ink.Vertical(1230, Height, Pastel.Lemon.Lighter(0.3f), Pastel.Peach.Lighter(0.2f)));
         Palm(ink, 930, 1400);
-        ink.Line2(12, Pastel.White, 150, 1500, 200, 1060);
+        ink.Line(12, Pastel.White, 150, 1500, 200, 1060);
         var umbrella = Blob(20, 1120, 80, 1010, 200, 970, 320, 1010, 380, 1120, 200, 1090);
         ink.Fill(umbrella, Pastel.Pink);
         ink.Inside(umbrella, () =>
@@ -118,7 +118,7 @@ internal static class OutdoorBackgrounds
 
     private static void Lantern(Ink ink, float x, float y)
     {
-        ink.Line2(14, Pastel.Grey.Darker(0.2f), x, y, x, Horizon);
+        ink.Line(14, Pastel.Grey.Darker(0.2f), x, y, x, Horizon);
         ink.Shape(RoundRect(x - 46, y - 120, 92, 120, 30), Pastel.Cream);
         ink.Glow(Circle(x, y - 60, 60), Pastel.Lemon.Alpha(0.5f), 30);
         ink.Fill(RoundRect(x - 56, y - 132, 112, 18, 8), Pastel.Coral);

@@ -51,8 +51,8 @@ internal static class Scenery
         ink.Fill(outer, frame);
         ink.Inside(glass, () => view(inner));
         ink.Fill(Minus(glass, glass.Moved(-26, 26)), Pastel.White.Alpha(0.25f));
-        ink.Line2(12, frame, inner.MidX, inner.Top, inner.MidX, inner.Bottom);
-        ink.Line2(12, frame, inner.Left, inner.MidY + inner.Height * 0.08f, inner.Right, inner.MidY + inner.Height * 0.08f);
+        ink.Line(12, frame, inner.MidX, inner.Top, inner.MidX, inner.Bottom);
+        ink.Line(12, frame, inner.Left, inner.MidY + inner.Height * 0.08f, inner.Right, inner.MidY + inner.Height * 0.08f);
         ink.Stroke(outer);
         ink.Fill(RoundRect(box.Left - 24, box.Bottom - 6, box.Width + 48, 26, 10), frame.Darker(0.08f));
     }
@@ -133,7 +133,7 @@ internal static class Scenery
         {
             float xTop = Width * i / count;
             float xBottom = vanishX + (xTop - vanishX) * spread;
-            ink.Line2(5, wood.Darker(0.24f), xTop, top, xBottom, bottom);
+            ink.Line(5, wood.Darker(0.24f), xTop, top, xBottom, bottom);
         }
         var random = new Seeded(7);
         for (int row = 1; row < 6; row++)
@@ -143,7 +143,7 @@ internal static class Scenery
             {
                 if (random.Next() < 0.5f) continue;
                 float xTop = Width * (i + 0.5f) / count, x = vanishX + (xTop - vanishX) * (1 + (spread - 1) * t * t);
-                ink.Line2(4, wood.Darker(0.2f), x - 30, y, x + 30, y);
+                ink.Line(4, wood.Darker(0.2f), x - 30, y, x + 30, y);
             }
         }
         ink.Fill(Rect(0, top, Width, 14), wood.Darker(0.2f).Alpha(0.6f));
