@@ -35,6 +35,12 @@ internal sealed class PictureTextures : IDisposable
             return entry.Texture;
         }
         if (refused.Contains(picture) || picture.Width == 0 || picture.Height == 0) return null;
+        if (IsFullyTransparent(picture))
+        {
+            // Blank layers (most of a character's 27) would otherwise cost a full-size blend each frame.
+            refused.Add(picture);
+            return null;
+        }
 
         var texture = GpuTexture.Upload(GpuTexture.Premultiply(picture.Rgba), picture.Width, picture.Height, mipmaps: true);
         if (texture == null)
@@ -73,5 +79,13 @@ internal sealed class PictureTextures : IDisposable
         foreach (var entry in entries.Values) Raylib_cs.Raylib.UnloadTexture(entry.Texture);
         entries.Clear();
         totalBytes = 0;
+    }
+
+    private static bool IsFullyTransparent(Picture picture)
+    {
+        var rgba = picture.Rgba;
+        for (int i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 0) return false;
+        return true;
     }
 }
