@@ -22,13 +22,20 @@ public static class CategoryGlyphs
 
     public static void Horns(GlyphPen p)
     {
-        var left = Blob(22, 84, 30, 56, 26, 32, 16, 14, 36, 26, 44, 52, 40, 84);
-        p.Shape(left, Pastel.Lavender);
-        p.Shape(left.Mirrored(50), Pastel.Lavender);
-        p.Line(24, 48, 35, 44);
-        p.Line(76, 48, 65, 44);
-        p.Line(26, 64, 39, 62);
-        p.Line(74, 64, 61, 62);
+        var left = new SKPath();
+        left.MoveTo(22, 84);
+        left.CubicTo(14, 62, 6, 36, 14, 10);
+        left.CubicTo(26, 26, 42, 50, 46, 80);
+        left.QuadTo(34, 90, 22, 84);
+        left.Close();
+        foreach (var horn in new[] { left, left.Mirrored(50) })
+            p.Shape(horn, Pastel.Lavender);
+        foreach (float x in new[] { 0f, 100f })
+        {
+            float sign = x == 0 ? 1 : -1;
+            p.Curve(x + sign * 19, 60, x + sign * 30, 56, x + sign * 42, 60);
+            p.Curve(x + sign * 16, 42, x + sign * 24, 38, x + sign * 34, 42);
+        }
     }
 
     public static void Eyebrows(GlyphPen p)

@@ -153,10 +153,14 @@ public static class ToolGlyphs
         if (open)
         {
             p.Ink.Glow(Ellipse(50, 44, 34, 20), Pastel.Lemon.Alpha(0.9f), 8);
-            p.Shape(Polygon(16, 44, 22, 14, 78, 14, 84, 44), Pastel.Brown);
-            p.Flat(Polygon(20, 44, 80, 44, 76, 36, 24, 36), Pastel.BrownDeep);
-            p.Flat(Shapes.Star(42, 40, 9, 4), Pastel.Gold);
-            p.Flat(Circle(60, 38, 6), Pastel.Pink);
+            p.Shape(Polygon(18, 40, 24, 12, 76, 12, 82, 40), Pastel.Brown);
+            p.Flat(Rect(44, 12, 12, 28), Pastel.Gold);
+            p.Flat(Polygon(16, 48, 84, 48, 80, 38, 20, 38), Pastel.BrownDeep);
+            p.Flat(Circle(32, 40, 7), Pastel.Gold);
+            p.Flat(Circle(68, 40, 7), Pastel.Gold);
+            p.Flat(Shapes.Star(50, 36, 11, 5), Pastel.Lemon);
+            p.Flat(Heart(38, 34, 10), Pastel.Pink);
+            p.Flat(Blob(62, 28, 68, 34, 62, 40, 56, 34), Pastel.Mint);
         }
         else
         {
