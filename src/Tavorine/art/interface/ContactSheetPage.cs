@@ -11,7 +11,14 @@ internal sealed class ContactSheetPage
     private const int LabelHeight = 26;
     private readonly List<(string Label, Picture Picture, SKSize Size, SKSize? Stretch)> items = new();
 
-    public ContactSheetPage(string title) => Title = title;
+    public ContactSheetPage(string slug, string title)
+    {
+        Slug = slug;
+        Title = title;
+    }
+
+    /// <summary>The page's file name without number and extension, e.g. "backgrounds".</summary>
+    public string Slug { get; }
 
     public string Title { get; }
 

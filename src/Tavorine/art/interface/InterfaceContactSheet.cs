@@ -17,8 +17,8 @@ public static class InterfaceContactSheet
         var scene = new SceneArt();
         var pages = new List<ContactSheetPage>
         {
-            ListPage("Category buttons (normal / selected by index)", ui, InterfacePictures.CategoryButtons, InterfacePictures.CategoryButtonsSelected),
-            ListPage("Button list Sprites/botones/botones", ui, InterfacePictures.Buttons),
+            ListPage("category-buttons", "Category buttons (normal / selected by index)", ui, InterfacePictures.CategoryButtons, InterfacePictures.CategoryButtonsSelected),
+            ListPage("button-list", "Button list Sprites/botones/botones", ui, InterfacePictures.Buttons),
             FacesPage(ui),
             SinglesPage(ui),
             ScreensPage(ui),
@@ -27,16 +27,16 @@ public static class InterfaceContactSheet
         var files = new List<string>();
         for (int i = 0; i < pages.Count; i++)
         {
-            string file = Path.Combine(dir, $"sheet-{i + 1:00}.png");
+            string file = Path.Combine(dir, $"{i + 1:00}-{pages[i].Slug}.png");
             pages[i].Save(file);
             files.Add(file);
         }
         return files;
     }
 
-    private static ContactSheetPage ListPage(string title, IArtSection section, params string[] paths)
+    private static ContactSheetPage ListPage(string slug, string title, IArtSection section, params string[] paths)
     {
-        var page = new ContactSheetPage(title);
+        var page = new ContactSheetPage(slug, title);
         int count = section.Count(paths[0]);
         for (int i = 0; i < count; i++)
             foreach (var path in paths)
@@ -46,7 +46,7 @@ public static class InterfaceContactSheet
 
     private static ContactSheetPage FacesPage(InterfaceArt ui)
     {
-        var page = new ContactSheetPage("Nine-patch faces: as drawn, then stretched");
+        var page = new ContactSheetPage("faces", "Nine-patch faces: as drawn, then stretched");
         foreach (var (path, _) in ButtonList.FacesByPath.Append((InterfacePictures.DialogBackdrop, ButtonFaces.DialogBackdrop)))
         {
             var picture = ui.Draw(path)!;
@@ -67,7 +67,7 @@ public static class InterfaceContactSheet
 
     private static ContactSheetPage SinglesPage(InterfaceArt ui)
     {
-        var page = new ContactSheetPage("Icons, badges, coin, chest, picker and loading pieces");
+        var page = new ContactSheetPage("icons", "Icons, badges, coin, chest, picker and loading pieces");
         var skip = new HashSet<string>(ButtonList.FacesByPath.Select(f => f.Path))
         {
             InterfacePictures.DialogBackdrop, InterfacePictures.Logo, InterfacePictures.StartBackground,
@@ -80,7 +80,7 @@ public static class InterfaceContactSheet
 
     private static ContactSheetPage ScreensPage(InterfaceArt ui)
     {
-        var page = new ContactSheetPage("Logo, start background, colour palettes");
+        var page = new ContactSheetPage("screens", "Logo, start background, colour palettes");
         page.Add("logo", ui.Draw(InterfacePictures.Logo)!, 920);
         page.Add("start background", ui.Draw(InterfacePictures.StartBackground)!, 900);
         foreach (var path in new[] { InterfacePictures.ColourPalette, InterfacePictures.DarkPalette, InterfacePictures.HueStrip })
@@ -90,17 +90,17 @@ public static class InterfaceContactSheet
 
     private static IEnumerable<ContactSheetPage> ScenePages(SceneArt scene)
     {
-        var backgrounds = new ContactSheetPage("Backgrounds Sprites/fondo/fondo_0_<i>");
+        var backgrounds = new ContactSheetPage("backgrounds", "Backgrounds Sprites/fondo/fondo_0_<i>");
         for (int i = 0; i < scene.Count(ScenePictures.BackgroundTiles); i++)
             backgrounds.Add($"fondo_0_{i}", scene.Draw(ScenePictures.Background(i))!, 520);
         yield return backgrounds;
 
-        var floors = new ContactSheetPage("Floors Sprites/piso/piso_0_<i>");
+        var floors = new ContactSheetPage("floors", "Floors Sprites/piso/piso_0_<i>");
         for (int i = 0; i < scene.Count(ScenePictures.FloorTiles); i++)
             floors.Add($"piso_0_{i}", scene.Draw(ScenePictures.Floor(i))!, 700);
         yield return floors;
 
-        var tiles = new ContactSheetPage("Tiles of every scene category");
+        var tiles = new ContactSheetPage("scene-tiles", "Tiles of every scene category");
         foreach (var category in ScenePictures.TiledCategories)
         {
             string path = ScenePictures.Tiles(category);
@@ -110,13 +110,13 @@ public static class InterfaceContactSheet
 
         foreach (var category in ScenePictures.ItemCategories)
         {
-            var page = new ContactSheetPage($"Items Sprites/{ScenePictures.Folder(category)}/{category}_0_<i>");
+            var page = new ContactSheetPage($"items-{category}", $"Items Sprites/{ScenePictures.Folder(category)}/{category}_0_<i>");
             for (int i = 0; i < scene.Count(ScenePictures.Tiles(category)); i++)
                 page.Add($"{category}_0_{i}", scene.Draw(ScenePictures.Item(category, i))!, 420);
             yield return page;
         }
 
-        var labels = new ContactSheetPage("Label frames Sprites/texto/texto_<i>");
+        var labels = new ContactSheetPage("label-frames", "Label frames Sprites/texto/texto_<i>");
         for (int i = 0; i < scene.Count(ScenePictures.Tiles(ScenePictures.Labels)); i++)
             labels.Add($"texto_{i}", scene.Draw(ScenePictures.LabelFrame(i))!, 560);
         yield return labels;
