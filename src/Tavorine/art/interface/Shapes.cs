@@ -163,11 +163,12 @@ public static class Shapes
         return path.Op(empty, SKPathOp.Union) ?? path;
     }
 
+    /// <summary>The outline covering all <paramref name="paths"/>, whichever way each one winds.</summary>
     public static SKPath Union(params SKPath[] paths)
     {
-        var result = new SKPath();
-        foreach (var p in paths) result.AddPath(p);
-        return Union(result);
+        var result = new SKPath(paths[0]);
+        foreach (var p in paths.Skip(1)) result = result.Op(p, SKPathOp.Union) ?? result;
+        return result;
     }
 
     public static SKPath Minus(SKPath a, SKPath b) => a.Op(b, SKPathOp.Difference) ?? new SKPath();
