@@ -9,6 +9,7 @@ public static class Program
             case "gif": GifBench.Run(); break;
             case "records": RecordsBench.Run(); break;
             case "editor": EditorBench.Run(window: args.Contains("--window")); break;
+            case "app": AppBench.Run(); break;
         }
         return 0;
     }

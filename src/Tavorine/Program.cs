@@ -40,6 +40,7 @@ public static class Program
         {
             WindowWidth = app.Settings.Window.Width,
             WindowHeight = app.Settings.Window.Height,
+            UseAudioDevice = !options.Silent,
             Shots = options.Shots.Select(s => ((float)s.Seconds, s.Path)).ToList(),
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfterSeconds = (float)options.ScreenshotAfterSeconds,

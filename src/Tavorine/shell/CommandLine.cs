@@ -9,6 +9,9 @@ public sealed class CommandLine
     public string StartScreen { get; private set; } = Screens.StartScreen.ScreenName;
     public bool AutoPlay { get; private set; }
 
+    /// <summary>Leaves the sound device alone (automated runs on machines without one).</summary>
+    public bool Silent { get; private set; }
+
     /// <summary>Screenshots to take along the way: seconds after start and the PNG file.</summary>
     public List<(double Seconds, string Path)> Shots { get; } = new();
 
@@ -25,6 +28,7 @@ public sealed class CommandLine
           --data-dir DIR           keep the store, the log and the app's pictures in DIR
           --start-screen NAME      open the screen NAME first (Start, Loading, Editor)
           --auto-play              press Play on the start screen once the logo has gone
+          --silent                 do not open the sound device
           --screenshot PATH        save a PNG of the window and close it ...
           --after SECONDS          ... this many seconds after start (default 3)
           --shots "T=PATH;..."     save several PNGs, each T seconds after start
@@ -46,6 +50,7 @@ public sealed class CommandLine
                 case "--data-dir": options.DataDir = Value(); break;
                 case "--start-screen": options.StartScreen = Value(); break;
                 case "--auto-play": options.AutoPlay = true; break;
+                case "--silent": options.Silent = true; break;
                 case "--screenshot": options.ScreenshotPath = Value(); break;
                 case "--after": options.ScreenshotAfterSeconds = Seconds("--after", Value()); break;
                 case "--shots": options.Shots.AddRange(ParseShots(Value())); break;

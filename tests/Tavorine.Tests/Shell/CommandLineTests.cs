@@ -7,11 +7,12 @@ public sealed class CommandLineTests
     [Fact]
     public void OptionsAreReadWithTheirValues()
     {
-        var o = CommandLine.Parse(["--data-dir", "/tmp/d", "--start-screen", "Editor", "--auto-play",
+        var o = CommandLine.Parse(["--data-dir", "/tmp/d", "--start-screen", "Editor", "--auto-play", "--silent",
             "--shots", "2.5=/tmp/a.png; 0.5=/tmp/b.png", "--screenshot", "/tmp/c.png", "--after", "4", "--quit-after", "6"]);
         Assert.Equal("/tmp/d", o.DataDir);
         Assert.Equal("Editor", o.StartScreen);
         Assert.True(o.AutoPlay);
+        Assert.True(o.Silent);
         Assert.Equal([(0.5, "/tmp/b.png"), (2.5, "/tmp/a.png")], o.Shots);
         Assert.Equal(("/tmp/c.png", 4.0), (o.ScreenshotPath, o.ScreenshotAfterSeconds));
         Assert.Equal(6.0, o.QuitAfterSeconds);
