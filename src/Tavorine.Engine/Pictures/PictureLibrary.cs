@@ -30,24 +30,27 @@ public sealed class PictureLibrary
         return sprite;
     }
 
-    /// <summary>All pictures at a path in index order; an index no provider answers is left out.</summary>
+    /// <summary>
+    /// All pictures at a path in index order. An index no provider answers holds an empty, fully transparent
+    /// picture, so every later picture keeps its index.
+    /// </summary>
     public Sprite[] LoadAll(string path)
     {
         if (lists.TryGetValue(path, out var cached)) return cached;
         int count = providers.Count == 0 ? 0 : providers.Max(p => p.Count(path));
-        var result = new List<Sprite>(count);
+        var result = new Sprite[count];
         for (int i = 0; i < count; i++)
         {
+            Picture? found = null;
             foreach (var p in providers)
-            {
-                var pic = p.Count(path) > i ? p.LoadAt(path, i) : null;
-                if (pic == null) continue;
-                result.Add(new Sprite(pic));
-                break;
-            }
+                if (p.Count(path) > i && (found = p.LoadAt(path, i)) != null) break;
+            result[i] = found == null ? Gap : new Sprite(found);
         }
-        return lists[path] = result.ToArray();
+        return lists[path] = result;
     }
+
+    /// <summary>Stands in for a missing index of a list.</summary>
+    private static readonly Sprite Gap = new(new Picture("", 1, 1, new byte[4]));
 
     /// <summary>
     /// Forgets every loaded picture that no image of the world shows, and tells the backend to free their

@@ -17,6 +17,9 @@ public static class CharacterLayout
     /// <summary>Where the holder's parent stands: its origin 553 units above the bottom edge.</summary>
     public const float ControlCapasY = -Canvas.Height / 2 + 553f;
 
+    /// <summary>Floors stand on the bottom edge, their top at the backgrounds' horizon.</summary>
+    public const float FloorHeight = 640f;
+
     public sealed record Built(SceneObject Fondo, SceneObject Piso, SceneObject ControlCapas, SceneObject Holder,
                                SceneObject Personaje, SceneObject[] Manos);
 
@@ -24,7 +27,7 @@ public static class CharacterLayout
     {
         var fondo = Ui.Picture(root, "fondo", null, 0, 0, Canvas.Width, Canvas.Height).SceneObject;
         fondo.GetComponent<Image>()!.Sprite = blank;
-        var piso = Ui.Picture(root, "piso", null, 0, ControlCapasY - 40, Canvas.Width, 520).SceneObject;
+        var piso = Ui.Picture(root, "piso", null, 0, -Canvas.Height / 2 + FloorHeight / 2, Canvas.Width, FloorHeight).SceneObject;
         piso.GetComponent<Image>()!.Sprite = blank;
 
         var controlCapas = Ui.Node(root, "ControlCapas", 0, ControlCapasY, Canvas.Width, Canvas.Height);
