@@ -24,7 +24,8 @@ public static class ColourLayout
     private const float SwatchCell = 116f;
     private const float SwatchGap = 16f;
     private const float StripWidth = 660f;
-    private const float StripHeight = 64f;
+    private const float CaptionSize = 28f;
+    private const float StripHeight = 52f;
 
     /// <summary>Builds the colour panel and the colour help under <paramref name="canvas"/>; answers the panel.</summary>
     public static SceneObject Build(SceneObject canvas)
@@ -37,7 +38,7 @@ public static class ColourLayout
         LayerSwitch(panel, 40, 222);
         RoundIconButton(panel, "btnCerrarColor", InterfacePictures.IconClose, 462, 222, 92, () => panel.SetActive(false));
 
-        var deleteHint = DeleteHint(panel, 0, 4);
+        var deleteHint = DeleteHint(panel, 0, -6);
         SwatchRow(panel, picker, deleteHint, 96);
         QuickColour(panel, -150);
         Mixer(panel, picker);
@@ -115,9 +116,9 @@ public static class ColourLayout
     /// <summary>The hint shown while deleting; its tag lets a tapped swatch delete itself.</summary>
     private static SceneObject DeleteHint(SceneObject parent, float x, float y)
     {
-        var hint = Ui.Sliced(parent, "AvisoBorrar", InterfacePictures.PrimaryButton, x, y, 560, 64, Theme.Pink, touchable: false).SceneObject;
+        var hint = Ui.Sliced(parent, "AvisoBorrar", InterfacePictures.PrimaryButton, x, y, 540, 60, Theme.Pink, touchable: false).SceneObject;
         hint.Tag = colorController.DeleteModeTag;
-        Ui.Label(hint, "Text", "Tap a colour to remove it", 0, 3, 520, 50, Theme.SmallSize, Theme.White, bold: true);
+        Ui.Label(hint, "Text", "Tap a colour to remove it", 0, 4, 500, 46, CaptionSize, Theme.White, bold: true);
         hint.SetActive(false);
         return hint;
     }
@@ -134,8 +135,8 @@ public static class ColourLayout
         var badge = Ui.Node(swatch, SwatchDeleteMode.BadgeName, 0, 0, SwatchCell, SwatchCell);
         badge.AddComponent(new Image { Color = ColorRgba.Clear });
         badge.AddComponent<Button>().Actions.Bind(controller.BorrarColor);
-        var cross = Ui.Picture(badge, "Marca", InterfacePictures.RoundButton, 36, 36, 52, 52, Theme.Pink).SceneObject;
-        Ui.Picture(cross, "Icono", InterfacePictures.IconCross, 0, 0, 30, 30, Theme.White).PreserveAspect = true;
+        var cross = Ui.Picture(badge, "Marca", InterfacePictures.RoundButton, 38, 38, 56, 56).SceneObject;
+        Ui.Picture(cross, "Icono", InterfacePictures.IconCross, 0, 0, 44, 44).PreserveAspect = true;
         badge.SetActive(false);
     });
 
@@ -153,7 +154,7 @@ public static class ColourLayout
         Generated(field, "Negros", HsbPictures.Blacks(), side, side);
         var fieldKnob = Ui.Picture(field, "Marcador", InterfacePictures.PickerRing, 0, 0, 60, 60).SceneObject;
 
-        Ui.Label(root, "TextoTono", "Hue", 150, 92, 640, 44, Theme.SmallSize, Theme.InkSoft, bold: true, align: TextAlign.Left);
+        Ui.Label(root, "TextoTono", "Hue", 150, 90, 640, 36, CaptionSize, Theme.InkSoft, bold: true, align: TextAlign.Left);
         var bar = Ui.Node(root, "BarraTono", 150, 40, 640, 56);
         bar.AddComponent(new Image { Sprite = new Sprite(HsbPictures.HueBar()) });
         var hueKnob = Ui.Picture(bar, "Marcador", InterfacePictures.PickerBar, 0, 0, 36, 76).SceneObject;
@@ -185,21 +186,20 @@ public static class ColourLayout
         Ui.Label(mixer, "Titulo", "Mix a colour", -250, 222, 440, 80, Theme.HeadingSize, Theme.Ink, bold: true, align: TextAlign.Left);
         RoundIconButton(mixer, "btnCerrarMezcla", InterfacePictures.IconClose, 452, 222, 92, () => mixer.SetActive(false));
 
-        var preview = Ui.Picture(mixer, "colorShow", InterfacePictures.ColourSwatch, -372, 18, 210, 210);
+        var preview = Ui.Picture(mixer, "colorShow", InterfacePictures.ColourSwatch, -372, 30, 200, 200);
+        Ui.Label(mixer, "TextoMuestra", "Preview", -372, -92, 240, 40, Theme.SmallSize, Theme.InkSoft, bold: true);
         picker.colorShow = preview;
 
         const float column = 128;
-        Caption(mixer, "TextoColor", "Colour", column, 160);
-        var (palette, handle) = Palette(mixer, "colorPallete", InterfacePictures.HueStrip, column, 110, picker, isDark: false, start: 0.93f);
-        Caption(mixer, "TextoBrillo", "Brightness", column, 50);
-        var (dark, darkHandle) = Palette(mixer, "colorPalleteDark", InterfacePictures.DarkPalette, column, 0, picker, isDark: true, start: 0f);
-        Caption(mixer, "TextoSaturacion", "Saturation", column, -60);
-        var slider = SaturationSlider(mixer, column, -108);
+        Caption(mixer, "TextoColor", "Colour", column, 166);
+        var (palette, handle) = Palette(mixer, "colorPallete", InterfacePictures.HueStrip, column, 112, picker, isDark: false, start: 0.93f);
+        Caption(mixer, "TextoBrillo", "Brightness", column, 52);
+        var (dark, darkHandle) = Palette(mixer, "colorPalleteDark", InterfacePictures.DarkPalette, column, -2, picker, isDark: true, start: 0f);
+        Caption(mixer, "TextoSaturacion", "Saturation", column, -62);
+        var slider = SaturationSlider(mixer, column, -110);
         slider.ValueChanged += _ => picker.changeSaturation();
 
-        var keep = Ui.TextButton(mixer, "btnGuardarColor", InterfacePictures.PrimaryButton, "Keep colour", column, -212, 440, 104, picker.addColor);
-        keep.GetComponent<Image>()!.Color = Theme.Mint;
-        Ui.Label(mixer, "TextoMuestra", "Preview", -372, -118, 240, 44, Theme.SmallSize, Theme.InkSoft, bold: true);
+        Ui.TextButton(mixer, "btnGuardarColor", InterfacePictures.PrimaryButton, "Keep colour", column, -222, 440, 100, picker.addColor);
 
         picker.colorPallete = palette;
         picker.colorPicker = handle;
@@ -211,7 +211,7 @@ public static class ColourLayout
     }
 
     private static void Caption(SceneObject parent, string name, string text, float x, float y) =>
-        Ui.Label(parent, name, text, x, y, StripWidth, 44, Theme.SmallSize, Theme.InkSoft, bold: true, align: TextAlign.Left);
+        Ui.Label(parent, name, text, x, y, StripWidth, 36, CaptionSize, Theme.InkSoft, bold: true, align: TextAlign.Left);
 
     /// <summary>
     /// A palette strip in a rounded frame. The palette sits at its frame's centre (local y 0, so the picker samples
@@ -221,10 +221,10 @@ public static class ColourLayout
     private static (Image Palette, Image Handle) Palette(SceneObject parent, string name, string picture, float x, float y,
                                                          ColorPickerV picker, bool isDark, float start)
     {
-        var frame = Ui.Sliced(parent, name + "Marco", InterfacePictures.InputField, x, y, StripWidth + 20, StripHeight + 20, touchable: false).SceneObject;
+        var frame = Ui.Sliced(parent, name + "Marco", InterfacePictures.InputField, x, y, StripWidth + 18, StripHeight + 18, touchable: false).SceneObject;
         var palette = Ui.Picture(frame, name, picture, 0, 0, StripWidth, StripHeight, touchable: true);
         var track = Ui.Node(palette.SceneObject, "Riel", -StripWidth / 2, 0);
-        var handle = Ui.Picture(track, isDark ? "colorPickerDark" : "colorPicker", InterfacePictures.PickerBar, start * StripWidth, 0, 40, 88);
+        var handle = Ui.Picture(track, isDark ? "colorPickerDark" : "colorPicker", InterfacePictures.PickerBar, start * StripWidth, 0, 36, 78);
         palette.SceneObject.AddComponent(new PaletteHandle { picker = picker, isDark = isDark, handle = handle.SceneObject });
         return (palette, handle);
     }
