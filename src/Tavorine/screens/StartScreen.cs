@@ -19,6 +19,7 @@ public sealed class StartScreen : ScreenLayout
 {
     public const string ScreenName = "Start";
     public const string PlayButtonName = "btnPlay";
+    private const string ClickSoundName = "ClickSound";
 
     public override string Name => ScreenName;
 
@@ -27,10 +28,12 @@ public sealed class StartScreen : ScreenLayout
         Ui.Picture(root, "Background", InterfacePictures.StartBackground, 0, 0, Canvas.Width, Canvas.Height, touchable: true);
         yield return 0.3f;
 
-        var controller = Ui.Node(root, "StartController");
-        var click = controller.AddComponent(new AudioSource { Clip = SoundBank.Click });
-        var start = controller.AddComponent<StartScript>();
-        void Clicked(Action then) { click.Play(); then(); }
+        var start = Ui.Node(root, "StartController").AddComponent<StartScript>();
+        void Clicked(Action then)
+        {
+            SceneObject.Find(ClickSoundName)?.GetComponent<AudioSource>()?.Play();
+            then();
+        }
 
         BuildFront(root, () => Clicked(OpenLoading), () => Clicked(start.showMenu));
         yield return 0.6f;
@@ -93,12 +96,16 @@ public sealed class StartScreen : ScreenLayout
         Ui.Label(panel, "Subtitle", "anime character creator", 0, -200, 800, 70, Theme.BodySize, Theme.InkSoft, bold: true);
     }
 
-    /// <summary>The object that outlives every screen: the music and the tap sparkle.</summary>
+    /// <summary>
+    /// The object that outlives every screen: the music, the tap sparkle, and the buttons' click, which must
+    /// outlive the screen too because the play button's click is still sounding when the screen is replaced.
+    /// </summary>
     private static void BuildIntroController(SceneObject root)
     {
         var intro = Ui.Node(root, introScript.ObjectName);
         var music = intro.AddComponent(new AudioSource { Clip = SoundBank.Music, Loop = true, Volume = 0.6f });
         intro.AddComponent(new introScript { ad = music });
+        Ui.Node(intro, ClickSoundName).AddComponent(new AudioSource { Clip = SoundBank.Click });
 
         var sparkle = Ui.Picture(intro, "TapFeedback", InterfacePictures.IconStar, 0, 0, 110, 110).SceneObject;
         sparkle.Alpha = 0;

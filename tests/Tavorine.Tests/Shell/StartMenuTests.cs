@@ -1,3 +1,4 @@
+using Tavorine.Engine.Audio;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.UI;
 using Tavorine.Screens;
@@ -75,10 +76,11 @@ public sealed class StartMenuTests : IDisposable
     }
 
     [Fact]
-    public void PlayOpensTheLoadingScreen()
+    public void PlayOpensTheLoadingScreenWhileItsClickGoesOnSounding()
     {
         fx.Tap(StartScreen.PlayButtonName);
         fx.Frame();
         Assert.Equal(LoadingScreen.ScreenName, fx.Runtime.Screens.CurrentName);
+        Assert.True(SceneObject.Find("ClickSound")?.GetComponent<AudioSource>()?.IsPlaying);
     }
 }
