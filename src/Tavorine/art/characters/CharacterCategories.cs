@@ -22,6 +22,16 @@ internal static class CharacterCategories
         new Tops(),
         new Sweaters(),
         new Dresses(),
+        new Trousers(),
+        new Shorts(),
+        new Socks(),
+        new Shoes(),
+        new Hats(),
+        new Glasses(),
+        new Earrings(),
+        new Necklaces(),
+        new Hands(),
+        new BodyMarks(),
     ];
 
     private static readonly Dictionary<string, PartCategory> ByName = All.ToDictionary(c => c.Name, StringComparer.Ordinal);

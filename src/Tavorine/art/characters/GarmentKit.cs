@@ -135,32 +135,41 @@ internal static class GarmentKit
         return RoundTaper([before, end], width * 0.85f, width * 0.85f, width * 0.85f);
     }
 
-    /// <summary>The right trouser leg from the hip down to <paramref name="hemY"/>.</summary>
-    public static SKPath Leg(float hemY, float width = 1f, float flare = 0)
+    /// <summary>
+    /// The right trouser leg from the waist down to <paramref name="hemY"/> (above the knee for shorts),
+    /// <paramref name="ease"/> looser than the leg and <paramref name="flare"/> wider at the hem.
+    /// </summary>
+    public static SKPath Leg(float hemY, float ease = 10, float flare = 0)
     {
-        float kneeT = (130 - (-110)) / (130 - hemY);
-        float outerKnee = 128 + 14 * width;
-        var outer = new List<SKPoint> { P(140 + 8 * width, 140), P(outerKnee, Math.Max(hemY + 10, -110)) };
-        var inner = new List<SKPoint> { P(30 + 6 * width, Math.Max(hemY + 10, -110)), P(0, 60) };
-        float hemOuter = 100 + 22 * width + flare, hemInner = 28 - 8 * width - flare * 0.5f;
-        if (hemY >= -110)
+        var outer = new List<SKPoint> { P(124 + ease, 206), P(136 + ease, 130) };
+        var inner = new List<SKPoint>();
+        if (hemY > -90)
         {
-            hemOuter = 132 + 12 * width + flare;
-            hemInner = 4 - 4 * width;
+            outer.Add(P(140 + ease + flare, hemY));
+            inner.Add(P(4 + ease * 0.2f - flare * 0.3f, hemY));
         }
-        var pts = new List<SKPoint> { P(0, 210), P(126 + 10 * width, 210) };
-        pts.AddRange(Sample(outer.Prepend(P(126 + 10 * width, 200)).Append(P(hemOuter, hemY)).ToList(), 6).Skip(1));
-        pts.AddRange(Sample(inner.Prepend(P(hemInner, hemY)).Append(P(0, 40)).ToList(), 6));
+        else
+        {
+            outer.Add(P(140 + ease, 20));
+            outer.Add(P(122 + ease * 0.8f, -110));
+            outer.Add(P(104 + ease * 0.6f + flare, hemY));
+            inner.Add(P(34 - ease * 0.4f - flare * 0.6f, hemY));
+            inner.Add(P(18 - ease * 0.2f, -110));
+            inner.Add(P(6, 20));
+        }
+        inner.Add(P(0, 60));
+        var pts = new List<SKPoint> { P(0, 206) };
+        pts.AddRange(Sample(outer, 6));
+        pts.AddRange(Sample(inner, 6));
         return Polygon(pts);
     }
 
     /// <summary>Both trouser legs and the seat as one outline.</summary>
-    public static SKPath Trousers(float hemY, float width = 1f, float flare = 0)
+    public static SKPath Trousers(float hemY, float ease = 10, float flare = 0)
     {
-        using var leg = Leg(hemY, width, flare);
-        using var pair = WithMirror(leg);
-        using var seat = RoundRect(-136 - 8 * width, Math.Max(hemY + 40, 40), 136 + 8 * width, 212, 20);
-        return Union(pair, seat);
+        using var leg = Leg(hemY, ease, flare);
+        using var mirror = Mirrored(leg);
+        return Union(leg, mirror);
     }
 
     /// <summary>A waistband across the waist.</summary>

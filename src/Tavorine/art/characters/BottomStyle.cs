@@ -1,0 +1,25 @@
+namespace Tavorine.Art.Characters;
+
+internal enum BottomCut { Pants, Skirt }
+
+internal enum BottomDetail
+{
+    Waistband, Belt, Pockets, Cargo, Cuffs, SideStripe, Rips, Buttons, Bow, Pleats, Lace, Studs, Neon, Chains,
+    Patch, Drawstring, Frills, Zipper, Tiers, Slit, Fur, Suspenders, Bats, Flowers,
+}
+
+/// <summary>Trousers, shorts and skirts: cut, length, looseness, flare, hem, pattern and details.</summary>
+internal sealed record BottomStyle
+{
+    public BottomCut Cut { get; init; } = BottomCut.Pants;
+    public float HemY { get; init; } = -310;
+    public float Ease { get; init; } = 10;
+    public float Flare { get; init; }
+    /// <summary>Skirts: half width at the hem and how much the sides bow out.</summary>
+    public float HemHalfWidth { get; init; } = 220;
+    public float Bell { get; init; } = 0.1f;
+    public Hem Hem { get; init; } = Hem.Curved;
+    public Pattern Pattern { get; init; }
+    public BottomDetail[] Details { get; init; } = [BottomDetail.Waistband];
+    public CatalogueTheme Theme { get; init; } = CatalogueTheme.Wardrobe;
+}

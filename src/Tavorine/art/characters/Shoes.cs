@@ -1,0 +1,171 @@
+using SkiaSharp;
+using static Tavorine.Art.Characters.PathKit;
+
+namespace Tavorine.Art.Characters;
+
+/// <summary>
+/// "zapatos": shoes and boots seen from the front; layer 1 the shoe, layer 0 soles, laces, straps and buckles.
+/// The catalogue holds the Christmas boots and the Halloween witch boots.
+/// </summary>
+internal sealed class Shoes : PartCategory
+{
+    private enum Kind { Sneaker, MaryJane, Ankle, Tall, Sandal, Loafer, Rain, Bunny, HighTop, Platform, Flat, Clog, Pump, Santa, Witch }
+
+    private static readonly Kind[] Free =
+    [
+        Kind.Sneaker, Kind.MaryJane, Kind.Ankle, Kind.Tall, Kind.Sandal, Kind.Loafer, Kind.Rain, Kind.Bunny, Kind.HighTop,
+        Kind.Platform, Kind.Flat, Kind.Clog, Kind.Pump, Kind.MaryJane, Kind.Sneaker, Kind.Tall, Kind.Ankle, Kind.Platform,
+    ];
+
+    private static readonly Kind[] Catalogue = [Kind.Santa, Kind.Witch];
+
+    public override string Name => "zapatos";
+    public override PartShape Shape => PartShape.Double;
+    public override int FreeCount => Free.Length;
+    public override int CatalogueCount => CatalogueThemes.Count(Name);
+
+    public override TileFocus Focus(ItemRef item) => TileFocus.RightSide;
+
+    public override ItemArt Paint(ItemRef item)
+    {
+        var kind = item.Catalogue ? Catalogue[item.Index] : Free[item.Index];
+        int variant = item.Catalogue ? 0 : item.Index / 9;
+        return new ItemArt(c => Brush.Pair(c, side => Front(side, kind, variant)), c => Brush.Pair(c, side => Back(side, kind, variant)));
+    }
+
+    public override SKColor TileTint(ItemRef item, int layer) =>
+        layer == 1 ? Palettes.Pick(Palettes.Clothes, item, 8) : Palettes.Pick(Palettes.Accents, item, 2);
+
+    private static float ShaftTop(Kind kind, int variant) => kind switch
+    {
+        Kind.Ankle => variant == 0 ? -270 : -240,
+        Kind.Tall or Kind.Santa or Kind.Witch => variant == 0 ? -130 : -90,
+        Kind.Rain => -170,
+        Kind.HighTop => -280,
+        _ => float.NaN,
+    };
+
+    private static SKPath Body(Kind kind, int variant)
+    {
+        float top = ShaftTop(kind, variant);
+        float grow = kind is Kind.Platform or Kind.Clog ? 14 : kind is Kind.Bunny ? 18 : 10;
+        if (!float.IsNaN(top)) return LegWear.Sock(top, grow, kind == Kind.Rain ? 12 : 8);
+        if (kind == Kind.Sandal) return LegWear.Foot(6);
+        using var foot = LegWear.Foot(grow);
+        using var opening = Ellipse(64, -318, 30, 10);
+        return Minus(foot, opening);
+    }
+
+    private static void Back(SKCanvas c, Kind kind, int variant)
+    {
+        using var body = Body(kind, variant);
+        if (kind == Kind.Sandal)
+        {
+            using var sole = RoundRect(22, -380, 106, -362, 8);
+            GarmentKit.Cloth(c, sole);
+            Brush.Pair(c, _ => { });
+            return;
+        }
+        Brush.Shape(c, body, Tones.Fill, Lines.Outline, i =>
+        {
+            Brush.ShadeAway(i, body, -12, 12, Tones.Shade);
+            Brush.Glow(i, 50, -338, 18, 8, Tones.WithAlpha(Tones.Highlight, kind == Kind.Rain ? 1f : 0.7f));
+        });
+        if (kind == Kind.Bunny)
+            foreach (float x in new[] { 44f, 84f })
+            {
+                using var ear = Ellipse(x, -300, 11, 26);
+                Brush.Shape(c, ear, Tones.Fill, Lines.Detail);
+            }
+        if (kind == Kind.Witch)
+        {
+            using var tip = SmoothClosed([P(96, -340), P(140, -320), P(150, -300), P(130, -330), P(100, -368)]);
+            Brush.Shape(c, tip, Tones.Fill, Lines.Outline);
+        }
+    }
+
+    private static void Front(SKCanvas c, Kind kind, int variant)
+    {
+        using var body = Body(kind, variant);
+        switch (kind)
+        {
+            case Kind.Sneaker:
+            case Kind.HighTop:
+                Sole(c, body, 14);
+                for (int i = 0; i < 3; i++) { using var lace = Line(52, -322 - i * 9, 76, -322 - i * 9); Brush.Line(c, lace, Lines.Detail); }
+                if (kind == Kind.HighTop) Brush.Dot(c, 100, -300, 8, Tones.Fill);
+                if (variant > 0) Motifs.Star(c, 92, -346, 9);
+                break;
+            case Kind.MaryJane:
+                using (var strap = RoundRect(30, -334, 98, -322, 5)) GarmentKit.Trim(c, strap, Lines.Fine + 1);
+                Motifs.Button(c, 88, -328, 6);
+                if (variant > 0) Motifs.Bow(c, 64, -340, 12);
+                break;
+            case Kind.Ankle:
+            case Kind.Tall:
+                Sole(c, body, 12);
+                float top = ShaftTop(kind, variant);
+                using (var cuff = LegWear.Band(top, 22, 10)) GarmentKit.Trim(c, cuff);
+                if (variant > 0) for (int i = 0; i < 3; i++) Motifs.Button(c, 96, top - 50 - i * 36, 6);
+                break;
+            case Kind.Rain:
+                Sole(c, body, 16);
+                break;
+            case Kind.Sandal:
+                foreach (float y in new[] { -334f, -352f })
+                    using (var strap = RoundRect(26, y - 6, 102, y + 6, 6)) GarmentKit.Trim(c, strap, Lines.Fine + 1);
+                using (var ankle = LegWear.Band(-300, 10, 6)) GarmentKit.Trim(c, ankle, Lines.Fine + 1);
+                break;
+            case Kind.Loafer:
+                using (var band = RoundRect(40, -336, 88, -324, 4)) GarmentKit.Trim(c, band, Lines.Fine + 1);
+                Brush.Dot(c, 64, -330, 4, Tones.Ink);
+                break;
+            case Kind.Bunny:
+                foreach (float x in new[] { 44f, 84f })
+                {
+                    using var inner = Ellipse(x, -302, 5, 16);
+                    Brush.Fill(c, inner, new SKColor(255, 214, 222));
+                }
+                Brush.Dot(c, 54, -340, 4, Tones.Ink);
+                Brush.Dot(c, 74, -340, 4, Tones.Ink);
+                break;
+            case Kind.Platform:
+            case Kind.Clog:
+                Sole(c, body, kind == Kind.Clog ? 26 : 30);
+                if (variant > 0) Motifs.Heart(c, 64, -336, 10);
+                break;
+            case Kind.Flat:
+                Motifs.Bow(c, 64, -330, 14);
+                using (var ribbon = SmoothOpen([P(40, -318), P(88, -290), P(40, -260), P(88, -230)])) Brush.Line(c, ribbon, Lines.Detail + 2, Tones.Shade);
+                break;
+            case Kind.Pump:
+                using (var heel = Polygon([P(88, -372), P(100, -372), P(98, -352)])) GarmentKit.Trim(c, heel, Lines.Fine);
+                Motifs.Diamond(c, 64, -334, 8);
+                break;
+            case Kind.Santa:
+                GarmentKit.FurBand(c, 16, 116, ShaftTop(kind, variant) - 8, 30);
+                Sole(c, body, 12);
+                using (var belt = LegWear.Band(-230, 14, 10)) GarmentKit.Trim(c, belt, Lines.Fine + 1);
+                Motifs.Holly(c, 70, -160, 16);
+                break;
+            case Kind.Witch:
+                using (var buckleBand = LegWear.Band(-250, 16, 10)) GarmentKit.Trim(c, buckleBand, Lines.Fine + 1);
+                using (var buckle = RoundRect(80, -268, 104, -246, 3)) Brush.Line(c, buckle, Lines.Detail);
+                using (var cuff = Polygon([P(16, ShaftTop(kind, variant)), P(120, ShaftTop(kind, variant)), P(104, ShaftTop(kind, variant) - 40), P(68, ShaftTop(kind, variant) - 20), P(30, ShaftTop(kind, variant) - 40)])) GarmentKit.Trim(c, cuff);
+                Motifs.Bat(c, 60, -200, 14);
+                break;
+        }
+    }
+
+    private static void Sole(SKCanvas c, SKPath body, float height)
+    {
+        Brush.Inside(c, body, i =>
+        {
+            using var sole = RoundRect(0, -390, 130, -378 + height, 4);
+            Brush.Fill(i, sole, Tones.Fill);
+            using var edge = Line(0, -378 + height, 130, -378 + height);
+            Brush.Line(i, edge, Lines.Detail);
+        });
+        Brush.Line(c, body, Lines.Outline);
+    }
+}
