@@ -35,7 +35,7 @@ public static class ColourLayout
         var picker = panel.AddComponent<ColorPickerV>();
 
         Ui.Label(panel, "Titulo", "Colours", -392, 222, 240, 80, Theme.HeadingSize, Theme.Ink, bold: true);
-        LayerSwitch(panel, 40, 222);
+        LayerSwitch(canvas, panel, 40, 222);
         RoundIconButton(panel, "btnCerrarColor", InterfacePictures.IconClose, 462, 222, 92, () => panel.SetActive(false));
 
         var deleteHint = DeleteHint(panel, 0, -6);
@@ -50,11 +50,15 @@ public static class ColourLayout
 
     // ---- the layer switch ------------------------------------------------------------------------------
 
-    private static void LayerSwitch(SceneObject parent, float x, float y)
+    /// <summary>
+    /// The two layer toggles in the panel. The switch itself stands outside the hidden panel, so it runs with the
+    /// screen and opening a category can choose the layer before the colour panel was ever shown.
+    /// </summary>
+    private static void LayerSwitch(SceneObject canvas, SceneObject parent, float x, float y)
     {
         var frame = Ui.Sliced(parent, "SeleccionCapa", InterfacePictures.InputField, x, y, 480, 92).SceneObject;
         var group = frame.AddComponent<ToggleGroup>();
-        var switcher = frame.AddComponent<SeleccionadorCapa>();
+        var switcher = Ui.Node(canvas, "SeleccionadorCapa").AddComponent<SeleccionadorCapa>();
         switcher.btn1 = LayerToggle(frame, group, "Capa1", "Layer 1", -118);
         switcher.btn2 = LayerToggle(frame, group, "Capa2", "Layer 2", 118);
         switcher.btn1.IsOn = true;
@@ -65,11 +69,10 @@ public static class ColourLayout
         var o = Ui.Node(frame, name, x, 0, 228, 76);
         o.AddComponent(new Image { Color = ColorRgba.Clear });
         var on = Ui.Sliced(o, "Seleccion", InterfacePictures.PrimaryButton, 0, 0, 228, 76, touchable: false).SceneObject;
-        var text = Ui.Label(o, "Text", label, 0, 3, 200, 60, Theme.SmallSize, Theme.Ink, bold: true);
+        var text = Ui.Label(o, "Text", label, 0, 3, 200, 60, Theme.SmallSize, Theme.InkSoft, bold: true);
         var toggle = o.AddComponent(new Toggle { OnGraphic = on });
         toggle.ValueChanged += isOn => text.Color = isOn ? Theme.White : Theme.InkSoft;
         group.Add(toggle);
-        text.Color = Theme.InkSoft;
         return toggle;
     }
 

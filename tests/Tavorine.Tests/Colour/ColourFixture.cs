@@ -26,7 +26,7 @@ public sealed class ColourFixture : IDisposable
 
     private readonly SqliteKeyValueStore store;
 
-    public ColourFixture(string storeFile, string openCategory = "cabelloFrente")
+    public ColourFixture(string storeFile, string openCategory = "cabelloFrente", bool showPanel = true)
     {
         Engine = new EngineFixture();
         Engine.Runtime.Pictures.AddProvider(new ArtPack(new IArtSection[] { new InterfaceArt() }));
@@ -39,7 +39,7 @@ public sealed class ColourFixture : IDisposable
             BuildCharacter(root);
             var canvas = new SceneObject("Canvas", root) { Size = new Vector2(Canvas.Width, Canvas.Height) };
             Panel = ColourLayout.Build(canvas);
-            Panel.SetActive(true);
+            Panel.SetActive(showPanel);
         });
         Engine.Frame();
     }
