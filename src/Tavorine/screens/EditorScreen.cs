@@ -33,6 +33,7 @@ public sealed class EditorScreen : ScreenLayout
 
         var services = Ui.Node(root, "ControlJuego");
         var control = services.AddComponent<ControlJuego>();
+        services.AddComponent<EscapeCloses>();
         control.buttonClick = services.AddComponent(new AudioSource { Clip = SoundBank.Click });
         control.surpriseSound = services.AddComponent(new AudioSource { Clip = SoundBank.Reward });
         services.AddComponent(new DicGrafico { moneda = Resources.Load(InterfacePictures.Coin) });
@@ -61,7 +62,6 @@ public sealed class EditorScreen : ScreenLayout
         var tools = ToolLayout.Build(principal, control, options, capas);
         yield return 0.65f;
         var items = ItemPanelLayout.Build(principal, control, options, blank);
-        ColourLayout.Build(principal);
         yield return 0.8f;
 
         options.btngirar = tools.Flip;
@@ -78,6 +78,12 @@ public sealed class EditorScreen : ScreenLayout
         control.subirFondo = Resources.Load(InterfacePictures.UploadBackground);
         control.ObjetosDrag = Ui.Node(root, "ObjetosDrag", 0, 0, Canvas.Width, Canvas.Height);
         ToolLayout.FullScreenSwitch(canvas, control);
+        ColourLayout.Build(canvas);
+        services.AddComponent(new ColourPanelOffer
+        {
+            colourButton = tools.Colour,
+            colourPanel = EncontrarObjetoInactivo.EncontrarObjeto(canvas, "PanelColor"),
+        });
         PanelsLayout.Build(canvas, control);
         yield return 0.9f;
         foreach (var (name, set) in PanelSlots(control)) set(HiddenNode(canvas, name));
