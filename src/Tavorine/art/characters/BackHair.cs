@@ -119,13 +119,13 @@ internal sealed class BackHair : PartCategory
         switch (s.Extra)
         {
             case Extra.Ponytail:
-                yield return Taper([P(150, 930), P(300, 960), P(390, 840), P(380, 620), P(340, 420)], 110, 120, 10);
+                yield return Taper([P(150, 900), P(290, 930), P(380, 830), P(370, 620), P(330, 420)], 100, 110, 10);
                 break;
             case Extra.SideTail:
                 yield return Taper([P(230, 860), P(340, 820), P(380, 640), P(350, 420), P(300, 300)], 100, 110, 8);
                 break;
             case Extra.Bun:
-                yield return Circle(0, 960, 70);
+                yield return Circle(0, 950, 54);
                 break;
             case Extra.Puff:
                 yield return Symmetric([P(0, 1010), P(260, 990), P(420, 800), P(440, 560), P(380, 400), P(0, 420)]);
@@ -135,7 +135,7 @@ internal sealed class BackHair : PartCategory
 
     private static void TailTie(SKCanvas c, Style s)
     {
-        if (s.Extra == Extra.Ponytail) Tie(c, 260, 950, 34, -0.3f);
+        if (s.Extra == Extra.Ponytail) Tie(c, 250, 924, 32, -0.3f);
         else Tie(c, 300, 840, 32, 0.5f);
     }
 

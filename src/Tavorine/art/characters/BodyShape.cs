@@ -59,5 +59,5 @@ internal static class BodyShape
         return Union(torso, legs);
     }
     public static SKPath Foot() => SmoothClosed(
-        [P(64, -316), P(96, -328), P(105, -352), P(88, -373), P(64, -377), P(40, -373), P(25, -354), P(34, -328)]);
+        [P(64, -314), P(96, -324), P(105, -346), P(88, -365), P(64, -369), P(40, -365), P(25, -348), P(34, -324)]);
 }

@@ -7,7 +7,10 @@ namespace Tavorine.Art.Characters;
 /// <summary>Paints trousers, shorts and skirts: layer 1 the cloth, layer 0 pattern, waistband and details.</summary>
 internal static class BottomPainter
 {
-    public static ItemArt Art(BottomStyle s) => new(c => Front(c, s), c => Back(c, s));
+    /// <summary>A bottom without any second-colour part is all one picture, layer 0.</summary>
+    public static ItemArt Art(BottomStyle s) => s.Details.Length > 0 || s.Pattern != Pattern.None
+        ? new ItemArt(c => Front(c, s), c => Back(c, s))
+        : new ItemArt(c => Back(c, s));
 
     public static SKPath Outline(BottomStyle s) => s.Cut == BottomCut.Skirt
         ? Skirt(WaistY + 8, 120 + s.Ease, s.HemY, s.HemHalfWidth, s.Hem, s.Bell)

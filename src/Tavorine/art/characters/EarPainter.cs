@@ -29,6 +29,7 @@ internal static class EarPainter
 
     private static void Place(SKCanvas c, EarStyle s, SKPoint pivot)
     {
+        PathKit.SqueezeAbove(c, 900, 0.88f);
         c.Translate(pivot.X, pivot.Y);
         c.RotateRadians(-s.Tilt);
         c.Scale(s.Size);

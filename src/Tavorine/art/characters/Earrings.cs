@@ -32,7 +32,10 @@ internal sealed class Earrings : PartCategory
     public override ItemArt Paint(ItemRef item)
     {
         var s = Styles[item.Index];
-        return new ItemArt(c => Brush.Pair(c, side => CharmAt(side, s.Charm, Drop(s.Metal))), c => Brush.Pair(c, side => MetalPart(side, s.Metal)));
+        LayerPainter metal = c => Brush.Pair(c, side => MetalPart(side, s.Metal));
+        return s.Charm == Charm.None
+            ? new ItemArt(metal)
+            : new ItemArt(c => Brush.Pair(c, side => CharmAt(side, s.Charm, Drop(s.Metal))), metal);
     }
 
     public override SKColor TileTint(ItemRef item, int layer) =>

@@ -10,7 +10,12 @@ namespace Tavorine.Art.Characters;
 /// </summary>
 internal static class GarmentPainter
 {
-    public static ItemArt Art(GarmentStyle s) => new(c => Front(c, s), c => Back(c, s));
+    /// <summary>A garment without any second-colour part is all one picture, layer 0.</summary>
+    public static ItemArt Art(GarmentStyle s) => HasTrim(s)
+        ? new ItemArt(c => Front(c, s), c => Back(c, s))
+        : new ItemArt(c => Back(c, s));
+
+    private static bool HasTrim(GarmentStyle s) => s.Details.Length > 0 || s.Pattern != Pattern.None || s.SkirtPattern != Pattern.None;
 
     private static float BodiceHem(GarmentStyle s) => s.SkirtHemY != null ? WaistY - 6 : s.HemY;
 

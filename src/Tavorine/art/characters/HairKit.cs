@@ -112,7 +112,7 @@ internal static class HairKit
     /// <summary>An antenna strand springing from the crown at (<paramref name="x"/>, top).</summary>
     public static SKPath Ahoge(float x, float lean)
     {
-        return Taper([P(x, 990), P(x + lean * 20, 1012), P(x + lean * 56, 1010), P(x + lean * 70, 994)], 16, 11, 2);
+        return Taper([P(x, 980), P(x + lean * 20, 1000), P(x + lean * 56, 998), P(x + lean * 74, 980)], 16, 11, 2);
     }
 
     /// <summary>A braid along <paramref name="spine"/>: lobes that alternate from side to side.</summary>

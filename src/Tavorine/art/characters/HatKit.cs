@@ -22,13 +22,6 @@ internal static class HatKit
         SmoothClosed([P(cx - halfWidth, y + lift), P(cx - halfWidth * 0.6f, y - depth * 0.7f), P(cx, y - depth), P(cx + halfWidth * 0.6f, y - depth * 0.7f),
             P(cx + halfWidth, y + lift), P(cx + halfWidth * 0.6f, y + depth * 0.35f), P(cx, y + depth * 0.45f), P(cx - halfWidth * 0.6f, y + depth * 0.35f)]);
 
-    /// <summary>A cone from a base at height <paramref name="baseY"/> to a tip that bends toward <paramref name="tip"/>.</summary>
-    public static SKPath Cone(float baseY, float halfWidth, SKPoint tip, float cx = 0)
-    {
-        var mid = P(cx + (tip.X - cx) * 0.3f, (baseY + tip.Y) / 2 + 20);
-        return Taper([P(cx, baseY - 4), mid, tip], halfWidth * 2, halfWidth * 1.1f, 6);
-    }
-
     /// <summary>Paints a hat piece: fill, shade, outline.</summary>
     public static void Piece(SKCanvas c, SKPath path, SKColor? fill = null, float line = Lines.Outline) =>
         Brush.Shape(c, path, fill ?? Tones.Fill, line, i =>

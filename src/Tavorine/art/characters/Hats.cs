@@ -24,6 +24,20 @@ internal sealed class Hats : PartCategory
 
     public override ItemArt Paint(ItemRef item)
     {
+        var art = Design(item);
+        return new ItemArt(Fitted(art.Layer(0)!), art.Layer(1) is { } back ? Fitted(back) : null);
+    }
+
+    private static LayerPainter Fitted(LayerPainter painter) => c =>
+    {
+        int save = c.Save();
+        SqueezeAbove(c, 860, 0.9f);
+        painter(c);
+        c.RestoreToCount(save);
+    };
+
+    private ItemArt Design(ItemRef item)
+    {
         if (!item.Catalogue) return Designs[item.Index](0);
         int rank = CatalogueThemes.RankInTheme(Name, item.Index);
         return CatalogueThemes.Theme(Name, item.Index) switch
@@ -169,7 +183,7 @@ internal sealed class Hats : PartCategory
         },
         c =>
         {
-            using var cone = Cone(912, 170, P(330, 990));
+            using var cone = SmoothClosed([P(-170, 906), P(-100, 970), P(20, 1006), P(170, 1010), P(300, 990), P(360, 940), P(300, 962), P(200, 966), P(130, 940), P(170, 906)], 0.7f);
             Piece(c, cone);
             using var brim = Brim(900, 400, 46);
             Piece(c, brim);

@@ -84,6 +84,7 @@ internal sealed class Horns : PartCategory
 
     private static void Draw(SKCanvas c, Style s)
     {
+        SqueezeAbove(c, 930, 0.86f);
         if (s.Pair) Brush.Pair(c, side => Horn(side, s));
         else Horn(c, s);
     }

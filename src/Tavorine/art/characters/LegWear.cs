@@ -47,8 +47,8 @@ internal static class LegWear
     /// <summary>The foot, grown by <paramref name="grow"/> (socks a little, shoes more).</summary>
     public static SKPath Foot(float grow)
     {
-        return SmoothClosed([P(64, -316 + grow * 0.2f), P(96 + grow, -326), P(106 + grow, -350), P(90 + grow * 0.8f, -372 - grow * 0.1f),
-            P(64, -377), P(38 - grow * 0.8f, -372 - grow * 0.1f), P(22 - grow, -352), P(32 - grow, -326)]);
+        return SmoothClosed([P(64, -314 + grow * 0.2f), P(96 + grow, -322), P(106 + grow, -344), P(90 + grow * 0.8f, -362 - grow * 0.1f),
+            P(64, -368), P(38 - grow * 0.8f, -362 - grow * 0.1f), P(22 - grow, -346), P(32 - grow, -322)]);
     }
 
     /// <summary>A shaft and a foot as one outline: socks and boots.</summary>

@@ -153,6 +153,17 @@ internal static class PathKit
         return Polygon(left);
     }
 
+    /// <summary>
+    /// Presses everything above <paramref name="pivotY"/> down by <paramref name="factor"/>, so head wear drawn
+    /// to the head's proportions stays under the top of the character frame.
+    /// </summary>
+    public static void SqueezeAbove(SKCanvas c, float pivotY, float factor)
+    {
+        c.Translate(0, pivotY);
+        c.Scale(1, factor);
+        c.Translate(0, -pivotY);
+    }
+
     /// <summary>A <see cref="Taper"/> with round ends (tails, limbs, sleeves).</summary>
     public static SKPath RoundTaper(IReadOnlyList<SKPoint> centre, float startWidth, float midWidth, float endWidth)
     {

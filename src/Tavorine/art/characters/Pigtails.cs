@@ -18,7 +18,7 @@ internal sealed class Pigtails : PartCategory
     /// <param name="Both">False for a single tail on the right.</param>
     private sealed record Style(Kind Kind, SKPoint Anchor, SKPoint End, float Width, bool Both = true, Trim Trim = Trim.None, bool WithBun = false);
 
-    private static readonly SKPoint Side = P(300, 830), High = P(250, 950), Low = P(215, 580);
+    private static readonly SKPoint Side = P(300, 830), High = P(250, 926), Low = P(215, 580);
 
     private static readonly Style[] Free =
     [
@@ -27,15 +27,15 @@ internal sealed class Pigtails : PartCategory
         new(Kind.Puff, Side, P(380, 680), 120),
         new(Kind.Drill, Side, P(350, 420), 80),
         new(Kind.Braid, Side, P(320, 300), 70),
-        new(Kind.Bun, High, High, 70),
-        new(Kind.Tail, High, P(440, 400), 110),
+        new(Kind.Bun, High, High, 66),
+        new(Kind.Tail, High, P(400, 400), 100),
         new(Kind.Tail, Low, P(260, 200), 90),
         new(Kind.Tail, Side, P(370, 300), 140, false),
         new(Kind.Wavy, Side, P(380, 240), 120),
         new(Kind.Puff, High, P(340, 980), 80),
         new(Kind.Tail, Side, P(360, 520), 100, true, Trim.None, true),
         new(Kind.Tail, Side, P(330, -300), 80),
-        new(Kind.Wavy, Side, P(420, 360), 170),
+        new(Kind.Wavy, Side, P(370, 360), 150),
         new(Kind.Braid, Side, P(330, 200), 80, false),
         new(Kind.Puff, Side, P(390, 650), 150, false),
         new(Kind.Zigzag, Side, P(380, 300), 120),

@@ -61,7 +61,7 @@ internal sealed class Shoes : PartCategory
         using var body = Body(kind, variant);
         if (kind == Kind.Sandal)
         {
-            using var sole = RoundRect(22, -380, 106, -362, 8);
+            using var sole = RoundRect(22, -370, 106, -354, 8);
             GarmentKit.Cloth(c, sole);
             Brush.Pair(c, _ => { });
             return;

@@ -42,7 +42,7 @@ internal sealed class Tails : PartCategory
         new([P(40, 120), P(240, 40), P(400, 90), P(440, 240)], [90, 56, 10], Mark.Spikes),
         new([P(40, 120), P(220, 60), P(340, 180), P(300, 320), P(220, 300)], [70, 40, 8], Mark.Stripes),
         new([P(40, 120), P(260, 20), P(430, 60), P(480, 200)], [80, 50, 8], Mark.Rings),
-        new([P(40, 120), P(230, 50), P(380, 40), P(460, 100)], [110, 70, 16], Mark.Spade),
+        new([P(40, 120), P(220, 50), P(350, 40), P(410, 90)], [110, 70, 16], Mark.Spade),
     ];
 
     public override string Name => "cola";

@@ -1,0 +1,152 @@
+using Tavorine.Art;
+using Tavorine.Art.Characters;
+using Tavorine.Engine.Pictures;
+
+namespace Tavorine.Tests.Art;
+
+public class CharacterArtPictureTests
+{
+    private readonly CharacterArt art = new();
+
+    public static TheoryData<string> Categories() => new(CharacterArtCatalogue.All);
+
+    /// <summary>Every layer of every item, free and catalogue, that exists.</summary>
+    private IEnumerable<(string path, Picture picture)> Layers(string category)
+    {
+        foreach (string set in new[] { category, category + "Compra" })
+        {
+            int count = art.Count($"Sprites/{category}/{set}");
+            for (int i = 0; i < count; i++)
+                for (int layer = 0; layer < CharacterArtCatalogue.LayerCount(category); layer++)
+                {
+                    string path = $"Sprites/{category}/{set}_{layer}_{i}";
+                    if (art.Draw(path) is { } picture) yield return (path, picture);
+                }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Categories))]
+    public void Layers_sit_inside_the_shared_frame_without_being_cut_at_its_edges(string category)
+    {
+        foreach (var (path, p) in Layers(category))
+        {
+            Assert.Equal(CharacterFrame.Width, p.FrameWidth);
+            Assert.Equal(CharacterFrame.Height, p.FrameHeight);
+            Assert.True(p.Width > 0 && p.Height > 0, path);
+            Assert.True(p.OffsetX > 0 && p.OffsetY > 0, $"{path} touches the frame's left or top edge");
+            Assert.True(p.OffsetX + p.Width < p.FrameWidth && p.OffsetY + p.Height < p.FrameHeight,
+                $"{path} touches the frame's right or bottom edge");
+            Assert.Equal(p.Width * p.Height * 4, p.Rgba.Length);
+        }
+    }
+
+    [Fact]
+    public void Trimmed_boxes_are_tight_around_the_drawn_pixels()
+    {
+        var p = art.Draw("Sprites/ojos/ojos_1_13")!;
+        bool Opaque(int x, int y) => p.Rgba[(y * p.Width + x) * 4 + 3] != 0;
+        Assert.Contains(Enumerable.Range(0, p.Height), y => Opaque(0, y));
+        Assert.Contains(Enumerable.Range(0, p.Height), y => Opaque(p.Width - 1, y));
+        Assert.Contains(Enumerable.Range(0, p.Width), x => Opaque(x, 0));
+        Assert.Contains(Enumerable.Range(0, p.Width), x => Opaque(x, p.Height - 1));
+    }
+
+    [Fact]
+    public void Layers_of_one_item_line_up_in_the_frame()
+    {
+        // The iris layer sits inside the eye-whites layer: both are placed by the same frame.
+        var whites = art.Draw("Sprites/ojos/ojos_1_13")!;
+        var irises = art.Draw("Sprites/ojos/ojos_0_13")!;
+        Assert.InRange(irises.OffsetX, whites.OffsetX, whites.OffsetX + whites.Width);
+        Assert.InRange(irises.OffsetX + irises.Width, whites.OffsetX, whites.OffsetX + whites.Width);
+        Assert.InRange(irises.OffsetY, whites.OffsetY, whites.OffsetY + whites.Height);
+    }
+
+    [Fact]
+    public void The_face_parts_are_on_the_face_and_the_shoes_at_the_feet()
+    {
+        var face = art.Draw("Sprites/base/base_0_0")!;
+        var eyes = art.Draw("Sprites/ojos/ojos_1_13")!;
+        var shoes = art.Draw("Sprites/zapatos/zapatos_1_0")!;
+        Assert.InRange(face.OffsetY, 0, 40);
+        Assert.InRange(eyes.OffsetY, 200, 420);
+        Assert.InRange(shoes.OffsetY + shoes.Height, face.OffsetY + face.Height - 40, face.OffsetY + face.Height + 10);
+    }
+
+    [Theory]
+    [InlineData("Sprites/cabelloFrente/cabelloFrente_0_31")]
+    [InlineData("Sprites/vestido/vestidoCompra_1_40")]
+    [InlineData("Sprites/manos/manosCompra_2_5")]
+    public void Drawing_is_deterministic(string path)
+    {
+        var first = new CharacterArt().Draw(path)!;
+        var second = new CharacterArt().Draw(path)!;
+        Assert.Equal((first.Width, first.Height, first.OffsetX, first.OffsetY), (second.Width, second.Height, second.OffsetX, second.OffsetY));
+        Assert.Equal(first.Rgba, second.Rgba);
+    }
+
+    [Fact]
+    public void Tiles_are_deterministic_squares_with_a_transparent_background()
+    {
+        var tile = art.DrawAt("Sprites/gorro/gorroCompra", 18)!;
+        Assert.Equal(tile.Width, tile.Height);
+        Assert.Equal(tile.Width, tile.FrameWidth);
+        Assert.Equal(0, tile.Rgba[3]);
+        Assert.Equal(tile.Rgba, art.DrawAt("Sprites/gorro/gorroCompra", 18)!.Rgba);
+        Assert.Contains(Enumerable.Range(0, tile.Width * tile.Height), i => tile.Rgba[i * 4 + 3] == 255);
+    }
+
+    [Fact]
+    public void Items_of_a_category_differ_from_each_other()
+    {
+        foreach (var category in CharacterArtCatalogue.All.Where(c => c != "base"))
+        {
+            var seen = new HashSet<string>();
+            int count = art.Count($"Sprites/{category}/{category}");
+            for (int i = 0; i < count; i++)
+            {
+                var tile = art.DrawAt($"Sprites/{category}/{category}", i)!;
+                Assert.True(seen.Add(Convert.ToBase64String(System.Security.Cryptography.SHA256.HashData(tile.Rgba))), $"{category}_{i} repeats an earlier item");
+            }
+        }
+    }
+
+    [Fact]
+    public void Layer_pixels_are_straight_alpha()
+    {
+        // Edge pixels of a white fill keep a white colour at partial coverage (premultiplied ones would be grey).
+        var p = art.Draw("Sprites/base/base_0_0")!;
+        var partial = Enumerable.Range(0, p.Width * p.Height).Where(i => p.Rgba[i * 4 + 3] is > 0 and < 80).Take(200).ToList();
+        Assert.NotEmpty(partial);
+        Assert.Contains(partial, i => p.Rgba[i * 4] > p.Rgba[i * 4 + 3] + 40);
+    }
+
+    [Fact]
+    public void The_art_pack_serves_the_character_section()
+    {
+        var pack = new ArtPack([new CharacterArt()]);
+        Assert.Equal("boca_0_5", pack.Load("Sprites/boca/boca_0_5")?.Name);
+        Assert.Same(pack.Load("Sprites/boca/boca_0_5"), pack.Load("Sprites/boca/boca_0_5"));
+        Assert.Equal("bocaCompra_3", pack.LoadAt("Sprites/boca/bocaCompra", 3)?.Name);
+    }
+
+    [Fact]
+    public void The_contact_sheet_writes_a_page_per_category_and_the_characters_page()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "tavorine-sheet-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            ContactSheet.Render(dir);
+            var pages = Directory.GetFiles(dir, "*.png").Select(Path.GetFileNameWithoutExtension).ToHashSet();
+            foreach (var category in CharacterArtCatalogue.All) Assert.Contains(category, pages);
+            Assert.Contains("characters", pages);
+            var png = File.ReadAllBytes(Path.Combine(dir, "characters.png"));
+            Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+}
