@@ -53,11 +53,9 @@ public sealed partial class ControlJuego
             Log.Warning($"no part \"{categoria}\" to put \"{nombre}\" on");
             return;
         }
-        var shape = PartShapes.Of(categoria);
         if (nombre == Mascara)
         {
-            SetSprite(target, Blanco);
-            if (shape != PartShape.Single) SetSprite(target.FindChild(categoria + "_0"), Blanco);
+            Blanquear(target, categoria);
             return;
         }
         string prefijo = categoria + (nombre.Contains("Compra", StringComparison.Ordinal) ? "Compra" : "");
@@ -67,8 +65,8 @@ public sealed partial class ControlJuego
             Log.Warning($"\"{nombre}\" is no item of \"{categoria}\"; the part keeps its pictures");
             return;
         }
-        var sprites = obtenerSprite(prefijo, indice);
-        PonerSprites(target, categoria, sprites, Blanco);
+        if (PartShapes.Of(categoria) != PartShape.Hands) Resources.UnloadUnusedAssets();
+        PonerSprites(target, categoria, obtenerSprite(prefijo, indice), Blanco);
     }
 
     /// <summary>
@@ -81,7 +79,6 @@ public sealed partial class ControlJuego
         switch (PartShapes.Of(categoria))
         {
             case PartShape.Single:
-                Resources.UnloadUnusedAssets();
                 SetSprite(target, sprites[0]);
                 break;
             case PartShape.Hands:
@@ -90,7 +87,6 @@ public sealed partial class ControlJuego
                 SetSprite(target.FindChild(categoria + "_0"), sprites[0]);
                 break;
             default:
-                Resources.UnloadUnusedAssets();
                 SetSprite(target, sprites[1]);
                 SetSprite(target.FindChild(categoria + "_0"), sprites[0]);
                 break;

@@ -52,24 +52,12 @@ public sealed partial class ControlJuego
 
     private static void Vestir(SceneObject part, string categoria, Sprite?[] pictures)
     {
-        var sprites = pictures.Select(p => p ?? Blanco).ToArray();
         Resources.UnloadUnusedAssets();
-        switch (PartShapes.Of(categoria))
+        PonerSprites(part, categoria, pictures, Blanco);
+        if (PartShapes.Of(categoria) == PartShape.Hands)
         {
-            case PartShape.Single:
-                SetSprite(part, sprites[0]);
-                break;
-            case PartShape.Hands:
-                SetSprite(part, sprites[2]);
-                SetSprite(part.FindChild(categoria + "_1"), sprites[1]);
-                SetSprite(part.FindChild(categoria + "_0"), sprites[0]);
-                SetSprite(SceneObject.Find("sueter"), Blanco);
-                SetSprite(SceneObject.Find("sueter_0"), Blanco);
-                break;
-            default:
-                SetSprite(part, sprites[1]);
-                SetSprite(part.FindChild(categoria + "_0"), sprites[0]);
-                break;
+            SetSprite(SceneObject.Find("sueter"), Blanco);
+            SetSprite(SceneObject.Find("sueter_0"), Blanco);
         }
         if (categoria == "sueter") PartesRef.current?.ponerManosSimples();
     }
