@@ -10,6 +10,7 @@ public static class Program
             case "records": RecordsBench.Run(); break;
             case "editor": EditorBench.Run(window: args.Contains("--window")); break;
             case "app": AppBench.Run(); break;
+            case "art": ArtBench.Run(); break;
         }
         return 0;
     }

@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using Tavorine.Art;
+using Tavorine.Art.Characters;
+using Tavorine.Engine.Pictures;
+
+namespace Tavorine.Bench;
+
+/// <summary>
+/// Character art: time to draw one part picture and one item panel of tiles, drawn afresh and from the art
+/// pack's cache, and the memory held by the pictures of one dressed character.
+/// </summary>
+public static class ArtBench
+{
+    private static readonly string[] SampleParts =
+    [
+        "Sprites/base/base_0_0", "Sprites/ojos/ojos_0_13", "Sprites/ojos/ojos_1_13", "Sprites/cabelloFrente/cabelloFrente_0_31",
+        "Sprites/cabelloAtras/cabelloAtras_0_3", "Sprites/vestido/vestidoCompra_1_36", "Sprites/vestido/vestidoCompra_0_36",
+        "Sprites/sueter/sueterCompra_1_10", "Sprites/gorro/gorroCompra_1_18", "Sprites/colitas/colitasCompra_0_7",
+        "Sprites/pantalon/pantalonCompra_1_14", "Sprites/alas/alas_0_0", "Sprites/manos/manosCompra_2_3",
+    ];
+
+    private static readonly (string category, int index, bool catalogue)[] DressedCharacter =
+    [
+        ("base", 0, false), ("ojos", 13, false), ("cejas", 0, false), ("cabelloFrente", 31, false), ("orejas", 18, false),
+        ("manos", 0, false), ("cachetes", 3, false), ("nariz", 8, false), ("boca", 3, false), ("cabelloAtras", 3, false),
+        ("colitas", 4, true), ("camiseta", 20, true), ("vestido", 36, true), ("sueter", 10, true), ("zapatos", 1, false),
+        ("mediasCortas", 2, false), ("gorro", 2, false), ("collar", 2, false), ("aretes", 4, false), ("cola", 1, false),
+    ];
+
+    public static void Run()
+    {
+        Console.WriteLine($"{"case",-52} {"runs",6} {"mean ms",9} {"max ms",9}");
+        Warm();
+        MeasureParts();
+        MeasurePanel("vestido");
+        MeasurePanel("cabelloFrente");
+        MeasureCharacterMemory();
+    }
+
+    /// <summary>Draws every sample once, so the cases are not charged for loading the native library and the JIT.</summary>
+    private static void Warm()
+    {
+        var art = new CharacterArt();
+        foreach (var path in SampleParts) art.Draw(path);
+    }
+
+    private static void MeasureParts()
+    {
+        var art = new CharacterArt();
+        var times = new List<double>();
+        for (int round = 0; round < 5; round++)
+            foreach (var path in SampleParts) times.Add(Time(() => art.Draw(path)));
+        Row("one part picture, drawn", times);
+
+        // The pack remembers pictures only while someone holds them, as the engine does for pictures on screen.
+        var pack = new ArtPack([new CharacterArt()]);
+        var held = SampleParts.Select(pack.Load).ToList();
+        var cached = new List<double>();
+        for (int round = 0; round < 5; round++)
+            foreach (var path in SampleParts) cached.Add(Time(() => pack.Load(path)));
+        Row("one part picture, cached", cached);
+        GC.KeepAlive(held);
+    }
+
+    private static void MeasurePanel(string category)
+    {
+        var pack = new ArtPack([new CharacterArt()]);
+        string free = $"Sprites/{category}/{category}", catalogue = free + "Compra";
+        int tiles = pack.Count(free) + pack.Count(catalogue);
+        var held = new List<Picture?>();
+        void Panel()
+        {
+            held.Clear();
+            for (int i = 0; i < pack.Count(free); i++) held.Add(pack.LoadAt(free, i));
+            for (int i = 0; i < pack.Count(catalogue); i++) held.Add(pack.LoadAt(catalogue, i));
+        }
+        Row($"panel of {tiles} {category} tiles, drawn", [Time(Panel)]);
+        var cached = new List<double>();
+        for (int round = 0; round < 20; round++) cached.Add(Time(Panel));
+        Row($"panel of {tiles} {category} tiles, cached", cached);
+    }
+
+    private static void MeasureCharacterMemory()
+    {
+        var art = new CharacterArt();
+        var pictures = new List<Picture>();
+        foreach (var (category, index, catalogue) in DressedCharacter)
+        {
+            string prefix = catalogue ? category + "Compra" : category;
+            for (int layer = 0; layer < 3; layer++)
+                if (art.Draw($"Sprites/{category}/{prefix}_{layer}_{index}") is { } p) pictures.Add(p);
+        }
+        long bytes = pictures.Sum(p => p.ByteSize);
+        long untrimmed = pictures.Count * (long)CharacterFrame.Width * CharacterFrame.Height * 4;
+        Console.WriteLine();
+        Console.WriteLine($"dressed character: {pictures.Count} layer pictures of {DressedCharacter.Length} parts hold {bytes / 1048576.0:F1} MiB " +
+                          $"(untrimmed frames would hold {untrimmed / 1048576.0:F1} MiB)");
+    }
+
+    private static double Time(Action action)
+    {
+        var sw = Stopwatch.StartNew();
+        action();
+        return sw.Elapsed.TotalMilliseconds;
+    }
+
+    private static void Row(string name, IReadOnlyCollection<double> times) =>
+        Console.WriteLine($"{name,-52} {times.Count,6} {times.Average(),9:F3} {times.Max(),9:F3}");
+}
