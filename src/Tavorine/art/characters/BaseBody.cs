@@ -14,9 +14,9 @@ internal sealed class BaseBody : PartCategory
 
     private static void Draw(SKCanvas c)
     {
+        Brush.Pair(c, DrawArm);
         using (var trunk = BodyShape.Trunk()) Limb(c, trunk, () => { TorsoDetails(c); Brush.Pair(c, Knee); });
         Brush.Pair(c, DrawFoot);
-        Brush.Pair(c, DrawArm);
         using var head = BodyShape.Head();
         Limb(c, head, () => Brush.Inside(c, head, inner => FaceShading(inner)));
     }

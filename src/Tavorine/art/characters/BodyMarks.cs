@@ -11,7 +11,7 @@ internal sealed class BodyMarks : PartCategory
 {
     private static readonly SKColor Freckle = new(200, 140, 120);
     private static readonly SKColor Mark = new(236, 130, 150);
-    private static readonly SKColor Scale = new(210, 230, 214);
+    private static readonly SKColor Scale = new(196, 226, 204);
 
     private static readonly Action<SKCanvas>[] Free = [Freckles, HeartPaint, TanLines, ArmScales];
 
@@ -21,6 +21,20 @@ internal sealed class BodyMarks : PartCategory
     public override PartShape Shape => PartShape.Single;
     public override int FreeCount => Free.Length;
     public override int CatalogueCount => CatalogueThemes.Count(Name);
+
+    /// <summary>The marks are shown on a faint body, so a tile shows where they go.</summary>
+    public override LayerPainter? TileBackdrop(ItemRef item) => c =>
+    {
+        using var trunk = BodyShape.Trunk();
+        using var head = BodyShape.Head();
+        using var arm = BodyShape.Arm();
+        using var arms = WithMirror(arm);
+        foreach (var part in new[] { arms, trunk, head })
+        {
+            Brush.Fill(c, part, new SKColor(250, 236, 228));
+            Brush.Line(c, part, Lines.Detail, new SKColor(214, 190, 186));
+        }
+    };
 
     public override ItemArt Paint(ItemRef item) => new(c =>
     {
@@ -65,14 +79,14 @@ internal sealed class BodyMarks : PartCategory
             for (int k = 0; k < 3; k++)
             {
                 float x = 176 + k * 12 + row * 6, y = 320 - row * 30 - k * 8;
-                using var scale = Circle(x, y, 9);
-                Brush.Shape(side, scale, Scale, Lines.Fine, null, Tones.SoftInk);
+                using var scale = Circle(x, y, 11);
+                Brush.Shape(side, scale, Scale, Lines.Detail, null, Tones.Ink);
             }
         for (int row = 0; row < 4; row++)
         {
             float y = -60 - row * 40;
             using var scale = Circle(120 - row * 2, y, 10);
-            Brush.Shape(side, scale, Scale, Lines.Fine, null, Tones.SoftInk);
+            Brush.Shape(side, scale, Scale, Lines.Detail, null, Tones.Ink);
         }
     });
 
@@ -95,8 +109,8 @@ internal sealed class BodyMarks : PartCategory
         var seed = ItemSeed.From("gecko spots");
         Brush.Pair(c, side =>
         {
-            for (int i = 0; i < 6; i++) { using var spot = Circle(seed.Range(160, 210), seed.Range(220, 370), seed.Range(6, 11)); Brush.Shape(side, spot, Scale, Lines.Fine, null, Tones.SoftInk); }
-            for (int i = 0; i < 5; i++) { using var spot = Circle(seed.Range(60, 120), seed.Range(-280, 40), seed.Range(7, 12)); Brush.Shape(side, spot, Scale, Lines.Fine, null, Tones.SoftInk); }
+            for (int i = 0; i < 6; i++) { using var spot = Circle(seed.Range(160, 210), seed.Range(220, 370), seed.Range(6, 11)); Brush.Shape(side, spot, Scale, Lines.Detail, null, Tones.Ink); }
+            for (int i = 0; i < 5; i++) { using var spot = Circle(seed.Range(60, 120), seed.Range(-280, 40), seed.Range(7, 12)); Brush.Shape(side, spot, Scale, Lines.Detail, null, Tones.Ink); }
         });
     }
 
@@ -106,7 +120,7 @@ internal sealed class BodyMarks : PartCategory
         {
             float y = 340 - i * 36, w = 56 - MathF.Abs(i - 2.5f) * 6;
             using var plate = RoundRect(-w, y - 16, w, y + 16, 14);
-            Brush.Shape(c, plate, Scale, Lines.Fine, null, Tones.SoftInk);
+            Brush.Shape(c, plate, Scale, Lines.Detail, null, Tones.Ink);
         }
     }
 
@@ -115,7 +129,7 @@ internal sealed class BodyMarks : PartCategory
         foreach (var (x, y) in new[] { (250f, 650f), (262f, 672f), (244f, 690f), (256f, 712f) })
         {
             using var scale = SmoothOpen([P(x - 9, y), P(x, y - 9), P(x + 9, y)]);
-            Brush.Line(side, scale, Lines.Fine, Tones.SoftInk);
+            Brush.Line(side, scale, Lines.Detail, Tones.Ink);
         }
     });
 }

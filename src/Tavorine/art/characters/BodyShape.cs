@@ -27,22 +27,22 @@ internal static class BodyShape
     /// <summary>Right half of the torso with the neck, from the neck top to the crotch.</summary>
     public static readonly SKPoint[] TorsoHalf =
     [
-        P(0, 520), P(44, 520), P(45, 440), P(58, 410), P(110, 396), P(146, 378), P(150, 340), P(128, 300),
-        P(110, 240), P(110, 190), P(128, 132), P(126, 78), P(96, 46), P(40, 30), P(0, 28),
+        P(0, 520), P(48, 520), P(50, 442), P(66, 412), P(116, 398), P(152, 376), P(156, 336), P(134, 296),
+        P(116, 240), P(116, 190), P(134, 132), P(132, 78), P(100, 44), P(40, 28), P(0, 26),
     ];
 
     /// <summary>The right arm, shoulder to wrist, as a closed outline.</summary>
     public static readonly SKPoint[] RightArm =
     [
-        P(126, 398), P(164, 384), P(186, 336), P(200, 276), P(214, 226), P(230, 190), P(208, 174),
-        P(184, 182), P(168, 230), P(150, 282), P(128, 326), P(116, 362),
+        P(120, 396), P(162, 390), P(190, 346), P(204, 280), P(218, 228), P(234, 190), P(208, 172),
+        P(182, 182), P(164, 230), P(146, 282), P(126, 326), P(110, 362),
     ];
 
     /// <summary>The right leg, hip to ankle, as a closed outline (the foot is separate).</summary>
     public static readonly SKPoint[] RightLeg =
     [
-        P(96, 140), P(134, 110), P(136, 20), P(126, -60), P(114, -120), P(110, -200), P(98, -300),
-        P(90, -336), P(38, -338), P(30, -300), P(22, -200), P(16, -115), P(6, -30), P(2, 50), P(30, 120),
+        P(96, 140), P(138, 110), P(142, 20), P(132, -60), P(118, -120), P(114, -200), P(100, -300),
+        P(92, -336), P(36, -338), P(28, -300), P(20, -200), P(14, -115), P(5, -30), P(2, 50), P(30, 120),
     ];
 
     public static SKPath Head() => Symmetric(HeadHalf);

@@ -39,7 +39,7 @@ internal sealed class Earrings : PartCategory
     }
 
     public override SKColor TileTint(ItemRef item, int layer) =>
-        layer == 1 ? new SKColor(250, 225, 150) : Palettes.Pick(Palettes.Accents, item, 4);
+        layer == 1 ? new SKColor(250, 225, 150) : Palettes.Pick(Palettes.Eyes, item, 4);
 
     /// <summary>Where the charm hangs.</summary>
     private static SKPoint Drop(Metal m) => m switch

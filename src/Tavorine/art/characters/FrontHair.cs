@@ -12,7 +12,7 @@ internal sealed class FrontHair : PartCategory
 {
     private enum Cut { Pointed, Blunt, Swept, Parted, Spiky, Short, Curly, Wispy }
 
-    private enum Sides { None, Short, Medium, Long, Flared, Curled }
+    private enum Sides { None, Short, Medium, Long, Flared, Curled, Uneven, Braided }
 
     private sealed record Style(Cut Cut, int Locks, float BangY, Sides Sides, float Volume = 10, float Sweep = 0, int Ahoge = 0);
 
@@ -20,7 +20,7 @@ internal sealed class FrontHair : PartCategory
     [
         new(Cut.Pointed, 5, 790, Sides.Medium),
         new(Cut.Blunt, 7, 792, Sides.Long),
-        new(Cut.Swept, 5, 786, Sides.Medium, 12, 1),
+        new(Cut.Swept, 5, 786, Sides.Uneven, 12, 1),
         new(Cut.Parted, 4, 800, Sides.Long, 8),
         new(Cut.Spiky, 6, 800, Sides.Short, 24, 0, 1),
         new(Cut.Short, 6, 830, Sides.Short, 6),
@@ -28,12 +28,12 @@ internal sealed class FrontHair : PartCategory
         new(Cut.Wispy, 9, 782, Sides.Medium, 10),
         new(Cut.Pointed, 7, 784, Sides.Flared, 16, 0, 1),
         new(Cut.Blunt, 6, 800, Sides.Flared, 12),
-        new(Cut.Swept, 4, 796, Sides.Short, 8, -1, 1),
+        new(Cut.Swept, 4, 796, Sides.Braided, 8, -1, 1),
         new(Cut.Parted, 6, 790, Sides.Medium, 18, 0, 2),
         new(Cut.Spiky, 7, 786, Sides.Medium, 30, 0.4f),
         new(Cut.Short, 5, 846, Sides.None, 4, 0.5f, 1),
         new(Cut.Curly, 5, 800, Sides.Long, 20),
-        new(Cut.Wispy, 7, 778, Sides.Long, 6, -0.5f),
+        new(Cut.Wispy, 7, 778, Sides.Braided, 6, -0.5f),
         new(Cut.Pointed, 4, 800, Sides.Long, 14, -0.6f),
         new(Cut.Blunt, 8, 786, Sides.Medium, 8, 0, 1),
         new(Cut.Swept, 6, 780, Sides.Long, 14, 1, 2),
@@ -44,12 +44,12 @@ internal sealed class FrontHair : PartCategory
         new(Cut.Wispy, 8, 790, Sides.Flared, 16, 0.5f),
         new(Cut.Pointed, 6, 776, Sides.Curled, 12, 0.3f),
         new(Cut.Blunt, 5, 808, Sides.Short, 20),
-        new(Cut.Swept, 5, 790, Sides.Flared, 18, -1),
+        new(Cut.Swept, 5, 790, Sides.Uneven, 18, -1),
         new(Cut.Parted, 4, 806, Sides.Short, 4, 0, 1),
         new(Cut.Spiky, 8, 792, Sides.Long, 26, 0, 2),
         new(Cut.Short, 4, 838, Sides.Flared, 10, -0.4f),
         new(Cut.Curly, 8, 786, Sides.Medium, 30, 0, 2),
-        new(Cut.Pointed, 6, 786, Sides.Medium, 14, 0.25f, 1),
+        new(Cut.Pointed, 5, 778, Sides.Long, 22, 0.7f, 1),
     ];
 
     public override string Name => "cabelloFrente";
@@ -63,7 +63,7 @@ internal sealed class FrontHair : PartCategory
     private static void Draw(SKCanvas c, Style s, ItemSeed seed)
     {
         var locks = Bangs(s, ref seed);
-        var sides = SideLocks(s).ToList();
+        var sides = SideLocks(s).Concat(TempleLocks(s)).ToList();
         var pieces = new List<SKPath> { Cap(s) };
         pieces.AddRange(locks.Select(l => l.Fill()));
         pieces.AddRange(sides.Select(l => l.Fill()));
@@ -72,8 +72,10 @@ internal sealed class FrontHair : PartCategory
         PaintMass(c, pieces, inner =>
         {
             foreach (var l in locks.Concat(sides)) l.DrawSides(inner);
+            if (s.Cut == Cut.Curly) foreach (var l in locks) Curl(inner, l.RoundTip ?? l.Left[^1]);
         }, shineY: 898 + s.Volume * 0.3f);
         if (s.Sides == Sides.Curled) Brush.Pair(c, side => CurlMark(side));
+        if (s.Sides == Sides.Braided) Brush.Pair(c, side => Braid(side, [P(262, 800), P(274, 660), P(262, 500)], 56, 5));
         foreach (var p in pieces) p.Dispose();
     }
 
@@ -81,7 +83,7 @@ internal sealed class FrontHair : PartCategory
     private static SKPath Cap(Style s)
     {
         float v = s.Volume;
-        return Symmetric([P(0, 1006), P(170, 982 + v * 0.3f), P(268 + v * 0.5f, 912 + v * 0.3f), P(304 + v, 820), P(300 + v * 0.8f, 770),
+        return Symmetric([P(0, 1006), P(176 + v * 0.3f, 984), P(276 + v * 0.7f, 914), P(314 + v, 820), P(310 + v * 0.8f, 760),
             P(262, 790), P(150, 860), P(0, 880)]);
     }
 
@@ -90,7 +92,7 @@ internal sealed class FrontHair : PartCategory
         var locks = new List<HairLock>();
         float span = s.Cut == Cut.Short ? 250 : 262;
         int n = s.Locks;
-        float top = 940;
+        float top = 960;
         if (s.Cut == Cut.Parted)
         {
             locks.Add(MakeLock(-262, CrownY(-262), -8, 975, P(-200 + s.Sweep * 20, s.BangY), 0, 0.3f));
@@ -105,7 +107,7 @@ internal sealed class FrontHair : PartCategory
         float step = 2 * span / n;
         for (int i = 0; i < n; i++)
         {
-            float x0 = -span + i * step - step * 0.2f, x1 = x0 + step * 1.4f;
+            float x0 = -span + i * step - step * 0.25f, x1 = x0 + step * 1.5f;
             float mid = (x0 + x1) / 2, rel = mid / span;
             float jitter = seed.Range(-8, 8);
             float tipX = mid + s.Sweep * step * 0.45f, tipY = s.BangY + jitter, tipW = 0;
@@ -130,7 +132,7 @@ internal sealed class FrontHair : PartCategory
                     tipY = s.BangY + (i % 2 == 0 ? 0 : 16) + jitter;
                     break;
                 case Cut.Curly:
-                    tipW = step * 0.55f;
+                    tipW = step * 0.85f;
                     tipY += MathF.Abs(rel) * 20;
                     break;
                 case Cut.Wispy:
@@ -145,7 +147,13 @@ internal sealed class FrontHair : PartCategory
 
     private static IEnumerable<HairLock> SideLocks(Style s)
     {
-        if (s.Sides == Sides.None) return [];
+        if (s.Sides is Sides.None or Sides.Braided) return [];
+        if (s.Sides == Sides.Uneven)
+        {
+            var longSide = SideLocks(s with { Sides = Sides.Long }).ToList();
+            var shortSide = SideLocks(s with { Sides = Sides.Short }).ToList();
+            return s.Sweep >= 0 ? [longSide[0], shortSide[1]] : [shortSide[0], longSide[1]];
+        }
         float v = s.Volume;
         float tipY = s.Sides switch { Sides.Short => 690, Sides.Medium => 560, Sides.Long => 430, Sides.Flared => 560, _ => 540 };
         float tipX = s.Sides == Sides.Flared ? 335 + v : 262;
@@ -161,6 +169,16 @@ internal sealed class FrontHair : PartCategory
         return [right, left];
     }
 
+    /// <summary>Locks at the temples that close the gap between the bangs and the side locks.</summary>
+    private static IEnumerable<HairLock> TempleLocks(Style s)
+    {
+        if (s.Cut is Cut.Short or Cut.Spiky) return [];
+        float tipY = Math.Max(s.BangY - 60, 700);
+        var right = MakeLock(170, 930, 296 + s.Volume * 0.6f, 820, P(246, tipY), s.Cut == Cut.Curly ? 30 : 0, 0.25f);
+        var left = MakeLock(-296 - s.Volume * 0.6f, 820, -170, 930, P(-246, tipY), s.Cut == Cut.Curly ? 30 : 0, 0.25f);
+        return [right, left];
+    }
+
     private static IEnumerable<SKPath> CrownSpikes(Style s)
     {
         float v = s.Volume;
@@ -168,6 +186,12 @@ internal sealed class FrontHair : PartCategory
         yield return Polygon([P(280, 860), P(318 + v, 790), P(390 + v, 820), P(330, 880)]);
         yield return Polygon([P(-250, 930), P(-300 - v, 880), P(-372 - v, 930), P(-300, 960)]);
         yield return Polygon([P(-280, 860), P(-318 - v, 790), P(-390 - v, 820), P(-330, 880)]);
+    }
+
+    private static void Curl(SKCanvas c, SKPoint tip)
+    {
+        using var curl = SmoothOpen([P(tip.X - 16, tip.Y + 22), P(tip.X - 4, tip.Y + 34), P(tip.X + 10, tip.Y + 24), P(tip.X + 2, tip.Y + 12)]);
+        Brush.Line(c, curl, Lines.Detail, Tones.SoftInk);
     }
 
     private static void CurlMark(SKCanvas c)

@@ -25,6 +25,9 @@ internal abstract class PartCategory
     /// <summary>The painters of an item that <see cref="Has"/> answers true for.</summary>
     public abstract ItemArt Paint(ItemRef item);
 
+    /// <summary>Something a tile shows faintly behind the item so that small marks read in place (or null).</summary>
+    public virtual LayerPainter? TileBackdrop(ItemRef item) => null;
+
     /// <summary>The colour a tile multiplies layer <paramref name="layer"/> by, so panels look lively.</summary>
     public virtual SKColor TileTint(ItemRef item, int layer) => SKColors.White;
 

@@ -24,7 +24,8 @@ internal static class TileRenderer
             .Where(l => l.painter != null)
             .ToList();
         var focus = category.Focus(item);
-        var box = Bounds(layers.Select(l => l.painter!), focus);
+        var backdrop = category.TileBackdrop(item);
+        var box = Bounds(layers.Select(l => l.painter!).Concat(backdrop != null ? [backdrop] : []), focus);
         if (box is not { } b) return null;
 
         using var surface = PartCanvas.NewSurface(Size, Size);
@@ -35,6 +36,7 @@ internal static class TileRenderer
         c.Scale(scale, -scale);
         c.Translate(-b.MidX, -b.MidY);
         ClipToFocus(c, focus);
+        backdrop?.Invoke(c);
         foreach (var (painter, tint) in layers)
         {
             using var filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
