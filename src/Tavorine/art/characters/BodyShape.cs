@@ -9,13 +9,8 @@ namespace Tavorine.Art.Characters;
 /// </summary>
 internal static class BodyShape
 {
-    public const float FaceCentreY = CharacterFrame.Landmarks.FaceCentreY;
     public const float ChinY = 468f;
     public const float SkullTopY = 985f;
-    public const float HeadHalfWidth = 288f;
-    public const float NeckHalfWidth = 44f;
-    public const float WristY = 184f;
-    public const float WristX = 206f;
 
     /// <summary>Right half of the head, from the top of the skull to the chin.</summary>
     public static readonly SKPoint[] HeadHalf =

@@ -42,11 +42,9 @@ internal static class BottomPainter
         foreach (var d in s.Details) Detail(c, d, s, shape);
     }
 
-    private static float HemAt(BottomStyle s) => s.HemY;
-
     private static void Detail(SKCanvas c, BottomDetail d, BottomStyle s, SKPath shape)
     {
-        float hem = HemAt(s);
+        float hem = s.HemY;
         bool pants = s.Cut == BottomCut.Pants;
         switch (d)
         {

@@ -62,11 +62,6 @@ internal static class CatalogueThemes
         return rank;
     }
 
-    /// <summary>All ids listed for <paramref name="category"/>, ascending.</summary>
-    public static IEnumerable<int> ListedIds(string category) =>
-        Ranges.Where(r => r.category == category && r.theme != CatalogueTheme.Wardrobe)
-              .SelectMany(r => Enumerable.Range(r.first, r.last - r.first + 1)).Distinct().Order();
-
     /// <summary>A short label for contact sheets: the index and the theme.</summary>
     public static string Label(string category, int index) => $"{index} {Theme(category, index)}";
 }

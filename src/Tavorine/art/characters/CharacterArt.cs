@@ -1,3 +1,4 @@
+using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.Pictures;
 
 namespace Tavorine.Art.Characters;
@@ -12,8 +13,10 @@ public sealed class CharacterArt : IArtSection
     {
         if (!PartPath.TryParseLayer(path, out var item, out int layer)) return null;
         if (CharacterCategories.Find(item.Category) is not { } category || !category.Has(item)) return null;
-        if (layer >= category.LayerCount || category.Paint(item).Layer(layer) is not { } painter) return null;
-        return PartCanvas.RenderLayer(item.LayerName(layer), painter);
+        return Guarded(path, () =>
+            layer < category.LayerCount && category.Paint(item).Layer(layer) is { } painter
+                ? PartCanvas.RenderLayer(item.LayerName(layer), painter)
+                : null);
     }
 
     public int Count(string path) =>
@@ -26,6 +29,20 @@ public sealed class CharacterArt : IArtSection
         if (!PartPath.TryParseTileSet(path, out var name, out bool catalogue)) return null;
         if (CharacterCategories.Find(name) is not { } category) return null;
         var item = new ItemRef(name, catalogue, index);
-        return category.Has(item) ? TileRenderer.Render(category, item) : null;
+        return category.Has(item) ? Guarded($"{path} #{index}", () => TileRenderer.Render(category, item)) : null;
+    }
+
+    /// <summary>A picture that cannot be drawn is logged and shown blank rather than stopping the game.</summary>
+    private static Picture? Guarded(string what, Func<Picture?> draw)
+    {
+        try
+        {
+            return draw();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"character art: cannot draw {what}");
+            return null;
+        }
     }
 }

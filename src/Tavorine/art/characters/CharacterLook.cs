@@ -14,8 +14,6 @@ internal sealed class CharacterLook
 
     public void TakeOff(string category) => parts.Remove(category);
 
-    public IEnumerable<(ItemRef item, SKColor[] tints)> Parts => parts.Values;
-
     public bool TryGet(string category, out ItemRef item, out SKColor[] tints)
     {
         bool found = parts.TryGetValue(category, out var part);

@@ -38,7 +38,4 @@ internal struct ItemSeed
     /// <summary>A whole number from <paramref name="min"/> to <paramref name="maxExclusive"/> − 1.</summary>
     public int Int(int min, int maxExclusive) => min + (int)(Next() % (ulong)Math.Max(1, maxExclusive - min));
 
-    public bool Chance(float probability) => Unit() < probability;
-
-    public T Pick<T>(IReadOnlyList<T> options) => options[Int(0, options.Count)];
 }

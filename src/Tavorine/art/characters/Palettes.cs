@@ -29,11 +29,6 @@ internal static class Palettes
         new(250, 250, 250), new(60, 60, 80),
     ];
 
-    public static readonly SKColor[] Skin =
-    [
-        new(255, 255, 255), new(250, 225, 205), new(225, 180, 150), new(170, 120, 95),
-    ];
-
     public static SKColor Pick(SKColor[] palette, ItemRef item, int salt = 0) =>
         palette[(int)((uint)(item.Index * 7 + salt * 3 + (item.Catalogue ? 5 : 0)) % (uint)palette.Length)];
 }
