@@ -15,7 +15,7 @@ internal sealed class Mouths : PartCategory
         () => Closed([P(-30, Y + 8), P(0, Y - 6), P(30, Y + 8)]),
         () => Closed([P(-34, Y + 6), P(-17, Y - 6), P(0, Y + 2), P(17, Y - 6), P(34, Y + 6)]),
         () => OpenWithTongue(Outline(P(-44, Y + 14), P(0, Y + 12), P(44, Y + 14), P(30, Y - 18), P(0, Y - 34), P(-30, Y - 18)), 0, Y - 30, 30, 16),
-        () => OpenWithTongue(Outline(P(-24, Y + 10), P(0, Y + 8), P(24, Y + 10), P(12, Y - 10), P(0, Y - 18), P(-12, Y - 10)), 0, Y - 16, 16, 9),
+        () => OpenWithTongue(Outline(P(-30, Y + 12), P(0, Y + 10), P(30, Y + 12), P(15, Y - 12), P(0, Y - 22), P(-15, Y - 12)), 0, Y - 20, 19, 11),
         () => OpenWithTongue(Ellipse(0, Y - 2, 13, 15), 0, Y - 14, 10, 6),
         () => Closed([P(-20, Y), P(0, Y - 1), P(20, Y)]),
         () => Closed([P(-10, Y - 6), P(0, Y + 2), P(10, Y - 6)]),

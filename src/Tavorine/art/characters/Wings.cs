@@ -47,7 +47,7 @@ internal sealed class Wings : PartCategory
         c.Scale(s.Size);
         switch (s.Kind)
         {
-            case Kind.Feather: Feathers(c, s.Detail, 1f); break;
+            case Kind.Feather: Feathers(c, s.Detail, 0.85f); break;
             case Kind.Tiny: Feathers(c, s.Detail, 0.5f); break;
             case Kind.Bat: Membrane(c, false, s.Detail); break;
             case Kind.Dragon: Membrane(c, true, s.Detail); break;
@@ -64,35 +64,45 @@ internal sealed class Wings : PartCategory
     private static void Shaded(SKCanvas c, SKPath path, SKColor? fill = null, float line = Lines.Outline) =>
         Brush.Shape(c, path, fill ?? Tones.Fill, line, i => Brush.ShadeAway(i, path, -14, 16, Tones.Shade));
 
+    /// <summary>A bird's wing: long flight feathers hanging from the leading edge, a scalloped band of coverts over them.</summary>
     private static void Feathers(SKCanvas c, int detail, float k)
     {
-        int rows = detail % 2 == 0 ? 3 : 2;
-        for (int row = rows - 1; row >= 0; row--)
+        SKPoint[] edge = [P(0, 60 * k), P(90 * k, 240 * k), P(190 * k, 320 * k), P(270 * k, 310 * k)];
+        var line = Sample(edge, 10);
+        int count = detail % 2 == 0 ? 9 : 7;
+        for (int f = 0; f < count; f++)
         {
-            int count = 5 - row;
-            for (int f = count - 1; f >= 0; f--)
-            {
-                float a = 0.9f - f * 0.28f - row * 0.1f;
-                float len = (330 - row * 80) * k * (1 - f * 0.08f);
-                var tip = P(MathF.Cos(a) * len + 30, MathF.Sin(a) * len + 120 * k);
-                using var feather = Taper([P(20, 60 * k), P((tip.X + 20) / 2, (tip.Y + 60 * k) / 2 + 20), tip], 50 * k, 70 * k, 8);
-                Shaded(c, feather, null, Lines.Detail + 1);
-            }
+            float t = 0.15f + 0.85f * f / (count - 1);
+            var root = line[(int)(t * (line.Count - 1))];
+            float len = (120 + 100 * t) * k;
+            float a = -1.55f + 1.05f * t;
+            var tip = P(root.X + MathF.Cos(a) * len, root.Y + MathF.Sin(a) * len);
+            var mid = P((root.X + tip.X) / 2 + 10 * k, (root.Y + tip.Y) / 2 + 6 * k);
+            using var feather = RoundTaper([root, mid, tip], 74 * k, 76 * k, 44 * k);
+            Shaded(c, feather, null, Lines.Detail + 1);
+            using var quill = SmoothOpen([root, mid, P(Lerp(mid.X, tip.X, 0.7f), Lerp(mid.Y, tip.Y, 0.7f))]);
+            Brush.Line(c, quill, Lines.Fine, Tones.SoftInk);
         }
-        using var arm = Taper([P(0, 40 * k), P(160 * k, 300 * k), P(300 * k, 380 * k)], 60 * k, 50 * k, 20 * k);
-        Shaded(c, arm);
+        using var coverts = Fluffy(edge, 70 * k, 96 * k, 60 * k, 7);
+        Shaded(c, coverts);
     }
 
     private static void Membrane(SKCanvas c, bool dragon, int detail)
     {
         SKPoint top = P(340, 520), f1 = P(420, 300), f2 = P(330, 130), f3 = P(200, 40);
+        // The membrane between the finger tips sags toward the body.
+        var root = P(0, 40);
         using var web = new SKPath();
-        web.MoveTo(0, 40);
+        web.MoveTo(root);
         web.QuadTo(150, 420, top.X, top.Y);
-        web.QuadTo(430, 420, f1.X, f1.Y);
-        web.QuadTo(360, 250, f2.X, f2.Y);
-        web.QuadTo(280, 120, f3.X, f3.Y);
-        web.QuadTo(100, 30, 0, 40);
+        SKPoint[] tips = [top, f1, f2, f3, root];
+        for (int i = 1; i < tips.Length; i++)
+        {
+            var a = tips[i - 1];
+            var b = tips[i];
+            var mid = P((a.X + b.X) / 2, (a.Y + b.Y) / 2);
+            web.QuadTo(Lerp(mid.X, root.X, 0.3f), Lerp(mid.Y, root.Y, 0.3f), b.X, b.Y);
+        }
         web.Close();
         Shaded(c, web, dragon ? Tones.Shade : Tones.Fill);
         foreach (var f in new[] { f1, f2, f3 })
