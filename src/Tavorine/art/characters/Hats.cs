@@ -28,10 +28,11 @@ internal sealed class Hats : PartCategory
         return new ItemArt(Fitted(art.Layer(0)!), art.Layer(1) is { } back ? Fitted(back) : null);
     }
 
+    /// <summary>Hats are drawn to the head and then seated a little lower, over the bangs, to stay inside the frame.</summary>
     private static LayerPainter Fitted(LayerPainter painter) => c =>
     {
         int save = c.Save();
-        SqueezeAbove(c, 860, 0.9f);
+        c.Translate(0, -34);
         painter(c);
         c.RestoreToCount(save);
     };
@@ -183,7 +184,7 @@ internal sealed class Hats : PartCategory
         },
         c =>
         {
-            using var cone = SmoothClosed([P(-170, 906), P(-100, 970), P(20, 1006), P(170, 1010), P(300, 990), P(360, 940), P(300, 962), P(200, 966), P(130, 940), P(170, 906)], 0.7f);
+            using var cone = SmoothClosed([P(-170, 906), P(-110, 990), P(-20, 1036), P(110, 1046), P(250, 1030), P(350, 980), P(390, 930), P(330, 960), P(220, 990), P(140, 960), P(170, 906)], 0.7f);
             Piece(c, cone);
             using var brim = Brim(900, 400, 46);
             Piece(c, brim);
@@ -335,12 +336,12 @@ internal sealed class Hats : PartCategory
         c =>
         {
             GarmentKit.FurBand(c, -320, 320, 890, 46);
-            using var pom = Circle(380, 930, 34);
+            using var pom = Circle(384, 912, 34);
             Piece(c, pom, null, Lines.Detail);
         },
         c =>
         {
-            using var hat = SmoothClosed([P(-310, 900), P(-200, 990), P(80, 1012), P(280, 980), P(370, 930), P(300, 940), P(200, 950), P(310, 890)], 0.7f);
+            using var hat = SmoothClosed([P(-310, 900), P(-220, 1000), P(0, 1040), P(200, 1030), P(330, 980), P(380, 920), P(320, 950), P(230, 970), P(310, 890)], 0.7f);
             Piece(c, hat);
         });
 }
