@@ -132,7 +132,7 @@ internal static class EyePainter
 
     private static void Veins(SKCanvas c, EyeStyle s)
     {
-        var seed = ItemSeed.From($"veins {s.Width} {s.Height}");
+        var seed = ItemSeed.From(FormattableString.Invariant($"veins {s.Width} {s.Height}"));
         for (int i = 0; i < 5; i++)
         {
             float side = i % 2 == 0 ? 1 : -1;

@@ -101,7 +101,10 @@ internal sealed class Pigtails : PartCategory
                     PaintMass(c, [tuft]);
                 break;
             case Kind.Loop:
-                using (var loop = Taper([a, P(a.X + 90, a.Y - 40), P(e.X + 40, e.Y), P(a.X + 10, a.Y - 150), P(a.X - 10, a.Y - 40)], s.Width, s.Width, s.Width * 0.6f))
+                float ry = (a.Y - e.Y) / 2;
+                using (var outer = Ellipse(a.X + 40, a.Y - ry, ry * 0.7f, ry))
+                using (var hole = Ellipse(a.X + 40, a.Y - ry - 6, ry * 0.7f - s.Width * 0.75f, ry - s.Width * 0.8f))
+                using (var loop = Minus(outer, hole))
                     PaintMass(c, [loop]);
                 break;
             default:
@@ -109,7 +112,7 @@ internal sealed class Pigtails : PartCategory
                 break;
         }
         if (s.WithBun) Bun(c, a.X - 10, a.Y + 40, 56);
-        if (s.Kind != Kind.Bun) Tie(c, a.X + 10, a.Y - 10, s.Width * 0.3f, -0.9f);
+        if (s.Kind != Kind.Bun) Tie(c, a.X + 10, a.Y - 10, Math.Min(s.Width * 0.3f, 26), -0.9f);
         Decorate(c, s);
     }
 
