@@ -3,7 +3,10 @@ using static Tavorine.Art.Characters.PathKit;
 
 namespace Tavorine.Art.Characters;
 
-/// <summary>"base": the bare chibi body (head without features, neck, torso, arms, legs, feet) in skin tones.</summary>
+/// <summary>
+/// "base": the chibi body (head without features, neck, torso, arms, legs, feet) in skin tones, in a plain
+/// white camisole and bloomers, so that the default character looks dressed for trying things on.
+/// </summary>
 internal sealed class BaseBody : PartCategory
 {
     public override string Name => "base";
@@ -15,7 +18,11 @@ internal sealed class BaseBody : PartCategory
     private static void Draw(SKCanvas c)
     {
         Brush.Pair(c, DrawArm);
-        using (var trunk = BodyShape.Trunk()) Limb(c, trunk, () => { TorsoDetails(c); Brush.Pair(c, Knee); });
+        using (var trunk = BodyShape.Trunk())
+        {
+            Limb(c, trunk, () => { TorsoDetails(c); Brush.Pair(c, Knee); });
+            Undersuit(c, trunk);
+        }
         Brush.Pair(c, DrawFoot);
         using var head = BodyShape.Head();
         Limb(c, head, () => Brush.Inside(c, head, inner => FaceShading(inner)));
@@ -57,6 +64,37 @@ internal sealed class BaseBody : PartCategory
         Brush.Line(c, collar, Lines.Fine, Tones.WithAlpha(Tones.SkinInk, 0.5f));
         using var collarRight = Mirrored(collar);
         Brush.Line(c, collarRight, Lines.Fine, Tones.WithAlpha(Tones.SkinInk, 0.5f));
+    }
+
+    private static void Undersuit(SKCanvas c, SKPath trunk)
+    {
+        using var band = RoundRect(-220, -24, 220, 360, 0);
+        using var strapRight = RoundRect(62, 340, 92, 410, 10);
+        using var strapLeft = Mirrored(strapRight);
+        using var straps = Union(strapRight, strapLeft);
+        using var withStraps = Union(band, straps);
+        using var neckline = Ellipse(0, 392, 60, 40);
+        using var cut = Minus(withStraps, neckline);
+        using var suit = Intersect(trunk, cut);
+        Brush.Fill(c, suit, Tones.Fill);
+        Brush.Inside(c, suit, inner =>
+        {
+            Brush.ShadeAway(inner, suit, -14, 12, Tones.Shade);
+            Brush.Line(inner, Line(-160, 150, 160, 150), Lines.Fine, Tones.SoftInk);
+            for (float x = -132; x <= 132; x += 22) Brush.Dot(inner, x, -16, 4.5f, Tones.Shade);
+        });
+        Brush.Line(c, suit, Lines.Detail, Tones.SoftInk);
+        Bow(c, 0, 350);
+    }
+
+    private static void Bow(SKCanvas c, float x, float y)
+    {
+        using var right = Ellipse(x + 15, y, 15, 10);
+        using var left = Ellipse(x - 15, y, 15, 10);
+        Brush.Shape(c, right, Tones.Blush, Lines.Fine);
+        Brush.Shape(c, left, Tones.Blush, Lines.Fine);
+        using var knot = Circle(x, y, 6);
+        Brush.Shape(c, knot, Tones.Blush, Lines.Fine);
     }
 
     private static void Knee(SKCanvas c)
