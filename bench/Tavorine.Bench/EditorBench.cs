@@ -29,14 +29,27 @@ public static class EditorBench
 
         Console.WriteLine("| editor operation | time |");
         Console.WriteLine("|---|---|");
+        double opened = Time(() => OpenPanel(rt, control, "vestido"));
+        Console.WriteLine($"| open \"vestido\" right after the editor opened (tiles still being made) | {opened:F1} ms |");
+        double warmUp = Time(() => rt.Pictures.Prefetching.Wait());
+        Console.WriteLine($"| rest of the background warm-up of every category's tiles | {warmUp:F0} ms |");
         foreach (var panel in Panels)
         {
             double cold = Time(() => OpenPanel(rt, control, panel));
             OpenPanel(rt, control, "boca" == panel ? "ojos" : "boca");
             double warm = Time(() => OpenPanel(rt, control, panel));
             int tiles = SceneObject.FindWithTag("panel")!.Children.Count(c => c.ActiveSelf);
-            Console.WriteLine($"| open \"{panel}\" panel ({tiles} tiles), cold / again | {cold:F1} ms / {warm:F1} ms |");
+            Console.WriteLine($"| open \"{panel}\" panel ({tiles} tiles) after the warm-up, first / again | {cold:F1} ms / {warm:F1} ms |");
         }
+
+        control.itemsCompra.AddRange(Enumerable.Range(0, 52).Select(i => new ItemIndividual(i, $"vestidoCompra_{i}", "vestido", 0, true)));
+        OpenPanel(rt, control, "boca");
+        double big = Time(() => OpenPanel(rt, control, "vestido"));
+        OpenPanel(rt, control, "boca");
+        double bigAgain = Time(() => OpenPanel(rt, control, "vestido"));
+        int bigTiles = SceneObject.FindWithTag("panel")!.Children.Count(c => c.ActiveSelf);
+        Console.WriteLine($"| open \"vestido\" with 52 unlocked catalogue items ({bigTiles} tiles), first / again | {big:F1} ms / {bigAgain:F1} ms |");
+        control.itemsCompra.Clear();
 
         control.Azar = new Random(5);
         control.generadorRandom();

@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.UI;
 
 namespace Tavorine.Engine.Pictures;
@@ -12,6 +14,8 @@ public sealed class PictureLibrary
     private readonly List<IPictureProvider> providers = new();
     private readonly Dictionary<string, Sprite?> single = new();
     private readonly Dictionary<string, Sprite[]> lists = new();
+    private readonly ConcurrentDictionary<(string Path, int Index), Picture> prefetched = new();
+    private readonly ConcurrentDictionary<string, bool> listed = new();
 
     /// <summary>Raised when a picture is no longer held by the library nor shown, so its texture can go.</summary>
     public event Action<Picture>? Released;
@@ -41,13 +45,53 @@ public sealed class PictureLibrary
         var result = new Sprite[count];
         for (int i = 0; i < count; i++)
         {
-            Picture? found = null;
-            foreach (var p in providers)
-                if (p.Count(path) > i && (found = p.LoadAt(path, i)) != null) break;
+            var found = prefetched.TryRemove((path, i), out var early) ? early : LoadAt(providers, path, i);
             result[i] = found == null ? Gap : new Sprite(found);
         }
+        listed[path] = true;
+        foreach (var key in prefetched.Keys.Where(k => k.Path == path)) prefetched.TryRemove(key, out _);
         return lists[path] = result;
     }
+
+    private static Picture? LoadAt(IReadOnlyList<IPictureProvider> from, string path, int index)
+    {
+        foreach (var p in from)
+            if (p.Count(path) > index && p.LoadAt(path, index) is { } picture) return picture;
+        return null;
+    }
+
+    /// <summary>
+    /// Makes the pictures of these lists on a worker thread, so that a later <see cref="LoadAll"/> finds them
+    /// ready instead of making them while the user waits. Providers must allow being asked from another thread.
+    /// </summary>
+    public Task PrefetchLists(IEnumerable<string> paths)
+    {
+        var from = providers.ToArray();
+        var todo = paths.ToArray();
+        var work = Task.Run(() =>
+        {
+            foreach (var path in todo)
+            {
+                int count = from.Length == 0 ? 0 : from.Max(p => p.Count(path));
+                for (int i = 0; i < count && !listed.ContainsKey(path); i++)
+                {
+                    try
+                    {
+                        if (LoadAt(from, path, i) is { } picture) prefetched.TryAdd((path, i), picture);
+                    }
+                    catch (Exception e)
+                    {
+                        Log.Exception(e, $"making picture {i} of \"{path}\" ahead of time");
+                    }
+                }
+            }
+        });
+        Prefetching = Task.WhenAll(Prefetching, work);
+        return work;
+    }
+
+    /// <summary>Completes when every list asked for ahead of time has been made.</summary>
+    public Task Prefetching { get; private set; } = Task.CompletedTask;
 
     /// <summary>Stands in for a missing index of a list.</summary>
     private static readonly Sprite Gap = new(new Picture("", 1, 1, new byte[4]));

@@ -98,7 +98,7 @@ public sealed partial class ControlJuego
         string catalogo = mano ? "manos" : categoria;
         var items = itemsCompra.Where(i => i.Categoria == catalogo).ToList();
         if (EnLista(itemsPorAd, catalogo)) items.AddRange(itemNoComprados.Where(i => i.Categoria == catalogo && i.PorAd));
-        if (items.Count == 0 && !EnLista(itemsPorAd, catalogo)) return;
+        if (items.Count == 0) return;
 
         var tiles = Resources.LoadAll($"Sprites/{catalogo}/{catalogo}Compra");
         foreach (var item in items)

@@ -89,9 +89,11 @@ public sealed class EditorScreen : ScreenLayout
         foreach (var (name, set) in PanelSlots(control)) set(HiddenNode(canvas, name));
         control.tutorial!.SetActive(true);
 
-        // Warm the pictures the first taps need, so the first panel opens without a pause.
+        // Warm the pictures the first taps need, and make the item tiles while the user looks around, so
+        // that no panel makes the user wait the first time it opens.
         Resources.LoadAll(InterfacePictures.CategoryButtonsSelected);
         Resources.LoadAll(InterfacePictures.OptionButtonMarkedList);
+        _ = Runtime.Current.Pictures.PrefetchLists(ItemPanelLayout.Bar.Select(c => $"Sprites/{c}/{c}"));
         yield return 1f;
     }
 

@@ -5,13 +5,18 @@ namespace Tavorine.Tests.Engine;
 
 public class PictureListTests
 {
-    /// <summary>Answers lists of four pictures, except the indices it leaves out; a second instance can add more.</summary>
+    /// <summary>Answers lists of <paramref name="count"/> pictures, except the indices it leaves out; counts what it makes.</summary>
     private sealed class Lists(int count, params int[] missing) : IPictureProvider
     {
+        public int Made;
         public Picture? Load(string path) => null;
         public int Count(string path) => count;
-        public Picture? LoadAt(string path, int index) =>
-            missing.Contains(index) ? null : new Picture($"{GetHashCode()}:{index}", 1, 1, [1, 2, 3, 255]);
+        public Picture? LoadAt(string path, int index)
+        {
+            if (missing.Contains(index)) return null;
+            Interlocked.Increment(ref Made);
+            return new Picture($"{GetHashCode()}:{index}", 1, 1, [1, 2, 3, 255]);
+        }
     }
 
     [Fact]
@@ -37,5 +42,18 @@ public class PictureListTests
         Assert.Equal(6, all.Length);
         Assert.StartsWith($"{builtIn.GetHashCode()}:", all[0].Name);
         Assert.StartsWith($"{user.GetHashCode()}:", all[5].Name);
+    }
+
+    [Fact]
+    public async Task Prefetched_lists_are_not_made_again_when_loaded()
+    {
+        var rt = Runtime.Start();
+        var art = new Lists(5);
+        rt.Pictures.AddProvider(art);
+        await rt.Pictures.PrefetchLists(["Sprites/a/a", "Sprites/b/b"]);
+        Assert.Equal(10, art.Made);
+        var all = rt.Pictures.LoadAll("Sprites/a/a");
+        Assert.Equal(10, art.Made);
+        Assert.EndsWith(":4", all[4].Name);
     }
 }
