@@ -45,7 +45,7 @@ public sealed class EditorScreen : ScreenLayout
         });
         new SceneObject("botonSeleccion", root).AddComponent<botonSeleccion>();
 
-        var partes = character.ControlCapas.AddComponent(new PartesRef
+        character.ControlCapas.AddComponent(new PartesRef
         {
             mascara = blank,
             ManosSimples = Resources.Load("Sprites/manos/manos_0_0"),
@@ -55,6 +55,8 @@ public sealed class EditorScreen : ScreenLayout
         var capas = new SceneObject("moverCapa", root).AddComponent(new moverCapa());
         yield return 0.55f;
 
+        // Decorations stand in front of the character and behind the interface.
+        control.ObjetosDrag = Ui.Node(root, "ObjetosDrag", 0, 0, Canvas.Width, Canvas.Height);
         var canvas = Ui.Node(root, "Canvas", 0, 0, Canvas.Width, Canvas.Height);
         var principal = Ui.Node(canvas, "panelPrincipal", 0, 0, Canvas.Width, Canvas.Height);
         AddShowHideAnimation(canvas, principal);
@@ -76,7 +78,6 @@ public sealed class EditorScreen : ScreenLayout
         control.botones = tools.Botones;
         control.panelElementos = items.ItemPanel;
         control.subirFondo = Resources.Load(InterfacePictures.UploadBackground);
-        control.ObjetosDrag = Ui.Node(root, "ObjetosDrag", 0, 0, Canvas.Width, Canvas.Height);
         ToolLayout.FullScreenSwitch(canvas, control);
         ColourLayout.Build(canvas);
         services.AddComponent(new ColourPanelOffer
