@@ -130,4 +130,17 @@ public class ItemPanelTests : IDisposable
         f.Runtime.Frame();
         Assert.Equal("itemTileSelected", SpriteOf(f.Find("boca_none")));
     }
+
+    [Fact]
+    public void The_character_glides_to_a_new_zoom_while_the_zoom_itself_is_set_at_once()
+    {
+        var personaje = f.Find("Personaje");
+        f.OpenCategory("boca");
+        Assert.Equal(2f, f.Find("campoPersonaje").LocalScale.X);
+        float during = personaje.WorldMatrix.M11;
+        Assert.InRange(during, 0.84f, 1.99f);
+        f.Runtime.Advance(0.4f);
+        Assert.Equal(2f, personaje.WorldMatrix.M11, 3);
+        Assert.Equal(ZoomPersonaje.PosicionCara.Y + Tavorine.Screens.Editor.CharacterLayout.ControlCapasY, personaje.WorldPosition.Y, 2);
+    }
 }

@@ -34,7 +34,9 @@ public static class CharacterLayout
         var holder = Ui.Node(controlCapas, "campoPersonaje", 0, 0, CharacterFrame.Width, CharacterFrame.Height);
         holder.LocalPosition = ZoomPersonaje.PosicionCuerpo;
         holder.LocalScale = ZoomPersonaje.EscalaCuerpo;
-        var personaje = Ui.Node(holder, "Personaje");
+        var ease = Ui.Node(holder, "ZoomSuave");
+        ease.AddComponent(new ZoomEase { holder = holder });
+        var personaje = Ui.Node(ease, "Personaje");
 
         var manos = new SceneObject[3];
         foreach (var categoria in moverCapa.OrdenPorDefecto)
