@@ -130,15 +130,31 @@ public sealed partial class ControlJuego
     public void MostrarOpciones() =>
         SceneObject.Find("Canvas")?.GetComponent<Animator>()?.SetTrigger(Shown(panelPrincipal) ? "isHide" : "isShow");
 
+    /// <summary>The biography panel's five fields, in order: name, age, likes, dislikes, summary.</summary>
+    private static readonly string[] CamposBio = ["InputName", "InputAge", "InputLikes", "InputDislikes", "InputSummary"];
+
     /// <summary>Shows the biography panel with the current character's name and biography.</summary>
     private void MostrarBio()
     {
         infoBio?.SetActive(true);
-        foreach (var (field, value) in new[] { ("InputName", personaje.Name), ("InputAge", personaje.Edad), ("InputLikes", personaje.Gustos),
-                                               ("InputDislikes", personaje.Disgustos), ("InputSummary", personaje.Resumen) })
-        {
-            var input = infoBio == null ? null : EncontrarObjetoInactivo.EncontrarObjeto(infoBio, field)?.GetComponent<TextInput>();
-            if (input != null) input.Value = value ?? "";
-        }
+        string?[] values = [personaje.Name, personaje.Edad, personaje.Gustos, personaje.Disgustos, personaje.Resumen];
+        for (int i = 0; i < CamposBio.Length; i++)
+            if (CampoBio(CamposBio[i]) is { } input) input.Value = values[i] ?? "";
     }
+
+    /// <summary>Takes the biography back from the panel's fields into the record and closes the panel.</summary>
+    public void guardarBio()
+    {
+        sonidoClick();
+        string Field(int i) => CampoBio(CamposBio[i])?.Value ?? "";
+        personaje.Name = Field(0);
+        personaje.Edad = Field(1);
+        personaje.Gustos = Field(2);
+        personaje.Disgustos = Field(3);
+        personaje.Resumen = Field(4);
+        cerrar();
+    }
+
+    private TextInput? CampoBio(string field) =>
+        infoBio == null ? null : EncontrarObjetoInactivo.EncontrarObjeto(infoBio, field)?.GetComponent<TextInput>();
 }

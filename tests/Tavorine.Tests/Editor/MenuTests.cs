@@ -145,4 +145,22 @@ public class MenuTests : IDisposable
         Assert.True(f.Control.panelPrincipal.ActiveSelf);
         Assert.Equal(1f, f.Control.panelPrincipal.Alpha);
     }
+
+    [Fact]
+    public void The_biography_panel_shows_the_record_and_takes_back_what_was_typed()
+    {
+        f.Control.Personaje.Name = "Mika";
+        f.Control.cambioMenu("Bio");
+        var name = f.Find("InputName").GetComponent<TextInput>()!;
+        Assert.Equal("Mika", name.Value);
+        Assert.Equal("", f.Find("InputAge").GetComponent<TextInput>()!.Value);
+        name.Value = "Mika Hoshino";
+        f.Find("InputLikes").GetComponent<TextInput>()!.Value = "strawberry milk";
+        f.Press("btnGuardarBio");
+        Assert.Equal("Mika Hoshino", f.Control.Personaje.Name);
+        Assert.Equal("strawberry milk", f.Control.Personaje.Gustos);
+        Assert.Equal("", f.Control.Personaje.Edad);
+        f.Runtime.Advance(1f);
+        Assert.False(Panel("infoBio").ActiveSelf);
+    }
 }

@@ -153,15 +153,16 @@ public static class PanelsLayout
 
     private static SceneObject BioEditor(SceneObject canvas, ControlJuego c)
     {
-        var (panel, card) = Card(canvas, "infoBio", 1180, c, "BIOGRAPHY");
+        var (panel, card) = Card(canvas, "infoBio", 1240, c, "BIOGRAPHY");
         var fields = new[] { ("InputName", "Name", 20), ("InputAge", "Age", 10), ("InputLikes", "Likes", 40), ("InputDislikes", "Dislikes", 40), ("InputSummary", "About", 120) };
-        float y = 370;
+        float y = 400;
         foreach (var (name, hint, limit) in fields)
         {
             Ui.Label(card, name + "Label", hint, -250, y + 62, 300, 50, Theme.SmallSize, Theme.InkSoft, bold: true, align: TextAlign.Left);
             Ui.Input(card, name, InterfacePictures.InputField, hint, 0, y, 780, 100, limit);
             y -= 175;
         }
+        Ui.TextButton(card, "btnGuardarBio", InterfacePictures.PrimaryButton, "DONE", 0, -500, 360, 120, c.guardarBio);
         return panel;
     }
 
