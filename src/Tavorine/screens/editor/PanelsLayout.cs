@@ -154,11 +154,16 @@ public static class PanelsLayout
     private static SceneObject BioEditor(SceneObject canvas, ControlJuego c)
     {
         var (panel, card) = Card(canvas, "infoBio", 1240, c, "BIOGRAPHY");
-        var fields = new[] { ("InputName", "Name", 20), ("InputAge", "Age", 10), ("InputLikes", "Likes", 40), ("InputDislikes", "Dislikes", 40), ("InputSummary", "About", 120) };
-        float y = 400;
-        foreach (var (name, hint, limit) in fields)
+        var fields = new[]
         {
-            Ui.Label(card, name + "Label", hint, -250, y + 62, 300, 50, Theme.SmallSize, Theme.InkSoft, bold: true, align: TextAlign.Left);
+            ("InputName", "Name", "What is your character called?", 20), ("InputAge", "Age", "How old are they?", 10),
+            ("InputLikes", "Likes", "Things they love", 40), ("InputDislikes", "Dislikes", "Things they avoid", 40),
+            ("InputSummary", "About", "A few words about them", 120),
+        };
+        float y = 400;
+        foreach (var (name, label, hint, limit) in fields)
+        {
+            Ui.Label(card, name + "Label", label, -250, y + 62, 300, 50, Theme.SmallSize, Theme.InkSoft, bold: true, align: TextAlign.Left);
             Ui.Input(card, name, InterfacePictures.InputField, hint, 0, y, 780, 100, limit);
             y -= 175;
         }
