@@ -22,9 +22,9 @@ public static class ItemPanelLayout
     /// <summary>The categories offered in the bar, in the order a person dresses a character.</summary>
     public static readonly string[] Bar =
     [
-        "cuerpo", "ojos", "cejas", "boca", "nariz", "cachetes", "orejas", "cabelloFrente", "cabelloAtras", "colitas",
+        "cabelloFrente", "cabelloAtras", "colitas", "ojos", "cejas", "boca", "nariz", "cachetes", "orejas",
         "camiseta", "sueter", "vestido", "pantalon", "shorts", "mediasCortas", "zapatos", "manos", "gorro", "lentes",
-        "aretes", "collar", "cuernos", "alas", "cola", "sellos",
+        "aretes", "collar", "cuernos", "alas", "cola", "sellos", "cuerpo",
     ];
 
     public sealed record Built(SceneObject PanelOpciones, SceneObject ItemPanel, SceneObject TileList, ObjetPooler Pool);
