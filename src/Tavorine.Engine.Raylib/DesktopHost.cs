@@ -107,6 +107,7 @@ public sealed class DesktopHost
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         RL.InitWindow(WindowSize.FallbackWidth, WindowSize.FallbackHeight, options.Title);
         if (!RL.IsWindowReady()) return false;
+        if (options.Icon is { Width: > 0, Height: > 0 } icon) SetIcon(icon);
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(WindowSize.MinimumWidth, WindowSize.MinimumHeight);
 
@@ -126,6 +127,15 @@ public sealed class DesktopHost
         int refresh = RL.GetMonitorRefreshRate(monitor);
         RL.SetTargetFPS(refresh > 0 ? refresh : 60);
         return true;
+    }
+
+    private static unsafe void SetIcon(Pictures.Picture icon)
+    {
+        fixed (byte* pixels = icon.Rgba)
+        {
+            var image = new Image { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            RL.SetWindowIcon(image);
+        }
     }
 
     private static bool HasDisplay() =>

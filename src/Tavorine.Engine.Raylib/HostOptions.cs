@@ -7,6 +7,9 @@ public sealed class HostOptions
 {
     public string Title { get; set; } = "Tavorine";
 
+    /// <summary>The window's icon (straight-alpha RGBA), or null for the system's default.</summary>
+    public Pictures.Picture? Icon { get; set; }
+
     /// <summary>Window size in screen coordinates; 0 picks a 9:16 size that fits the monitor.</summary>
     public int WindowWidth { get; set; }
     public int WindowHeight { get; set; }

@@ -38,6 +38,7 @@ public static class Program
         var timings = new FrameTimings(app);
         var host = new HostOptions
         {
+            Icon = app.Runtime.Pictures.Load(InterfacePictures.LoadingMascot)?.Picture,
             WindowWidth = app.Settings.Window.Width,
             WindowHeight = app.Settings.Window.Height,
             UseAudioDevice = !options.Silent,
