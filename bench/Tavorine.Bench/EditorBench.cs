@@ -29,24 +29,24 @@ public static class EditorBench
 
         Console.WriteLine("| editor operation | time |");
         Console.WriteLine("|---|---|");
-        double opened = Time(() => OpenPanel(rt, control, "vestido"));
+        double opened = Time(() => OpenPanel("vestido"));
         Console.WriteLine($"| open \"vestido\" right after the editor opened (tiles still being made) | {opened:F1} ms |");
         double warmUp = Time(() => rt.Pictures.Prefetching.Wait());
         Console.WriteLine($"| rest of the background warm-up of every category's tiles | {warmUp:F0} ms |");
         foreach (var panel in Panels)
         {
-            double cold = Time(() => OpenPanel(rt, control, panel));
-            OpenPanel(rt, control, "boca" == panel ? "ojos" : "boca");
-            double warm = Time(() => OpenPanel(rt, control, panel));
+            double cold = Time(() => OpenPanel(panel));
+            OpenPanel("boca" == panel ? "ojos" : "boca");
+            double warm = Time(() => OpenPanel(panel));
             int tiles = SceneObject.FindWithTag("panel")!.Children.Count(c => c.ActiveSelf);
             Console.WriteLine($"| open \"{panel}\" panel ({tiles} tiles) after the warm-up, first / again | {cold:F1} ms / {warm:F1} ms |");
         }
 
         control.itemsCompra.AddRange(Enumerable.Range(0, 52).Select(i => new ItemIndividual(i, $"vestidoCompra_{i}", "vestido", 0, true)));
-        OpenPanel(rt, control, "boca");
-        double big = Time(() => OpenPanel(rt, control, "vestido"));
-        OpenPanel(rt, control, "boca");
-        double bigAgain = Time(() => OpenPanel(rt, control, "vestido"));
+        OpenPanel("boca");
+        double big = Time(() => OpenPanel("vestido"));
+        OpenPanel("boca");
+        double bigAgain = Time(() => OpenPanel("vestido"));
         int bigTiles = SceneObject.FindWithTag("panel")!.Children.Count(c => c.ActiveSelf);
         Console.WriteLine($"| open \"vestido\" with 52 unlocked catalogue items ({bigTiles} tiles), first / again | {big:F1} ms / {bigAgain:F1} ms |");
         control.itemsCompra.Clear();
@@ -62,7 +62,7 @@ public static class EditorBench
 
         var frames = Enumerable.Range(0, 120).Select(i => Time(() =>
         {
-            if (i % 10 == 0) OpenPanel(rt, control, Panels[i / 10 % Panels.Length]);
+            if (i % 10 == 0) OpenPanel(Panels[i / 10 % Panels.Length]);
             rt.Frame();
         })).OrderBy(t => t).ToList();
         Console.WriteLine($"| headless frame while switching panels, median / worst | {frames[60]:F2} ms / {frames[^1]:F1} ms |");
@@ -71,12 +71,9 @@ public static class EditorBench
         try { Directory.Delete(dir, true); } catch (IOException) { }
     }
 
-    private static void OpenPanel(Runtime rt, ControlJuego control, string categoria)
-    {
-        rt.Interface.SelectedObject = SceneObject.Find("Btn" + categoria);
-        control.ConstruirPanelCategoria(categoria);
-        BotonPanelPartes.Instance?.MostrarPanel(categoria);
-    }
+    /// <summary>Presses the category's button, as a tap does.</summary>
+    private static void OpenPanel(string categoria) =>
+        SceneObject.Find("Btn" + categoria)?.GetComponent<Tavorine.Engine.UI.Button>()?.Press();
 
     private static double Time(Action a)
     {
@@ -98,7 +95,7 @@ public static class EditorBench
             OnFrame = (r, elapsed) =>
             {
                 if (elapsed >= measuredFrom) frames++;
-                if (elapsed * 2 >= next) OpenPanel(r, control, Panels[next++ % Panels.Length]);
+                if (elapsed * 2 >= next) OpenPanel(Panels[next++ % Panels.Length]);
             },
         });
         Console.WriteLine($"| editor window, frames per second while switching panels | {frames / (until - measuredFrom):F0} |");

@@ -22,7 +22,6 @@ public sealed class Animator : Component
     public string? DefaultState { get; set; }
 
     public AnimationState AddState(AnimationState state) { states[state.Name] = state; return state; }
-    public AnimationState? GetState(string name) => states.GetValueOrDefault(name);
 
     /// <summary>Setting <paramref name="trigger"/> moves to <paramref name="state"/> from any state.</summary>
     public void AddTrigger(string trigger, string state) => triggers[trigger] = state;

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 
 namespace Tavorine.Engine.Core;
 
@@ -92,8 +91,7 @@ internal sealed class CoroutineRunner
             try { moved = top.MoveNext(); }
             catch (Exception e)
             {
-                Diagnostics.Log.Exception(e is TargetInvocationException { InnerException: { } inner } ? inner : e,
-                    $"{co.Owner.GetType().Name} on \"{co.Owner.SceneObject.Name}\": routine");
+                Runtime.LogFailure(e, co.Owner, "routine");
                 co.IsDone = true;
                 return;
             }

@@ -124,6 +124,8 @@ public sealed class Runtime
         Coroutines.RunFrameStep(Time.Time);
         Physics.Step(this);
         Animator.StepAll(this, deltaSeconds);
+        // Layout runs on both sides of the interface pass: the pass sees placed widgets, and a layout nested in
+        // another (a grid inside a sized row) settles on the second run.
         Interface.Layout(this);
         foreach (var c in components.ToArray())
             if (c.started && c.IsActiveAndEnabled) c.RunInterfacePass();
@@ -163,13 +165,16 @@ public sealed class Runtime
     public static void SafeCall(Action action, object? owner, string what)
     {
         try { action(); }
-        catch (Exception e) { Log.Exception(Unwrap(e), Describe(owner, what)); }
+        catch (Exception e) { LogFailure(e, owner, what); }
     }
+
+    /// <summary>Writes a callback's exception to the log, naming the component and the callback.</summary>
+    internal static void LogFailure(Exception e, object? owner, string what) => Log.Exception(Unwrap(e), Describe(owner, what));
 
     internal static bool SafeQuery(Func<bool> query, object? owner)
     {
         try { return query(); }
-        catch (Exception e) { Log.Exception(Unwrap(e), Describe(owner, "condition")); return true; }
+        catch (Exception e) { LogFailure(e, owner, "condition"); return true; }
     }
 
     private static Exception Unwrap(Exception e) => e is TargetInvocationException { InnerException: { } inner } ? inner : e;

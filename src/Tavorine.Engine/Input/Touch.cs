@@ -6,14 +6,3 @@ public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
 
 /// <summary>One finger in one frame; the position is in screen pixels of the canvas viewport (origin bottom-left).</summary>
 public readonly record struct Touch(int FingerId, Vector2 Position, TouchPhase Phase, Vector2 DeltaPosition);
-
-public enum Key { Backspace, Delete, Left, Right, Home, End, Enter, Escape, Tab }
-
-/// <summary>What the keyboard did in one frame.</summary>
-public sealed class KeyboardFrame
-{
-    public string Typed { get; set; } = "";
-    public HashSet<Key> Pressed { get; } = new();
-    public bool PastePressed { get; set; }
-    public bool IsEmpty => Typed.Length == 0 && Pressed.Count == 0 && !PastePressed;
-}

@@ -120,15 +120,4 @@ public sealed class PictureLibrary
             lists.Remove(key);
         }
     }
-
-    /// <summary>Number of pictures the library holds now (for diagnostics and tests).</summary>
-    public int HeldCount => single.Count(kv => kv.Value != null) + lists.Sum(kv => kv.Value.Length);
-}
-
-/// <summary>The game's way to pictures by resource path.</summary>
-public static class Resources
-{
-    public static Sprite? Load(string path) => Runtime.Current.Pictures.Load(path);
-    public static Sprite[] LoadAll(string path) => Runtime.Current.Pictures.LoadAll(path);
-    public static void UnloadUnusedAssets() => Runtime.Current.Pictures.UnloadUnused();
 }

@@ -51,8 +51,6 @@ public sealed class Button : Component, IPressHandler
     /// <summary>Scale the button takes while pressed (touch feedback).</summary>
     public float PressedScale { get; set; } = 0.94f;
 
-    public bool IsHeld => heldFor >= 0;
-
     /// <summary>Presses the button from code as a tap would: it becomes the selected widget and its actions run.</summary>
     public void Press()
     {

@@ -26,15 +26,3 @@ public sealed class Text : Component
 
     public bool RaycastTarget { get; set; }
 }
-
-/// <summary>Measures text in canvas units for layout and caret placement.</summary>
-public interface ITextMeasurer
-{
-    float MeasureWidth(string text, float fontSize, bool bold);
-}
-
-/// <summary>A measurer for headless runs: a fixed advance per character.</summary>
-public sealed class ApproximateTextMeasurer : ITextMeasurer
-{
-    public float MeasureWidth(string text, float fontSize, bool bold) => text.Length * fontSize * (bold ? 0.6f : 0.55f);
-}

@@ -71,9 +71,7 @@ public sealed class BotonPanelPartes : Component
     public void rotarObjetoActivo()
     {
         audioClick?.Play();
-        var panel = SceneObject.FindWithTag("panel");
-        if (panel == null) return;
-        string categoria = panel.Name.Length > 5 ? panel.Name[5..] : "";
+        if (ControlJuego.CategoriaAbierta() is not { } categoria) return;
         var part = SceneObject.Find(categoria);
         if (part == null) return;
         if (categoria == "sostener") CambiarDeMano(part);

@@ -117,31 +117,26 @@ public sealed partial class ControlJuego
     {
         var own = ImagenDe(part);
         var child = ImagenDe(part.FindChild(categoria + "_0"));
-        RecordColor[] colores;
-        Image? named;
-        switch (PartShapes.Of(categoria))
+        RecordColor[] colores = PartShapes.Of(categoria) switch
         {
-            case PartShape.Single:
-                named = own;
-                colores = [Colour(own)];
-                break;
-            case PartShape.Hands:
-                named = child;
-                colores = [Colour(child), Colour(ImagenDe(SceneObject.Find("manos_1"))), Colour(own)];
-                break;
-            default:
-                named = child;
-                colores = [Colour(child), Colour(own)];
-                break;
-        }
-        return new Elemento(NombreDeItem(named), colores, categoria, EstaRotado(part), part.LocalPosition.ToRecord());
+            PartShape.Single => [Colour(own)],
+            PartShape.Hands => [Colour(child), Colour(ImagenDe(SceneObject.Find("manos_1"))), Colour(own)],
+            _ => [Colour(child), Colour(own)],
+        };
+        return new Elemento(ItemPuesto(part, categoria), colores, categoria, EstaRotado(part), part.LocalPosition.ToRecord());
     }
 
     private static RecordColor Colour(Image? img) => (img?.Color ?? ColorRgba.White).ToRecord();
 
-    /// <summary>The item name of the picture an image shows: boca_0_5 gives boca_5; no picture counts as blank.</summary>
-    private static string NombreDeItem(Image? img) =>
-        img?.Sprite?.Name.Replace("_0_", "_", StringComparison.Ordinal) ?? Mascara;
+    /// <summary>
+    /// The item a part shows, read from the picture of its layer 0 (the own image of a single part, else the
+    /// child "_0"): boca_0_5 gives boca_5, bocaCompra_0_3 gives "bocaCompra_3"; blank or no picture gives "mascara".
+    /// </summary>
+    public static string ItemPuesto(SceneObject part, string categoria)
+    {
+        var named = ImagenDe(PartShapes.Of(categoria) == PartShape.Single ? part : part.FindChild(categoria + "_0"));
+        return named?.Sprite?.Name.Replace("_0_", "_", StringComparison.Ordinal) ?? Mascara;
+    }
 
     /// <summary>Makes the character on screen look as the record says.</summary>
     public void colocarPersonaje(Personaje p)
@@ -176,8 +171,7 @@ public sealed partial class ControlJuego
         if (c == null || c.Length == 0 || c[0] == default) return;
         void Paint(SceneObject? o, int i)
         {
-            var img = ImagenDe(o);
-            if (img != null && i < c.Length) img.Color = c[i].ToRgba();
+            if (i < c.Length) Pintar(o, c[i].ToRgba());
         }
         switch (PartShapes.Of(categoria))
         {

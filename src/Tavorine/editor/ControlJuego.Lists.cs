@@ -23,6 +23,17 @@ public sealed partial class ControlJuego
     /// <summary>The blank item: every image of the part shows the blank picture.</summary>
     public const string Mascara = "mascara";
 
+    /// <summary>The tile list is named this prefix followed by the category of the open panel.</summary>
+    public const string PrefijoListaTiles = "PANEL";
+
+    /// <summary>The category of a tile list's name ("PANELboca" gives "boca"; the bare prefix gives "").</summary>
+    public static string CategoriaDeLista(string nombreLista) =>
+        nombreLista.Length > PrefijoListaTiles.Length ? nombreLista[PrefijoListaTiles.Length..] : "";
+
+    /// <summary>The category of the open item panel: its shown tile list (tagged "panel"), or null when none shows.</summary>
+    public static string? CategoriaAbierta() =>
+        Tavorine.Engine.Core.SceneObject.FindWithTag("panel") is { } lista ? CategoriaDeLista(lista.Name) : null;
+
     /// <summary>Substring membership, as every classifying list is tested.</summary>
     public static bool EnLista(string lista, string nombre) => lista.Contains(nombre, StringComparison.Ordinal);
 

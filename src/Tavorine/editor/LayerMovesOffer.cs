@@ -10,10 +10,12 @@ public sealed class LayerMovesOffer : Component
 {
     public SceneObject? button;
 
+    /// <summary>The tile list, whose name carries the open category while it shows.</summary>
+    public SceneObject? tileList;
+
     protected override void Update()
     {
-        var panel = SceneObject.FindWithTag("panel");
-        string open = panel != null && panel.Name.Length > 5 ? panel.Name[5..] : "";
+        string open = tileList is { ActiveInHierarchy: true } ? ControlJuego.CategoriaDeLista(tileList.Name) : "";
         bool layer = moverCapa.OrdenPorDefecto.Contains(open);
         if (button != null && button.ActiveSelf != layer) button.SetActive(layer);
         if (!layer && moverCapa.Instance?.menu is { ActiveSelf: true } menu) menu.SetActive(false);

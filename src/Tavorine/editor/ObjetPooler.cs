@@ -40,7 +40,7 @@ public sealed class ObjetPooler : Component
     public void setParentName(string newTheme)
     {
         if (parent == null) return;
-        parent.Name = "PANEL" + newTheme;
+        parent.Name = ControlJuego.PrefijoListaTiles + newTheme;
         var scroll = parent.GetComponentInParent<ScrollList>();
         if (scroll != null) scroll.NormalizedPosition = new System.Numerics.Vector2(0, 1);
         foreach (var tile in pooledObjects) tile.SetActive(false);

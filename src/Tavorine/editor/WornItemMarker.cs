@@ -16,9 +16,8 @@ public sealed class WornItemMarker : Component
 
     protected override void Update()
     {
-        if (tileList == null || !tileList.ActiveInHierarchy || tileList.Name.Length <= 5) return;
-        string categoria = tileList.Name[5..];
-        string worn = ItemPuesto(categoria);
+        if (tileList is not { ActiveInHierarchy: true }) return;
+        string worn = TileOfWornItem(ControlJuego.CategoriaDeLista(tileList.Name));
         foreach (var tile in tileList.Children)
         {
             if (!tile.ActiveSelf || tile.GetComponent<Image>() is not { } face) continue;
@@ -28,15 +27,12 @@ public sealed class WornItemMarker : Component
         }
     }
 
-    /// <summary>The item name the part shows ("boca_5"), "<c>categoria</c>_none" when blank, "" when unknown.</summary>
-    private static string ItemPuesto(string categoria)
+    /// <summary>The button name of the worn item's tile ("boca_5", "manoI_2", "boca_none"), "" when no part shows.</summary>
+    private static string TileOfWornItem(string categoria)
     {
-        var part = SceneObject.Find(categoria is "manoI" or "manoD" ? "manos" : categoria);
-        if (part == null) return "";
-        var shown = PartShapes.Of(categoria) == PartShape.Single ? part : part.FindChild(part.Name + "_0");
-        string? name = shown?.GetComponent<Image>()?.Sprite?.Name;
-        if (name == null) return "";
-        if (name == ControlJuego.Mascara) return categoria + "_none";
-        return name.Replace("_0_", "_", StringComparison.Ordinal).Replace(part.Name, categoria, StringComparison.Ordinal);
+        string parte = categoria is "manoI" or "manoD" ? "manos" : categoria;
+        if (parte == "" || SceneObject.Find(parte) is not { } part) return "";
+        string worn = ControlJuego.ItemPuesto(part, parte);
+        return worn == ControlJuego.Mascara ? categoria + "_none" : categoria + worn[parte.Length..];
     }
 }

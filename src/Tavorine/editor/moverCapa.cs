@@ -90,7 +90,7 @@ public sealed class moverCapa : Component
         var panel = SceneObject.FindWithTag("panel");
         if (panel == null) return;
         Log.Info(panel.Name);
-        var part = SceneObject.Find(panel.Name.Length > 5 ? panel.Name[5..] : "");
+        var part = SceneObject.Find(ControlJuego.CategoriaDeLista(panel.Name));
         if (part == null) return;
         int k = part.GetSiblingIndex() + step;
         if (k < 0 || k >= capasActuales.Length) return;

@@ -70,6 +70,7 @@ public sealed class EditorScreen : ScreenLayout
         options.btnColor = tools.Colour;
         options.btninfoColor = tools.ColourInfo;
         capas.menu = tools.LayerMenu;
+        tools.LayerOffer.tileList = items.TileList;
         capas.layers = character.Personaje.Children.Append(character.Fondo).Append(character.Piso).ToArray();
 
         control.campoPersonaje = character.Holder;

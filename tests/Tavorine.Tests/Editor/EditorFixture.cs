@@ -1,53 +1,44 @@
-using System.Numerics;
 using Tavorine.Editor;
 using Tavorine.Engine.Core;
-using Tavorine.Engine.Pictures;
 using Tavorine.Engine.Storage;
 using Tavorine.Engine.UI;
 using Tavorine.Screens;
+using Tavorine.Tests.TestSupport;
 
 namespace Tavorine.Tests.Editor;
 
 /// <summary>
-/// A headless editor screen over <see cref="FakeArt"/> and a real store in a temporary folder. Tap buttons
-/// by name with <see cref="Press"/>; read parts with <see cref="Part"/> and <see cref="SpriteOf"/>.
+/// A headless editor screen over <see cref="FakeArt"/> and a real store in the engine fixture's temporary
+/// folder. Tap buttons by name with <see cref="Press"/>; read parts with <see cref="Part"/> and <see cref="SpriteOf"/>.
 /// </summary>
 public sealed class EditorFixture : IDisposable
 {
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "tavorine-editor-" + Guid.NewGuid().ToString("N"));
+    private readonly EngineFixture engine = new();
     private readonly SqliteKeyValueStore store;
 
     public EditorFixture()
     {
-        Directory.CreateDirectory(dataDir);
-        Runtime = Runtime.Start();
         Runtime.Pictures.AddProvider(new FakeArt());
-        store = new SqliteKeyValueStore(Path.Combine(dataDir, "store.db"));
+        store = new SqliteKeyValueStore(Path.Combine(engine.DataDir, "store.db"));
         Tavorine.Records.ManejadorDatos.Instance = new Tavorine.Records.ManejadorDatos(store);
         Runtime.Screens.Register(EditorScreen.ScreenName, () => new EditorScreen());
-        Runtime.Screens.Register("Empty", () => new EmptyScreen());
         OpenEditor();
     }
 
-    public Runtime Runtime { get; }
+    public Runtime Runtime => engine.Runtime;
     public ControlJuego Control => ControlJuego.Instance!;
 
     /// <summary>Loads the editor screen and puts away the tutorial it opens with.</summary>
     public void OpenEditor()
     {
         Runtime.Screens.Load(EditorScreen.ScreenName);
-        Runtime.Frame();
-        Runtime.Frame();
+        engine.Frame(2);
         SceneObject.Find("tutorial")?.SetActive(false);
     }
 
-    public void OpenEmptyScreen()
-    {
-        Runtime.Screens.Load("Empty");
-        Runtime.Frame();
-    }
+    public void OpenEmptyScreen() => engine.Show(_ => { });
 
-    public SceneObject Find(string name) => SceneObject.Find(name) ?? throw new InvalidOperationException($"no shown object \"{name}\"");
+    public SceneObject Find(string name) => engine.Find(name);
 
     /// <summary>Presses a shown button as a tap would and runs a frame.</summary>
     public void Press(string name)
@@ -71,17 +62,9 @@ public sealed class EditorFixture : IDisposable
     public IReadOnlyList<string> TileNames() =>
         SceneObject.FindWithTag("panel")!.Children.Where(t => t.ActiveSelf).Select(t => t.Name).ToList();
 
-    public static Vector3 Pos(SceneObject o) => o.LocalPosition;
-
     public void Dispose()
     {
         store.Dispose();
-        try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
-    }
-
-    private sealed class EmptyScreen : Tavorine.Engine.Screens.ScreenLayout
-    {
-        public override string Name => "Empty";
-        public override IEnumerable<float> Build(SceneObject root) { yield return 1f; }
+        engine.Dispose();
     }
 }

@@ -25,10 +25,8 @@ public static class CharacterLayout
 
     public static Built Build(SceneObject root, Sprite? blank)
     {
-        var fondo = Ui.Picture(root, "fondo", null, 0, 0, Canvas.Width, Canvas.Height).SceneObject;
-        fondo.GetComponent<Image>()!.Sprite = blank;
-        var piso = Ui.Picture(root, "piso", null, 0, -Canvas.Height / 2 + FloorHeight / 2, Canvas.Width, FloorHeight).SceneObject;
-        piso.GetComponent<Image>()!.Sprite = blank;
+        var fondo = Blank(root, "fondo", 0, Canvas.Width, Canvas.Height, blank);
+        var piso = Blank(root, "piso", -Canvas.Height / 2 + FloorHeight / 2, Canvas.Width, FloorHeight, blank);
 
         var controlCapas = Ui.Node(root, "ControlCapas", 0, ControlCapasY, Canvas.Width, Canvas.Height);
         var holder = Ui.Node(controlCapas, "campoPersonaje", 0, 0, CharacterFrame.Width, CharacterFrame.Height);
@@ -69,11 +67,15 @@ public static class CharacterLayout
         return layer;
     }
 
-    private static SceneObject Image(SceneObject parent, string name, Sprite? blank)
+    private static SceneObject Image(SceneObject parent, string name, Sprite? blank) =>
+        Blank(parent, name, 0, CharacterFrame.Width, CharacterFrame.Height, blank);
+
+    /// <summary>An image showing the blank picture until something is put on it.</summary>
+    private static SceneObject Blank(SceneObject parent, string name, float y, float w, float h, Sprite? blank)
     {
-        var o = Ui.Node(parent, name, 0, 0, CharacterFrame.Width, CharacterFrame.Height);
-        o.AddComponent(new Image { Sprite = blank, RaycastTarget = false });
-        return o;
+        var image = Ui.Picture(parent, name, null, 0, y, w, h);
+        image.Sprite = blank;
+        return image.SceneObject;
     }
 
     /// <summary>Dresses the laid-out character as the default character (the base keeps its own picture).</summary>

@@ -41,13 +41,13 @@ public static class ItemPanelLayout
                                Canvas.Width - 24, card.Size.Y - BarHeight - 90);
         var hint = Ui.Label(opciones, "Pista", "Pick a category above\nto start dressing up!", 0, 0, 800, 200,
                             Theme.HeadingSize, Theme.InkSoft, bold: true).SceneObject;
-        opciones.AddComponent(new EmptyHint { hint = hint, watchedTag = "pnlElemento" });
         var (list, content, _) = Ui.ScrollGrid(opciones, "ScrollRectOpciones", 0, 0, opciones.Size.X, opciones.Size.Y,
             new Vector2(TileSize, TileSize), new Vector2(14, 14), constraintCount: 5);
         var itemPanel = list.SceneObject;
+        opciones.AddComponent(new EmptyHint { hint = hint, watched = itemPanel });
         itemPanel.Tag = "pnlElemento";
         itemPanel.SetActive(false);
-        content.Name = "PANEL";
+        content.Name = ControlJuego.PrefijoListaTiles;
         content.Tag = "panel";
 
         opciones.AddComponent(new WornItemMarker

@@ -14,7 +14,7 @@ public static class ToolLayout
     public const float SideX = Canvas.Width / 2 - 78f;
 
     public sealed record Built(SceneObject Botones, SceneObject Flip, SceneObject Colour, SceneObject ColourInfo,
-                               SceneObject LayerButton, SceneObject LayerMenu, SceneObject Pposicion);
+                               LayerMovesOffer LayerOffer, SceneObject LayerMenu, SceneObject Pposicion);
 
     public static Built Build(SceneObject parent, ControlJuego control, BotonPanelPartes options, moverCapa capas)
     {
@@ -31,7 +31,7 @@ public static class ToolLayout
         var info = Tool(left, "btninfoColor", InterfacePictures.IconInfo, 58, top - 200, ShowColourInfo, size: 64);
         var layerButton = Tool(left, "btnCapas", InterfacePictures.IconLayerOrder, 0, top - 300, capas.mostrarMenu);
         var layerMenu = LayerMenu(parent, capas, new Vector2(-SideX + 150, top - 300));
-        left.AddComponent(new LayerMovesOffer { button = layerButton });
+        var layerOffer = left.AddComponent(new LayerMovesOffer { button = layerButton });
         flip.SetActive(false);
         colour.SetActive(false);
         info.SetActive(false);
@@ -43,7 +43,7 @@ public static class ToolLayout
         Hold(Tool(pposicion, "btnBajar", InterfacePictures.IconMoveDown, 0, -150, () => control.moverItem(0), size: 108));
         pposicion.SetActive(false);
 
-        return new Built(botones, flip, colour, info, layerButton, layerMenu, pposicion);
+        return new Built(botones, flip, colour, info, layerOffer, layerMenu, pposicion);
     }
 
     /// <summary>The biography display's switch; its label names what the next press does.</summary>
@@ -83,16 +83,15 @@ public static class ToolLayout
     private static void ToggleColourPanel()
     {
         ControlJuego.Instance?.sonidoClick();
-        var panel = SceneObject.Find("Canvas") is { } canvas
-            ? Tavorine.Shell.EncontrarObjetoInactivo.EncontrarObjeto(canvas, "PanelColor")
-            : null;
-        panel?.SetActive(!panel.ActiveSelf);
+        ToggleUnderCanvas("PanelColor");
     }
 
-    private static void ShowColourInfo()
+    private static void ShowColourInfo() => ToggleUnderCanvas("PanelColorInfo");
+
+    /// <summary>Shows or hides an object of the interface, found by name whether it is showing or not.</summary>
+    private static void ToggleUnderCanvas(string name)
     {
-        var canvas = SceneObject.Find("Canvas");
-        var info = canvas == null ? null : Tavorine.Shell.EncontrarObjetoInactivo.EncontrarObjeto(canvas, "PanelColorInfo");
-        info?.SetActive(!info.ActiveSelf);
+        var o = Tavorine.Shell.EncontrarObjetoInactivo.EncontrarObjeto(SceneObject.Find("Canvas"), name);
+        o?.SetActive(!o.ActiveSelf);
     }
 }

@@ -2,15 +2,15 @@ using Tavorine.Engine.Core;
 
 namespace Tavorine.Screens.Kit;
 
-/// <summary>Shows a hint while no object with the watched tag is showing.</summary>
+/// <summary>Shows a hint while the watched object is not showing.</summary>
 public sealed class EmptyHint : Component
 {
     public SceneObject? hint;
-    public string watchedTag = "";
+    public SceneObject? watched;
 
     protected override void Update()
     {
-        bool empty = SceneObject.FindWithTag(watchedTag) == null;
+        bool empty = watched?.ActiveInHierarchy != true;
         if (hint != null && hint.ActiveSelf != empty) hint.SetActive(empty);
     }
 }

@@ -107,8 +107,7 @@ public static class Ui
                                                                 string? backdrop = null)
     {
         var panel = Node(parent, name, 0, 0, Canvas.Width, Canvas.Height);
-        var dim = panel.AddComponent(new Image { Sprite = Load(backdrop), Color = backdrop == null ? Theme.Backdrop : ColorRgba.White, RaycastTarget = true });
-        if (backdrop == null) dim.Sprite = null;
+        panel.AddComponent(new Image { Sprite = Load(backdrop), Color = backdrop == null ? Theme.Backdrop : ColorRgba.White, RaycastTarget = true });
         var card = Sliced(panel, "Panel", cardFace, 0, 0, w, h).SceneObject;
         return (panel, card);
     }
