@@ -63,7 +63,7 @@ public sealed partial class ControlJuego
     }
 
     /// <summary>Sets the first text under the object of that name inside a panel.</summary>
-    public static void SetTexto(SceneObject panel, string nombre, string texto)
+    private static void SetTexto(SceneObject panel, string nombre, string texto)
     {
         var text = EncontrarObjetoInactivo.EncontrarObjeto(panel, nombre)?.GetComponentInChildren<Text>(includeHidden: true);
         if (text != null) text.Content = texto;
