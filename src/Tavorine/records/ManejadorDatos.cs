@@ -81,15 +81,14 @@ public class ManejadorDatos
     /// <summary>The record saved under the name, or null when there is none.</summary>
     public Personaje? Cargar(string nombre)
     {
-        if (StoreKeys.IsReserved(nombre) || !store.HasKey(nombre)) return null;
-        return ReadXml<Personaje>(nombre);
+        return StoreKeys.IsReserved(nombre) ? null : ReadXmlOrDefault<Personaje?>(nombre, null);
     }
 
     /// <summary>Deletes the record and takes the first equal entry out of the name list.</summary>
     /// <remarks>The list is read before anything is deleted, so a damaged list leaves the record in place.</remarks>
     public void borrar(string nombre)
     {
-        List<string>? names = store.HasKey(StoreKeys.CharacterNames) ? ReadXml<List<string>>(StoreKeys.CharacterNames) : null;
+        List<string>? names = ReadXmlOrDefault<List<string>?>(StoreKeys.CharacterNames, null);
         if (!StoreKeys.IsReserved(nombre) && store.HasKey(nombre)) store.DeleteKey(nombre);
         if (names is null) return;
         names.Remove(nombre);
@@ -168,8 +167,7 @@ public class ManejadorDatos
     public void guardarDrags(List<ObjetoDragable> draglist) => WriteXml(StoreKeys.Decorations, draglist);
 
     /// <summary>The stored decorations and labels, each of its own kind, or null when none were ever stored.</summary>
-    public List<ObjetoDragable>? cargarDraggables() =>
-        store.HasKey(StoreKeys.Decorations) ? ReadXml<List<ObjetoDragable>>(StoreKeys.Decorations) : null;
+    public List<ObjetoDragable>? cargarDraggables() => ReadXmlOrDefault<List<ObjetoDragable>?>(StoreKeys.Decorations, null);
 
     // Saved colours.
 
@@ -198,24 +196,18 @@ public class ManejadorDatos
 
     // Reading and writing.
 
-    private int ReadIntOrStore(string key, int defaultValue)
-    {
-        if (store.HasKey(key)) return store.GetInt(key, defaultValue);
-        store.SetInt(key, defaultValue);
-        return defaultValue;
-    }
+    private int ReadIntOrStore(string key, int defaultValue) =>
+        ReadOrStore(key, defaultValue, k => store.GetInt(k, defaultValue), store.SetInt);
 
-    private string ReadTextOrStore(string key, string defaultValue)
-    {
-        if (store.HasKey(key)) return store.GetString(key, defaultValue);
-        store.SetString(key, defaultValue);
-        return defaultValue;
-    }
+    private string ReadTextOrStore(string key, string defaultValue) =>
+        ReadOrStore(key, defaultValue, k => store.GetString(k, defaultValue), store.SetString);
 
-    private T ReadXmlOrStore<T>(string key, T defaultValue)
+    private T ReadXmlOrStore<T>(string key, T defaultValue) => ReadOrStore(key, defaultValue, ReadXml<T>, WriteXml);
+
+    private T ReadOrStore<T>(string key, T defaultValue, Func<string, T> read, Action<string, T> write)
     {
-        if (store.HasKey(key)) return ReadXml<T>(key);
-        WriteXml(key, defaultValue);
+        if (store.HasKey(key)) return read(key);
+        write(key, defaultValue);
         return defaultValue;
     }
 
