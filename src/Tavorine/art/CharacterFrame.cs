@@ -20,27 +20,12 @@ public static class CharacterFrame
 
     public const float PixelsPerUnit = 1f;
 
-    /// <summary>Landmarks of the chibi body in frame coordinates, for drawing and for the zoom layout.</summary>
+    /// <summary>Where the face parts sit, in frame coordinates, so that eyes, brows, glasses, nose and mouth agree.</summary>
     public static class Landmarks
     {
-        public const float FaceCentreY = 734f;
-        public const float HeadRadius = 290f;
         public const float EyeLineY = 700f;
         public const float EyeSpacingX = 118f;
         public const float NoseY = 640f;
         public const float MouthY = 590f;
-        public const float ChinY = 470f;
-        public const float NeckY = 445f;
-        public const float ShoulderY = 400f;
-        public const float ShoulderHalfWidth = 150f;
-        public const float WaistY = 200f;
-        public const float HipY = 130f;
-        public const float HipHalfWidth = 130f;
-        public const float KneeY = -110f;
-        public const float AnkleY = -320f;
-        public const float SoleY = -370f;
-        public const float HandY = 150f;
-        public const float HandX = 215f;
-        public const float HairTopY = 1010f;
     }
 }

@@ -84,6 +84,17 @@ internal static class Brush
         c.RestoreToCount(save);
     }
 
+    /// <summary>Runs <paramref name="paint"/> turned by <paramref name="angle"/> radians about (x, y).</summary>
+    public static void Turned(SKCanvas c, float x, float y, float angle, Action paint)
+    {
+        int save = c.Save();
+        c.Translate(x, y);
+        c.RotateRadians(angle);
+        c.Translate(-x, -y);
+        paint();
+        c.RestoreToCount(save);
+    }
+
     /// <summary>Paints <paramref name="paint"/> and again mirrored about x = 0 (the pairs of a symmetric part).</summary>
     public static void Pair(SKCanvas c, Action<SKCanvas> paint)
     {

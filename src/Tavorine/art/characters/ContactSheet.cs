@@ -33,9 +33,9 @@ public static class ContactSheet
     private static SKImage CategoryPage(CharacterArt art, PartCategory category)
     {
         int Rows(int n) => (n + Columns - 1) / Columns;
-        int sectionHeight(int n) => n == 0 ? 0 : 50 + Rows(n) * (Cell + LabelHeight);
+        int SectionHeight(int n) => n == 0 ? 0 : 50 + Rows(n) * (Cell + LabelHeight);
         int width = Pad * 2 + Columns * Cell;
-        int height = Pad * 2 + 60 + sectionHeight(category.FreeCount) + sectionHeight(category.CatalogueCount);
+        int height = Pad * 2 + 60 + SectionHeight(category.FreeCount) + SectionHeight(category.CatalogueCount);
         using var surface = PartCanvas.NewSurface(width, height);
         var c = surface.Canvas;
         c.Clear(Paper);
@@ -47,9 +47,9 @@ public static class ContactSheet
         {
             int n = category.Count(catalogue);
             if (n == 0) continue;
-            DrawText(c, catalogue ? $"Sprites/{category.Name}/{category.Name}Compra" : $"Sprites/{category.Name}/{category.Name}", Pad, y + 28, small);
-            y += 50;
             string path = $"{PartPath.Root}/{category.Name}/{category.Name}{(catalogue ? "Compra" : "")}";
+            DrawText(c, path, Pad, y + 28, small);
+            y += 50;
             for (int i = 0; i < n; i++)
             {
                 float x = Pad + i % Columns * Cell;

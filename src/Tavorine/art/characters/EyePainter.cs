@@ -22,9 +22,9 @@ internal static class EyePainter
     private readonly record struct Spot(float X, float Y, float Scale, bool Left, bool Closed);
 
     public static ItemArt Art(EyeStyle s) => s.IsClosed
-        ? new ItemArt(c => EachSpot(c, s, spot => ClosedEye(c, s, spot)))
+        ? new ItemArt(c => EachSpot(c, s, _ => ClosedEye(c, s)))
         : new ItemArt(c => EachSpot(c, s, spot => { if (!spot.Closed) Iris(c, s, spot); }),
-                      c => EachSpot(c, s, spot => { if (spot.Closed) ClosedEye(c, s with { Opening = EyeOpening.Happy }, spot); else Whites(c, s, spot); }));
+                      c => EachSpot(c, s, spot => { if (spot.Closed) ClosedEye(c, s with { Opening = EyeOpening.Happy }); else Whites(c, s); }));
 
     private static IEnumerable<Spot> Spots(EyeStyle s)
     {
@@ -59,11 +59,14 @@ internal static class EyePainter
         }
     }
 
-    /// <summary>The opening in eye-local units: origin at the eye's centre, x pointing away from the nose.</summary>
-    private static SKPath Opening(EyeStyle s)
+    /// <summary>
+    /// The opening's outline in eye-local units (origin at the eye's centre, x pointing away from the nose): the
+    /// inner corner, two points along the top, the outer corner, two points along the bottom.
+    /// </summary>
+    private static SKPoint[] OpeningPoints(EyeStyle s)
     {
         float w = s.Width, h = s.Height, t = s.Tilt;
-        SKPoint[] pts = s.Opening switch
+        return s.Opening switch
         {
             EyeOpening.Almond => [P(-w / 2, -h * 0.02f), P(-w * 0.2f, h * 0.4f), P(w * 0.2f, h * 0.43f), P(w / 2, h * 0.1f + t), P(w * 0.22f, -h * 0.34f), P(-w * 0.2f, -h * 0.36f)],
             EyeOpening.Droopy => [P(-w / 2, h * 0.08f), P(-w * 0.25f, h * 0.46f), P(w * 0.18f, h * 0.44f), P(w / 2, -h * 0.08f + t), P(w * 0.3f, -h * 0.4f), P(-w * 0.18f, -h * 0.44f)],
@@ -71,26 +74,32 @@ internal static class EyePainter
             EyeOpening.Sleepy => [P(-w / 2, h * 0.04f), P(-w * 0.25f, h * 0.16f), P(w * 0.2f, h * 0.18f), P(w / 2, h * 0.04f + t), P(w * 0.3f, -h * 0.38f), P(-w * 0.18f, -h * 0.44f)],
             _ => [P(-w / 2, 0), P(-w * 0.3f, h * 0.42f), P(w * 0.12f, h * 0.52f), P(w / 2, h * 0.12f + t), P(w * 0.32f, -h * 0.38f), P(-w * 0.18f, -h * 0.46f)],
         };
-        return SmoothClosed(pts, s.Opening == EyeOpening.Almond ? 0.85f : 1f);
     }
 
-    /// <summary>The thick upper lash line along the top of the opening, flicking out at the outer corner.</summary>
+    private static SKPath Opening(EyeStyle s) => SmoothClosed(OpeningPoints(s), s.Opening == EyeOpening.Almond ? 0.85f : 1f);
+
+    /// <summary>
+    /// The thick upper lash line along the top of the opening, starting just past the inner corner and flicking
+    /// out at the outer corner.
+    /// </summary>
     private static SKPath LashLine(EyeStyle s)
     {
-        float w = s.Width, h = s.Height, t = s.Tilt;
-        var (inner, top1, top2, outer) = s.Opening switch
+        float w = s.Width, h = s.Height;
+        var opening = OpeningPoints(s);
+        float innerY = s.Opening switch
         {
-            EyeOpening.Almond => (P(-w / 2 - 4, -h * 0.02f), P(-w * 0.2f, h * 0.4f), P(w * 0.2f, h * 0.43f), P(w / 2, h * 0.1f + t)),
-            EyeOpening.Droopy => (P(-w / 2 - 4, h * 0.1f), P(-w * 0.25f, h * 0.46f), P(w * 0.18f, h * 0.44f), P(w / 2, -h * 0.08f + t)),
-            EyeOpening.Sharp => (P(-w / 2 - 4, -h * 0.05f), P(-w * 0.22f, h * 0.32f), P(w * 0.22f, h * 0.46f), P(w / 2, h * 0.3f + t)),
-            EyeOpening.Sleepy => (P(-w / 2 - 4, h * 0.05f), P(-w * 0.25f, h * 0.16f), P(w * 0.2f, h * 0.18f), P(w / 2, h * 0.04f + t)),
-            _ => (P(-w / 2 - 4, h * 0.02f), P(-w * 0.3f, h * 0.42f), P(w * 0.12f, h * 0.52f), P(w / 2, h * 0.12f + t)),
+            EyeOpening.Almond => -0.02f,
+            EyeOpening.Droopy => 0.1f,
+            EyeOpening.Sharp => -0.05f,
+            EyeOpening.Sleepy => 0.05f,
+            _ => 0.02f,
         };
+        var outer = opening[3];
         var flick = P(outer.X + w * 0.14f, outer.Y + h * 0.1f);
-        return Taper([inner, top1, top2, outer, flick], 4, 15, 4);
+        return Taper([P(-w / 2 - 4, h * innerY), opening[1], opening[2], outer, flick], 4, 15, 4);
     }
 
-    private static void Whites(SKCanvas c, EyeStyle s, Spot spot)
+    private static void Whites(SKCanvas c, EyeStyle s)
     {
         using var opening = Opening(s);
         Brush.Fill(c, opening, s.DarkSclera ? DarkSclera : Tones.Fill);
@@ -248,7 +257,7 @@ internal static class EyePainter
             Brush.Dot(c, cx + side * rx * 0.05f, cy + ry * 0.52f, rx * 0.08f, SKColors.White);
     }
 
-    private static void ClosedEye(SKCanvas c, EyeStyle s, Spot spot)
+    private static void ClosedEye(SKCanvas c, EyeStyle s)
     {
         float w = s.Width, h = s.Height;
         switch (s.Opening)

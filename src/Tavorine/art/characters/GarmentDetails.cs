@@ -9,7 +9,7 @@ internal static class GarmentDetails
 {
     public static void Paint(SKCanvas c, Detail d, GarmentStyle s, SKPath body, SKPath? skirt)
     {
-        float hem = s.SkirtHemY != null ? WaistY - 6 : s.HemY;
+        float hem = s.BodiceHemY;
         switch (d)
         {
             case Detail.Ribbing:

@@ -17,11 +17,9 @@ internal static class GarmentPainter
 
     private static bool HasTrim(GarmentStyle s) => s.Details.Length > 0 || s.Pattern != Pattern.None || s.SkirtPattern != Pattern.None;
 
-    private static float BodiceHem(GarmentStyle s) => s.SkirtHemY != null ? WaistY - 6 : s.HemY;
-
     private static SKPath Body(GarmentStyle s)
     {
-        var bodice = Bodice(s.Neck, BodiceHem(s), s.SkirtHemY != null ? 118 + s.Ease : s.HemHalfWidth, s.Ease, s.SkirtHemY != null ? Hem.Straight : s.Hem);
+        var bodice = Bodice(s.Neck, s.BodiceHemY, s.SkirtHemY != null ? 118 + s.Ease : s.HemHalfWidth, s.Ease, s.SkirtHemY != null ? Hem.Straight : s.Hem);
         if (!s.OpenFront) return bodice;
         using var gap = Polygon([P(-8, 430), P(8, 430), P(36, 340), P(30, s.HemY - 20), P(-30, s.HemY - 20), P(-36, 340)]);
         var open = Minus(bodice, gap);
@@ -31,6 +29,8 @@ internal static class GarmentPainter
 
     private static SKPath? SkirtOf(GarmentStyle s) =>
         s.SkirtHemY is { } hem ? Skirt(WaistY + 4, 116 + s.Ease, hem, s.SkirtHalfWidth, s.SkirtHem, s.Bell) : null;
+
+    private static SKPath SleeveOf(GarmentStyle s) => Sleeve(s.Sleeve, s.SleeveWidth, s.Puff, s.SleeveFlare);
 
     private static void Back(SKCanvas c, GarmentStyle s)
     {
@@ -46,7 +46,7 @@ internal static class GarmentPainter
         if (s.Sleeve > 0)
             Brush.Pair(c, side =>
             {
-                using var sleeve = Sleeve(s.Sleeve, s.SleeveWidth, s.Puff, s.SleeveFlare);
+                using var sleeve = SleeveOf(s);
                 Cloth(side, sleeve);
             });
     }
@@ -58,17 +58,17 @@ internal static class GarmentPainter
         PaintPattern(c, body, s.Pattern, (k, x, y) => ThemeMotif(k, s.Theme, x, y, 14));
         if (skirt != null) PaintPattern(c, skirt, s.SkirtPattern, (k, x, y) => ThemeMotif(k, s.Theme, x, y, 16));
         if (s.Sleeve > 0 && s.Pattern is Pattern.Stripes or Pattern.Dots or Pattern.Checks)
-            Brush.Pair(c, side => { using var sleeve = Sleeve(s.Sleeve, s.SleeveWidth, s.Puff, s.SleeveFlare); PaintPattern(side, sleeve, s.Pattern); });
+            Brush.Pair(c, side => { using var sleeve = SleeveOf(s); PaintPattern(side, sleeve, s.Pattern); });
         if (s.Pattern != Pattern.None) Brush.Line(c, body, Lines.Outline);
         foreach (var d in s.Details) GarmentDetails.Paint(c, d, s, body, skirt);
         // The ink outline on top keeps every trim inside a clean silhouette.
         if (s.Pattern != Pattern.None && s.Sleeve > 0)
-            Brush.Pair(c, side => { using var sleeve = Sleeve(s.Sleeve, s.SleeveWidth, s.Puff, s.SleeveFlare); Brush.Line(side, sleeve, Lines.Outline); });
+            Brush.Pair(c, side => { using var sleeve = SleeveOf(s); Brush.Line(side, sleeve, Lines.Outline); });
     }
 
     private static void BodyFolds(SKCanvas c, GarmentStyle s)
     {
-        Fold(c, P(-70, 300), P(-60, 250), P(-66, Math.Max(BodiceHem(s) + 30, 160)));
+        Fold(c, P(-70, 300), P(-60, 250), P(-66, Math.Max(s.BodiceHemY + 30, 160)));
         Fold(c, P(80, 280), P(70, 240));
     }
 

@@ -34,4 +34,7 @@ internal sealed record GarmentStyle
     public Pattern SkirtPattern { get; init; }
     public Detail[] Details { get; init; } = [];
     public CatalogueTheme Theme { get; init; } = CatalogueTheme.Wardrobe;
+
+    /// <summary>Where the bodice ends: just above the waist for dresses, at the hem for tops.</summary>
+    public float BodiceHemY => SkirtHemY != null ? GarmentKit.WaistY - 6 : HemY;
 }

@@ -77,19 +77,6 @@ internal static class HairKit
         Brush.Line(c, mass, Lines.Outline, Tones.Ink);
     }
 
-    public static SKPath UnionAll(IEnumerable<SKPath> pieces)
-    {
-        var result = new SKPath();
-        foreach (var piece in pieces)
-        {
-            var next = result.Op(piece, SKPathOp.Union);
-            if (next == null) continue;
-            result.Dispose();
-            result = next;
-        }
-        return result;
-    }
-
     /// <summary>The glossy ring across the crown, with a saw-toothed lower edge.</summary>
     public static void Shine(SKCanvas c, float y, float halfWidth = 230)
     {

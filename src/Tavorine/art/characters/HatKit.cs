@@ -29,15 +29,4 @@ internal static class HatKit
             Brush.ShadeAway(i, path, -16, 14, Tones.Shade);
             Brush.Glow(i, -90, 960, 80, 24, Tones.WithAlpha(Tones.Highlight, 0.7f));
         });
-
-    /// <summary>Runs <paramref name="paint"/> turned by <paramref name="angle"/> about (x, y).</summary>
-    public static void Turned(SKCanvas c, float x, float y, float angle, Action paint)
-    {
-        int save = c.Save();
-        c.Translate(x, y);
-        c.RotateRadians(angle);
-        c.Translate(-x, -y);
-        paint();
-        c.RestoreToCount(save);
-    }
 }

@@ -60,8 +60,7 @@ internal sealed class Hats : PartCategory
         {
             using var band = DomeBand(884, 318, 40);
             Piece(c, band, null, Lines.Detail);
-            for (float x = -280; x <= 280; x += 40) { using var rib = Line(x, 884 - 14 + MathF.Abs(x) * 0.0f, x, 884 + 26 - MathF.Abs(x) * 0.08f); Brush.Line(c, rib, Lines.Fine, Tones.SoftInk); }
-            if (v == 0) Brush.Dot(c, 0, 1000, 1, Tones.Fill);
+            for (float x = -280; x <= 280; x += 40) { using var rib = Line(x, 870, x, 884 + 26 - MathF.Abs(x) * 0.08f); Brush.Line(c, rib, Lines.Fine, Tones.SoftInk); }
             using var pom = Circle(v == 0 ? 0 : 200, v == 0 ? 994 : 980, 22);
             Piece(c, pom, null, Lines.Detail);
         },
@@ -83,7 +82,7 @@ internal sealed class Hats : PartCategory
 
     private static ItemArt Beret(int v) => new(
         c => { using var stem = RoundRect(-8, 1004, 8, 1018, 3); Piece(c, stem, null, Lines.Detail); if (v > 0) Motifs.Flower(c, 220, 920, 24); },
-        c => Turned(c, 0, 930, 0.12f, () =>
+        c => Brush.Turned(c, 0, 930, 0.12f, () =>
         {
             using var beret = SmoothClosed([P(-330, 910), P(-200, 990), P(60, 1006), P(300, 970), P(350, 920), P(200, 880), P(-200, 878)]);
             Piece(c, beret);
@@ -114,8 +113,8 @@ internal sealed class Hats : PartCategory
         });
 
     private static ItemArt TopHat(int v) => new(
-        c => Turned(c, 180, 900, -0.3f, () => { using var band = RoundRect(116, 902, 244, 928, 2); Piece(c, band, null, Lines.Detail); if (v > 0) Motifs.Flower(c, 234, 916, 18); }),
-        c => Turned(c, 180, 900, -0.3f, () =>
+        c => Brush.Turned(c, 180, 900, -0.3f, () => { using var band = RoundRect(116, 902, 244, 928, 2); Piece(c, band, null, Lines.Detail); if (v > 0) Motifs.Flower(c, 234, 916, 18); }),
+        c => Brush.Turned(c, 180, 900, -0.3f, () =>
         {
             using var crown = RoundRect(120, 898, 240, 984, 10);
             Piece(c, crown);
@@ -143,7 +142,7 @@ internal sealed class Hats : PartCategory
             var pieces = new List<SKPath> { Dome(884, 998) };
             pieces.Add(SmoothClosed([P(170, 950), P(280, 1016), P(300, 900)], 0.4f));
             pieces.Add(SmoothClosed([P(-170, 950), P(-280, 1016), P(-300, 900)], 0.4f));
-            using var all = HairKit.UnionAll(pieces);
+            using var all = UnionAll(pieces);
             Piece(c, all);
             foreach (var p in pieces) p.Dispose();
         });
@@ -248,9 +247,9 @@ internal sealed class Hats : PartCategory
         c =>
         {
             using var clip = RoundRect(150, 842, 220, 860, 8);
-            Turned(c, 190, 850, 0.5f, () => Piece(c, clip, null, Lines.Detail));
+            Brush.Turned(c, 190, 850, 0.5f, () => Piece(c, clip, null, Lines.Detail));
             using var clip2 = RoundRect(-220, 842, -150, 860, 8);
-            Turned(c, -190, 850, -0.5f, () => Piece(c, clip2, null, Lines.Detail));
+            Brush.Turned(c, -190, 850, -0.5f, () => Piece(c, clip2, null, Lines.Detail));
         });
 
     private static ItemArt FrogHat(int v) => new(
@@ -258,7 +257,7 @@ internal sealed class Hats : PartCategory
         c =>
         {
             var pieces = new List<SKPath> { Dome(884, 990), Circle(120, 990, 28), Circle(-120, 990, 28) };
-            using var all = HairKit.UnionAll(pieces);
+            using var all = UnionAll(pieces);
             Piece(c, all);
             foreach (var p in pieces) p.Dispose();
         });
@@ -273,7 +272,7 @@ internal sealed class Hats : PartCategory
                 Piece(c, band, null, Lines.Detail);
                 return;
             }
-            Turned(c, 0, 950, rank % 2 == 0 ? 0 : -0.12f, () =>
+            Brush.Turned(c, 0, 950, rank % 2 == 0 ? 0 : -0.12f, () =>
             {
                 using var cap = SmoothClosed([P(-150, 920), P(-130, 1000), P(0, 1012), P(130, 1000), P(150, 920), P(0, 900)], 0.7f);
                 Piece(c, cap);
@@ -326,7 +325,7 @@ internal sealed class Hats : PartCategory
             c => { using var kasa = Polygon([P(-420, 880), P(0, 1008), P(420, 880), P(0, 860)]); Piece(c, kasa, new SKColor(250, 240, 210)); }),
         1 => new(
             c => { Motifs.Flower(c, 230, 930, 30, 5, new SKColor(255, 220, 230)); Motifs.Flower(c, 270, 880, 20); using var tassel = Line(250, 860, 260, 780); Brush.Line(c, tassel, Lines.Detail); },
-            c => { foreach (float a in new[] { 0.5f, 0.9f }) Turned(c, 200, 900, a, () => { using var stick = RoundRect(100, 892, 340, 906, 6); Piece(c, stick, null, Lines.Detail); }); }),
+            c => { foreach (float a in new[] { 0.5f, 0.9f }) Brush.Turned(c, 200, 900, a, () => { using var stick = RoundRect(100, 892, 340, 906, 6); Piece(c, stick, null, Lines.Detail); }); }),
         _ => new(
             c => Brush.Pair(c, side => Motifs.Flower(side, 240, 960, 20)),
             c => Brush.Pair(c, side => { using var cover = Circle(240, 958, 60); Piece(side, cover); using var ribbon = Polygon([P(260, 900), P(290, 800), P(270, 790), P(250, 900)]); Piece(side, ribbon, null, Lines.Detail); })),

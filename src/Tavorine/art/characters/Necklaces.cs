@@ -54,6 +54,9 @@ internal sealed class Necklaces : PartCategory
         _ => P(0, 356),
     };
 
+    /// <summary>The curve a string of beads or bones hangs along.</summary>
+    private static readonly SKPoint[] StringArc = [P(-62, 432), P(-36, 376), P(0, 356), P(36, 376), P(62, 432)];
+
     private static SKPath ChainArc(float depth, float width = 62) => SmoothOpen([P(-width, 432), P(-width * 0.6f, 432 - depth * 0.7f), P(0, 432 - depth), P(width * 0.6f, 432 - depth * 0.7f), P(width, 432)]);
 
     private static void BandPart(SKCanvas c, Band b)
@@ -76,11 +79,11 @@ internal sealed class Necklaces : PartCategory
                 if (b == Band.Double) Chain(c, ChainArc(120, 70));
                 break;
             case Band.Beads:
-                var line = Sample([P(-62, 432), P(-36, 376), P(0, 356), P(36, 376), P(62, 432)], 4);
+                var line = Sample(StringArc, 4);
                 foreach (var p in line) using (var bead = Circle(p.X, p.Y, 9)) Brush.Shape(c, bead, Tones.Fill, Lines.Fine, i => Brush.Dot(i, p.X - 3, p.Y + 3, 3, SKColors.White));
                 break;
             case Band.Bones:
-                var arc = Sample([P(-62, 432), P(-36, 376), P(0, 356), P(36, 376), P(62, 432)], 3);
+                var arc = Sample(StringArc, 3);
                 foreach (var p in arc)
                 {
                     using var bone = RoundRect(p.X - 12, p.Y - 5, p.X + 12, p.Y + 5, 5);

@@ -14,7 +14,7 @@ internal static class PartCanvas
     [ThreadStatic] private static SKSurface? frameSurface;
 
     /// <summary>Maps character-frame units (y up) onto the pixels of a frame picture.</summary>
-    public static void UseFrameUnits(SKCanvas c, float pixelsPerUnit = CharacterFrame.PixelsPerUnit)
+    private static void UseFrameUnits(SKCanvas c, float pixelsPerUnit)
     {
         c.Scale(pixelsPerUnit, -pixelsPerUnit);
         c.Translate(-FrameLeft, -CharacterFrame.Top);
@@ -23,15 +23,8 @@ internal static class PartCanvas
     /// <summary>A layer drawn in the character frame, trimmed; null when it paints nothing.</summary>
     public static Picture? RenderLayer(string name, LayerPainter painter)
     {
-        var surface = frameSurface ??= NewSurface(FramePixels(CharacterFrame.Width), FramePixels(CharacterFrame.Height));
-        var c = surface.Canvas;
-        c.ResetMatrix();
-        c.Clear(SKColors.Transparent);
-        int save = c.Save();
-        UseFrameUnits(c);
-        painter(c);
-        c.RestoreToCount(save);
-        c.Flush();
+        var surface = frameSurface ??= NewFrameSurface(CharacterFrame.PixelsPerUnit);
+        PaintFrame(surface, CharacterFrame.PixelsPerUnit, painter);
         return Trim(name, surface);
     }
 
@@ -39,7 +32,22 @@ internal static class PartCanvas
         SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul))
         ?? throw new InvalidOperationException($"cannot create a {width}x{height} drawing surface");
 
-    private static int FramePixels(int units) => (int)MathF.Ceiling(units * CharacterFrame.PixelsPerUnit);
+    /// <summary>A surface holding the whole character frame at <paramref name="pixelsPerUnit"/>.</summary>
+    public static SKSurface NewFrameSurface(float pixelsPerUnit) => NewSurface(
+        (int)MathF.Ceiling(CharacterFrame.Width * pixelsPerUnit), (int)MathF.Ceiling(CharacterFrame.Height * pixelsPerUnit));
+
+    /// <summary>Clears a frame surface and paints <paramref name="painter"/> on it in frame units.</summary>
+    public static void PaintFrame(SKSurface surface, float pixelsPerUnit, LayerPainter painter)
+    {
+        var c = surface.Canvas;
+        c.ResetMatrix();
+        c.Clear(SKColors.Transparent);
+        int save = c.Save();
+        UseFrameUnits(c, pixelsPerUnit);
+        painter(c);
+        c.RestoreToCount(save);
+        c.Flush();
+    }
 
     /// <summary>The box of pixels with any coverage, or null for a blank surface.</summary>
     public static SKRectI? OpaqueBox(SKSurface surface)

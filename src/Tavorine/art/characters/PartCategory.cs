@@ -39,7 +39,7 @@ internal abstract class PartCategory
         _ => [2, 0, 1],
     };
 
-    public int LayerCount => Shape switch { PartShape.Single => 1, PartShape.Double => 2, _ => 3 };
+    public int LayerCount => DrawOrder.Count;
 }
 
 internal enum TileFocus

@@ -44,7 +44,7 @@ internal static class PathKit
     public static SKPath Symmetric(IReadOnlyList<SKPoint> rightHalf, float tension = 1f) =>
         SmoothClosed(MirrorHalf(rightHalf), tension);
 
-    public static List<SKPoint> MirrorHalf(IReadOnlyList<SKPoint> rightHalf)
+    private static List<SKPoint> MirrorHalf(IReadOnlyList<SKPoint> rightHalf)
     {
         var all = new List<SKPoint>(rightHalf);
         for (int i = rightHalf.Count - 2; i >= 1; i--) all.Add(new SKPoint(-rightHalf[i].X, rightHalf[i].Y));
@@ -89,7 +89,15 @@ internal static class PathKit
     }
 
     /// <summary>A star with <paramref name="points"/> tips; <paramref name="inner"/> is the inner radius as a share of r.</summary>
-    public static SKPath Star(float cx, float cy, float r, int points = 5, float inner = 0.45f, float turn = 0f)
+    public static SKPath Star(float cx, float cy, float r, int points = 5, float inner = 0.45f, float turn = 0f) =>
+        Polygon(StarPoints(cx, cy, r, points, inner, turn));
+
+    /// <summary>A soft star (rounded tips) for cute decorations.</summary>
+    public static SKPath SoftStar(float cx, float cy, float r, int points = 5, float inner = 0.5f) =>
+        SmoothClosed(StarPoints(cx, cy, r, points, inner, 0f), 0.35f);
+
+    /// <summary>The tips and notches of a star, the first tip straight up (turned by <paramref name="turn"/>).</summary>
+    private static List<SKPoint> StarPoints(float cx, float cy, float r, int points, float inner, float turn)
     {
         var pts = new List<SKPoint>();
         for (int i = 0; i < points * 2; i++)
@@ -98,20 +106,7 @@ internal static class PathKit
             float rr = i % 2 == 0 ? r : r * inner;
             pts.Add(new SKPoint(cx + rr * MathF.Cos(a), cy + rr * MathF.Sin(a)));
         }
-        return Polygon(pts);
-    }
-
-    /// <summary>A soft star (rounded tips) for cute decorations.</summary>
-    public static SKPath SoftStar(float cx, float cy, float r, int points = 5, float inner = 0.5f)
-    {
-        var pts = new List<SKPoint>();
-        for (int i = 0; i < points * 2; i++)
-        {
-            float a = (float)(Math.PI / 2 + i * Math.PI / points);
-            float rr = i % 2 == 0 ? r : r * inner;
-            pts.Add(new SKPoint(cx + rr * MathF.Cos(a), cy + rr * MathF.Sin(a)));
-        }
-        return SmoothClosed(pts, 0.35f);
+        return pts;
     }
 
     /// <summary>A drop hanging from (cx, top) down to a round bottom of radius r.</summary>
@@ -139,7 +134,7 @@ internal static class PathKit
         for (int i = 0; i < line.Count; i++)
         {
             float t = i / (float)(line.Count - 1);
-            float w = t < 0.5f ? Lerp(startWidth, midWidth, t * 2) : Lerp(midWidth, endWidth, t * 2 - 1);
+            float w = WidthAt(t, startWidth, midWidth, endWidth);
             var a = line[Math.Max(i - 1, 0)];
             var b = line[Math.Min(i + 1, line.Count - 1)];
             float dx = b.X - a.X, dy = b.Y - a.Y;
@@ -171,10 +166,7 @@ internal static class PathKit
         foreach (var (p, w) in new[] { (centre[0], startWidth), (centre[^1], endWidth) })
         {
             using var cap = Circle(p.X, p.Y, w / 2);
-            var next = result.Op(cap, SKPathOp.Union);
-            if (next == null) continue;
-            result.Dispose();
-            result = next;
+            result = Joined(result, cap);
         }
         return result;
     }
@@ -188,14 +180,31 @@ internal static class PathKit
         {
             float t = i / (float)(puffs - 1);
             var p = line[(int)(t * (line.Count - 1))];
-            float w = t < 0.5f ? Lerp(startWidth, midWidth, t * 2) : Lerp(midWidth, endWidth, t * 2 - 1);
-            using var puff = Circle(p.X, p.Y, w / 2);
-            var next = result.Op(puff, SKPathOp.Union);
-            if (next == null) continue;
-            result.Dispose();
-            result = next;
+            using var puff = Circle(p.X, p.Y, WidthAt(t, startWidth, midWidth, endWidth) / 2);
+            result = Joined(result, puff);
         }
         return result;
+    }
+
+    /// <summary>The width at <paramref name="t"/> (0..1) along a stroke that goes start → mid → end.</summary>
+    private static float WidthAt(float t, float start, float mid, float end) =>
+        t < 0.5f ? Lerp(start, mid, t * 2) : Lerp(mid, end, t * 2 - 1);
+
+    /// <summary>The union of all <paramref name="pieces"/> (a new path).</summary>
+    public static SKPath UnionAll(IEnumerable<SKPath> pieces)
+    {
+        var result = new SKPath();
+        foreach (var piece in pieces) result = Joined(result, piece);
+        return result;
+    }
+
+    /// <summary><paramref name="result"/> joined with <paramref name="piece"/>; the old result is disposed when replaced.</summary>
+    private static SKPath Joined(SKPath result, SKPath piece)
+    {
+        var next = result.Op(piece, SKPathOp.Union);
+        if (next == null) return result;
+        result.Dispose();
+        return next;
     }
 
     /// <summary>Points along the smooth curve through <paramref name="points"/>, <paramref name="perSegment"/> per segment.</summary>

@@ -63,7 +63,6 @@ internal sealed class Shoes : PartCategory
         {
             using var sole = RoundRect(22, -370, 106, -354, 8);
             GarmentKit.Cloth(c, sole);
-            Brush.Pair(c, _ => { });
             return;
         }
         Brush.Shape(c, body, Tones.Fill, Lines.Outline, i =>
@@ -149,9 +148,10 @@ internal sealed class Shoes : PartCategory
                 Motifs.Holly(c, 70, -160, 16);
                 break;
             case Kind.Witch:
+                float cuffTop = ShaftTop(kind, variant);
                 using (var buckleBand = LegWear.Band(-250, 16, 10)) GarmentKit.Trim(c, buckleBand, Lines.Fine + 1);
                 using (var buckle = RoundRect(80, -268, 104, -246, 3)) Brush.Line(c, buckle, Lines.Detail);
-                using (var cuff = Polygon([P(16, ShaftTop(kind, variant)), P(120, ShaftTop(kind, variant)), P(104, ShaftTop(kind, variant) - 40), P(68, ShaftTop(kind, variant) - 20), P(30, ShaftTop(kind, variant) - 40)])) GarmentKit.Trim(c, cuff);
+                using (var cuff = Polygon([P(16, cuffTop), P(120, cuffTop), P(104, cuffTop - 40), P(68, cuffTop - 20), P(30, cuffTop - 40)])) GarmentKit.Trim(c, cuff);
                 Motifs.Bat(c, 60, -200, 14);
                 break;
         }

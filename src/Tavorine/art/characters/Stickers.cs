@@ -42,13 +42,13 @@ internal sealed class Stickers : PartCategory
     public override SKColor TileTint(ItemRef item, int layer) => SKColors.White;
 
     private static ItemArt Plaster(float x, float y, float angle) => new(
-        c => Rotated(c, x, y, angle, () =>
+        c => Brush.Turned(c, x, y, angle, () =>
         {
             using var pad = RoundRect(x - 13, y - 10, x + 13, y + 10, 4);
             Brush.Shape(c, pad, Tones.Shade, Lines.Fine);
             for (int i = -1; i <= 1; i++) Brush.Dot(c, x + i * 7, y, 1.8f, Tones.Dark);
         }),
-        c => Rotated(c, x, y, angle, () =>
+        c => Brush.Turned(c, x, y, angle, () =>
         {
             using var band = RoundRect(x - 38, y - 12, x + 38, y + 12, 12);
             Brush.Shape(c, band, new SKColor(252, 232, 214), Lines.Fine);
@@ -59,22 +59,12 @@ internal sealed class Stickers : PartCategory
         c =>
         {
             foreach (float a in new[] { 0.6f, -0.6f })
-                Rotated(c, 0, 890, a, () =>
+                Brush.Turned(c, 0, 890, a, () =>
                 {
                     using var band = RoundRect(-40, 880, 40, 900, 10);
                     Brush.Shape(c, band, new SKColor(252, 232, 214), Lines.Fine);
                 });
         });
-
-    private static void Rotated(SKCanvas c, float x, float y, float angle, Action paint)
-    {
-        int save = c.Save();
-        c.Translate(x, y);
-        c.RotateRadians(angle);
-        c.Translate(-x, -y);
-        paint();
-        c.RestoreToCount(save);
-    }
 
     private static void Tear(SKCanvas c, float x, float y)
     {

@@ -95,7 +95,6 @@ internal sealed class Tails : PartCategory
                     for (int k = 3; k < line.Count - 1; k += s.Mark == Mark.Rings ? 4 : 3)
                     {
                         var p = line[k];
-                        using var band = Circle(p.X, p.Y, s.Widths[1] * 0.28f);
                         using var stripe = Taper([P(p.X - 40, p.Y + 40), p, P(p.X + 40, p.Y - 40)], 10, s.Mark == Mark.Rings ? 26 : 14, 10);
                         Brush.Fill(i, stripe, Tones.Dark);
                     }

@@ -53,17 +53,12 @@ internal static class TileRenderer
     /// <summary>The box in frame units that the painters cover, found on a coarse copy of the frame.</summary>
     private static SKRect? Bounds(IEnumerable<LayerPainter> painters, TileFocus focus)
     {
-        var surface = boundsSurface ??= PartCanvas.NewSurface(
-            (int)MathF.Ceiling(CharacterFrame.Width * BoundsScale), (int)MathF.Ceiling(CharacterFrame.Height * BoundsScale));
-        var c = surface.Canvas;
-        c.ResetMatrix();
-        c.Clear(SKColors.Transparent);
-        int save = c.Save();
-        PartCanvas.UseFrameUnits(c, BoundsScale);
-        ClipToFocus(c, focus);
-        foreach (var painter in painters) painter(c);
-        c.RestoreToCount(save);
-        c.Flush();
+        var surface = boundsSurface ??= PartCanvas.NewFrameSurface(BoundsScale);
+        PartCanvas.PaintFrame(surface, BoundsScale, c =>
+        {
+            ClipToFocus(c, focus);
+            foreach (var painter in painters) painter(c);
+        });
         if (PartCanvas.OpaqueBox(surface) is not { } px) return null;
         float unit = 1f / BoundsScale;
         return new SKRect(

@@ -159,7 +159,6 @@ internal sealed class Wings : PartCategory
     private static void Spots(SKCanvas c, SKPath part, int detail)
     {
         var b = part.Bounds;
-        using var edge = new SKPath(part);
         Brush.ShadeAway(c, part, -40, -40, Tones.DeepShade);
         Brush.Dot(c, b.MidX + b.Width * 0.1f, b.MidY, b.Height * 0.16f, Tones.Highlight);
         Brush.Dot(c, b.MidX + b.Width * 0.1f, b.MidY, b.Height * 0.08f, detail % 2 == 0 ? Tones.Dark : Tones.Shade);
