@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Runtime.InteropServices;
 using SkiaSharp;
 using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.Pictures;
@@ -95,12 +94,7 @@ public sealed class UserArtFolder : IPictureProvider
             }
             return ReadPixels(codec, file, name);
         }
-        catch (IOException e)
-        {
-            Log.Warning($"User picture {file} skipped: {e.Message}");
-            return null;
-        }
-        catch (UnauthorizedAccessException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"User picture {file} skipped: {e.Message}");
             return null;
@@ -111,16 +105,7 @@ public sealed class UserArtFolder : IPictureProvider
     {
         var target = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var rgba = new byte[target.BytesSize];
-        var handle = GCHandle.Alloc(rgba, GCHandleType.Pinned);
-        SKCodecResult result;
-        try
-        {
-            result = codec.GetPixels(target, handle.AddrOfPinnedObject());
-        }
-        finally
-        {
-            handle.Free();
-        }
+        var result = codec.GetPixels(target, rgba);
         if (result != SKCodecResult.Success)
         {
             Log.Warning($"User picture {file} skipped: the PNG data is damaged ({result}).");

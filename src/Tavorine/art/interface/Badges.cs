@@ -37,8 +37,7 @@ public static class Badges
         ink.Shape(Blob(54, 40, 94, 62, 94, 70, 54, 92, 48, 86, 48, 46), Pastel.White);
         var shackle = new SKPath();
         shackle.AddArc(new SKRect(100, 88, 124, 112), 180, 180);
-        ink.Stroke(shackle, 9);
-        ink.Stroke(shackle, 3.5f, Pastel.Grey);
+        ink.StrokeOutlined(shackle, 9, 3.5f, Pastel.Grey);
         ink.Shape(RoundRect(94, 100, 36, 30, 7), Pastel.Gold);
         ink.Fill(Circle(112, 114, 3.5f), Pastel.Plum);
     });

@@ -98,9 +98,9 @@ public static class ButtonFaces
         var ink = new Ink(c, 3);
         var field = RoundRect(6, 6, 188, 86, 28);
         ink.Fill(field, Pastel.Cream);
-        ink.Inside(field, () => ink.Stroke(field.Moved(0, 4), 8, Pastel.Plum.Alpha(0.08f)));
+        ink.InnerShadow(field, 4, 0.08f);
         ink.Stroke(field, 4, Pastel.Lavender);
-    }, new SliceBorder(36, 36, 36, 36));
+    }, Even(36));
 
     public static Picture Toggle(string name, bool on) => Sketch.Draw(name, 170, 96, c =>
     {
@@ -120,9 +120,9 @@ public static class ButtonFaces
         var ink = new Ink(c, 3);
         var track = RoundRect(4, 8, 192, 28, 14);
         ink.Fill(track, Pastel.LavenderPale);
-        ink.Inside(track, () => ink.Stroke(track.Moved(0, 3), 6, Pastel.Plum.Alpha(0.1f)));
+        ink.InnerShadow(track, 3, 0.1f);
         ink.Stroke(track);
-    }, new SliceBorder(20, 20, 20, 20));
+    }, Even(20));
 
     public static Picture SliderFill(string name) => Sketch.Draw(name, 200, 44, c =>
     {
@@ -131,7 +131,7 @@ public static class ButtonFaces
         ink.Fill(track, Ink.Horizontal(4, 196, Pastel.Pink, Pastel.LavenderDeep));
         ink.Fill(RoundRect(14, 12, 172, 6, 3), Pastel.White.Alpha(0.5f));
         ink.Stroke(track);
-    }, new SliceBorder(20, 20, 20, 20));
+    }, Even(20));
 
     public static Picture SliderHandle(string name) => Sketch.Draw(name, 84, 84, c =>
     {

@@ -154,8 +154,7 @@ public static class CategoryGlyphs
 
     public static void Necklace(GlyphPen p)
     {
-        p.StrokeCurve(12, 14, 20, 30, 56, 50, 66, 70, 56, 86, 20);
-        p.Tinted(5, Pastel.Gold, 14, 20, 30, 56, 50, 66, 70, 56, 86, 20);
+        p.StrokeOutlined(Curve(14, 20, 30, 56, 50, 66, 70, 56, 86, 20), 12, 5, Pastel.Gold);
         foreach (var (x, y) in new[] { (22f, 40f), (34f, 56f), (66f, 56f), (78f, 40f) })
             p.Flat(Circle(x, y, 4.5f), Pastel.White);
         p.Shape(Heart(50, 76, 24), Pastel.PinkDeep);
@@ -345,8 +344,7 @@ public static class CategoryGlyphs
         var handles = new SKPath();
         handles.AddCircle(24, 34, 12);
         handles.AddCircle(76, 34, 12);
-        p.Ink.Stroke(handles, 11);
-        p.Ink.Stroke(handles, 5, p.Tone(Pastel.Gold));
+        p.StrokeOutlined(handles, 11, 5, Pastel.Gold);
         var cup = new SKPath();
         cup.MoveTo(26, 16);
         cup.LineTo(74, 16);

@@ -52,8 +52,9 @@ public sealed class GlyphPen
 
     public void StrokeCurve(float width, params float[] xy) => Ink.Stroke(Shapes.Curve(xy), width);
 
-    /// <summary>A line in a colour of its own (a tinted detail that turns white in mono mode when asked).</summary>
-    public void Tinted(float width, SKColor colour, params float[] xy) => Ink.Stroke(Shapes.Curve(xy), width, Tone(colour));
+    /// <summary>A line of its own colour inside an outline-coloured rim; the colour turns white in mono mode.</summary>
+    public void StrokeOutlined(SKPath path, float outerWidth, float innerWidth, SKColor colour) =>
+        Ink.StrokeOutlined(path, outerWidth, innerWidth, Tone(colour));
 
     public void Dot(float x, float y, float r) => Dark(Shapes.Circle(x, y, r));
 

@@ -43,6 +43,17 @@ public sealed class Ink
         Canvas.DrawPath(path, paint);
     }
 
+    /// <summary>A <paramref name="colour"/> stroke over a wider one in the line colour: a line with its own outline.</summary>
+    public void StrokeOutlined(SKPath path, float outerWidth, float innerWidth, SKColor colour)
+    {
+        Stroke(path, outerWidth);
+        Stroke(path, innerWidth, colour);
+    }
+
+    /// <summary>A soft plum rim along the top inside edge of <paramref name="path"/>, so the shape reads as sunk in.</summary>
+    public void InnerShadow(SKPath path, float depth, float alpha) =>
+        Inside(path, () => Stroke(path.Moved(0, depth), depth * 2, Pastel.Plum.Alpha(alpha)));
+
     /// <summary>A stroked open line through x0, y0, x1, y1, ... with round ends.</summary>
     public void Line(float width, SKColor colour, params float[] xy) => Stroke(Shapes.Polyline(xy), width, colour);
 

@@ -13,7 +13,7 @@ public static class LoadingArt
         var bar = RoundRect(6, 6, 228, 56, 28);
         ink.Shadow(bar, 4, 3, 0.2f);
         ink.Fill(bar, Pastel.White);
-        ink.Inside(bar, () => ink.Stroke(bar.Moved(0, 4), 8, Pastel.Plum.Alpha(0.08f)));
+        ink.InnerShadow(bar, 4, 0.08f);
         ink.Stroke(bar);
     }, new SliceBorder(36, 34, 36, 34));
 
@@ -51,14 +51,13 @@ public static class LoadingArt
     {
         var ink = new Ink(c, 6);
         ink.Shadow(Ellipse(160, 318, 96, 14), 6, 0, 0.2f);
-        var earL = Blob(110, 120, 84, 60, 88, 14, 114, 10, 132, 60, 136, 118);
-        var earR = earL.Mirrored(160).Rotated(8, 190, 120);
-        foreach (var ear in new[] { earL, earR })
-        {
-            ink.Blob(ear, Pastel.White);
-        }
-        ink.Fill(Blob(106, 104, 98, 56, 110, 30, 122, 60, 124, 104), Pastel.Pink);
-        ink.Fill(Blob(106, 104, 98, 56, 110, 30, 122, 60, 124, 104).Mirrored(160).Rotated(8, 190, 120), Pastel.Pink);
+        static SKPath RightOf(SKPath left) => left.Mirrored(160).Rotated(8, 190, 120);
+        var ear = Blob(110, 120, 84, 60, 88, 14, 114, 10, 132, 60, 136, 118);
+        var inner = Blob(106, 104, 98, 56, 110, 30, 122, 60, 124, 104);
+        ink.Blob(ear, Pastel.White);
+        ink.Blob(RightOf(ear), Pastel.White);
+        ink.Fill(inner, Pastel.Pink);
+        ink.Fill(RightOf(inner), Pastel.Pink);
         var body = Blob(160, 96, 250, 130, 270, 230, 236, 310, 160, 318, 84, 310, 50, 230, 70, 130);
         ink.Blob(body, Pastel.White.Mix(Pastel.LavenderPale, 0.5f), 16);
         ink.Fill(Ellipse(120, 208, 16, 9), Pastel.Pink);

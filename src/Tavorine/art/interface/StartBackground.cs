@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tavorine.Art.Scene;
 using Tavorine.Engine.Pictures;
 using static Tavorine.Art.Interface.Shapes;
 
@@ -20,7 +21,7 @@ public static class StartBackground
         ink.Glow(Circle(820, 420, 260), Pastel.White.Alpha(0.55f), 80);
         foreach (var (x, y, r) in new[] { (160f, 260f, 130f), (930f, 880f, 90f), (120f, 1180f, 70f) })
             ink.Fill(Circle(x, y, r), Pastel.White.Alpha(0.22f));
-        Rainbow(ink);
+        Scenery.Rainbow(ink, 1500, 640, 46, 48, 0.55f);
         Clouds(ink);
         Hills(ink);
         Sparkles(ink);
@@ -33,18 +34,6 @@ public static class StartBackground
             var cloud = Cloud(x, y, w, w * 0.42f);
             ink.Shadow(cloud, 20, 14, 0.08f, Pastel.LavenderDeep);
             ink.Fill(cloud, Ink.Vertical(y, y + w * 0.42f, Pastel.White, Pastel.White.Mix(Pastel.LavenderPale, 0.7f)));
-        }
-    }
-
-    private static void Rainbow(Ink ink)
-    {
-        SKColor[] bands = { Pastel.Pink, Pastel.Peach, Pastel.Lemon, Pastel.Mint, Pastel.Sky, Pastel.Lavender };
-        for (int i = 0; i < bands.Length; i++)
-        {
-            var arc = new SKPath();
-            float r = 640 - i * 46;
-            arc.AddArc(new SKRect(540 - r, 1500 - r, 540 + r, 1500 + r), 180, 180);
-            ink.Stroke(arc, 48, bands[i].Alpha(0.55f));
         }
     }
 

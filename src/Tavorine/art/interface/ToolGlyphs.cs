@@ -47,17 +47,15 @@ public static class ToolGlyphs
             p.Flat(RoundRect(x - 4, 27, 8, 6, 2), Pastel.White);
             p.Flat(RoundRect(x - 4, 67, 8, 6, 2), Pastel.White);
         }
-        var w = 5.5f;
-        var ink = p.Ink;
-        var white = Pastel.White;
-        ink.Stroke(Curve(36, 42, 30, 40, 24, 46, 24, 54, 30, 60, 36, 58, 36, 51, 31, 51), w + 5);
-        ink.Stroke(Polyline(50, 41, 50, 59), w + 5);
-        ink.Stroke(Polyline(74, 41, 64, 41, 64, 59), w + 5);
-        ink.Stroke(Polyline(64, 50, 72, 50), w + 5);
-        ink.Stroke(Curve(36, 42, 30, 40, 24, 46, 24, 54, 30, 60, 36, 58, 36, 51, 31, 51), w, white);
-        ink.Stroke(Polyline(50, 41, 50, 59), w, white);
-        ink.Stroke(Polyline(74, 41, 64, 41, 64, 59), w, white);
-        ink.Stroke(Polyline(64, 50, 72, 50), w, white);
+        // All rims go down before any white, so where the F's strokes meet no rim cuts across the white.
+        const float width = 5.5f;
+        var strokes = new[]
+        {
+            Curve(36, 42, 30, 40, 24, 46, 24, 54, 30, 60, 36, 58, 36, 51, 31, 51),
+            Polyline(50, 41, 50, 59), Polyline(74, 41, 64, 41, 64, 59), Polyline(64, 50, 72, 50),
+        };
+        foreach (var stroke in strokes) p.Ink.Stroke(stroke, width + 5);
+        foreach (var stroke in strokes) p.Ink.Stroke(stroke, width, Pastel.White);
     }
 
     public static void Flip(GlyphPen p)
@@ -119,8 +117,7 @@ public static class ToolGlyphs
     {
         var arc = new SKPath();
         arc.AddArc(new SKRect(18, 18, 82, 82), -60, 290);
-        p.Ink.Stroke(arc, 17);
-        p.Ink.Stroke(arc, 7, p.Tone(Pastel.Mint));
+        p.StrokeOutlined(arc, 17, 7, Pastel.Mint);
         var head = Polygon(56, 8, 80, 22, 58, 38);
         p.Flat(head.Rotated(8, 66, 22), Pastel.Mint);
     }
@@ -295,8 +292,7 @@ public static class ToolGlyphs
         foreach (float r in new[] { 0f, 90f, 180f, 270f })
         {
             var corner = Polyline(14, 38, 14, 14, 38, 14).Rotated(r, 50, 50);
-            p.Ink.Stroke(corner, 16);
-            p.Ink.Stroke(corner, 7, p.Tone(Pastel.Lavender));
+            p.StrokeOutlined(corner, 16, 7, Pastel.Lavender);
         }
     }
 
@@ -313,8 +309,7 @@ public static class ToolGlyphs
         shackle.LineTo(72, 44);
         shackle.MoveTo(28, 44);
         shackle.LineTo(28, 34);
-        p.Ink.Stroke(shackle, 16);
-        p.Ink.Stroke(shackle, 6, p.Tone(Pastel.Grey));
+        p.StrokeOutlined(shackle, 16, 6, Pastel.Grey);
         p.Shape(RoundRect(16, 42, 68, 48, 10), Pastel.Gold);
         p.Dot(50, 60, 6);
         p.Stroke(6, 50, 62, 50, 74);

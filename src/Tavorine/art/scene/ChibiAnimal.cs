@@ -52,8 +52,7 @@ internal static class ChibiAnimal
         switch (s.Tail)
         {
             case TailKind.Curl:
-                ink.Stroke(Curve(220, 260, 262, 244, 272, 206, 250, 194), 26);
-                ink.Stroke(Curve(220, 260, 262, 244, 272, 206, 250, 194), 14, s.Fur);
+                ink.StrokeOutlined(Curve(220, 260, 262, 244, 272, 206, 250, 194), 26, 14, s.Fur);
                 break;
             case TailKind.Fluffy:
                 ink.Blob(Blob(210, 262, 250, 250, 282, 200, 270, 150, 248, 180, 222, 230), s.Fur, 10);
@@ -63,8 +62,7 @@ internal static class ChibiAnimal
                 ink.Blob(Circle(226, 262, 24), s.Belly, 6);
                 break;
             case TailKind.Thin:
-                ink.Stroke(Curve(224, 266, 266, 262, 280, 230, 268, 210), 14);
-                ink.Stroke(Curve(224, 266, 266, 262, 280, 230, 268, 210), 5, s.Fur.Darker(0.1f));
+                ink.StrokeOutlined(Curve(224, 266, 266, 262, 280, 230, 268, 210), 14, 5, s.Fur.Darker(0.1f));
                 break;
             case TailKind.Flat:
                 ink.Blob(Blob(214, 270, 262, 262, 284, 232, 254, 236, 226, 252), s.Fur.Darker(0.08f), 8);
@@ -112,12 +110,8 @@ internal static class ChibiAnimal
             case Ears.Antlers:
                 foreach (bool left in new[] { true, false })
                 {
-                    var antler = Curve(112, 60, 100, 20, 84, 4).MirrorIf(!left);
-                    ink.Stroke(antler, 20);
-                    ink.Stroke(antler, 10, Pastel.Brown);
-                    var prong = Curve(104, 34, 80, 32, 68, 20).MirrorIf(!left);
-                    ink.Stroke(prong, 18);
-                    ink.Stroke(prong, 8, Pastel.Brown);
+                    ink.StrokeOutlined(Curve(112, 60, 100, 20, 84, 4).MirrorIf(!left), 20, 10, Pastel.Brown);
+                    ink.StrokeOutlined(Curve(104, 34, 80, 32, 68, 20).MirrorIf(!left), 18, 8, Pastel.Brown);
                 }
                 break;
             case Ears.Mane:
@@ -236,7 +230,7 @@ internal static class ChibiAnimal
             case Accessory.Bow:
                 var loop = Blob(196, 60, 232, 34, 240, 76);
                 ink.Blob(loop, accent, 5);
-                ink.Blob(loop.Mirrored(196).Moved(0, 0), accent, 5);
+                ink.Blob(loop.Mirrored(196), accent, 5);
                 ink.Shape(Circle(196, 60, 10), accent.Lighter(0.3f));
                 break;
             case Accessory.Scarf:

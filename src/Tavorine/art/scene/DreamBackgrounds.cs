@@ -72,14 +72,7 @@ internal static class DreamBackgrounds
     {
         var ink = Pen(c);
         Sky(ink, 0, Horizon, Pastel.Sky.Lighter(0.2f), Pastel.MintPale);
-        SKColor[] bands = { Pastel.Pink, Pastel.Peach, Pastel.Lemon, Pastel.Mint, Pastel.Sky, Pastel.Lavender };
-        for (int i = 0; i < bands.Length; i++)
-        {
-            var arc = new SKPath();
-            float r = 620 - i * 40;
-            arc.AddArc(new SKRect(540 - r, 1200 - r, 540 + r, 1200 + r), 180, 180);
-            ink.Stroke(arc, 42, bands[i].Alpha(0.85f));
-        }
+        Rainbow(ink, 1200, 620, 40, 42, 0.85f);
         SoftCloud(ink, -40, 1000, 340);
         SoftCloud(ink, 780, 980, 340);
         ink.Fill(Blob(-100, Height + 60, -100, 1200, 300, 1150, 700, 1210, 1200, 1150, 1200, Height + 60), Ink.Vertical(1150, Height, Pastel.Mint, Pastel.MintDeep.Lighter(0.35f)));
@@ -110,8 +103,7 @@ internal static class DreamBackgrounds
         }
         foreach (var (x, y, r, colour) in new[] { (150f, 860f, 80f, Pastel.Pink), (930f, 820f, 90f, Pastel.SkyDeep.Lighter(0.3f)) })
         {
-            ink.Line(26, Pastel.Plum.Alpha(0.35f), x, y, x, Horizon);
-            ink.Line(18, Pastel.White, x, y, x, Horizon);
+            ink.StrokeOutlined(Polyline(x, y, x, Horizon), 26, 18, Pastel.White);
             var pop = Circle(x, y, r);
             ink.Fill(pop, colour);
             for (int k = 0; k < 3; k++) ink.Stroke(Circle(x, y, r * (0.25f + k * 0.25f)), 12, Pastel.White.Alpha(0.8f));

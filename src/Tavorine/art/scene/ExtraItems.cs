@@ -36,7 +36,7 @@ internal static class ExtraItems
         new(260, 300, i => GlyphPen.Draw(i.Canvas, CategoryGlyphs.Contest, 0, 20, 260, mono: false, outline: 2.6f)),
         new(260, 260, i => { i.Shape(RoundRect(100, 140, 60, 110, 24), Pastel.Cream); var cap = Blob(22, 150, 46, 54, 130, 18, 214, 54, 238, 150); i.Blob(cap, Pastel.Coral, 16); foreach (var (x, y, r) in new[] { (80f, 90f, 18f), (150f, 60f, 14f), (190f, 110f, 20f) }) i.Fill(Circle(x, y, r), Pastel.White); }),
         new(260, 260, Snowflake),
-        new(300, 300, i => { i.Line(22, Pastel.Plum, 60, 260, 190, 110); i.Line(12, Pastel.Lavender, 60, 260, 190, 110); i.Blob(Star(210, 90, 70, 32), Pastel.Lemon, 10); i.Fill(Sparkle(80, 80, 26), Pastel.Pink); i.Fill(Sparkle(260, 210, 18), Pastel.Mint); }),
+        new(300, 300, i => { i.StrokeOutlined(Polyline(60, 260, 190, 110), 22, 12, Pastel.Lavender); i.Blob(Star(210, 90, 70, 32), Pastel.Lemon, 10); i.Fill(Sparkle(80, 80, 26), Pastel.Pink); i.Fill(Sparkle(260, 210, 18), Pastel.Mint); }),
     };
 
     private static void Face(Ink i, float x, float y)
@@ -70,8 +70,7 @@ internal static class ExtraItems
             var arc = new SKPath();
             float r = 150 - k * 22;
             arc.AddArc(new SKRect(190 - r, 190 - r, 190 + r, 190 + r), 180, 180);
-            i.Stroke(arc, 28, Pastel.Plum);
-            i.Stroke(arc, 20, bands[k]);
+            i.StrokeOutlined(arc, 28, 20, bands[k]);
         }
         i.Blob(Cloud(6, 120, 110, 90), Pastel.White, 8);
         i.Blob(Cloud(264, 120, 110, 90), Pastel.White, 8);

@@ -32,6 +32,9 @@ internal static class Floors
         return new SKPoint(Width / 2f + (u * Width - Width / 2f) * spread, top + (Height - top) * v);
     }
 
+    /// <summary>How far down the floor a row at fraction <paramref name="t"/> of the grid sits: rows widen towards the viewer.</summary>
+    private static float RowDepth(float t) => (float)Math.Pow(t, 1.35);
+
     private static void GridLines(Ink ink, int across, int down, SKColor colour, float width, float top = 0)
     {
         for (int i = 0; i <= across; i++)
@@ -42,7 +45,7 @@ internal static class Floors
         }
         for (int j = 1; j < down; j++)
         {
-            float v = (float)Math.Pow(j / (float)down, 1.35);
+            float v = RowDepth(j / (float)down);
             ink.Line(width, colour, 0, top + (Height - top) * v, Width, top + (Height - top) * v);
         }
     }
@@ -50,8 +53,13 @@ internal static class Floors
     private static void TopEdge(Ink ink, SKColor colour) =>
         ink.Fill(Rect(0, 0, Width, 26), Ink.Vertical(0, 26, colour.Alpha(0.5f), colour.Alpha(0)));
 
-    private static SKPath WavyTop(float amplitude) =>
-        Blob(-60, Height + 80, -60, amplitude, 200, 0, 420, amplitude * 1.3f, 680, amplitude * 0.2f, 900, amplitude, 1140, amplitude * 0.4f, 1140, Height + 80);
+    /// <summary>Fills an outdoor ground with a soft wavy top edge and answers its outline.</summary>
+    private static SKPath WavyGround(Ink ink, float amplitude, SKColor top, SKColor bottom)
+    {
+        var ground = Blob(-60, Height + 80, -60, amplitude, 200, 0, 420, amplitude * 1.3f, 680, amplitude * 0.2f, 900, amplitude, 1140, amplitude * 0.4f, 1140, Height + 80);
+        ink.Fill(ground, Ink.Vertical(0, Height, top, bottom));
+        return ground;
+    }
 
     private static void Wood(SKCanvas c)
     {
@@ -72,7 +80,7 @@ internal static class Floors
             for (int i = -4; i < across + 4; i++)
             {
                 if (((i + j) % 2 + 2) % 2 != 0) continue;
-                float v0 = (float)Math.Pow(j / (float)down, 1.35), v1 = (float)Math.Pow((j + 1) / (float)down, 1.35);
+                float v0 = RowDepth(j / (float)down), v1 = RowDepth((j + 1) / (float)down);
                 var a = Grid(i / (float)across, v0); var b = Grid((i + 1) / (float)across, v0);
                 var d = Grid(i / (float)across, v1); var e = Grid((i + 1) / (float)across, v1);
                 ink.Fill(Polygon(a.X, a.Y, b.X, b.Y, e.X, e.Y, d.X, d.Y), square);
@@ -84,8 +92,7 @@ internal static class Floors
     private static void Clouds(SKCanvas c)
     {
         var ink = Pen(c);
-        var ground = WavyTop(70);
-        ink.Fill(ground, Ink.Vertical(0, Height, Pastel.LavenderPale, Pastel.Lavender.Lighter(0.3f)));
+        WavyGround(ink, 70, Pastel.LavenderPale, Pastel.Lavender.Lighter(0.3f));
         var random = new Seeded(79);
         for (int k = 0; k < 14; k++)
         {
@@ -109,8 +116,7 @@ internal static class Floors
     private static void Grass(SKCanvas c)
     {
         var ink = Pen(c);
-        var ground = WavyTop(50);
-        ink.Fill(ground, Ink.Vertical(0, Height, Pastel.Mint, Pastel.MintDeep.Lighter(0.2f)));
+        var ground = WavyGround(ink, 50, Pastel.Mint, Pastel.MintDeep.Lighter(0.2f));
         var random = new Seeded(71);
         for (int i = 0; i < 120; i++)
         {
@@ -133,7 +139,7 @@ internal static class Floors
         for (int j = 0; j < 5; j++)
             for (int i = -3; i < 12; i++)
             {
-                float v = (float)Math.Pow((j + 0.5f) / 5f, 1.35);
+                float v = RowDepth((j + 0.5f) / 5f);
                 var p = Grid((i + 0.5f) / 8f, v);
                 float w = 26 + 40 * v;
                 ink.Fill(Heart(p.X, p.Y, w).Scaled(1, 0.6f, p.X, p.Y), Pastel.White.Alpha(0.45f));
@@ -145,8 +151,7 @@ internal static class Floors
     private static void Sand(SKCanvas c)
     {
         var ink = Pen(c);
-        var ground = WavyTop(40);
-        ink.Fill(ground, Ink.Vertical(0, Height, Pastel.Lemon.Lighter(0.35f), Pastel.Peach.Lighter(0.2f)));
+        WavyGround(ink, 40, Pastel.Lemon.Lighter(0.35f), Pastel.Peach.Lighter(0.2f));
         var random = new Seeded(73);
         for (int i = 0; i < 16; i++)
         {
@@ -162,8 +167,7 @@ internal static class Floors
     private static void Snow(SKCanvas c)
     {
         var ink = Pen(c);
-        var ground = WavyTop(60);
-        ink.Fill(ground, Ink.Vertical(0, Height, Pastel.White, Pastel.LavenderPale));
+        var ground = WavyGround(ink, 60, Pastel.White, Pastel.LavenderPale);
         var random = new Seeded(75);
         for (int i = 0; i < 12; i++)
         {
@@ -181,7 +185,7 @@ internal static class Floors
         var random = new Seeded(77);
         for (int j = 0; j < 6; j++)
         {
-            float v0 = (float)Math.Pow(j / 6f, 1.35), v1 = (float)Math.Pow((j + 1) / 6f, 1.35);
+            float v0 = RowDepth(j / 6f), v1 = RowDepth((j + 1) / 6f);
             float shift = j % 2 == 0 ? 0 : 0.5f;
             for (int i = -4; i < 12; i++)
             {

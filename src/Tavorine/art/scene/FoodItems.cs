@@ -58,8 +58,7 @@ internal static class FoodItems
 
     private static void Boba(Ink i)
     {
-        i.Line(16, Pastel.Plum, 124, 14, 110, 120);
-        i.Line(9, Pastel.PinkDeep, 124, 14, 110, 120);
+        i.StrokeOutlined(Polyline(124, 14, 110, 120), 16, 9, Pastel.PinkDeep);
         var cup = Polygon(30, 90, 170, 90, 150, 320, 50, 320);
         i.Fill(cup, Pastel.Peach.Lighter(0.3f));
         i.Inside(cup, () =>
@@ -121,8 +120,7 @@ internal static class FoodItems
 
     private static void Dango(Ink i)
     {
-        i.Line(16, Pastel.Plum, 75, 40, 75, 314);
-        i.Line(8, Pastel.Brown.Lighter(0.3f), 75, 40, 75, 314);
+        i.StrokeOutlined(Polyline(75, 40, 75, 314), 16, 8, Pastel.Brown.Lighter(0.3f));
         SKColor[] balls = { Pastel.Pink, Pastel.White, Pastel.Mint };
         for (int k = 0; k < 3; k++) i.Blob(Circle(75, 70 + k * 80, 52), balls[k], 10);
         Cute(i, 75, 148, 18);

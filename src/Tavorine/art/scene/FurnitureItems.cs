@@ -27,8 +27,7 @@ internal static class FurnitureItems
     {
         i.Shadow(Ellipse(110, 456, 70, 10), 5, 0, 0.2f);
         i.Glow(Ellipse(110, 130, 100, 70), Pastel.Lemon.Alpha(0.6f), 30);
-        i.Line(26, Pastel.Plum, 110, 120, 110, 440);
-        i.Line(14, Pastel.Gold, 110, 120, 110, 440);
+        i.StrokeOutlined(Polyline(110, 120, 110, 440), 26, 14, Pastel.Gold);
         i.Blob(Ellipse(110, 446, 70, 16), Pastel.Gold, 6);
         var shade = Polygon(50, 40, 170, 40, 206, 170, 14, 170);
         i.Blob(shade, Pastel.Pink, 16);

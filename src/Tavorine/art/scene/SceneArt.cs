@@ -16,18 +16,10 @@ public sealed class SceneArt : IArtSection
     public SceneArt()
     {
         single[ScenePictures.Blank] = () => new Picture(ScenePictures.Blank, BlankSize, BlankSize, new byte[BlankSize * BlankSize * 4]);
-        for (int i = 0; i < Backgrounds.Count; i++)
-        {
-            int index = i;
-            single[ScenePictures.Background(i)] = () => Backgrounds.Draw(index);
-        }
+        AddSingles(Backgrounds.Count, ScenePictures.Background, Backgrounds.Draw);
         lists[ScenePictures.BackgroundTiles] = (Backgrounds.Count, Backgrounds.Tile);
         single[ScenePictures.LayoutBackground] = () => Backgrounds.Draw(1, ScenePictures.LayoutBackground);
-        for (int i = 0; i < Floors.Count; i++)
-        {
-            int index = i;
-            single[ScenePictures.Floor(i)] = () => Floors.Draw(index);
-        }
+        AddSingles(Floors.Count, ScenePictures.Floor, Floors.Draw);
         lists[ScenePictures.FloorTiles] = (Floors.Count, Floors.Tile);
 
         AddItems(new ItemSet("extra", ExtraItems.Free));
@@ -38,22 +30,24 @@ public sealed class SceneArt : IArtSection
         AddItems(new ItemSet("animalCompra", Animals.Unlockable));
 
         var labels = new ItemSet(ScenePictures.Labels, LabelFrames.All, i => $"texto_{i}");
-        for (int i = 0; i < labels.Count; i++)
-        {
-            int index = i;
-            single[ScenePictures.LabelFrame(i)] = () => labels.Item(index);
-        }
+        AddSingles(labels.Count, ScenePictures.LabelFrame, labels.Item);
         lists[ScenePictures.Tiles(ScenePictures.Labels)] = (labels.Count, labels.Tile);
     }
 
     private void AddItems(ItemSet set)
     {
-        for (int i = 0; i < set.Count; i++)
+        AddSingles(set.Count, i => ScenePictures.Item(set.Prefix, i), set.Item);
+        lists[ScenePictures.Tiles(set.Prefix)] = (set.Count, set.Tile);
+    }
+
+    /// <summary>Registers picture i of <paramref name="draw"/> at <paramref name="path"/>(i) for every i below <paramref name="count"/>.</summary>
+    private void AddSingles(int count, Func<int, string> path, Func<int, Picture> draw)
+    {
+        for (int i = 0; i < count; i++)
         {
             int index = i;
-            single[ScenePictures.Item(set.Prefix, i)] = () => set.Item(index);
+            single[path(i)] = () => draw(index);
         }
-        lists[ScenePictures.Tiles(set.Prefix)] = (set.Count, set.Tile);
     }
 
     /// <summary>Every single-picture path this section draws.</summary>

@@ -5,7 +5,7 @@ using static Tavorine.Art.Interface.Shapes;
 namespace Tavorine.Art.Scene;
 
 /// <summary>
-/// Building blocks of the backgrounds and floors: soft skies, walls, windows, trees, clouds and scattered
+/// Building blocks of the backgrounds and floors: soft skies, rainbows, walls, windows, trees, clouds and scattered
 /// sparkles, all in a low-contrast painterly-flat style so a character reads in front of them.
 /// </summary>
 internal static class Scenery
@@ -16,6 +16,8 @@ internal static class Scenery
     /// <summary>Where the ground meets the wall or horizon in the backgrounds (y from the top).</summary>
     public const float Horizon = 1290;
 
+    private static readonly SKColor[] RainbowBands = { Pastel.Pink, Pastel.Peach, Pastel.Lemon, Pastel.Mint, Pastel.Sky, Pastel.Lavender };
+
     /// <summary>A pen for scenery: thin, soft plum outlines.</summary>
     public static Ink Pen(SKCanvas canvas) => new(canvas, 5) { LineColour = Pastel.Plum.Alpha(0.35f) };
 
@@ -23,6 +25,18 @@ internal static class Scenery
         ink.Fill(Rect(0, top, Width, bottom - top), Ink.Vertical(top, bottom, colours));
 
     public static void Band(Ink ink, float top, float bottom, SKColor colour) => ink.Fill(Rect(0, top, Width, bottom - top), colour);
+
+    /// <summary>A rainbow of half circles centred across the canvas on <paramref name="centreY"/>, outermost band first.</summary>
+    public static void Rainbow(Ink ink, float centreY, float outerRadius, float spacing, float bandWidth, float alpha)
+    {
+        for (int i = 0; i < RainbowBands.Length; i++)
+        {
+            var arc = new SKPath();
+            float r = outerRadius - i * spacing;
+            arc.AddArc(new SKRect(Width / 2f - r, centreY - r, Width / 2f + r, centreY + r), 180, 180);
+            ink.Stroke(arc, bandWidth, RainbowBands[i].Alpha(alpha));
+        }
+    }
 
     public static void SoftCloud(Ink ink, float x, float y, float width, float alpha = 1f)
     {
