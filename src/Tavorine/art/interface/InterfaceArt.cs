@@ -6,7 +6,7 @@ namespace Tavorine.Art.Interface;
 public sealed class InterfaceArt : IArtSection
 {
     private readonly Dictionary<string, Func<string, Picture>> single = new();
-    private readonly Dictionary<string, (int Count, Func<int, Picture> Draw)> lists = new();
+    private readonly PictureLists lists = new();
 
     public InterfaceArt()
     {
@@ -41,13 +41,12 @@ public sealed class InterfaceArt : IArtSection
     public IEnumerable<string> Paths => single.Keys;
 
     /// <summary>Every picture-list path this section draws.</summary>
-    public IEnumerable<string> ListPaths => lists.Keys;
+    public IEnumerable<string> ListPaths => lists.Paths;
 
     public Picture? Draw(string path) =>
         single.TryGetValue(path, out var draw) ? draw(path[(path.LastIndexOf('/') + 1)..]) : null;
 
-    public int Count(string path) => lists.TryGetValue(path, out var list) ? list.Count : 0;
+    public int Count(string path) => lists.Count(path);
 
-    public Picture? DrawAt(string path, int index) =>
-        lists.TryGetValue(path, out var list) && index >= 0 && index < list.Count ? list.Draw(index) : null;
+    public Picture? DrawAt(string path, int index) => lists.DrawAt(path, index);
 }

@@ -11,7 +11,7 @@ public sealed class SceneArt : IArtSection
     private const int BlankSize = 4;
 
     private readonly Dictionary<string, Func<Picture>> single = new();
-    private readonly Dictionary<string, (int Count, Func<int, Picture> Draw)> lists = new();
+    private readonly PictureLists lists = new();
 
     public SceneArt()
     {
@@ -55,8 +55,7 @@ public sealed class SceneArt : IArtSection
 
     public Picture? Draw(string path) => single.TryGetValue(path, out var draw) ? draw() : null;
 
-    public int Count(string path) => lists.TryGetValue(path, out var list) ? list.Count : 0;
+    public int Count(string path) => lists.Count(path);
 
-    public Picture? DrawAt(string path, int index) =>
-        lists.TryGetValue(path, out var list) && index >= 0 && index < list.Count ? list.Draw(index) : null;
+    public Picture? DrawAt(string path, int index) => lists.DrawAt(path, index);
 }
