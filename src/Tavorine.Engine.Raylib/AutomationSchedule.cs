@@ -6,7 +6,7 @@ namespace Tavorine.Engine.Raylib;
 /// </summary>
 internal sealed class AutomationSchedule
 {
-    private readonly List<(float Seconds, string Path)> pending;
+    private readonly Queue<(float Seconds, string Path)> pending;
     private readonly float? quitAt;
     private readonly string? finalShot;
     private readonly float finalShotAt;
@@ -14,7 +14,7 @@ internal sealed class AutomationSchedule
 
     public AutomationSchedule(HostOptions options)
     {
-        pending = options.Shots.OrderBy(s => s.Seconds).ToList();
+        pending = new(options.Shots.OrderBy(s => s.Seconds));
         quitAt = options.QuitAfterSeconds;
         finalShot = options.ScreenshotPath;
         finalShotAt = options.ScreenshotAfterSeconds;
@@ -23,8 +23,8 @@ internal sealed class AutomationSchedule
     /// <summary>The screenshots due at <paramref name="elapsed"/> seconds, each handed out once.</summary>
     public List<string> TakeDueShots(float elapsed)
     {
-        var due = pending.Where(s => s.Seconds <= elapsed).Select(s => s.Path).ToList();
-        pending.RemoveAll(s => s.Seconds <= elapsed);
+        var due = new List<string>();
+        while (pending.TryPeek(out var next) && next.Seconds <= elapsed) due.Add(pending.Dequeue().Path);
         if (finalShot != null && elapsed >= finalShotAt && !finalShotTaken)
         {
             due.Add(finalShot);

@@ -24,8 +24,6 @@ internal sealed class PictureTextures : IDisposable
     private readonly HashSet<Picture> refused = new(ReferenceEqualityComparer.Instance);
     private long totalBytes;
 
-    public int Count => entries.Count;
-
     /// <summary>The texture for a picture, or null when it cannot be shown (empty, or refused by the driver).</summary>
     public Texture2D? For(Picture picture, long frame)
     {

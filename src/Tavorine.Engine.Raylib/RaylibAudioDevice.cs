@@ -42,11 +42,11 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Restarts finished looping voices and frees those that are done.</summary>
     public void Update()
     {
-        foreach (var voice in voices.ToArray())
+        for (int i = voices.Count - 1; i >= 0; i--)
         {
-            if (voice.Step()) continue;
-            voice.Free();
-            voices.Remove(voice);
+            if (voices[i].Step()) continue;
+            voices[i].Free();
+            voices.RemoveAt(i);
         }
     }
 

@@ -5,8 +5,6 @@ internal sealed class ScissorStack
 {
     private readonly Stack<(int X, int Y, int Width, int Height)> stack = new();
 
-    public int Depth => stack.Count;
-
     /// <summary>
     /// Narrows the clip to a rectangle. False when nothing of it remains visible; then nothing was pushed and
     /// whatever it clips can be skipped.

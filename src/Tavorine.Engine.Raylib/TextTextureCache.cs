@@ -23,8 +23,6 @@ internal sealed class TextTextureCache(FontSet fonts) : IDisposable
     private readonly Dictionary<TextTextureKey, Cached<DrawnText?>> textures = new();
     private long textureBytes;
 
-    public int TextureCount => textures.Count(t => t.Value.Value != null);
-
     public TextLayout Layout(TextLayoutRequest request, long frame)
     {
         if (layouts.TryGetValue(request, out var cached)) { cached.LastUsedFrame = frame; return cached.Value; }

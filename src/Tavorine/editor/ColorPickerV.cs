@@ -42,13 +42,11 @@ public sealed class ColorPickerV : Component
         Show(getStaturation(ColourMath.Quantise(moved * other)));
     }
 
-    /// <summary>The slider moved: the palettes' mix shown again with the slider's saturation.</summary>
-    public void changeSaturation()
-    {
-        var dark = changeColorDarker(true);
-        var colour = changeColorDarker(false);
-        Show(getStaturation(ColourMath.Quantise(dark * colour)));
-    }
+    /// <summary>
+    /// The slider moved: the palettes' mix shown again with the slider's saturation. That is the mix of a moved
+    /// dark handle: the dark palette sampled first, then the colour palette.
+    /// </summary>
+    public void changeSaturation() => changeColor(isDark: true);
 
     /// <summary>Keeps the preview colour: stores it, adds its swatch and closes the picker panel.</summary>
     public void addColor()

@@ -4,21 +4,9 @@ using Tavorine.Engine.UI;
 
 namespace Tavorine.Editor;
 
-/// <summary>What the colour tools paint: the open category, and the images of the character being edited.</summary>
+/// <summary>What the colour tools paint: the images of the character being edited.</summary>
 public static class ColourTargets
 {
-    private const string TileListTag = "panel";
-    private const string TileListPrefix = "PANEL";
-
-    /// <summary>The category of the open item panel (its tile list's name without "PANEL"), or null when none is open.</summary>
-    public static string? OpenCategory()
-    {
-        var tileList = SceneObject.FindWithTag(TileListTag);
-        if (tileList == null) return null;
-        string name = tileList.Name;
-        return name.Length <= TileListPrefix.Length ? "" : name[TileListPrefix.Length..];
-    }
-
     /// <summary>
     /// The shown object of that name, looked for first inside the character being edited: the item tiles carry
     /// names such as "boca_0" too, and a colour meant for the part must not land on a tile.

@@ -15,13 +15,13 @@ public sealed class ExampleColorReceiver : Component
     public void OnColorChange(float hue, float saturation, float brightness, float alpha)
     {
         color = ColourMath.HsvToRgb(hue, saturation, brightness, alpha);
-        string? categoria = ColourTargets.OpenCategory();
+        string? categoria = ControlJuego.CategoriaAbierta();
         if (categoria != null) ColourTargets.Paint(categoria, color);
     }
 
     public void AplicarColor()
     {
-        string? categoria = ColourTargets.OpenCategory();
+        string? categoria = ControlJuego.CategoriaAbierta();
         if (categoria != null) ColourTargets.Paint(categoria == "ojos" ? "pupila" : categoria, color);
     }
 }

@@ -28,8 +28,8 @@ public sealed class HsbPicker : Component
 
     protected override void Awake()
     {
-        if (field != null) Area(field.SceneObject).Picked += at => Pick(hue, at.X, at.Y);
-        if (hueBar != null) Area(hueBar).Picked += at => Pick(at.X, saturation, brightness);
+        if (field != null) PickArea.Of(field.SceneObject).Picked += at => Pick(hue, at.X, at.Y);
+        if (hueBar != null) PickArea.Of(hueBar).Picked += at => Pick(at.X, saturation, brightness);
         Refresh();
     }
 
@@ -42,8 +42,6 @@ public sealed class HsbPicker : Component
         Refresh();
         receiver?.OnColorChange(hue, saturation, brightness, alpha);
     }
-
-    private static PickArea Area(SceneObject o) => o.GetComponent<PickArea>() ?? o.AddComponent<PickArea>();
 
     private void Refresh()
     {

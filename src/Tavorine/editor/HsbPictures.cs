@@ -7,6 +7,8 @@ namespace Tavorine.Editor;
 /// The pictures of the hue/saturation/brightness picker, made pixel by pixel. The square is three layers: a
 /// white field tinted with the pure hue, white fading out to the right (saturation), and black fading in
 /// downwards (brightness); drawn over each other they show value × ((1 − saturation) + saturation × hue).
+/// They are made once and shared by every colour panel, so opening the editor again neither redraws them nor
+/// gives the window new textures for them.
 /// </summary>
 public static class HsbPictures
 {
@@ -15,14 +17,16 @@ public static class HsbPictures
     public const int BarHeight = 48;
     private const float SquareCorner = 28f;
 
-    public static Picture Field() => Square("hsbField", (_, _) => (ColorRgba.White, 1f));
+    public static Picture Field { get; } = Square("hsbField", (_, _) => (ColorRgba.White, 1f));
 
-    public static Picture Whites() => Square("hsbWhites", (x, _) => (ColorRgba.White, 1f - x));
+    public static Picture Whites { get; } = Square("hsbWhites", (x, _) => (ColorRgba.White, 1f - x));
 
-    public static Picture Blacks() => Square("hsbBlacks", (_, y) => (ColorRgba.Black, 1f - y));
+    public static Picture Blacks { get; } = Square("hsbBlacks", (_, y) => (ColorRgba.Black, 1f - y));
 
     /// <summary>The hues from 0 at the left to 1 at the right, at full saturation and brightness, with round ends.</summary>
-    public static Picture HueBar()
+    public static Picture HueBar { get; } = DrawHueBar();
+
+    private static Picture DrawHueBar()
     {
         var rgba = new byte[BarWidth * BarHeight * 4];
         for (int py = 0; py < BarHeight; py++)

@@ -14,11 +14,7 @@ public sealed class PaletteHandle : Component
     public bool isDark;
     public SceneObject? handle;
 
-    protected override void Awake()
-    {
-        var area = GetComponent<PickArea>() ?? SceneObject.AddComponent<PickArea>();
-        area.Picked += at => MoveTo(at.X);
-    }
+    protected override void Awake() => PickArea.Of(SceneObject).Picked += at => MoveTo(at.X);
 
     /// <summary>Puts the handle at a share of the palette's width (0 at the left edge, 1 at the right) and mixes.</summary>
     public void MoveTo(float share)

@@ -12,6 +12,9 @@ public sealed class PickArea : Component, IPressHandler, IDragHandler
 {
     public event Action<Vector2>? Picked;
 
+    /// <summary>The pick area of the object, added when it has none yet.</summary>
+    public static PickArea Of(SceneObject o) => o.GetComponent<PickArea>() ?? o.AddComponent<PickArea>();
+
     public void OnPointerDown(PointerEvent e) => Pick(e.Position);
     public void OnPointerUp(PointerEvent e, bool cancelled) { }
     public void OnClick(PointerEvent e) { }

@@ -28,10 +28,7 @@ public sealed class SwatchDeleteMode : Component
         Apply(IsOn);
     }
 
-    protected override void OnHidden()
-    {
-        if (toggle != null) toggle.IsOn = false;
-    }
+    protected override void OnHidden() => TurnOff();
 
     public void TurnOff()
     {

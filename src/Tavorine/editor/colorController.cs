@@ -23,7 +23,7 @@ public sealed class colorController : Component
 
     public void AplicarColor()
     {
-        string? categoria = ColourTargets.OpenCategory();
+        string? categoria = ControlJuego.CategoriaAbierta();
         if (categoria == null || imgColor == null) return;
         var capas = SeleccionadorCapa.Instance;
         int capa = capas?.obtenerNum() ?? 0;

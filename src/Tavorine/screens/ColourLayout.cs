@@ -152,14 +152,14 @@ public static class ColourLayout
 
         const float side = 232;
         var field = Ui.Node(root, "CampoHsb", -372, -4, side, side);
-        var fieldImage = field.AddComponent(new Image { Sprite = new Sprite(HsbPictures.Field()) });
-        Generated(field, "Blancos", HsbPictures.Whites(), side, side);
-        Generated(field, "Negros", HsbPictures.Blacks(), side, side);
+        var fieldImage = field.AddComponent(new Image { Sprite = new Sprite(HsbPictures.Field) });
+        Generated(field, "Blancos", HsbPictures.Whites, side, side);
+        Generated(field, "Negros", HsbPictures.Blacks, side, side);
         var fieldKnob = Ui.Picture(field, "Marcador", InterfacePictures.PickerRing, 0, 0, 60, 60).SceneObject;
 
         Ui.Label(root, "TextoTono", "Hue", 150, 90, 640, 36, CaptionSize, Theme.InkSoft, bold: true, align: TextAlign.Left);
         var bar = Ui.Node(root, "BarraTono", 150, 40, 640, 56);
-        bar.AddComponent(new Image { Sprite = new Sprite(HsbPictures.HueBar()) });
+        bar.AddComponent(new Image { Sprite = new Sprite(HsbPictures.HueBar) });
         var hueKnob = Ui.Picture(bar, "Marcador", InterfacePictures.PickerBar, 0, 0, 36, 76).SceneObject;
 
         var preview = Ui.Picture(root, "MuestraHsb", InterfacePictures.ColourSwatch, -100, -70, 116, 116);

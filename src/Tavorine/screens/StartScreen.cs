@@ -70,20 +70,25 @@ public sealed class StartScreen : ScreenLayout
         var header = Ui.Sliced(card, "Header", InterfacePictures.PanelHeader, 0, 300, 560, 150, touchable: false).SceneObject;
         Ui.Label(header, "Title", "MENU", 0, 10, 360, 90, Theme.HeadingSize, Theme.White, bold: true);
 
-        var soundButton = Ui.TextButton(card, "btnSound", InterfacePictures.PrimaryButton, StartScript.SoundOffLabel, 0, 70, 580, 150, sound);
-        var label = soundButton.SceneObject.FindChild("Text")!;
-        label.Name = StartScript.SoundLabelName;
-        label.LocalPosition += new Vector3(40, 0, 0);
-        Ui.Picture(soundButton.SceneObject, "SoundIcon", InterfacePictures.IconMusicOn, -190, 4, 96, 96).PreserveAspect = true;
-
-        var quitButton = Ui.TextButton(card, "btnQuit", InterfacePictures.SecondaryButton, "QUIT", 0, -120, 580, 150, quit, textColor: Theme.Ink);
-        quitButton.SceneObject.FindChild("Text")!.LocalPosition += new Vector3(40, 0, 0);
-        Ui.Picture(quitButton.SceneObject, "QuitIcon", InterfacePictures.IconBack, -190, 4, 88, 88).PreserveAspect = true;
+        var soundButton = MenuButton(card, "btnSound", InterfacePictures.PrimaryButton, StartScript.SoundOffLabel, 70, sound,
+                                     "SoundIcon", InterfacePictures.IconMusicOn, 96);
+        soundButton.SceneObject.FindChild("Text")!.Name = StartScript.SoundLabelName;
+        MenuButton(card, "btnQuit", InterfacePictures.SecondaryButton, "QUIT", -120, quit, "QuitIcon", InterfacePictures.IconBack, 88, Theme.Ink);
 
         Ui.Label(card, "Footer", "Have fun creating!", 0, -250, 560, 60, Theme.SmallSize, Theme.InkSoft);
         Ui.Button(card, "btnClose", InterfacePictures.RoundButton, 330, 270, 120, 120, close, InterfacePictures.IconClose, 0.56f);
         panel.SetActive(false);
         return panel;
+    }
+
+    /// <summary>A wide menu button with its icon on the left and its label moved right to make room for it.</summary>
+    private static Button MenuButton(SceneObject card, string name, string face, string label, float y, Action onClick,
+                                     string iconName, string icon, float iconSide, ColorRgba? textColor = null)
+    {
+        var button = Ui.TextButton(card, name, face, label, 0, y, 580, 150, onClick, textColor: textColor);
+        button.SceneObject.FindChild("Text")!.LocalPosition += new Vector3(40, 0, 0);
+        Ui.Picture(button.SceneObject, iconName, icon, -190, 4, iconSide, iconSide).PreserveAspect = true;
+        return button;
     }
 
     private static void BuildLogoPanel(SceneObject root)

@@ -24,14 +24,17 @@ public sealed class loadingAnim : Component
 
     public bool activar;
 
-    private string baseText = "";
+    /// <summary>The text with no dot, one dot and so on up to <see cref="MaxDots"/>, made once.</summary>
+    private string[] labels = [];
     private float elapsed;
 
     protected override void Awake()
     {
         me = this;
         activar = false;
-        if (texto != null) baseText = texto.Content.TrimEnd('.');
+        if (texto == null) return;
+        string baseText = texto.Content.TrimEnd('.');
+        labels = Enumerable.Range(0, MaxDots + 1).Select(dots => baseText + new string('.', dots)).ToArray();
     }
 
     protected override void Update()
@@ -40,6 +43,6 @@ public sealed class loadingAnim : Component
         int step = (int)(elapsed / StepSeconds);
         if (animImg is { ActiveSelf: true })
             animImg.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -(step % Steps) * MathF.Tau / Steps);
-        if (texto != null) texto.Content = baseText + new string('.', step / 3 % (MaxDots + 1));
+        if (texto != null && labels.Length > 0) texto.Content = labels[step / 3 % labels.Length];
     }
 }

@@ -80,6 +80,13 @@ public sealed class ColourFixture : IDisposable
 
     public void SelectLayer(int capa) => Engine.Tap(capa == 0 ? "Capa1" : "Capa2");
 
+    /// <summary>The world point at (x, y) of an object's rectangle, each 0 to 1 from the bottom left.</summary>
+    public static Vector2 PointIn(SceneObject o, float x, float y)
+    {
+        var world = Vector3.Transform(new Vector3((x - 0.5f) * o.Size.X, (y - 0.5f) * o.Size.Y, 0), o.WorldMatrix);
+        return new Vector2(world.X, world.Y);
+    }
+
     /// <summary>A palette picture whose pixels all have one colour.</summary>
     public static Sprite Plain(ColorRgba colour) => new(new Picture("plain", 1, 1,
         [Byte(colour.R), Byte(colour.G), Byte(colour.B), Byte(colour.A)]));

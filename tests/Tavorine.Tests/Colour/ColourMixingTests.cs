@@ -90,15 +90,10 @@ public sealed class ColourMixingTests : IDisposable
         var palette = Picker.colorPallete!.SceneObject;
         var handle = Picker.colorPicker!.SceneObject;
         float width = palette.Size.X;
-        Vector2 At(float share)
-        {
-            var p = Vector3.Transform(new Vector3((share - 0.5f) * width, 0, 0), palette.WorldMatrix);
-            return new Vector2(p.X, p.Y);
-        }
 
         for (int step = 0; step <= 8; step++)
         {
-            fx.Engine.FingerDown(0, At(from + (to - from) * step / 8f));
+            fx.Engine.FingerDown(0, ColourFixture.PointIn(palette, from + (to - from) * step / 8f, 0.5f));
             fx.Engine.Frame();
         }
         fx.Engine.Frame();

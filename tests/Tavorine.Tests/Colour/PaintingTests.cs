@@ -74,8 +74,8 @@ public sealed class PaintingTests : IDisposable
         var bar = fx.Find("BarraTono");
         var field = fx.Find("CampoHsb");
 
-        fx.Engine.TapAt(Point(bar, 0.5f, 0.5f));
-        fx.Engine.TapAt(Point(field, 0.25f, 0.75f));
+        fx.Engine.TapAt(ColourFixture.PointIn(bar, 0.5f, 0.5f));
+        fx.Engine.TapAt(ColourFixture.PointIn(field, 0.25f, 0.75f));
 
         var expected = new ColorRgba(0.5625f, 0.75f, 0.75f);
         AssertClose(expected, fx.Receiver.color);
@@ -87,7 +87,7 @@ public sealed class PaintingTests : IDisposable
     [Fact]
     public void ThePaintButtonPaintsThePupilsForTheEyes()
     {
-        fx.Engine.TapAt(Point(fx.Find("CampoHsb"), 0.95f, 0.5f));
+        fx.Engine.TapAt(ColourFixture.PointIn(fx.Find("CampoHsb"), 0.95f, 0.5f));
         var kept = fx.Receiver.color;
         fx.Open("ojos");
 
@@ -95,14 +95,6 @@ public sealed class PaintingTests : IDisposable
 
         Assert.Equal(kept, fx.PartImage("pupila").Color);
         Assert.NotEqual(ColorRgba.White, kept);
-    }
-
-    /// <summary>The world point at (x, y) of an object's rectangle, each 0 to 1 from the bottom left.</summary>
-    private static System.Numerics.Vector2 Point(SceneObject o, float x, float y)
-    {
-        var local = new System.Numerics.Vector3((x - 0.5f) * o.Size.X, (y - 0.5f) * o.Size.Y, 0);
-        var world = System.Numerics.Vector3.Transform(local, o.WorldMatrix);
-        return new System.Numerics.Vector2(world.X, world.Y);
     }
 
     private static void AssertClose(ColorRgba expected, ColorRgba actual)

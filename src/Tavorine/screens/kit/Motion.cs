@@ -17,16 +17,6 @@ public static class Motion
         return animator;
     }
 
-    /// <summary>Breathes the object's scale between 1 and <paramref name="scale"/>, forever.</summary>
-    public static Animator Pulse(SceneObject target, float scale, float seconds)
-    {
-        var animator = target.AddComponent<Animator>();
-        animator.AddState(new AnimationState("Grow", seconds).With(Tween.Scale(1, scale, Ease.InOutSine)).Then("Shrink"));
-        animator.AddState(new AnimationState("Shrink", seconds).With(Tween.Scale(scale, 1, Ease.InOutSine)).Then("Grow"));
-        animator.DefaultState = "Grow";
-        return animator;
-    }
-
     /// <summary>Pops the object in from a smaller, transparent start when it comes alive.</summary>
     public static Animator PopIn(SceneObject target, float seconds, float fromScale = 0.6f)
     {
