@@ -31,10 +31,6 @@ public static class ColourTargets
     }
 
     /// <summary>The editor character, or in scene mode the copy named after the current character.</summary>
-    private static SceneObject? EditedCharacter()
-    {
-        if (!ControlJuego.ModoEscena) return SceneObject.Find("Personaje");
-        string? name = ControlJuego.Instance?.Personaje.Name;
-        return string.IsNullOrEmpty(name) ? null : SceneObject.Find(name);
-    }
+    private static SceneObject? EditedCharacter() =>
+        ControlJuego.NombrePersonajeEditado is { Length: > 0 } name ? SceneObject.Find(name) : null;
 }

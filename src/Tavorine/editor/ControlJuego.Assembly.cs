@@ -40,8 +40,11 @@ public sealed partial class ControlJuego
     }
 
     /// <summary>The part that assembly addresses: the editor's layer object, or the current scene copy's child.</summary>
-    private SceneObject? ParteDestino(string categoria) =>
-        ModoEscena ? SceneObject.Find(personaje.Name ?? "")?.FindChild(categoria) : moverCapa.Instance?.obtenerItem(categoria);
+    private static SceneObject? ParteDestino(string categoria) =>
+        ModoEscena ? SceneObject.Find(NombrePersonajeEditado)?.FindChild(categoria) : moverCapa.Instance?.obtenerItem(categoria);
+
+    /// <summary>The name of the character object assembly addresses: "Personaje", or in scene mode the current character's copy.</summary>
+    public static string NombrePersonajeEditado => ModoEscena ? Instance?.personaje.Name ?? "" : "Personaje";
 
     /// <summary>Puts the item <paramref name="nombre"/> (or "mascara") on the part of <paramref name="categoria"/>.</summary>
     public void ponerItem(string categoria, string nombre)
@@ -143,7 +146,7 @@ public sealed partial class ControlJuego
     {
         bool escena = ModoEscena;
         var capas = moverCapa.Instance;
-        if (p.OrdenPartes != null) capas?.ordenarCapas(p.OrdenPartes, escena ? personaje.Name ?? "" : "Personaje");
+        if (p.OrdenPartes != null) capas?.ordenarCapas(p.OrdenPartes, NombrePersonajeEditado);
         else if (!escena) capas?.ReestablecerCapas();
 
         foreach (var e in p.Elementos ?? new List<Elemento>())
