@@ -63,6 +63,23 @@ public sealed class Runtime
     public bool QuitRequested { get; private set; }
     public void Quit() => QuitRequested = true;
 
+    /// <summary>
+    /// Asks the window to draw the next frame even when nothing else changed: game code that moves on its own
+    /// (a recording, a blinking eye, a timer text) calls this every frame it needs drawn.
+    /// </summary>
+    public void RequestRedraw() => RedrawRequested = true;
+
+    /// <summary>True when the game asked for a redraw since the backend last took the request.</summary>
+    public bool RedrawRequested { get; private set; }
+
+    /// <summary>The backend reads and clears the redraw request once per frame.</summary>
+    public bool TakeRedrawRequest()
+    {
+        bool requested = RedrawRequested;
+        RedrawRequested = false;
+        return requested;
+    }
+
     public SceneObject ScreenRoot { get; internal set; }
     public SceneObject SurvivingRoot { get; }
 
