@@ -1,5 +1,6 @@
 using Tavorine.Art.Characters;
 using Tavorine.Art.Interface;
+using Tavorine.Engine.Input;
 using Tavorine.Engine.Raylib;
 using Tavorine.Shell;
 
@@ -36,6 +37,8 @@ public static class Program
         using var app = TavorineApp.Start(paths, AppSettings.Load(paths.SettingsFile), audio: null, options.StartScreen);
         if (options.AutoPlay) AutoPlay.AddTo(app.Runtime);
         var timings = new FrameTimings(app);
+        var script = new ScriptedInput(options.Taps.Select(t => ((float)t.Seconds, t.Name)),
+                                       options.Typing.Select(t => ((float)t.Seconds, t.Text)));
         var host = new HostOptions
         {
             Icon = app.Runtime.Pictures.Load(InterfacePictures.LoadingMascot)?.Picture,
@@ -46,7 +49,11 @@ public static class Program
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfterSeconds = (float)options.ScreenshotAfterSeconds,
             QuitAfterSeconds = (float?)options.QuitAfterSeconds,
-            OnFrame = (runtime, _) => timings.OnFrame(runtime),
+            OnFrame = (runtime, elapsed) =>
+            {
+                timings.OnFrame(runtime);
+                script.Apply(runtime, elapsed);
+            },
         };
         new DesktopHost().Run(app.Runtime, host);
         timings.Report();

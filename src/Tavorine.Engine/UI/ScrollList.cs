@@ -86,6 +86,28 @@ public sealed class ScrollList : Component, IDragHandler, IWheelHandler, ILayout
         Clamp();
     }
 
+    /// <summary>Scrolls the least distance that brings <paramref name="item"/> (a descendant of the content) fully into view.</summary>
+    public void ScrollIntoView(SceneObject item)
+    {
+        if (Content == null) return;
+        var view = SceneObject.WorldPosition;
+        var centre = item.WorldPosition;
+        var half = (SceneObject.Size - item.Size) / 2;
+        float dx = Horizontal ? Overshoot(centre.X - view.X, half.X) : 0;
+        float dy = Vertical ? Overshoot(centre.Y - view.Y, half.Y) : 0;
+        if (dx == 0 && dy == 0) return;
+        offset -= new Vector2(dx, dy);
+        velocity = Vector2.Zero;
+        DoLayout();
+    }
+
+    /// <summary>How far a centre lies beyond ±<paramref name="half"/> of the viewport's centre (0 inside).</summary>
+    private static float Overshoot(float delta, float half)
+    {
+        half = Math.Max(0, half);
+        return delta > half ? delta - half : delta < -half ? delta + half : 0;
+    }
+
     private void Clamp()
     {
         var r = Range;

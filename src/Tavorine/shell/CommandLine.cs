@@ -15,6 +15,12 @@ public sealed class CommandLine
     /// <summary>Screenshots to take along the way: seconds after start and the PNG file.</summary>
     public List<(double Seconds, string Path)> Shots { get; } = new();
 
+    /// <summary>Objects to tap by name, each at some seconds after start.</summary>
+    public List<(double Seconds, string Name)> Taps { get; } = new();
+
+    /// <summary>Text to type into the focused field, each at some seconds after start.</summary>
+    public List<(double Seconds, string Text)> Typing { get; } = new();
+
     /// <summary>The screenshot that ends the run, and when.</summary>
     public string? ScreenshotPath { get; private set; }
     public double ScreenshotAfterSeconds { get; private set; } = 3;
@@ -32,6 +38,9 @@ public sealed class CommandLine
           --screenshot PATH        save a PNG of the window and close it ...
           --after SECONDS          ... this many seconds after start (default 3)
           --shots "T=PATH;..."     save several PNGs, each T seconds after start
+          --tap "T=NAME;..."       tap the shown object NAME, each T seconds after start
+          --type "T=TEXT;..."      type TEXT into the focused field at T seconds ({Enter}, {Escape},
+                                   {Backspace} and {Tab} press those keys)
           --quit-after SECONDS     close the window after this many seconds
           --contact-sheet DIR      draw every built-in picture into PNG pages in DIR and exit
           --check-image PATH       exit 0 when the PNG at PATH shows a real picture, 1 when it is blank
@@ -53,7 +62,9 @@ public sealed class CommandLine
                 case "--silent": options.Silent = true; break;
                 case "--screenshot": options.ScreenshotPath = Value(); break;
                 case "--after": options.ScreenshotAfterSeconds = Seconds("--after", Value()); break;
-                case "--shots": options.Shots.AddRange(ParseShots(Value())); break;
+                case "--shots": options.Shots.AddRange(ParseTimed("--shots", "PATH", Value())); break;
+                case "--tap": options.Taps.AddRange(ParseTimed("--tap", "NAME", Value())); break;
+                case "--type": options.Typing.AddRange(ParseTimed("--type", "TEXT", Value())); break;
                 case "--quit-after": options.QuitAfterSeconds = Seconds("--quit-after", Value()); break;
                 case "--contact-sheet": options.ContactSheetDir = Value(); break;
                 case "--check-image": options.CheckImagePath = Value(); break;
@@ -65,14 +76,17 @@ public sealed class CommandLine
         return options;
     }
 
-    private static IEnumerable<(double, string)> ParseShots(string value)
+    /// <summary>Reads "T=VALUE;T=VALUE" entries; the value is everything after the first "=".</summary>
+    private static List<(double, string)> ParseTimed(string option, string what, string value)
     {
+        var entries = new List<(double, string)>();
         foreach (var entry in value.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             int eq = entry.IndexOf('=');
-            if (eq <= 0 || eq == entry.Length - 1) throw new FormatException($"--shots entry \"{entry}\" is not SECONDS=PATH");
-            yield return (Seconds("--shots", entry[..eq]), entry[(eq + 1)..]);
+            if (eq <= 0 || eq == entry.Length - 1) throw new FormatException($"{option} entry \"{entry}\" is not SECONDS={what}");
+            entries.Add((Seconds(option, entry[..eq]), entry[(eq + 1)..]));
         }
+        return entries;
     }
 
     private static double Seconds(string option, string value) =>

@@ -19,6 +19,14 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void TapsAndTypingKeepEverythingAfterTheFirstEqualsSign()
+    {
+        var o = CommandLine.Parse(["--tap", "4=btnFoto; 2=Menu", "--type", "3=a=b c;5={Enter}"]);
+        Assert.Equal([(4.0, "btnFoto"), (2.0, "Menu")], o.Taps);
+        Assert.Equal([(3.0, "a=b c"), (5.0, "{Enter}")], o.Typing);
+    }
+
+    [Fact]
     public void NoArgumentsMeanTheStartScreenAndNoAutomation()
     {
         var o = CommandLine.Parse([]);
@@ -37,6 +45,8 @@ public sealed class CommandLineTests
     [InlineData("--shots", "3")]
     [InlineData("--shots", "=x.png")]
     [InlineData("--shots", "1=")]
+    [InlineData("--tap", "Menu")]
+    [InlineData("--type", "x=hello")]
     [InlineData("--fullscreen")]
     public void ABadOptionIsReportedWithItsName(params string[] args)
     {

@@ -1,0 +1,86 @@
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.UI;
+
+namespace Tavorine.Engine.Input;
+
+/// <summary>
+/// Taps and typing planned by seconds since start, for end-to-end runs of the real window. A tap presses the
+/// centre of the first shown object of that name with finger 0 for one frame and lifts it on the next, through
+/// the same touch path as the mouse (an object inside a scroll list is scrolled into view first). Typing goes to
+/// the focused field as typed text; "{Enter}", "{Escape}", "{Backspace}" and "{Tab}" press those keys.
+/// </summary>
+public sealed partial class ScriptedInput
+{
+    private readonly Queue<(float Seconds, string Name)> taps;
+    private readonly Queue<(float Seconds, string Text)> typing;
+    private Vector2? heldAt;
+
+    public ScriptedInput(IEnumerable<(float Seconds, string Name)> taps, IEnumerable<(float Seconds, string Text)> typing)
+    {
+        this.taps = new(taps.OrderBy(t => t.Seconds));
+        this.typing = new(typing.OrderBy(t => t.Seconds));
+    }
+
+    /// <summary>True while planned input is still to come (so a resting window keeps ticking for it).</summary>
+    public bool HasPending => taps.Count > 0 || typing.Count > 0 || heldAt != null;
+
+    /// <summary>Adds this frame's planned input; call after the window's own input and before the frame runs.</summary>
+    public void Apply(Runtime runtime, float elapsed)
+    {
+        if (heldAt != null)
+        {
+            // The finger went down last frame; not reporting it now lifts it where it was.
+            heldAt = null;
+            runtime.RequestRedraw();
+        }
+        else if (taps.TryPeek(out var tap) && tap.Seconds <= elapsed)
+        {
+            taps.Dequeue();
+            Press(runtime, tap.Name);
+        }
+        while (typing.TryPeek(out var entry) && entry.Seconds <= elapsed)
+        {
+            typing.Dequeue();
+            Type(runtime.Input.Keyboard, entry.Text);
+            runtime.RequestRedraw();
+        }
+    }
+
+    private void Press(Runtime runtime, string name)
+    {
+        var target = SceneObject.Find(name);
+        if (target == null)
+        {
+            Log.Warning($"--tap: there is no shown object named \"{name}\" at this moment; nothing tapped.");
+            return;
+        }
+        foreach (var list in Ancestors(target).Select(a => a.GetComponent<ScrollList>()).OfType<ScrollList>())
+            list.ScrollIntoView(target);
+        var world = target.WorldPosition;
+        heldAt = runtime.Camera.WorldToScreen(new Vector2(world.X, world.Y));
+        runtime.Input.SetFingerDown(0, heldAt.Value);
+        runtime.RequestRedraw();
+        Log.Info($"--tap: pressed \"{name}\".");
+    }
+
+    private static IEnumerable<SceneObject> Ancestors(SceneObject o)
+    {
+        for (var p = o.Parent; p != null; p = p.Parent) yield return p;
+    }
+
+    private static void Type(KeyboardFrame keyboard, string text)
+    {
+        foreach (var piece in KeyToken().Split(text))
+        {
+            if (piece.Length == 0) continue;
+            if (piece is ['{', .., '}'] && Enum.TryParse<Key>(piece[1..^1], ignoreCase: true, out var key)) keyboard.Pressed.Add(key);
+            else keyboard.Typed += piece;
+        }
+    }
+
+    [GeneratedRegex(@"(\{[A-Za-z]+\})")]
+    private static partial Regex KeyToken();
+}

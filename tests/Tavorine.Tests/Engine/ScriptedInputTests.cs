@@ -1,0 +1,81 @@
+using System.Numerics;
+using Tavorine.Engine.Input;
+using Tavorine.Engine.UI;
+using Tavorine.Screens.Kit;
+using Tavorine.Tests.TestSupport;
+
+namespace Tavorine.Tests.Engine;
+
+/// <summary>The planned taps and typing of end-to-end runs, driven through the engine's real touch path.</summary>
+public sealed class ScriptedInputTests : IDisposable
+{
+    private readonly EngineFixture fx = new();
+    private readonly List<string> clicks = [];
+
+    public ScriptedInputTests() => fx.Runtime.Camera.ViewportPixels = new Vector2(540, 960);
+
+    public void Dispose() => fx.Dispose();
+
+    /// <summary>Runs frames of 1/60 s from <paramref name="from"/> seconds, applying the plan before each.</summary>
+    private void Run(ScriptedInput script, float from, float to)
+    {
+        for (float t = from; t < to; t += 1f / 60)
+        {
+            script.Apply(fx.Runtime, t);
+            fx.Frame();
+        }
+    }
+
+    [Fact]
+    public void TapsArriveInTimeOrderAtTheirObjects()
+    {
+        fx.Show(root =>
+        {
+            Ui.Button(root, "first", null, -300, 500, 200, 120, () => clicks.Add("first"));
+            Ui.Button(root, "second", null, 300, -500, 200, 120, () => clicks.Add("second"));
+        });
+        var script = new ScriptedInput([(1f, "second"), (0.5f, "first")], []);
+        Run(script, 0, 0.9f);
+        Assert.Equal(["first"], clicks);
+        Run(script, 0.9f, 1.5f);
+        Assert.Equal(["first", "second"], clicks);
+        Assert.False(script.HasPending);
+    }
+
+    [Fact]
+    public void AnObjectInAScrollListIsScrolledIntoViewBeforeItIsTapped()
+    {
+        fx.Show(root =>
+        {
+            var (_, content, _) = Ui.ScrollGrid(root, "list", 0, 0, 300, 300, new Vector2(260, 200), new Vector2(20, 20), 1);
+            for (int i = 0; i < 12; i++)
+            {
+                string name = $"row{i}";
+                Ui.Button(content, name, null, 0, 0, 260, 200, () => clicks.Add(name));
+            }
+        });
+        Run(new ScriptedInput([(0f, "row9")], []), 0, 0.2f);
+        Assert.Equal(["row9"], clicks);
+    }
+
+    [Fact]
+    public void AMissingNameIsLoggedAndTapsNothing()
+    {
+        fx.Show(root => Ui.Button(root, "only", null, 0, 0, 200, 120, () => clicks.Add("only")));
+        Run(new ScriptedInput([(0f, "absent")], []), 0, 0.2f);
+        Assert.Empty(clicks);
+        Assert.Contains(fx.Log.Warnings, w => w.Contains("\"absent\""));
+    }
+
+    [Fact]
+    public void TypingReachesTheFocusedFieldAndKeyTokensPressKeys()
+    {
+        TextInput? field = null;
+        string? ended = null;
+        fx.Show(root => field = Ui.Input(root, "name", "Sprites/ui/field", "", 0, 0, 600, 120));
+        field!.EditEnded += v => ended = v;
+        Run(new ScriptedInput([(0f, "name")], [(0.5f, "Mika é{Backspace}{Enter}")]), 0, 1);
+        Assert.Equal("Mika ", field.Value);
+        Assert.Equal("Mika ", ended);
+    }
+}
