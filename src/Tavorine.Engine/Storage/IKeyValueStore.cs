@@ -4,6 +4,20 @@ namespace Tavorine.Engine.Storage;
 /// The persistent key-value store of integers and texts. Reads of a missing key answer the
 /// default (0 or ""); every write is durable when the call returns.
 /// </summary>
+/// <remarks>
+/// Several writes that belong together (a read-modify-write, a record and the list that names it) go inside
+/// <see cref="InTransaction{T}"/>:
+/// <code>
+/// store.InTransaction(() =>
+/// {
+///     int coins = store.GetInt("coins");
+///     store.SetInt("coins", coins + 10);
+/// });
+/// </code>
+/// The reads inside see the store as no other writer can change it until the work returns; the writes become
+/// durable together when it returns, and none of them is kept when it throws (the exception goes on to the
+/// caller). A transaction inside a transaction joins the outer one.
+/// </remarks>
 public interface IKeyValueStore
 {
     bool HasKey(string key);
@@ -12,4 +26,10 @@ public interface IKeyValueStore
     void SetInt(string key, int value);
     void SetString(string key, string value);
     void DeleteKey(string key);
+
+    /// <summary>Runs <paramref name="work"/> as one transaction and answers its result.</summary>
+    T InTransaction<T>(Func<T> work);
+
+    /// <summary>Runs <paramref name="work"/> as one transaction.</summary>
+    void InTransaction(Action work);
 }

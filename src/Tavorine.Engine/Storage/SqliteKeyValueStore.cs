@@ -12,28 +12,46 @@ namespace Tavorine.Engine.Storage;
 /// Integers and texts are kept apart by their kind, as the store's two kinds of value: reading a text key
 /// as an integer (or the other way round) answers the default and logs a warning, it never converts.
 /// A file that SQLite finds damaged or that is not a database is moved aside under a timestamped name and a
-/// fresh store is started, so a bad file costs its contents but never the app. Any other failure to open
-/// (no permission, a locked file) is thrown, because moving a healthy file aside would lose the user's data.
+/// fresh store is started, so a bad file costs its contents but never the app. Any other failure to open,
+/// read or write (no permission, a file locked by another program for longer than
+/// <see cref="LockWaitSeconds"/>, a full disk) throws <see cref="StoreUnavailableException"/> and raises
+/// <see cref="Failed"/>, because moving a healthy file aside would lose the user's data.
 /// </remarks>
 public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
+    /// <summary>How long an operation waits for another program's lock before it gives up.</summary>
+    public const int LockWaitSeconds = 1;
+
     private const long IntegerKind = 0;
     private const long TextKind = 1;
+    private const string MemoryFile = ":memory:";
 
     private readonly object gate = new();
     private readonly SqliteConnection connection;
     private readonly SqliteCommand selectCommand;
     private readonly SqliteCommand writeCommand;
     private readonly SqliteCommand deleteCommand;
+    private int transactionDepth;
     private bool disposed;
 
     public string FilePath { get; }
 
-    public SqliteKeyValueStore(string filePath)
+    /// <summary>False for <see cref="InMemory"/>: nothing written lasts beyond this run.</summary>
+    public bool IsKeptOnDisk => FilePath != MemoryFile;
+
+    /// <summary>Raised (before the throw) whenever a read or write fails with <see cref="StoreUnavailableException"/>.</summary>
+    public event Action<StoreUnavailableException>? Failed;
+
+    /// <summary>Opens the store file for reading and writing, creating it and its folder when missing.</summary>
+    /// <exception cref="StoreUnavailableException">The file or its folder cannot be opened or written.</exception>
+    public SqliteKeyValueStore(string filePath) : this(Path.GetFullPath(filePath), SqliteOpenMode.ReadWriteCreate)
     {
-        FilePath = Path.GetFullPath(filePath);
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        connection = OpenOrReplaceDamaged(FilePath);
+    }
+
+    private SqliteKeyValueStore(string filePath, SqliteOpenMode mode)
+    {
+        FilePath = filePath;
+        connection = Guarded(() => OpenConnection(filePath, mode), "be opened");
         selectCommand = Prepare("SELECT kind, int_value, text_value FROM entries WHERE key = $key", "$key");
         writeCommand = Prepare(
             "INSERT INTO entries (key, kind, int_value, text_value) VALUES ($key, $kind, $int, $text) " +
@@ -41,6 +59,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             "$key", "$kind", "$int", "$text");
         deleteCommand = Prepare("DELETE FROM entries WHERE key = $key", "$key");
     }
+
+    /// <summary>Opens an existing store file only for reading: every write throws <see cref="StoreUnavailableException"/>.</summary>
+    public static SqliteKeyValueStore OpenReadOnly(string filePath) =>
+        new(Path.GetFullPath(filePath), SqliteOpenMode.ReadOnly);
+
+    /// <summary>An empty store that lives only as long as this object: for a run whose file cannot be used.</summary>
+    public static SqliteKeyValueStore InMemory() => new(MemoryFile, SqliteOpenMode.Memory);
 
     public bool HasKey(string key) => Read(key).Found;
 
@@ -77,8 +102,64 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         {
             ThrowIfDisposed();
             deleteCommand.Parameters[0].Value = key;
-            deleteCommand.ExecuteNonQuery();
+            Guarded(deleteCommand.ExecuteNonQuery, "be written");
         }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> inside one SQLite transaction, taken for writing at the start (so two
+    /// programs never both read a value and then both write it) and committed durably when the work returns.
+    /// Other threads of this process wait until it ends; a nested call joins the outer transaction.
+    /// </summary>
+    public T InTransaction<T>(Func<T> work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        lock (gate)
+        {
+            ThrowIfDisposed();
+            if (transactionDepth > 0) return Nested(work);
+            Guarded(() => Execute(connection, "BEGIN IMMEDIATE"), "be written");
+            T result;
+            try
+            {
+                result = Nested(work);
+            }
+            catch
+            {
+                RollBack();
+                throw;
+            }
+            try
+            {
+                Guarded(() => Execute(connection, "COMMIT"), "be written");
+            }
+            catch
+            {
+                RollBack();
+                throw;
+            }
+            return result;
+        }
+    }
+
+    public void InTransaction(Action work) => InTransaction(() =>
+    {
+        work();
+        return true;
+    });
+
+    private T Nested<T>(Func<T> work)
+    {
+        transactionDepth++;
+        try { return work(); }
+        finally { transactionDepth--; }
+    }
+
+    /// <summary>Ends a failed transaction; SQLite may have ended it already (a full disk does).</summary>
+    private void RollBack()
+    {
+        try { Execute(connection, "ROLLBACK"); }
+        catch (SqliteException) { }
     }
 
     public void Dispose()
@@ -103,13 +184,18 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         {
             ThrowIfDisposed();
             selectCommand.Parameters[0].Value = key;
-            using var reader = selectCommand.ExecuteReader();
-            if (!reader.Read()) return default;
-            long kind = reader.GetInt64(0);
-            int integer = reader.IsDBNull(1) ? 0 : unchecked((int)reader.GetInt64(1));
-            string text = reader.IsDBNull(2) ? "" : reader.GetString(2);
-            return new Entry(true, kind, integer, text);
+            return Guarded(ReadSelected, "be read");
         }
+    }
+
+    private Entry ReadSelected()
+    {
+        using var reader = selectCommand.ExecuteReader();
+        if (!reader.Read()) return default;
+        long kind = reader.GetInt64(0);
+        int integer = reader.IsDBNull(1) ? 0 : unchecked((int)reader.GetInt64(1));
+        string text = reader.IsDBNull(2) ? "" : reader.GetString(2);
+        return new Entry(true, kind, integer, text);
     }
 
     private void Write(string key, long kind, object integer, object text)
@@ -122,7 +208,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             writeCommand.Parameters[1].Value = kind;
             writeCommand.Parameters[2].Value = integer;
             writeCommand.Parameters[3].Value = text;
-            writeCommand.ExecuteNonQuery();
+            Guarded(writeCommand.ExecuteNonQuery, "be written");
         }
     }
 
@@ -136,38 +222,73 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
 
-    private static SqliteConnection OpenOrReplaceDamaged(string filePath)
+    /// <summary>
+    /// Runs a SQLite call; a failure that is not a programming error becomes a
+    /// <see cref="StoreUnavailableException"/> with words for the user, logged and reported through <see cref="Failed"/>.
+    /// </summary>
+    private T Guarded<T>(Func<T> call, string doing)
     {
         try
         {
-            return Open(filePath);
+            return call();
         }
-        catch (Exception e) when (IsDamage(e))
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or StoreDamagedException)
+        {
+            var failure = new StoreUnavailableException(Describe(e, doing), e);
+            Log.Error($"The store {FilePath} could not {doing}: {e.Message}");
+            Failed?.Invoke(failure);
+            throw failure;
+        }
+    }
+
+    private static string Describe(Exception e, string doing) => e switch
+    {
+        SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked } =>
+            "The save file is in use by another program.",
+        SqliteException { SqliteErrorCode: SqliteFull } => "The disk is full.",
+        SqliteException { SqliteErrorCode: SqliteReadOnly } => "The save file can only be read, not written.",
+        _ => $"The save file could not {doing} ({e.Message}).",
+    };
+
+    private static SqliteConnection OpenConnection(string filePath, SqliteOpenMode mode)
+    {
+        if (mode == SqliteOpenMode.ReadWriteCreate) Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
+        if (mode == SqliteOpenMode.ReadOnly && !File.Exists(filePath))
+            throw new FileNotFoundException($"there is no store file {filePath}");
+        try
+        {
+            return Open(filePath, mode);
+        }
+        catch (Exception e) when (IsDamage(e) && mode == SqliteOpenMode.ReadWriteCreate)
         {
             Log.Error($"The store file {filePath} is damaged ({e.Message}).");
             string movedTo = MoveAside(filePath);
             Log.Error($"The damaged store was moved to {movedTo}; starting a fresh store.");
-            return Open(filePath);
+            return Open(filePath, mode);
         }
     }
 
-    private static SqliteConnection Open(string filePath)
+    private static SqliteConnection Open(string filePath, SqliteOpenMode mode)
     {
         var builder = new SqliteConnectionStringBuilder
         {
             DataSource = filePath,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            Mode = mode,
             Pooling = false,
+            DefaultTimeout = LockWaitSeconds,
         };
         var connection = new SqliteConnection(builder.ToString());
         try
         {
             connection.Open();
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            Execute(connection, "PRAGMA synchronous = FULL");
-            Execute(connection,
-                "CREATE TABLE IF NOT EXISTS entries (" +
-                "key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, int_value INTEGER, text_value TEXT)");
+            if (mode != SqliteOpenMode.ReadOnly)
+            {
+                Execute(connection, "PRAGMA journal_mode = WAL");
+                Execute(connection, "PRAGMA synchronous = FULL");
+                Execute(connection,
+                    "CREATE TABLE IF NOT EXISTS entries (" +
+                    "key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, int_value INTEGER, text_value TEXT)");
+            }
             CheckIntegrity(connection);
             return connection;
         }
@@ -178,11 +299,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
-    private static void Execute(SqliteConnection connection, string sql)
+    private static int Execute(SqliteConnection connection, string sql)
     {
         using var command = connection.CreateCommand();
         command.CommandText = sql;
-        command.ExecuteNonQuery();
+        return command.ExecuteNonQuery();
     }
 
     private static void CheckIntegrity(SqliteConnection connection)
@@ -193,7 +314,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         if (result != "ok") throw new StoreDamagedException(result);
     }
 
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
+    private const int SqliteReadOnly = 8;
     private const int SqliteCorrupt = 11;
+    private const int SqliteFull = 13;
     private const int SqliteNotADatabase = 26;
 
     private static bool IsDamage(Exception e) =>

@@ -12,8 +12,12 @@ namespace Tavorine.Records;
 /// A read that has a default stores the default when the key is missing. A present value that does not
 /// read as its key's type is logged and makes the operation throw <see cref="StoredValueException"/>
 /// before anything is written, so the damaged value stays in the store as it was.
-/// Storing a value replaces the old one in a single write (no delete first), so an interrupted operation
-/// never leaves a key missing.
+/// Storing a value replaces the old one in a single write (no delete first), and every operation that reads
+/// before it writes, or writes several keys, runs in one <see cref="IKeyValueStore.InTransaction{T}"/>: a
+/// second copy of the game or a killed process never leaves half an operation behind. New operations follow
+/// the same rule.
+/// A store that cannot be written (<see cref="StoreUnavailableException"/>) fails the operation; only the
+/// storing of a read's default is skipped then, so the game can still read.
 /// </remarks>
 public class ManejadorDatos
 {
@@ -60,7 +64,8 @@ public class ManejadorDatos
 
     public int obtenerAnuncios() => ReadIntOrStore(StoreKeys.AdsWatched, 0);
 
-    public void actualizarAnuncios() => store.SetInt(StoreKeys.AdsWatched, store.GetInt(StoreKeys.AdsWatched) + 1);
+    public void actualizarAnuncios() =>
+        store.InTransaction(() => store.SetInt(StoreKeys.AdsWatched, store.GetInt(StoreKeys.AdsWatched) + 1));
 
     public void resetearAnuncios() => store.SetInt(StoreKeys.AdsWatched, 0);
 
@@ -72,10 +77,13 @@ public class ManejadorDatos
     public void guardar(Personaje p, string nombre)
     {
         RefuseAsCharacterName(nombre);
-        List<string> names = ReadNamesOrEmpty();
-        numPersonajes(1);
-        WriteXml(nombre, p);
-        AddName(names, nombre);
+        store.InTransaction(() =>
+        {
+            List<string> names = ReadNamesOrEmpty();
+            numPersonajes(1);
+            WriteXml(nombre, p);
+            AddName(names, nombre);
+        });
     }
 
     /// <summary>The record saved under the name, or null when there is none.</summary>
@@ -86,28 +94,28 @@ public class ManejadorDatos
 
     /// <summary>Deletes the record and takes the first equal entry out of the name list.</summary>
     /// <remarks>The list is read before anything is deleted, so a damaged list leaves the record in place.</remarks>
-    public void borrar(string nombre)
+    public void borrar(string nombre) => store.InTransaction(() =>
     {
         List<string>? names = ReadXmlOrDefault<List<string>?>(StoreKeys.CharacterNames, null);
         if (!StoreKeys.IsReserved(nombre) && store.HasKey(nombre)) store.DeleteKey(nombre);
         if (names is null) return;
         names.Remove(nombre);
         WriteXml(StoreKeys.CharacterNames, names);
-    }
+    });
 
     /// <summary>The names of the saved characters, in the order of their first saving.</summary>
     public List<string> ObtenerPersonajes() => ReadXmlOrStore(StoreKeys.CharacterNames, new List<string>()) ?? [];
 
     /// <summary>Appends the name to the name list unless it is there already.</summary>
-    public void agregarpersonajes(string nombre) => AddName(ReadNamesOrEmpty(), nombre);
+    public void agregarpersonajes(string nombre) => store.InTransaction(() => AddName(ReadNamesOrEmpty(), nombre));
 
     /// <summary>Adds <paramref name="num1"/> to the save counter, stores the sum and answers it.</summary>
-    public int numPersonajes(int num1)
+    public int numPersonajes(int num1) => store.InTransaction(() =>
     {
         int count = ReadXmlOrDefault(StoreKeys.SaveCount, 0) + num1;
         WriteXml(StoreKeys.SaveCount, count);
         return count;
-    }
+    });
 
     // Photo counter.
 
@@ -127,9 +135,12 @@ public class ManejadorDatos
             names.Add(name);
             positions.Add(position);
         }
-        WriteXml(StoreKeys.SceneNames, names);
-        WriteXml(StoreKeys.ScenePositions, positions);
-        WriteXml(StoreKeys.SceneBackground, personajes.Fondo);
+        store.InTransaction(() =>
+        {
+            WriteXml(StoreKeys.SceneNames, names);
+            WriteXml(StoreKeys.ScenePositions, positions);
+            WriteXml(StoreKeys.SceneBackground, personajes.Fondo);
+        });
     }
 
     /// <summary>The stored scene, or null when no scene was ever stored.</summary>
@@ -173,20 +184,20 @@ public class ManejadorDatos
 
     public List<Color> ObtenerColores() => ReadXmlOrStore(StoreKeys.SavedColours, new List<Color>()) ?? [];
 
-    public void guardarColor(Color col)
+    public void guardarColor(Color col) => store.InTransaction(() =>
     {
         List<Color> colours = ObtenerColores();
         colours.Add(col);
         WriteXml(StoreKeys.SavedColours, colours);
-    }
+    });
 
     /// <summary>Removes the first saved colour equal to <paramref name="col"/> in all four channels exactly.</summary>
-    public void borrarColor(Color col)
+    public void borrarColor(Color col) => store.InTransaction(() =>
     {
         List<Color> colours = ObtenerColores();
         colours.Remove(col);
         WriteXml(StoreKeys.SavedColours, colours);
-    }
+    });
 
     // Review prompt.
 
@@ -207,9 +218,21 @@ public class ManejadorDatos
     private T ReadOrStore<T>(string key, T defaultValue, Func<string, T> read, Action<string, T> write)
     {
         if (store.HasKey(key)) return read(key);
-        write(key, defaultValue);
-        return defaultValue;
+        try
+        {
+            return store.InTransaction(() =>
+            {
+                if (store.HasKey(key)) return read(key);
+                write(key, defaultValue);
+                return defaultValue;
+            });
+        }
+        catch (StoreUnavailableException)
+        {
+            return defaultValue;
+        }
     }
+
 
     private T ReadXmlOrDefault<T>(string key, T defaultValue) =>
         store.HasKey(key) ? ReadXml<T>(key) : defaultValue;

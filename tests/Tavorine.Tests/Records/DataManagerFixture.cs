@@ -20,6 +20,9 @@ public abstract class DataManagerFixture : IDisposable
     protected ManejadorDatos Datos { get; }
     protected LogRecorder Log { get; }
 
+    /// <summary>Another store on the same file, as a second copy of the game would open it.</summary>
+    protected SqliteKeyValueStore OpenSecondStore() => folder.OpenStore();
+
     public void Dispose()
     {
         Log.Dispose();

@@ -18,6 +18,19 @@ public class SavedColourTests : DataManagerFixture
     }
 
     [Fact]
+    public void TwoGamesAddingColoursAtOnceLoseNone()
+    {
+        using var secondStore = OpenSecondStore();
+        var second = new ManejadorDatos(secondStore);
+        const int Each = 40;
+        Parallel.Invoke(
+            () => { for (int i = 0; i < Each; i++) Datos.guardarColor(new Color(i / 100f, 0, 0, 1)); },
+            () => { for (int i = 0; i < Each; i++) second.guardarColor(new Color(0, i / 100f, 0, 1)); });
+
+        Assert.Equal(2 * Each, Datos.ObtenerColores().Count);
+    }
+
+    [Fact]
     public void DeletingRemovesOnlyTheFirstExactMatch()
     {
         Datos.guardarColor(Pink);
