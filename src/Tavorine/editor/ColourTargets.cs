@@ -7,12 +7,18 @@ namespace Tavorine.Editor;
 /// <summary>What the colour tools paint: the images of the character being edited.</summary>
 public static class ColourTargets
 {
+    /// <summary>The eyes' irises, as the colouring names them: the eyes' layer-0 image.</summary>
+    public const string Pupila = "pupila";
+
+    private const string Iris = "ojos_0";
+
     /// <summary>
     /// The shown object of that name, looked for first inside the character being edited: the item tiles carry
     /// names such as "boca_0" too, and a colour meant for the part must not land on a tile.
     /// </summary>
     public static SceneObject? Find(string name)
     {
+        if (name == Pupila) name = Iris;
         var character = EditedCharacter();
         var own = character?.SelfAndDescendants().FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
         return own ?? SceneObject.Find(name);
@@ -29,6 +35,37 @@ public static class ColourTargets
         }
         image.Color = colour;
     }
+
+    /// <summary>
+    /// Paints the open category's part on the colour layer the layer switch selects: a one-layer part on its own
+    /// image ("cuerpo"'s second layer is the skin: "base" and "manos_0"), the hands' first layer on "manos_1", any
+    /// other part's first layer on its child "_0" and its second on its own image, unless that shows the blank
+    /// picture, when the switch goes back to the first layer and the child is painted.
+    /// </summary>
+    public static void PaintSelectedLayer(string categoria, ColorRgba colour)
+    {
+        var capas = SeleccionadorCapa.Instance;
+        int capa = capas?.obtenerNum() ?? 0;
+        if (ControlJuego.EnLista(colorController.categoriasCon1, categoria))
+        {
+            if (capa == 1 && categoria == "cuerpo")
+            {
+                Paint("base", colour);
+                Paint("manos_0", colour);
+            }
+            else Paint(categoria, colour);
+        }
+        else if (ControlJuego.EsManos(categoria)) Paint(capa == 0 ? "manos_1" : categoria, colour);
+        else if (capa == 1 && !ShowsBlank(categoria)) Paint(categoria, colour);
+        else
+        {
+            if (capa == 1) capas?.seleccionarPrimeraCapa();
+            Paint(categoria + "_0", colour);
+        }
+    }
+
+    private static bool ShowsBlank(string categoria) =>
+        Find(categoria)?.GetComponent<Image>()?.Sprite?.Name == ControlJuego.Mascara;
 
     /// <summary>The editor character, or in scene mode the copy named after the current character.</summary>
     private static SceneObject? EditedCharacter() =>

@@ -5,7 +5,8 @@ namespace Tavorine.Editor;
 
 /// <summary>
 /// Paints straight from the hue/saturation/brightness picker: every change tints the open category's part at
-/// once, and the paint button tints it (the pupils for the eyes) with the last colour received.
+/// once on the colour layer the layer switch selects, and the paint button tints that layer (the irises for the
+/// eyes) with the last colour received.
 /// </summary>
 public sealed class ExampleColorReceiver : Component
 {
@@ -16,12 +17,13 @@ public sealed class ExampleColorReceiver : Component
     {
         color = ColourMath.HsvToRgb(hue, saturation, brightness, alpha);
         string? categoria = ControlJuego.CategoriaAbierta();
-        if (categoria != null) ColourTargets.Paint(categoria, color);
+        if (categoria != null) ColourTargets.PaintSelectedLayer(categoria, color);
     }
 
     public void AplicarColor()
     {
         string? categoria = ControlJuego.CategoriaAbierta();
-        if (categoria != null) ColourTargets.Paint(categoria == "ojos" ? "pupila" : categoria, color);
+        if (categoria == "ojos") ColourTargets.Paint(ColourTargets.Pupila, color);
+        else if (categoria != null) ColourTargets.PaintSelectedLayer(categoria, color);
     }
 }

@@ -23,34 +23,8 @@ public sealed class colorController : Component
 
     public void AplicarColor()
     {
-        string? categoria = ControlJuego.CategoriaAbierta();
-        if (categoria == null || imgColor == null) return;
-        var capas = SeleccionadorCapa.Instance;
-        int capa = capas?.obtenerNum() ?? 0;
-        var colour = imgColor.Color;
-
-        if (ControlJuego.EnLista(categoriasCon1, categoria))
-        {
-            if (capa == 1 && categoria == "cuerpo")
-            {
-                ColourTargets.Paint("base", colour);
-                ColourTargets.Paint("manos_0", colour);
-            }
-            else ColourTargets.Paint(categoria, colour);
-        }
-        else if (ControlJuego.EsManos(categoria))
-        {
-            ColourTargets.Paint(capa == 0 ? "manos_1" : categoria, colour);
-        }
-        else if (capa == 1 && !ShowsBlank(categoria))
-        {
-            ColourTargets.Paint(categoria, colour);
-        }
-        else
-        {
-            if (capa == 1) capas?.seleccionarPrimeraCapa();
-            ColourTargets.Paint(categoria + "_0", colour);
-        }
+        if (ControlJuego.CategoriaAbierta() is { } categoria && imgColor != null)
+            ColourTargets.PaintSelectedLayer(categoria, imgColor.Color);
     }
 
     /// <summary>In delete mode: forgets this swatch's colour in the saved list and removes the swatch.</summary>
@@ -73,7 +47,4 @@ public sealed class colorController : Component
         if (row != null) row.ConstraintCount = Math.Max(1, row.ConstraintCount - 1);
         SceneObject.Destroy(SceneObject);
     }
-
-    private static bool ShowsBlank(string categoria) =>
-        ColourTargets.Find(categoria)?.GetComponent<Image>()?.Sprite?.Name == ControlJuego.Mascara;
 }

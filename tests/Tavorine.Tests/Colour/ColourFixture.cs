@@ -16,13 +16,13 @@ namespace Tavorine.Tests.Colour;
 /// A headless screen with the colour panel shown over a small editor character, the built-in interface
 /// pictures, and the data manager on a real store in <paramref name="storeFile"/>. The character has a single
 /// part ("cabelloFrente"), double parts ("boca", "cola", each with its child "_0"), the body ("cuerpo", "base")
-/// and the hands ("manos" with "manos_0" and "manos_1"), plus "pupila". Ahead of it in the screen stands an item
+/// and the hands ("manos" with "manos_0" and "manos_1"), plus the eyes ("ojos" with its irises "ojos_0"). Ahead of it in the screen stands an item
 /// tile list whose first tile button is named "boca_0", as the item panel names it.
 /// </summary>
 public sealed class ColourFixture : IDisposable
 {
     public static readonly string[] PartImages =
-        ["cabelloFrente", "boca", "boca_0", "cola", "cola_0", "cuerpo", "base", "manos", "manos_0", "manos_1", "pupila"];
+        ["cabelloFrente", "boca", "boca_0", "cola", "cola_0", "cuerpo", "base", "manos", "manos_0", "manos_1", "ojos", "ojos_0"];
 
     private readonly SqliteKeyValueStore store;
 
@@ -116,7 +116,7 @@ public sealed class ColourFixture : IDisposable
         var manos = Part(personaje, "manos");
         Part(manos, "manos_0");
         Part(manos, "manos_1");
-        Part(personaje, "pupila");
+        Part(Part(personaje, "ojos"), "ojos_0");
         personaje.LocalPosition = new Vector3(0, 600, 0);
     }
 

@@ -84,16 +84,46 @@ public sealed class PaintingTests : IDisposable
         Assert.Equal(ColorRgba.White, fx.PartImage("boca").Color);
     }
 
-    [Fact]
-    public void ThePaintButtonPaintsThePupilsForTheEyes()
+    public static TheoryData<string, int, string> HsbLayers => new()
+    {
+        // category, layer, the one image the picker paints
+        { "ojos", 0, "ojos_0" },
+        { "ojos", 1, "ojos" },
+        { "boca", 0, "boca_0" },
+        { "manos", 0, "manos_1" },
+        { "cabelloFrente", 0, "cabelloFrente" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HsbLayers))]
+    public void TheHsbPickerPaintsTheLayerTheSwitchSelects(string categoria, int capa, string painted)
+    {
+        fx.Open(categoria);
+        fx.SelectLayer(capa);
+
+        fx.Engine.TapAt(ColourFixture.PointIn(fx.Find("BarraTono"), 0.6f, 0.5f));
+        fx.Engine.TapAt(ColourFixture.PointIn(fx.Find("CampoHsb"), 0.9f, 0.9f));
+
+        Assert.NotEqual(ColorRgba.White, fx.Receiver.color);
+        foreach (var name in ColourFixture.PartImages)
+            Assert.True((fx.PartImage(name).Color == fx.Receiver.color) == (name == painted), $"{name}: {fx.PartImage(name).Color}");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ThePaintButtonPaintsTheIrisesForTheEyesOnEitherLayer(int capa)
     {
         fx.Engine.TapAt(ColourFixture.PointIn(fx.Find("CampoHsb"), 0.95f, 0.5f));
         var kept = fx.Receiver.color;
         fx.Open("ojos");
+        fx.SelectLayer(capa);
+        fx.PartImage("ojos").Color = ColorRgba.White;
 
         fx.Engine.Tap("btnPintarHsb");
 
-        Assert.Equal(kept, fx.PartImage("pupila").Color);
+        Assert.Equal(kept, fx.PartImage("ojos_0").Color);
+        Assert.Equal(ColorRgba.White, fx.PartImage("ojos").Color);
         Assert.NotEqual(ColorRgba.White, kept);
     }
 
