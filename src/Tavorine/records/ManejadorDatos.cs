@@ -184,12 +184,20 @@ public class ManejadorDatos
 
     public List<Color> ObtenerColores() => ReadXmlOrStore(StoreKeys.SavedColours, new List<Color>()) ?? [];
 
-    public void guardarColor(Color col) => store.InTransaction(() =>
+    /// <exception cref="ArgumentException">A channel is NaN or infinite: such a colour would read back as damaged.</exception>
+    public void guardarColor(Color col)
+    {
+        if (!(float.IsFinite(col.r) && float.IsFinite(col.g) && float.IsFinite(col.b) && float.IsFinite(col.a)))
+            throw new ArgumentException($"The colour {col} has a channel that is not a number.", nameof(col));
+        store.InTransaction(() => AddColour(col));
+    }
+
+    private void AddColour(Color col)
     {
         List<Color> colours = ObtenerColores();
         colours.Add(col);
         WriteXml(StoreKeys.SavedColours, colours);
-    });
+    }
 
     /// <summary>Removes the first saved colour equal to <paramref name="col"/> in all four channels exactly.</summary>
     public void borrarColor(Color col) => store.InTransaction(() =>

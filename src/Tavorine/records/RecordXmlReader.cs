@@ -8,6 +8,12 @@ namespace Tavorine.Records;
 /// skipped; a member whose element is missing keeps the value the record's constructor gave it; an element
 /// marked xsi:nil="true" gives an absent value. Every failure is a <see cref="StoredValueException"/>.
 /// </summary>
+/// <remarks>
+/// A text longer than <see cref="XmlLayout.MaxDocumentCharacters"/> is refused before it is parsed, and the
+/// tree is built in one loop that refuses nesting deeper than <see cref="XmlLayout.MaxElementDepth"/>, so a
+/// hostile value fails at once instead of exhausting the stack or the memory. Colour channels must be finite
+/// numbers.
+/// </remarks>
 internal static class RecordXmlReader
 {
     private static readonly XName NilAttribute = XName.Get("nil", XmlLayout.InstanceNamespace);
@@ -27,6 +33,15 @@ internal static class RecordXmlReader
 
     /// <summary>Any decimal or exponent form, and "INF", "-INF", "NaN".</summary>
     public static float Float(XElement element) => ParseNumber(element, "a number", XmlConvert.ToSingle);
+
+    /// <summary>A colour channel: a finite number (NaN or an infinity makes the colour damaged).</summary>
+    private static float Channel(XElement element)
+    {
+        float value = Float(element);
+        return float.IsFinite(value)
+            ? value
+            : throw new StoredValueException($"<{element.Name.LocalName}> holds \"{element.Value.Trim()}\", which is not a colour channel");
+    }
 
     public static string? Text(XElement element) => IsNil(element) ? null : element.Value;
 
@@ -52,10 +67,10 @@ internal static class RecordXmlReader
         {
             switch (MemberName(child))
             {
-                case "r": value.r = Float(child); break;
-                case "g": value.g = Float(child); break;
-                case "b": value.b = Float(child); break;
-                case "a": value.a = Float(child); break;
+                case "r": value.r = Channel(child); break;
+                case "g": value.g = Channel(child); break;
+                case "b": value.b = Channel(child); break;
+                case "a": value.a = Channel(child); break;
             }
         }
         return value;
@@ -174,15 +189,58 @@ internal static class RecordXmlReader
 
     private static XDocument Parse(string text)
     {
+        if (text.Length > XmlLayout.MaxDocumentCharacters)
+            throw new StoredValueException($"{text.Length} characters long, more than the {XmlLayout.MaxDocumentCharacters} a stored value may have");
         try
         {
             using var reader = XmlReader.Create(new StringReader(text), XmlLayout.ReaderSettings);
-            return XDocument.Load(reader, LoadOptions.PreserveWhitespace);
+            return BuildTree(reader);
         }
         catch (XmlException e)
         {
             throw new StoredValueException($"not readable XML: {e.Message}", e);
         }
+    }
+
+    /// <summary>The document's elements, attributes and texts (whitespace included), built without recursion.</summary>
+    private static XDocument BuildTree(XmlReader reader)
+    {
+        var document = new XDocument();
+        var open = new Stack<XContainer>();
+        open.Push(document);
+        while (reader.Read())
+        {
+            switch (reader.NodeType)
+            {
+                case XmlNodeType.Element:
+                    if (reader.Depth > XmlLayout.MaxElementDepth)
+                        throw new StoredValueException($"elements nested more than {XmlLayout.MaxElementDepth} levels deep");
+                    var element = new XElement(XName.Get(reader.LocalName, reader.NamespaceURI));
+                    CopyAttributes(reader, element);
+                    open.Peek().Add(element);
+                    if (!reader.IsEmptyElement) open.Push(element);
+                    break;
+                case XmlNodeType.EndElement:
+                    open.Pop();
+                    break;
+                case XmlNodeType.Text or XmlNodeType.CDATA or XmlNodeType.Whitespace or XmlNodeType.SignificantWhitespace:
+                    if (open.Peek() is XElement parent) parent.Add(new XText(reader.Value));
+                    break;
+            }
+        }
+        return document;
+    }
+
+    /// <summary>The element's attributes by their full names; namespace declarations are already resolved into the names.</summary>
+    private static void CopyAttributes(XmlReader reader, XElement element)
+    {
+        if (!reader.MoveToFirstAttribute()) return;
+        do
+        {
+            if (reader.NamespaceURI != XNamespace.Xmlns.NamespaceName)
+                element.Add(new XAttribute(XName.Get(reader.LocalName, reader.NamespaceURI), reader.Value));
+        } while (reader.MoveToNextAttribute());
+        reader.MoveToElement();
     }
 
     private static T DragableMembers<T>(XElement element, T value) where T : ObjetoDragable

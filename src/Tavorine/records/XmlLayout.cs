@@ -10,9 +10,15 @@ internal static class XmlLayout
 
     /// <summary>
     /// The largest document read or written, in characters. The biggest value the game writes, the item
-    /// catalogue, is about a hundredth of this.
+    /// catalogue, is about a tenth of this.
     /// </summary>
-    public const int MaxDocumentCharacters = 8 * 1024 * 1024;
+    public const int MaxDocumentCharacters = 1024 * 1024;
+
+    /// <summary>
+    /// The deepest element nesting read (the root is level 0). The layouts need six levels (a character's
+    /// part colours: root, record, list, part, colour list, colour, channel); anything far deeper is hostile.
+    /// </summary>
+    public const int MaxElementDepth = 32;
 
     /// <summary>
     /// Two-space indentation and "\n" line breaks. Line breaks inside texts are written as character

@@ -11,8 +11,20 @@ public class DamagedStoredValueTests : DataManagerFixture
     private const string NotXml = "{\"coins\": 100}";
     private const string ExternalEntity = "<!DOCTYPE int [<!ENTITY e SYSTEM \"file:///etc/hostname\">]><int>&e;</int>";
 
+    /// <summary>Saved colours whose first colour holds <paramref name="levels"/> nested elements.</summary>
+    private static string DeeplyNestedColours(int levels) =>
+        "<ArrayOfColor><Color>" + string.Concat(Enumerable.Repeat("<Color>", levels))
+        + string.Concat(Enumerable.Repeat("</Color>", levels)) + "</Color></ArrayOfColor>";
+
+    private static string CharacterWithPartColour(string red) =>
+        $"<Personaje><Elementos><Elemento><Color><Color><r>{red}</r></Color></Color></Elemento></Elementos></Personaje>";
+
     public static TheoryData<string, string, string, Action<ManejadorDatos>> Cases => new()
     {
+        { "colours nested 200,000 deep (too long)", "Colores_addded_new", DeeplyNestedColours(200_000), d => d.ObtenerColores() },
+        { "colours nested 1,000 deep", "Colores_addded_new", DeeplyNestedColours(1_000), d => d.guardarColor(new Color(1, 1, 1, 1)) },
+        { "a colour channel NaN", "Colores_addded_new", "<ArrayOfColor><Color><r>NaN</r></Color></ArrayOfColor>", d => d.ObtenerColores() },
+        { "a part colour infinite", "Aiko", CharacterWithPartColour("-INF"), d => d.Cargar("Aiko") },
         { "counter not a number", "numero_PersonajesC", "<int>three</int>", d => d.numPersonajes(1) },
         { "counter not XML", "numero_PersonajesC", NotXml, d => d.guardar(new Personaje(), "Aiko") },
         { "photo counter with a DTD", "fotosPersonajes", ExternalEntity, d => d.ObtenerIndiceFotos() },

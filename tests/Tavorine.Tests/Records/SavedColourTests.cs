@@ -44,13 +44,12 @@ public class SavedColourTests : DataManagerFixture
     }
 
     [Fact]
-    public void EvenAColourWithoutANumberCanBeDeleted()
+    public void AColourWithoutANumberIsNotKept()
     {
-        var odd = new Color(float.NaN, 0, 0, 1);
-        Datos.guardarColor(odd);
+        Datos.guardarColor(Pink);
 
-        Datos.borrarColor(odd);
-
-        Assert.Empty(Datos.ObtenerColores());
+        Assert.Throws<ArgumentException>(() => Datos.guardarColor(new Color(float.NaN, 0, 0, 1)));
+        Assert.Throws<ArgumentException>(() => Datos.guardarColor(new Color(0, float.PositiveInfinity, 0, 1)));
+        Assert.Equal([Pink], Datos.ObtenerColores());
     }
 }
