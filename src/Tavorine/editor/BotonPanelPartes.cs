@@ -45,12 +45,9 @@ public sealed class BotonPanelPartes : Component
         var panel = opciones == null ? null : EncontrarObjetoInactivo.EncontrarObjeto(opciones, "ScrollRectOpciones" + nombrePanel);
         panel?.SetActive(true);
 
-        if (ControlJuego.EnLista(itemsColor, nombrePanel)) btnColor?.SetActive(true);
-        else
-        {
-            btnColor?.SetActive(false);
-            btninfoColor?.SetActive(false);
-        }
+        bool colours = ControlJuego.EnLista(itemsColor, nombrePanel);
+        btnColor?.SetActive(colours);
+        btninfoColor?.SetActive(colours);
 
         bool remember = selected != null && !selected.Name.Contains("Comprar");
         panelAnterior = remember ? panel : null;

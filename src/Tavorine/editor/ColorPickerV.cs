@@ -116,7 +116,7 @@ public sealed class ColorPickerV : Component
     {
         try
         {
-            return ManejadorDatos.Instance.ObtenerColores();
+            return ManejadorDatos.Instance.ObtenerColoresOIniciales(StartingSwatches.Stored());
         }
         catch (StoredValueException e)
         {

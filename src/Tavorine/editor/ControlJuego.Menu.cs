@@ -2,6 +2,7 @@ using Tavorine.Engine.Animation;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.UI;
+using Tavorine.Records;
 using Tavorine.Shell;
 
 namespace Tavorine.Editor;
@@ -29,7 +30,11 @@ public sealed partial class ControlJuego
             case "save": guardarPersonaje(); break;
             case "exit":
                 Preguntar("ARE YOU SURE?", "You will lose your character if you did not save.", pedirNombre: false,
-                          () => cambioMenu("exit1"));
+                          () =>
+                          {
+                              panelConfirmar?.SetActive(false);
+                              cambioMenu("exit1");
+                          });
                 break;
             case "exit1":
                 irAEscena();
@@ -37,6 +42,7 @@ public sealed partial class ControlJuego
                 break;
             case "exit2": introScript.Instance?.closeApp(); break;
             case "load": cargarPersonajes(); break;
+            case "tutorial": tutorial?.SetActive(true); break;
             case "terms":
                 panelSettings?.SetActive(false);
                 paneltermsOfService?.SetActive(true);
@@ -67,6 +73,15 @@ public sealed partial class ControlJuego
     {
         var text = EncontrarObjetoInactivo.EncontrarObjeto(panel, nombre)?.GetComponentInChildren<Text>(includeHidden: true);
         if (text != null) text.Content = texto;
+    }
+
+    /// <summary>Shows "How to play" the first time the editor opens on this computer.</summary>
+    public void MostrarTutorialPrimeraVez()
+    {
+        var datos = ManejadorDatos.Instance;
+        if (datos.tutorialVisto()) return;
+        tutorial?.SetActive(true);
+        datos.marcarTutorialVisto();
     }
 
     /// <summary>Shows the menu panel when hidden and hides it when shown.</summary>

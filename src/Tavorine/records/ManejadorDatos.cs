@@ -182,7 +182,10 @@ public class ManejadorDatos
 
     // Saved colours.
 
-    public List<Color> ObtenerColores() => ReadXmlOrStore(StoreKeys.SavedColours, new List<Color>()) ?? [];
+    public List<Color> ObtenerColores() => ObtenerColoresOIniciales([]);
+
+    /// <summary>The saved colours; the very first time (nothing stored yet) <paramref name="iniciales"/> are stored and answered.</summary>
+    public List<Color> ObtenerColoresOIniciales(List<Color> iniciales) => ReadXmlOrStore(StoreKeys.SavedColours, iniciales) ?? [];
 
     /// <exception cref="ArgumentException">A channel is NaN or infinite: such a colour would read back as damaged.</exception>
     public void guardarColor(Color col)
@@ -212,6 +215,13 @@ public class ManejadorDatos
     public bool sePuedePedirRate() => ReadXmlOrStore(StoreKeys.MayAskForReview, true);
 
     public void YanoPedirRate() => WriteXml(StoreKeys.MayAskForReview, false);
+
+    // The tutorial.
+
+    /// <summary>True once "How to play" has been shown on this computer.</summary>
+    public bool tutorialVisto() => store.HasKey(StoreKeys.TutorialSeen);
+
+    public void marcarTutorialVisto() => store.SetInt(StoreKeys.TutorialSeen, 1);
 
     // Reading and writing.
 

@@ -20,12 +20,13 @@ public static class StoreKeys
     public const string Decorations = "drags_escena";
     public const string SavedColours = "Colores_addded_new";
     public const string MayAskForReview = "pedir_Rate";
+    public const string TutorialSeen = "tutorial_visto";
 
     private static readonly HashSet<string> All = new(StringComparer.Ordinal)
     {
         Coins, ItemCatalogue, Packs, ChestOpened, DailyItemTaken, AdWaitStarted, AdsWatched, CharacterNames,
         SaveCount, PhotoCounter, SceneNames, ScenePositions, SceneBackground, SceneFloor, Decorations,
-        SavedColours, MayAskForReview,
+        SavedColours, MayAskForReview, TutorialSeen,
     };
 
     /// <summary>True for a fixed key, which a character name must not be (saving would replace that setting).</summary>

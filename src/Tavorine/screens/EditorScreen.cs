@@ -89,7 +89,7 @@ public sealed class EditorScreen : ScreenLayout
         PanelsLayout.Build(canvas, control);
         yield return 0.9f;
         foreach (var (name, set) in PanelSlots(control)) set(HiddenNode(canvas, name));
-        control.tutorial!.SetActive(true);
+        control.MostrarTutorialPrimeraVez();
 
         // Warm the pictures the first taps need, and make the item tiles while the user looks around, so
         // that no panel makes the user wait the first time it opens.

@@ -41,14 +41,13 @@ public sealed class Loading : Component
     }
 
     /// <summary>
-    /// The percentage label of a progress value: p × 100 in the general number format followed by "%", cut to
-    /// its first three characters when it is five or more long (72.5% shows as "72."). The value is a
-    /// single-precision number and is printed with the seven digits such a number holds, so 0.45 reads 45%
-    /// rather than the 45.000004% of its exact binary value.
+    /// The percentage label of a progress value: the whole percents reached, followed by "%" (72.5% reads "72%").
+    /// The value is a single-precision number, so it is read to the seven digits such a number holds before the
+    /// fraction is dropped: 0.29 reads 29%, not the 28% of its exact binary value.
     /// </summary>
     public static string ProgressLabel(float p)
     {
-        string text = string.Format(CultureInfo.InvariantCulture, "{0:G7}%", p * 100f);
-        return text.Length >= 5 ? text[..3] : text;
+        double percent = Math.Round(Math.Clamp(p, 0f, 1f) * 100.0, 5);
+        return ((int)Math.Floor(percent)).ToString(CultureInfo.InvariantCulture) + "%";
     }
 }

@@ -26,12 +26,17 @@ public sealed class ColourFixture : IDisposable
 
     private readonly SqliteKeyValueStore store;
 
-    public ColourFixture(string storeFile, string openCategory = "cabelloFrente", bool showPanel = true)
+    /// <param name="firstRun">
+    /// True to start as a new user would, with the starting swatches; else a store without saved colours starts
+    /// with an empty row.
+    /// </param>
+    public ColourFixture(string storeFile, string openCategory = "cabelloFrente", bool showPanel = true, bool firstRun = false)
     {
         Engine = new EngineFixture();
         Engine.Runtime.Pictures.AddProvider(new ArtPack(new IArtSection[] { new InterfaceArt() }));
         store = new SqliteKeyValueStore(storeFile);
         ManejadorDatos.Instance = new ManejadorDatos(store);
+        if (!firstRun && !store.HasKey(Tavorine.Records.StoreKeys.SavedColours)) ManejadorDatos.Instance.ObtenerColores();
         Blank = new Sprite(new Picture(ControlJuego.Mascara, 1, 1, new byte[4]));
         Engine.Show(root =>
         {

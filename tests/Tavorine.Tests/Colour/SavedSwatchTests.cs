@@ -113,6 +113,29 @@ public sealed class SavedSwatchTests : IDisposable
     }
 
     [Fact]
+    public void ANewUserStartsWithARowOfStartingSwatchesStoredLikeAnyOther()
+    {
+        using (var first = new ColourFixture(folder.StoreFile, firstRun: true))
+        {
+            Assert.Equal(StartingSwatches.Stored().AsEnumerable().Reverse(), first.SwatchColours.Select(c => c.ToRecord()));
+            Assert.Equal(StartingSwatches.Stored(), first.Saved);
+            Assert.True(first.SwatchColours.Count >= 12);
+            Assert.All(first.SwatchColours, c => Assert.Equal(c, ColourMath.Quantise(c)));
+            TurnOnDeleteMode(first);
+            TapDeleteBadge(first, first.Swatches[0]);
+            first.Keep(Rose);
+        }
+
+        using var again = new ColourFixture(folder.StoreFile, firstRun: true);
+
+        var expected = StartingSwatches.Stored();
+        expected.RemoveAt(expected.Count - 1);
+        expected.Add(Rose.ToRecord());
+        Assert.Equal(expected, again.Saved);
+        Assert.Equal(Rose, again.SwatchColours[0]);
+    }
+
+    [Fact]
     public void ADamagedSavedListIsLoggedKeptAndNeverOverwritten()
     {
         const string damaged = "<ArrayOfColor><Color><r>oops";

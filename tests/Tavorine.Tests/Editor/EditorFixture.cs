@@ -28,12 +28,14 @@ public sealed class EditorFixture : IDisposable
     public Runtime Runtime => engine.Runtime;
     public ControlJuego Control => ControlJuego.Instance!;
 
-    /// <summary>Loads the editor screen and puts away the tutorial it opens with.</summary>
-    public void OpenEditor()
+    public IKeyValueStore Store => store;
+
+    /// <summary>Loads the editor screen and puts away the tutorial it opens with on a first run.</summary>
+    public void OpenEditor(bool putAwayTutorial = true)
     {
         Runtime.Screens.Load(EditorScreen.ScreenName);
         engine.Frame(2);
-        SceneObject.Find("tutorial")?.SetActive(false);
+        if (putAwayTutorial) SceneObject.Find("tutorial")?.SetActive(false);
     }
 
     public void OpenEmptyScreen() => engine.Show(_ => { });

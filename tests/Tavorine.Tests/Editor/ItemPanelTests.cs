@@ -110,12 +110,18 @@ public class ItemPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_colour_button_shows_only_for_colourable_categories()
+    public void The_colour_button_and_its_help_show_only_for_colourable_categories()
     {
+        var tools = f.Find("HerramientasParte");
         f.OpenCategory("cabelloFrente");
-        Assert.True(f.Find("HerramientasParte").FindChild("btnColor")!.ActiveSelf);
+        Assert.True(tools.FindChild("btnColor")!.ActiveSelf);
+        Assert.True(tools.FindChild("btninfoColor")!.ActiveSelf);
+        f.Press("btninfoColor");
+        Assert.True(f.Find("PanelColorInfo").ActiveSelf);
+        f.Press("btnCerrarInfo");
         f.OpenCategory("zapatos");
-        Assert.False(f.Find("HerramientasParte").FindChild("btnColor")!.ActiveSelf);
+        Assert.False(tools.FindChild("btnColor")!.ActiveSelf);
+        Assert.False(tools.FindChild("btninfoColor")!.ActiveSelf);
     }
 
     [Fact]

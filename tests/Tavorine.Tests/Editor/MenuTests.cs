@@ -105,6 +105,26 @@ public class MenuTests : IDisposable
         f.Press("btnConfirmar");
         Assert.Equal(0.83f, f.Find("campoPersonaje").LocalScale.X);
         Assert.False(f.Control.panelMenu!.ActiveSelf);
+        Assert.False(f.Control.panelConfirmar!.ActiveSelf);
+    }
+
+    [Fact]
+    public void How_to_play_opens_on_the_first_run_only_and_from_the_menu()
+    {
+        Assert.True(f.Store.HasKey(Tavorine.Records.StoreKeys.TutorialSeen));
+        f.OpenEditor(putAwayTutorial: false);
+        Assert.False(Panel("tutorial").ActiveSelf);
+
+        f.Control.MostrarMenu();
+        f.Press("menu_tutorial");
+        Assert.True(Panel("tutorial").ActiveSelf);
+        f.Press("btnEmpezar");
+        f.Runtime.Advance(1f);
+        Assert.False(Panel("tutorial").ActiveSelf);
+
+        f.Store.DeleteKey(Tavorine.Records.StoreKeys.TutorialSeen);
+        f.OpenEditor(putAwayTutorial: false);
+        Assert.True(Panel("tutorial").ActiveSelf);
     }
 
     [Fact]

@@ -17,11 +17,13 @@ public sealed class LoadingTests : IDisposable
     [InlineData(0.05f, "5%")]
     [InlineData(0.45f, "45%")]
     [InlineData(0.5f, "50%")]
-    [InlineData(0.725f, "72.")]
-    [InlineData(0.675f, "67.")]
-    [InlineData(0.123f, "12.")]
-    [InlineData(0.8999f, "89.")]
-    public void TheLabelIsThePercentageCutToThreeCharactersWhenLong(float progress, string expected) =>
+    [InlineData(0.29f, "29%")]
+    [InlineData(0.325f, "32%")]
+    [InlineData(0.725f, "72%")]
+    [InlineData(0.123f, "12%")]
+    [InlineData(0.8999f, "89%")]
+    [InlineData(1f, "100%")]
+    public void TheLabelShowsWholePercents(float progress, string expected) =>
         Assert.Equal(expected, Loading.ProgressLabel(progress));
 
     /// <summary>The screen being loaded: four equal steps, one a frame under a zero budget.</summary>
@@ -63,7 +65,7 @@ public sealed class LoadingTests : IDisposable
             if (fx.Runtime.Screens.CurrentName != "Target") Record();
         }
 
-        Assert.Equal([("0%", 0f), ("22.", 0.225f), ("45%", 0.45f), ("67.", 0.675f), ("100%", 1f)], shown);
+        Assert.Equal([("0%", 0f), ("22%", 0.225f), ("45%", 0.45f), ("67%", 0.675f), ("100%", 1f)], shown);
         Assert.Equal("Target", fx.Runtime.Screens.CurrentName);
         Assert.NotNull(SceneObject.Find("targetContent"));
     }

@@ -24,6 +24,7 @@ public static class PanelsLayout
         ("Share", InterfacePictures.IconShare, "share"),
         ("Scene", InterfacePictures.IconScene, "exit"),
         ("Settings", InterfacePictures.IconSettings, "music"),
+        ("How to play", InterfacePictures.IconInfo, "tutorial"),
         ("Home", InterfacePictures.IconBack, "exit2"),
     ];
 
