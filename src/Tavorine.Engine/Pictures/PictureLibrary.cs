@@ -11,6 +11,9 @@ namespace Tavorine.Engine.Pictures;
 /// </summary>
 public sealed class PictureLibrary
 {
+    /// <summary>The longest list a provider may answer; a longer count is cut to it with a warning.</summary>
+    public const int MaxListLength = 10_000;
+
     private readonly List<IPictureProvider> providers = new();
     private readonly Dictionary<string, Sprite?> single = new();
     private readonly Dictionary<string, Sprite[]> lists = new();
@@ -41,7 +44,7 @@ public sealed class PictureLibrary
     public Sprite[] LoadAll(string path)
     {
         if (lists.TryGetValue(path, out var cached)) return cached;
-        int count = providers.Count == 0 ? 0 : providers.Max(p => p.Count(path));
+        int count = CountOf(providers, path);
         var result = new Sprite[count];
         for (int i = 0; i < count; i++)
         {
@@ -51,6 +54,14 @@ public sealed class PictureLibrary
         listed[path] = true;
         foreach (var key in prefetched.Keys.Where(k => k.Path == path)) prefetched.TryRemove(key, out _);
         return lists[path] = result;
+    }
+
+    private static int CountOf(IReadOnlyList<IPictureProvider> from, string path)
+    {
+        int count = from.Count == 0 ? 0 : from.Max(p => p.Count(path));
+        if (count <= MaxListLength) return count;
+        Log.Warning($"The picture list \"{path}\" answers {count} pictures; only the first {MaxListLength} are used.");
+        return MaxListLength;
     }
 
     private static Picture? LoadAt(IReadOnlyList<IPictureProvider> from, string path, int index)
@@ -72,7 +83,7 @@ public sealed class PictureLibrary
         {
             foreach (var path in todo)
             {
-                int count = from.Length == 0 ? 0 : from.Max(p => p.Count(path));
+                int count = CountOf(from, path);
                 for (int i = 0; i < count && !listed.ContainsKey(path); i++)
                 {
                     try

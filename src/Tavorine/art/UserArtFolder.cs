@@ -11,15 +11,58 @@ namespace Tavorine.Art;
 /// "Sprites/boca/boca" is the file "Sprites/boca/boca/i.png". Placed before the built-in pack, these files
 /// replace built-in pictures and add new items. Pictures are kept as drawn (no trimming).
 /// </summary>
+/// <remarks>
+/// The folder is outside input, so it is read with bounds: list indices run from 0 to <see cref="MaxIndex"/>,
+/// each picture has at most <see cref="MaxSide"/> pixels a side, and all the pictures decoded together at most
+/// <see cref="DecodedBudgetBytes"/> bytes (beyond it the built-in pictures are used, with a warning). Empty
+/// and special files (pipes, devices, sockets, whose size reads as 0) are skipped without being opened, and
+/// symbolic links are followed only when they lead to somewhere inside the folder.
+/// </remarks>
 public sealed class UserArtFolder : IPictureProvider
 {
     public const int MaxSide = 4096;
     public const long MaxFileBytes = 16L * 1024 * 1024;
+    public const int MaxIndex = 9_999;
+    public const long DecodedBudgetBytes = 256L * 1024 * 1024;
 
-    private readonly string root;
+    private readonly string? root;
+    private readonly string? realRoot;
     private readonly ConcurrentDictionary<string, (DateTime Stamp, int Count)> counts = new();
+    private readonly ConcurrentDictionary<string, long> decodedBytes = new();
+    private readonly long budgetBytes;
+    private long decodedTotal;
 
-    public UserArtFolder(string folder) => root = Path.GetFullPath(folder);
+    /// <param name="folder">The folder; one that cannot be a path (a NUL in it) holds nothing, with a warning.</param>
+    /// <param name="budgetBytes">The decoded-pixel budget, <see cref="DecodedBudgetBytes"/> unless a test asks for less.</param>
+    public UserArtFolder(string folder, long budgetBytes = DecodedBudgetBytes)
+    {
+        this.budgetBytes = budgetBytes;
+        try
+        {
+            root = Path.GetFullPath(folder);
+        }
+        catch (ArgumentException e)
+        {
+            Log.Warning($"The user art folder \"{folder.Replace("\0", "\\0")}\" cannot be used ({e.Message}); only built-in pictures are shown.");
+            return;
+        }
+        realRoot = FinalTarget(root) ?? root;
+    }
+
+    /// <summary>Where the link at <paramref name="path"/> finally leads; null when it is no link or cannot be read.</summary>
+    private static string? FinalTarget(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            if (info.LinkTarget == null) return null;
+            return info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? "";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "";
+        }
+    }
 
     public Picture? Load(string path)
     {
@@ -35,23 +78,30 @@ public sealed class UserArtFolder : IPictureProvider
         if (counts.TryGetValue(path, out var known) && known.Stamp == stamp) return known.Count;
         int count = 0;
         foreach (var file in Directory.EnumerateFiles(dir, "*.png"))
-            if (IndexOf(Path.GetFileNameWithoutExtension(file)) is int index)
-                count = Math.Max(count, index + 1);
+        {
+            string stem = Path.GetFileNameWithoutExtension(file);
+            if (IndexOf(stem) is int index) count = Math.Max(count, index + 1);
+            else if (stem.Length > 0 && stem.All(char.IsAsciiDigit))
+                Log.Warning($"User picture {file} skipped: a list holds pictures 0 to {MaxIndex}.");
+        }
         counts[path] = (stamp, count);
         return count;
     }
 
     public Picture? LoadAt(string path, int index)
     {
-        if (index < 0) return null;
+        if (index is < 0 or > MaxIndex) return null;
         string? file = Resolve($"{path}/{index}", ".png");
         return file == null ? null : Decode(file, $"{NameOf(path)}_{index}");
     }
 
-    /// <summary>The index a file stem stands for: plain decimal digits without leading zeros ("7", not "07").</summary>
+    /// <summary>
+    /// The index a file stem stands for: plain decimal digits without leading zeros ("7", not "07"), at most
+    /// <see cref="MaxIndex"/>.
+    /// </summary>
     private static int? IndexOf(string stem) =>
         int.TryParse(stem, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int index)
-        && index < int.MaxValue && index.ToString(System.Globalization.CultureInfo.InvariantCulture) == stem ? index : null;
+        && index <= MaxIndex && index.ToString(System.Globalization.CultureInfo.InvariantCulture) == stem ? index : null;
 
     private static string NameOf(string path) => path[(path.LastIndexOf('/') + 1)..];
 
@@ -61,20 +111,43 @@ public sealed class UserArtFolder : IPictureProvider
     /// </summary>
     private string? Resolve(string path, string extension)
     {
+        if (root == null) return null;
         if (string.IsNullOrEmpty(path) || path.IndexOfAny(new[] { '\\', ':', '\0' }) >= 0 || Path.IsPathRooted(path)) return null;
         foreach (var segment in path.Split('/'))
             if (segment.Length == 0 || segment == "." || segment == "..") return null;
         string full = Path.GetFullPath(Path.Combine(root, path + extension));
-        return full.StartsWith(root.TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
+        return IsInside(full, root) && LinksStayInside(full) ? full : null;
     }
 
-    private static Picture? Decode(string file, string name)
+    private static bool IsInside(string full, string folder) =>
+        full.StartsWith(folder.TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+
+    /// <summary>True when no step from the folder down to <paramref name="full"/> is a link that leads out of the folder.</summary>
+    private bool LinksStayInside(string full)
+    {
+        string step = root!;
+        foreach (var segment in Path.GetRelativePath(root!, full).Split(Path.DirectorySeparatorChar))
+        {
+            step = Path.Combine(step, segment);
+            if (FinalTarget(step) is not { } target) continue;
+            if (!(IsInside(target, root!) || IsInside(target, realRoot!)))
+            {
+                Log.Warning($"User picture path {step} skipped: it is a link that leads out of the art folder.");
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private Picture? Decode(string file, string name)
     {
         var info = new FileInfo(file);
         if (!info.Exists) return null;
-        if (info.Length > MaxFileBytes)
+        if (info.Length is 0 or > MaxFileBytes)
         {
-            Log.Warning($"User picture {file} skipped: {info.Length} bytes is more than {MaxFileBytes}.");
+            Log.Warning(info.Length == 0
+                ? $"User picture {file} skipped: it is empty or not a plain file."
+                : $"User picture {file} skipped: {info.Length} bytes is more than {MaxFileBytes}.");
             return null;
         }
         try
@@ -92,6 +165,7 @@ public sealed class UserArtFolder : IPictureProvider
                 Log.Warning($"User picture {file} skipped: {size.Width} x {size.Height} pixels is outside 1..{MaxSide} a side.");
                 return null;
             }
+            if (!FitsBudget(file, 4L * size.Width * size.Height)) return null;
             return ReadPixels(codec, file, name);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -99,6 +173,23 @@ public sealed class UserArtFolder : IPictureProvider
             Log.Warning($"User picture {file} skipped: {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>
+    /// Counts the file's decoded size against the budget once (a picture decoded again after its release is not
+    /// counted twice); false, with a warning, when it would go over.
+    /// </summary>
+    private bool FitsBudget(string file, long bytes)
+    {
+        if (decodedBytes.ContainsKey(file)) return true;
+        if (Interlocked.Add(ref decodedTotal, bytes) > budgetBytes)
+        {
+            Interlocked.Add(ref decodedTotal, -bytes);
+            Log.Warning($"User picture {file} skipped: the user pictures already take {budgetBytes / (1024 * 1024)} MB of memory; the built-in picture is shown.");
+            return false;
+        }
+        if (!decodedBytes.TryAdd(file, bytes)) Interlocked.Add(ref decodedTotal, -bytes);
+        return true;
     }
 
     private static Picture? ReadPixels(SKCodec codec, string file, string name)

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using System.Runtime.InteropServices;
 using Tavorine.Art;
 using Tavorine.Art.Interface;
 using Tavorine.Art.Scene;
@@ -154,6 +155,92 @@ public sealed class UserArtFolderTests : IDisposable
         Assert.Null(user.Load(InterfacePictures.Coin));
         Assert.Equal(0, user.Count("Sprites/extra/extra"));
         Assert.Null(user.LoadAt("Sprites/extra/extra", 0));
-        Assert.Empty(logged);
+        Assert.True(logged.Count == 0, string.Join("\n", logged));
+    }
+
+    [Theory]
+    [InlineData("Sprites/botones/categorias", "2147483646", 0)]
+    [InlineData("Sprites/botones/categorias", "10000", 0)]
+    [InlineData("Sprites/boca/boca", "9999", 10_000)]
+    public void Only_indices_up_to_the_bound_count_and_others_are_skipped_with_a_warning(string list, string stem, int expected)
+    {
+        string file = WritePng($"{list}/{stem}.png", 2, 2, SKColors.Red);
+        var user = new UserArtFolder(folder);
+        var library = new PictureLibrary();
+        library.AddProvider(user);
+
+        Assert.Equal(expected, user.Count(list));
+        Assert.Equal(expected, library.LoadAll(list).Length);
+        if (expected == 0) Assert.Contains(logged, line => line.Contains(file, StringComparison.Ordinal));
+        Assert.Null(user.LoadAt(list, int.Parse(stem) > UserArtFolder.MaxIndex ? UserArtFolder.MaxIndex + 1 : 0));
+    }
+
+    [Fact]
+    public void Pictures_over_the_memory_budget_fall_back_with_a_warning_and_each_file_counts_once()
+    {
+        WritePng("Sprites/extra/extra_0_1.png", 4, 4, SKColors.Red);
+        string second = WritePng("Sprites/extra/extra_0_2.png", 4, 4, SKColors.Blue);
+        var user = new UserArtFolder(folder, budgetBytes: 100);
+        var library = new PictureLibrary();
+        library.AddProvider(user);
+        library.AddProvider(new ArtPack(new IArtSection[] { new SceneArt() }));
+
+        Assert.NotNull(user.Load("Sprites/extra/extra_0_1"));
+        Assert.NotNull(user.Load("Sprites/extra/extra_0_1"));
+        Assert.Null(user.Load("Sprites/extra/extra_0_2"));
+        Assert.Contains(logged, line => line.Contains(second, StringComparison.Ordinal) && line.Contains("memory", StringComparison.Ordinal));
+        Assert.NotEqual(4, library.Load("Sprites/extra/extra_0_2")!.Picture.Width);
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo(string path, uint mode);
+
+    [Fact]
+    public void A_pipe_named_like_a_picture_is_skipped_without_being_opened()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string pipe = Path.Combine(folder, "Sprites", "extra", "extra_0_1.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(pipe)!);
+        Assert.Equal(0, mkfifo(pipe, 0b110_100_100));
+
+        var load = Task.Run(() => new UserArtFolder(folder).Load("Sprites/extra/extra_0_1"));
+
+        Assert.True(load.Wait(TimeSpan.FromSeconds(10)), "reading the pipe blocked");
+        Assert.Null(load.Result);
+        Assert.Contains(logged, line => line.Contains(pipe, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Links_are_followed_only_inside_the_folder()
+    {
+        string outside = Path.Combine(Path.GetTempPath(), "tavorine-outside-" + Guid.NewGuid().ToString("N") + ".png");
+        File.Copy(WritePng("own.png", 3, 3, SKColors.Red), outside);
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "Sprites", "extra", "extra"));
+            File.CreateSymbolicLink(Path.Combine(folder, "Sprites", "extra", "extra_0_1.png"), outside);
+            File.CreateSymbolicLink(Path.Combine(folder, "Sprites", "extra", "extra_0_2.png"), Path.Combine(folder, "own.png"));
+            Directory.CreateSymbolicLink(Path.Combine(folder, "Sprites", "boca"), Path.GetTempPath());
+            var user = new UserArtFolder(folder);
+
+            Assert.Null(user.Load("Sprites/extra/extra_0_1"));
+            Assert.Equal(3, user.Load("Sprites/extra/extra_0_2")!.Width);
+            Assert.Equal(0, user.Count("Sprites/boca/boca"));
+            Assert.Contains(logged, line => line.Contains("leads out of the art folder", StringComparison.Ordinal));
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
+    }
+
+    [Fact]
+    public void A_folder_setting_that_cannot_be_a_path_holds_nothing()
+    {
+        var user = new UserArtFolder("art\0folder");
+
+        Assert.Null(user.Load("Sprites/ui/logo"));
+        Assert.Equal(0, user.Count("Sprites/boca/boca"));
+        Assert.Contains(logged, line => line.Contains("cannot be used", StringComparison.Ordinal));
     }
 }
