@@ -35,21 +35,25 @@ public sealed class DesktopHost
         var pictures = new PictureTextures();
         var renderer = new SceneRenderer(fonts, pictures);
         var canvas = new CanvasTarget();
+        var camera = new CanvasCameraImage(canvas);
         var audio = options.UseAudioDevice ? RaylibAudioDevice.TryOpen() : null;
 
         runtime.TextMeasurer = new SkiaTextMeasurer(fonts);
         runtime.ScreenReader = new RenderTextureScreenReader(canvas);
+        runtime.CameraImage = camera;
         runtime.ClipboardText = () => RL.GetClipboardText_() ?? "";
         if (audio != null) runtime.Audio = audio;
         Action<Picture> release = pictures.Release;
         runtime.Pictures.Released += release;
 
-        try { Loop(runtime, options, renderer, canvas, audio); }
+        try { Loop(runtime, options, renderer, canvas, camera, audio); }
         finally
         {
             // Textures go while the window's graphics context still exists.
             runtime.Pictures.Released -= release;
             runtime.ScreenReader = null;
+            runtime.CameraImage = null;
+            camera.Dispose();
             audio?.Dispose();
             renderer.Dispose();
             pictures.Dispose();
@@ -58,7 +62,8 @@ public sealed class DesktopHost
         }
     }
 
-    private void Loop(Runtime runtime, HostOptions options, SceneRenderer renderer, CanvasTarget canvas, RaylibAudioDevice? audio)
+    private void Loop(Runtime runtime, HostOptions options, SceneRenderer renderer, CanvasTarget canvas,
+                      CanvasCameraImage camera, RaylibAudioDevice? audio)
     {
         var input = new DesktopInput();
         var schedule = new AutomationSchedule(options);
@@ -85,6 +90,7 @@ public sealed class DesktopHost
                 canvas.Begin(CanvasClearColor);
                 renderer.Draw(runtime, viewport.Width, viewport.Height);
                 canvas.End();
+                camera.AnnounceRendered();
             }
             runtime.EndFrame();
 

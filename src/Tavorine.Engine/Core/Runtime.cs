@@ -56,6 +56,9 @@ public sealed class Runtime
     /// <summary>Reads the drawn frame at the end of a frame; null when nothing is drawn (headless).</summary>
     public IScreenReader? ScreenReader { get; set; }
 
+    /// <summary>The camera's drawn image and render targets to copy it into; null when nothing is drawn (headless).</summary>
+    public ICameraImage? CameraImage { get; set; }
+
     /// <summary>The system clipboard for paste; the backend installs it.</summary>
     public Func<string>? ClipboardText { get; set; }
 

@@ -87,6 +87,8 @@ public sealed class EditorScreen : ScreenLayout
             colourPanel = EncontrarObjetoInactivo.EncontrarObjeto(canvas, "PanelColor"),
         });
         PanelsLayout.Build(canvas, control);
+        RecordLayout.Build(root);
+        RecordLayout.Button(tools.Botones, -30, 0);
         yield return 0.9f;
         foreach (var (name, set) in PanelSlots(control)) set(HiddenNode(canvas, name));
         control.MostrarTutorialPrimeraVez();
