@@ -73,6 +73,7 @@ public sealed class DesktopHost
         {
             float elapsed = (float)clock.Elapsed.TotalSeconds;
             float dt = Math.Clamp(RL.GetFrameTime(), 0, MaxFrameSeconds);
+            KeepMinimumSize();
             float pixelsPerScreenUnit = PixelsPerScreenUnit();
             if (!RL.IsWindowMinimized() && RL.GetRenderWidth() > 0 && RL.GetRenderHeight() > 0)
                 viewport = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
@@ -105,6 +106,18 @@ public sealed class DesktopHost
         }
     }
 
+    /// <summary>
+    /// The window asks the window manager for its minimum size; where none enforces it (or one ignores the
+    /// request) a resize below the minimum is undone here.
+    /// </summary>
+    private static void KeepMinimumSize()
+    {
+        if (!RL.IsWindowResized() || RL.IsWindowMinimized()) return;
+        int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
+        var (minWidth, minHeight) = WindowSize.AtLeastMinimum(width, height);
+        if (minWidth != width || minHeight != height) RL.SetWindowSize(minWidth, minHeight);
+    }
+
     private static bool OpenWindow(HostOptions options)
     {
         // Raylib goes on after a failed start and crashes, so a missing display is caught first.
@@ -123,6 +136,7 @@ public sealed class DesktopHost
         var (width, height) = options.WindowWidth > 0 && options.WindowHeight > 0
             ? (options.WindowWidth, options.WindowHeight)
             : WindowSize.ForMonitor(monitorWidth, monitorHeight);
+        (width, height) = WindowSize.AtLeastMinimum(width, height);
         RL.SetWindowSize(width, height);
         if (monitorWidth > 0 && monitorHeight > 0)
         {

@@ -13,6 +13,10 @@ public static class WindowSize
     /// <summary>Share of the monitor's height the window takes, leaving room for panels and the title bar.</summary>
     private const float MonitorShare = 0.85f;
 
+    /// <summary>A size grown where needed to the minimum, which keeps the interface readable and tappable.</summary>
+    public static (int Width, int Height) AtLeastMinimum(int width, int height) =>
+        (Math.Max(MinimumWidth, width), Math.Max(MinimumHeight, height));
+
     /// <summary>The default size for a monitor of that many screen coordinates (0 when unknown).</summary>
     public static (int Width, int Height) ForMonitor(int monitorWidth, int monitorHeight)
     {

@@ -45,4 +45,14 @@ public class LetterboxTests
     {
         Assert.Equal((w, h), WindowSize.ForMonitor(mw, mh));
     }
+
+    [Theory]
+    [InlineData(120, 120, 360, 640)]
+    [InlineData(200, 900, 360, 900)]
+    [InlineData(1000, 300, 1000, 640)]
+    [InlineData(540, 960, 540, 960)]
+    public void A_window_never_gets_smaller_than_the_minimum(int w, int h, int minW, int minH)
+    {
+        Assert.Equal((minW, minH), WindowSize.AtLeastMinimum(w, h));
+    }
 }

@@ -44,6 +44,18 @@ public sealed class TavorineAppTests
     }
 
     [Fact]
+    public void SettingsWarningsReachTheLogFileThatOpensAfterThem()
+    {
+        using var fx = new EngineFixture();
+        Directory.CreateDirectory(Path.Combine(fx.DataDir, "config"));
+        File.WriteAllText(Path.Combine(fx.DataDir, "config", "settings.json"), """{ "links": { "storePage": "ftp://nowhere" } """);
+        using var app = TavorineApp.StartHeadless(fx.DataDir);
+        string log = File.ReadAllText(app.Paths.LogFile);
+        Assert.Contains("settings.json\" could not be read", log);
+        Assert.True(log.IndexOf("could not be read", StringComparison.Ordinal) < log.IndexOf("Tavorine starting", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void APictureInTheUserArtFolderTakesThePlaceOfTheBuiltInOne()
     {
         using var fx = new EngineFixture();
