@@ -39,14 +39,16 @@ public sealed class DesktopHost
         var audio = options.UseAudioDevice ? RaylibAudioDevice.TryOpen() : null;
 
         runtime.TextMeasurer = new SkiaTextMeasurer(fonts);
-        runtime.ScreenReader = new RenderTextureScreenReader(canvas);
+        using var screenReader = new RenderTextureScreenReader(canvas);
+        runtime.ScreenReader = screenReader;
         runtime.CameraImage = camera;
         runtime.ClipboardText = () => RL.GetClipboardText_() ?? "";
+        runtime.SetClipboardText = text => RL.SetClipboardText(text);
         if (audio != null) runtime.Audio = audio;
         Action<Picture> release = pictures.Release;
         runtime.Pictures.Released += release;
 
-        try { Loop(runtime, options, renderer, canvas, camera, audio); }
+        try { Loop(runtime, options, renderer, canvas, camera, screenReader, audio); }
         finally
         {
             // Textures go while the window's graphics context still exists.
@@ -63,7 +65,7 @@ public sealed class DesktopHost
     }
 
     private void Loop(Runtime runtime, HostOptions options, SceneRenderer renderer, CanvasTarget canvas,
-                      CanvasCameraImage camera, RaylibAudioDevice? audio)
+                      CanvasCameraImage camera, RenderTextureScreenReader screenReader, RaylibAudioDevice? audio)
     {
         var input = new DesktopInput();
         var schedule = new AutomationSchedule(options);
@@ -93,7 +95,9 @@ public sealed class DesktopHost
                 canvas.End();
                 camera.AnnounceRendered();
             }
+            screenReader.DrawReferenceIfRequested(renderer, runtime, CanvasClearColor);
             runtime.EndFrame();
+            screenReader.EndFrame();
 
             RL.BeginDrawing();
             RL.ClearBackground(BarColor);

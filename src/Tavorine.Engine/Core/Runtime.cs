@@ -62,6 +62,9 @@ public sealed class Runtime
     /// <summary>The system clipboard for paste; the backend installs it.</summary>
     public Func<string>? ClipboardText { get; set; }
 
+    /// <summary>Puts text on the system clipboard; the backend installs it.</summary>
+    public Action<string>? SetClipboardText { get; set; }
+
     /// <summary>Set when the game asked to quit; the window closes at the end of the frame.</summary>
     public bool QuitRequested { get; private set; }
     public void Quit() => QuitRequested = true;

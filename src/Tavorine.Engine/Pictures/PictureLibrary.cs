@@ -107,6 +107,9 @@ public sealed class PictureLibrary
     /// <summary>Stands in for a missing index of a list.</summary>
     private static readonly Sprite Gap = new(new Picture("", 1, 1, new byte[4]));
 
+    /// <summary>Tells the backend that a picture made outside the library (a decoded file) is no longer needed.</summary>
+    public void Forget(Picture picture) => Released?.Invoke(picture);
+
     /// <summary>
     /// Forgets every loaded picture that no image of the world shows, and tells the backend to free their
     /// textures. A component that still holds such a sprite can show it again later; it is uploaded anew.

@@ -27,7 +27,7 @@ public sealed partial class ControlJuego
                 enviarImagen();
                 break;
             case "Bio": MostrarBio(); break;
-            case "save": guardarPersonaje(); break;
+            case "save": PedirGuardar(); break;
             case "exit":
                 Preguntar("ARE YOU SURE?", "You will lose your character if you did not save.", pedirNombre: false,
                           () =>
@@ -69,7 +69,7 @@ public sealed partial class ControlJuego
     }
 
     /// <summary>Sets the first text under the object of that name inside a panel.</summary>
-    private static void SetTexto(SceneObject panel, string nombre, string texto)
+    internal static void SetTexto(SceneObject panel, string nombre, string texto)
     {
         var text = EncontrarObjetoInactivo.EncontrarObjeto(panel, nombre)?.GetComponentInChildren<Text>(includeHidden: true);
         if (text != null) text.Content = texto;

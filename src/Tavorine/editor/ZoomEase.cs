@@ -44,6 +44,17 @@ public sealed class ZoomEase : Component
         SceneObject.LocalPosition = (shownPosition - position) / scale;
     }
 
+    /// <summary>Jumps to the holder's zoom: no glide is left to draw.</summary>
+    public void Arrive()
+    {
+        if (holder == null || holder.LocalScale.X == 0) return;
+        fromScale = targetScale = holder.LocalScale.X;
+        fromPosition = targetPosition = holder.LocalPosition;
+        progress = 1f;
+        SceneObject.LocalScale = Vector3.One;
+        SceneObject.LocalPosition = Vector3.Zero;
+    }
+
     /// <summary>The scale and position the user sees now.</summary>
     private (float Scale, Vector3 Position) Shown()
     {

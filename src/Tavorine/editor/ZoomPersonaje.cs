@@ -25,6 +25,9 @@ public sealed class ZoomPersonaje : Component
 
     public void PersonajeCuerpo() => Zoom(EscalaCuerpo, PosicionCuerpo);
 
+    /// <summary>Ends the glide at once, so the next frame already shows the zoom just set (a picture is about to be read).</summary>
+    public void LlegarAlZoom() => Personaje?.GetComponentInChildren<ZoomEase>(includeHidden: true)?.Arrive();
+
     private void Zoom(Vector3 scale, Vector3 position)
     {
         if (Personaje == null) return;

@@ -92,6 +92,9 @@ public class ManejadorDatos
         return StoreKeys.IsReserved(nombre) ? null : ReadXmlOrDefault<Personaje?>(nombre, null);
     }
 
+    /// <summary>True when a character is saved under the name (whether or not its record still reads).</summary>
+    public bool ExistePersonaje(string nombre) => !StoreKeys.IsReserved(nombre) && store.HasKey(nombre);
+
     /// <summary>Deletes the record and takes the first equal entry out of the name list.</summary>
     /// <remarks>The list is read before anything is deleted, so a damaged list leaves the record in place.</remarks>
     public void borrar(string nombre) => store.InTransaction(() =>

@@ -6,6 +6,7 @@ using Tavorine.Engine.Core;
 using Tavorine.Engine.Pictures;
 using Tavorine.Engine.Screens;
 using Tavorine.Engine.UI;
+using Tavorine.Export;
 using Tavorine.Scene;
 using Tavorine.Screens.Editor;
 using Tavorine.Screens.Kit;
@@ -86,9 +87,19 @@ public sealed class EditorScreen : ScreenLayout
             colourButton = tools.Colour,
             colourPanel = EncontrarObjetoInactivo.EncontrarObjeto(canvas, "PanelColor"),
         });
+        control.panelPersonajeCargar = SlotListLayout.Build(canvas, control);
         PanelsLayout.Build(canvas, control);
         RecordLayout.Build(root);
         RecordLayout.Button(tools.Botones, -30, 0);
+        control.uploader = services.AddComponent(new PNGUploader
+        {
+            botones = tools.Botones,
+            principal = principal,
+            tambienOcultos = [canvas.FindChild("btnPantallaCompleta")!],
+            infoGuardado = control.panelConfirmacion,
+            objetosItems = Watermark(root),
+            shareSheet = SharePanelLayout.Build(canvas),
+        });
         yield return 0.9f;
         foreach (var (name, set) in PanelSlots(control)) set(HiddenNode(canvas, name));
         control.MostrarTutorialPrimeraVez();
@@ -111,9 +122,18 @@ public sealed class EditorScreen : ScreenLayout
     /// <summary>The controller's panels that later features fill, by object name.</summary>
     private static IEnumerable<(string, Action<SceneObject>)> PanelSlots(ControlJuego c) =>
     [
-        ("tienda", o => c.tienda = o), ("panelPersonajeCargar", o => c.panelPersonajeCargar = o),
-        ("panelLetras", o => c.panelLetras = o),
+        ("tienda", o => c.tienda = o), ("panelLetras", o => c.panelLetras = o),
     ];
+
+    /// <summary>The app's mark in the corner of a picture of the screen, shown only while one is taken.</summary>
+    private static SceneObject Watermark(SceneObject root)
+    {
+        var mark = Ui.Label(root, "MarcaTavorine", "made with Tavorine", Canvas.Width / 2 - 230, ItemPanelLayout.Top + 40, 420, 56,
+                            Theme.SmallSize, Theme.White, bold: true, align: TextAlign.Right);
+        mark.Outline = Theme.Ink.WithAlpha(0.8f);
+        mark.SceneObject.SetActive(false);
+        return mark.SceneObject;
+    }
 
     /// <summary>The interface's "isHide" fades the main interface out and hides it; "isShow" brings it back.</summary>
     private static void AddShowHideAnimation(SceneObject canvas, SceneObject principal)

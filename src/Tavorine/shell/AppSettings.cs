@@ -27,6 +27,9 @@ public sealed class AppSettings
 
     public WindowSize Window { get; set; } = new();
 
+    /// <summary>What the platform allows; false refuses, so the refusal paths can be seen on this machine.</summary>
+    public PermissionSettings Permissions { get; set; } = new();
+
     public sealed class OutsideLinks
     {
         public string StorePage { get; set; } = "https://example.com/tavorine/store";
@@ -35,6 +38,15 @@ public sealed class AppSettings
         public string SecondOtherGame { get; set; } = "https://example.com/tavorine/games/second";
         public string FacebookPage { get; set; } = "https://example.com/tavorine/facebook";
         public string InstagramPage { get; set; } = "https://example.com/tavorine/instagram";
+    }
+
+    public sealed class PermissionSettings
+    {
+        /// <summary>Reading the gallery; refused, no slot icons or gallery pictures are taken.</summary>
+        public bool GalleryAccess { get; set; } = true;
+
+        /// <summary>Writing to storage; refused, pictures are not saved into the gallery album.</summary>
+        public bool StorageWrite { get; set; } = true;
     }
 
     public sealed class WindowSize
@@ -83,6 +95,7 @@ public sealed class AppSettings
         var defaults = new AppSettings();
         Links ??= new OutsideLinks();
         Window ??= new WindowSize();
+        Permissions ??= new PermissionSettings();
         void Replace(string key, string reason) => Log.Warning($"Settings file \"{file}\": {key} {reason}; using its default.");
 
         foreach (var (key, get, set, fallback) in LinkFields(defaults.Links))

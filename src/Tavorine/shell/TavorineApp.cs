@@ -7,6 +7,7 @@ using Tavorine.Engine.Audio;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.Storage;
+using Tavorine.Platform;
 using Tavorine.Records;
 using Tavorine.Screens;
 
@@ -34,6 +35,7 @@ public sealed class TavorineApp : IDisposable
         store = new SqliteKeyValueStore(paths.StoreFile);
         ManejadorDatos.Instance = new ManejadorDatos(store);
         Runtime = Runtime.Start(audio);
+        PlatformServices.Current = PlatformServices.ForDesktop(paths, settings, text => Runtime.SetClipboardText?.Invoke(text));
         Runtime.Pictures.AddProvider(new UserArtFolder(UserArtFolder));
         Runtime.Pictures.AddProvider(new ArtPack(new IArtSection[] { new CharacterArt(), new InterfaceArt(), new SceneArt() }));
         RegisterScreens(Runtime);

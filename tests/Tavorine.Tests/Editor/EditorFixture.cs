@@ -16,8 +16,11 @@ public sealed class EditorFixture : IDisposable
     private readonly EngineFixture engine = new();
     private readonly SqliteKeyValueStore store;
 
-    public EditorFixture()
+    public EditorFixture(Tavorine.Shell.AppSettings? settings = null)
     {
+        Platform = new TestPlatform(engine.DataDir, settings);
+        Screen = new CoordinateScreen(1080, 1920);
+        Runtime.ScreenReader = Screen;
         Runtime.Pictures.AddProvider(new FakeArt());
         store = new SqliteKeyValueStore(Path.Combine(engine.DataDir, "store.db"));
         Tavorine.Records.ManejadorDatos.Instance = new Tavorine.Records.ManejadorDatos(store);
@@ -26,6 +29,11 @@ public sealed class EditorFixture : IDisposable
     }
 
     public Runtime Runtime => engine.Runtime;
+    public TestPlatform Platform { get; }
+    public SqliteKeyValueStore Store => store;
+    public CoordinateScreen Screen { get; }
+    public string DataDir => engine.DataDir;
+    public Tavorine.Tests.Storage.LogRecorder Log => engine.Log;
     public ControlJuego Control => ControlJuego.Instance!;
 
     public IKeyValueStore Store => store;

@@ -10,6 +10,7 @@ public sealed class LogRecorder : IDisposable
     public LogRecorder() => Log.Written += Record;
 
     public IReadOnlyList<string> Errors => lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message).ToList();
+    public IReadOnlyList<string> Infos => lines.Where(l => l.Level == LogLevel.Info).Select(l => l.Message).ToList();
     public IReadOnlyList<string> Warnings => lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message).ToList();
 
     public void Dispose() => Log.Written -= Record;

@@ -78,7 +78,8 @@ public static class PanelsLayout
     {
         var (panel, card) = Card(canvas, "panelConfirmar", 720, c);
         Body(card, "", 110, 200);
-        var input = Ui.Input(card, "inputNombre", InterfacePictures.InputField, "Character name", 0, -50, 700, 110, limit: 20).SceneObject;
+        var input = Ui.Input(card, "inputNombre", InterfacePictures.InputField, "Character name", 0, -50, 700, 110,
+                             limit: ControlJuego.LargoMaximoNombre).SceneObject;
         input.SetActive(false);
         Ui.TextButton(card, "btnConfirmar", InterfacePictures.PrimaryButton, "YES", 180, -230, 300, 130);
         Ui.TextButton(card, "btnCancelar", InterfacePictures.SecondaryButton, "NO", -180, -230, 300, 130, c.cerrar, textColor: Theme.Ink);
@@ -89,7 +90,9 @@ public static class PanelsLayout
     {
         var (panel, card) = Card(canvas, name, 640, c);
         Body(card, "", 60, 260);
-        Ui.TextButton(card, "btnOk", InterfacePictures.PrimaryButton, "OK", 0, -200, 320, 130, c.cerrar);
+        // OK answers as the close button does, with whatever was added to it at run time.
+        var close = card.FindChild("btnCerrar")!.GetComponent<Button>()!;
+        Ui.TextButton(card, "btnOk", InterfacePictures.PrimaryButton, "OK", 0, -200, 320, 130, () => close.Actions.Invoke(close));
         return panel;
     }
 
@@ -157,7 +160,7 @@ public static class PanelsLayout
         var (panel, card) = Card(canvas, "infoBio", 1240, c, "BIOGRAPHY");
         var fields = new[]
         {
-            ("InputName", "Name", "What is your character called?", 20), ("InputAge", "Age", "How old are they?", 10),
+            ("InputName", "Name", "What is your character called?", ControlJuego.LargoMaximoNombre), ("InputAge", "Age", "How old are they?", 10),
             ("InputLikes", "Likes", "Things they love", 40), ("InputDislikes", "Dislikes", "Things they avoid", 40),
             ("InputSummary", "About", "A few words about them", 120),
         };

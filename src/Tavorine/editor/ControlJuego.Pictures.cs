@@ -1,0 +1,27 @@
+using Tavorine.Engine.Core;
+
+namespace Tavorine.Editor;
+
+// Pictures of the screen from the editor, and quitting.
+public sealed partial class ControlJuego
+{
+    /// <summary>The save-picture button: the next photo number names the picture in the gallery album.</summary>
+    public void capturarImagen()
+    {
+        sonidoClick();
+        ObjetosDrag?.SetActive(true);
+        int n = 0;
+        if (!ConDatos(() =>
+            {
+                n = Datos.ObtenerIndiceFotos();
+                Datos.aumentarIndiceFotos(n + 1);
+            })) return;
+        uploader?.capturarImagen("capture", "capture" + n);
+    }
+
+    /// <summary>Shares a picture of the screen.</summary>
+    public void enviarImagen() => uploader?.enviarImagen();
+
+    /// <summary>Quits the app.</summary>
+    public void CerrarApplicacion() => Runtime.Current.Quit();
+}

@@ -1,0 +1,200 @@
+using System.Collections;
+using Tavorine.Editor;
+using Tavorine.Engine.Animation;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Pictures;
+using Tavorine.Engine.UI;
+using Tavorine.Platform;
+using Tavorine.Shell;
+
+namespace Tavorine.Export;
+
+/// <summary>
+/// Pictures of the screen: "capture" into the gallery album, "icon" for a saved character's slot, "send"
+/// for sharing. The interface is hidden for one frame, the frame is drawn at the canvas's reference size,
+/// read once at its end, cropped, encoded as JPEG at quality 75 and written; then the interface comes back
+/// and the information panel says what happened.
+/// </summary>
+public sealed class PNGUploader : Component
+{
+    public const string Album = "tavorine";
+    public const string ShareFile = "sendFile";
+    public const string ShareSubject = "share";
+    public const string ShareText = "Here is my anime oc i made with: tavorine";
+    public const string ShareTitle = "Dress up your anime oc!";
+
+    public static PNGUploader? Instance { get; private set; }
+
+    /// <summary>The button bar and the main panel, hidden while a picture is taken.</summary>
+    public SceneObject? botones;
+    public SceneObject? principal;
+
+    /// <summary>Interface objects outside the main panel that must not be in a picture either (the full-screen switch).</summary>
+    public SceneObject[] tambienOcultos = [];
+
+    /// <summary>The information panel shown when a picture has been produced.</summary>
+    public SceneObject? infoGuardado;
+
+    /// <summary>Shown only while a "capture" or "icon" picture is taken (the app's mark on the picture).</summary>
+    public SceneObject? objetosItems;
+
+    public Text? textomostrar;
+    public Text? textomostrarPersonaje;
+
+    /// <summary>The information panel's close action after an icon: it leads to the scene ("exit1").</summary>
+    public Action? action1;
+
+    /// <summary>Where "send" pictures go; the in-app share panel.</summary>
+    public IShareSheet? shareSheet;
+
+    public string tipo = "";
+    public string nombre = "";
+    public string nombreArchivo = "";
+
+    private readonly List<SceneObject> hiddenForPicture = new();
+    private SlotIcons? icons;
+
+    private static PlatformServices Services => PlatformServices.Current;
+
+    private SlotIcons Icons => icons ??= new SlotIcons(Services.DataFolder);
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Requests a "capture" or "icon" picture named <paramref name="nombre"/>; without gallery access nothing happens.</summary>
+    public void capturarImagen(string tipo, string nombre)
+    {
+        if (!Services.Gallery.HasReadAccess())
+        {
+            Log.Info($"no access to the gallery: the \"{tipo}\" picture is not taken");
+            return;
+        }
+        nombreArchivo = nombre;
+        OcultarInterfaz();
+        this.tipo = tipo;
+        this.nombre = nombre;
+        objetosItems?.SetActive(true);
+        StartCoroutine(UploadPNG(tipo));
+    }
+
+    /// <summary>Requests a picture to share.</summary>
+    public void enviarImagen()
+    {
+        nombreArchivo = ShareFile;
+        OcultarInterfaz();
+        StartCoroutine(UploadPNG("send"));
+    }
+
+    /// <summary>Takes a picture of the last requested kind again, without asking or hiding anything.</summary>
+    public void metodoPngUpload() => StartCoroutine(UploadPNG(tipo));
+
+    /// <summary>The picture routine: the frame ends, the picture is made and kept, then one more frame passes.</summary>
+    public IEnumerator UploadPNG(string tipo)
+    {
+        Runtime.Current.ScreenReader?.RequestReferenceSize();
+        Runtime.Current.RequestRedraw();
+        yield return WaitForEndOfFrame.Instance;
+        var (titulo, texto) = Producir(tipo);
+        if (textomostrar != null) textomostrar.Content = "Done";
+        MostrarInterfaz();
+        if (textomostrarPersonaje != null) textomostrarPersonaje.Content = "";
+        objetosItems?.SetActive(false);
+        Informar(tipo, titulo, texto);
+        yield return null;
+    }
+
+    /// <summary>Makes and keeps the picture; answers the information panel's title and text.</summary>
+    private (string Title, string Text) Producir(string tipo)
+    {
+        try
+        {
+            var screen = Runtime.Current.ScreenReader?.ReadScreen();
+            if (screen is not { Width: > 0, Height: > 0 }) throw new IOException("the screen could not be read");
+            byte[] jpeg = JpegFile.Encode(PictureCrop.For(tipo, screen.Width, screen.Height).Cut(screen));
+            return Guardar(tipo, jpeg);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
+        {
+            Log.Error($"the \"{tipo}\" picture \"{nombreArchivo}\" could not be made or written: {e.Message}");
+            return ("PICTURE NOT SAVED", $"Something went wrong while saving the picture: {e.Message}");
+        }
+    }
+
+    private (string, string) Guardar(string tipo, byte[] jpeg)
+    {
+        switch (tipo)
+        {
+            case "capture":
+                if (!Services.Permissions.IsGranted(IPermissions.WriteStorage))
+                    return ("NOT PERMISSION FOR THIS", "Go to your settings to set up storage permission");
+                Services.Gallery.SaveToAlbum(jpeg, Album, nombreArchivo + JpegFile.Extension);
+                break;
+            case "icon":
+                Directory.CreateDirectory(Services.DataFolder);
+                FolderAccess.WriteWhole(IconFiles.PathIn(Services.DataFolder, nombreArchivo), jpeg);
+                Icons.Forget(nombreArchivo);
+                Log.Info("Se guardo correctamente el personaje");
+                return ("CHARACTER SAVED!", "Your character has been saved sucessfully");
+            case "send":
+                string file = Path.Combine(Services.DataFolder, ShareFile + JpegFile.Extension);
+                Directory.CreateDirectory(Services.DataFolder);
+                FolderAccess.WriteWhole(file, jpeg);
+                shareSheet?.Share(ShareSubject, ShareText, file, ShareTitle);
+                break;
+        }
+        return ("Saved successfully", "Save direction:tavorine");
+    }
+
+    /// <summary>Shows the information panel; after an icon its close button leads to the scene, once.</summary>
+    private void Informar(string tipo, string titulo, string texto)
+    {
+        if (infoGuardado == null) return;
+        infoGuardado.SetActive(true);
+        ControlJuego.SetTexto(infoGuardado, "texto1", titulo);
+        ControlJuego.SetTexto(infoGuardado, "texto2", texto);
+        if (tipo != "icon" || titulo != "CHARACTER SAVED!") return;
+        var cerrar = EncontrarObjetoInactivo.EncontrarObjeto(infoGuardado, "btnCerrar")?.GetComponent<Button>();
+        if (cerrar == null) return;
+        cerrar.Actions.RemoveAllListeners();
+        cerrar.Actions.AddListener(action1 ??= () => ControlJuego.Instance?.cambioMenu("exit1"));
+    }
+
+    /// <summary>Hides the information panel.</summary>
+    public void cerrarInfoGuardado() => infoGuardado?.SetActive(false);
+
+    /// <summary>The slot picture of a saved character, or null when it has none that can be read.</summary>
+    public Sprite? colocarIcono(string nombre) => Icons.Load(nombre);
+
+    /// <summary>Forgets the kept slot picture of a character that is gone.</summary>
+    public void OlvidarIcono(string nombre) => Icons.Forget(nombre);
+
+    /// <summary>Sets the flag "Cicloo" of the animations of "ojos", "alas" and "pupila" to the opposite of <paramref name="si2"/>.</summary>
+    public void administrarAnimaciones(bool si2)
+    {
+        foreach (var name in new[] { "ojos", "alas", "pupila" })
+            SceneObject.Find(name)?.GetComponent<Animator>()?.SetBool("Cicloo", !si2);
+    }
+
+    private void OcultarInterfaz()
+    {
+        if (hiddenForPicture.Count > 0) return;
+        foreach (var o in new[] { botones, principal }.Concat(tambienOcultos))
+        {
+            if (o is not { ActiveSelf: true }) continue;
+            o.SetActive(false);
+            hiddenForPicture.Add(o);
+        }
+    }
+
+    /// <summary>Brings back what the picture hid, and only that.</summary>
+    private void MostrarInterfaz()
+    {
+        foreach (var o in hiddenForPicture) o.SetActive(true);
+        hiddenForPicture.Clear();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Tavorine.Platform;
+
+/// <summary>The photo gallery: whether the app may use it, and saving a picture into one of its albums.</summary>
+public interface IGallery
+{
+    /// <summary>True when the app may read the gallery (the spec's read access).</summary>
+    bool HasReadAccess();
+
+    /// <summary>Saves encoded picture bytes into the album under the file name; throws an <see cref="IOException"/> when it cannot.</summary>
+    void SaveToAlbum(byte[] bytes, string album, string fileName);
+
+    /// <summary>Where the album's pictures lie, for showing and opening them.</summary>
+    string AlbumFolder(string album);
+}

@@ -1,0 +1,82 @@
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Pictures;
+using Tavorine.Engine.UI;
+using Tavorine.Export;
+
+namespace Tavorine.Platform;
+
+/// <summary>
+/// The share sheet on the desktop: an in-app panel with the picture, the subject and the text, and buttons
+/// that open the picture, open its folder, or copy the picture (or, where the desktop cannot, its path).
+/// </summary>
+public sealed class SharePanel : Component, IShareSheet
+{
+    private const float PreviewScale = 0.5f;
+
+    public Text? titulo;
+    public Text? asunto;
+    public Text? texto;
+    public Text? estado;
+    public Image? vista;
+
+    private string file = "";
+    private Sprite? preview;
+
+    public void Share(string subject, string text, string file, string chooserTitle)
+    {
+        this.file = file;
+        if (titulo != null) titulo.Content = chooserTitle;
+        if (asunto != null) asunto.Content = subject;
+        if (texto != null) texto.Content = text;
+        if (estado != null) estado.Content = "";
+        ShowPreview();
+        SceneObject.SetActive(true);
+    }
+
+    public void AbrirImagen() => Report(PlatformServices.Current.Opener.Open(file), "Opening the picture…", "The picture could not be opened.");
+
+    public void AbrirCarpeta() =>
+        Report(PlatformServices.Current.Opener.Open(Path.GetDirectoryName(file) ?? file), "Opening the folder…", "The folder could not be opened.");
+
+    public void Copiar()
+    {
+        var copied = PlatformServices.Current.Clipboard.Copy(file);
+        Status(copied switch
+        {
+            ClipboardCopy.Picture => "Picture copied!",
+            ClipboardCopy.Path => "Picture's location copied!",
+            _ => "Nothing could be copied.",
+        });
+    }
+
+    public void Cerrar()
+    {
+        SceneObject.SetActive(false);
+        if (vista != null) vista.Sprite = null;
+        if (preview != null) Runtime.Current.Pictures.Forget(preview.Picture);
+        preview = null;
+    }
+
+    private void ShowPreview()
+    {
+        if (preview != null) Runtime.Current.Pictures.Forget(preview.Picture);
+        preview = null;
+        try
+        {
+            if (JpegFile.Decode("share", File.ReadAllBytes(file), PreviewScale) is { } picture) preview = new Sprite(picture);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"the shared picture \"{file}\" could not be read back: {e.Message}");
+        }
+        if (vista != null) vista.Sprite = preview;
+    }
+
+    private void Report(bool done, string success, string failure) => Status(done ? success : failure);
+
+    private void Status(string message)
+    {
+        if (estado != null) estado.Content = message;
+    }
+}

@@ -1,0 +1,175 @@
+using SkiaSharp;
+using Tavorine.Editor;
+using Tavorine.Engine.UI;
+using Tavorine.Export;
+using Tavorine.Records;
+
+namespace Tavorine.Tests.Slots;
+
+public class SavingTests : IDisposable
+{
+    private readonly SlotFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    private string IconFile(string name) => IconFiles.PathIn(f.Editor.Platform.Services.DataFolder, name);
+
+    [Fact]
+    public void Saving_an_unnamed_character_asks_for_a_name_and_stores_it_with_its_icon()
+    {
+        f.Editor.Press("Btnboca");
+        f.Editor.Press("boca_3");
+        f.MenuSave();
+        Assert.True(f.Control.panelConfirmar!.ActiveSelf);
+        Assert.True(f.Control.inputNombre!.ActiveSelf);
+        Assert.Equal(("ARE YOU SURE?", "give your character a name:"), (f.Texto("panelConfirmar", "texto1"), f.Texto("panelConfirmar", "texto2")));
+
+        f.ConfirmName("Mika");
+
+        Assert.False(f.Control.panelConfirmar.ActiveSelf);
+        Assert.Equal(["Mika"], f.Datos.ObtenerPersonajes());
+        Assert.Equal(1, f.Datos.numPersonajes(0));
+        Assert.Equal("boca_3", f.Datos.Cargar("Mika")!.Elementos!.Single(e => e.Categoria == "boca").Nombre);
+        Assert.Null(f.Control.Personaje.Name);
+        Assert.Equal("", f.NameInput.Value);
+        Assert.Equal(("CHARACTER SAVED!", "Your character has been saved sucessfully"),
+                     (f.Texto("panelConfirmacion", "texto1"), f.Texto("panelConfirmacion", "texto2")));
+        using var icon = SKBitmap.Decode(IconFile("Mika"));
+        Assert.Equal((540, 604), (icon.Width, icon.Height));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("Mi.ka")]
+    [InlineData("ojos")]
+    [InlineData("Monedas")]      // a stored setting's key
+    [InlineData("personajes")]
+    public void A_refused_name_says_so_keeps_the_question_open_and_stores_nothing(string name)
+    {
+        int coins = f.Datos.obtenerMondeas();
+        f.MenuSave();
+        f.ConfirmName(name);
+
+        Assert.True(f.Control.panelConfirmar!.ActiveSelf);
+        Assert.Equal(ControlJuego.TextoRechazo, f.Texto("panelConfirmar", "texto2"));
+        Assert.Null(f.Control.Personaje.Name);
+        Assert.Empty(f.Datos.ObtenerPersonajes());
+        Assert.Equal(coins, f.Datos.obtenerMondeas());
+
+        f.ConfirmName("Mika");
+        Assert.Equal(["Mika"], f.Datos.ObtenerPersonajes());
+    }
+
+    [Fact]
+    public void A_taken_name_turns_into_the_overwrite_question_which_keeps_the_order_and_counts_both_saves()
+    {
+        f.SaveAs("Ana");
+        f.CloseMessages();
+        f.SaveAs("Mika");
+        f.CloseMessages();
+
+        f.SaveAs("Mika");
+        Assert.Equal(("ALREADY EXISTS", "You will lose the existing character if you override."),
+                     (f.Texto("panelConfirmar", "texto1"), f.Texto("panelConfirmar", "texto2")));
+        Assert.False(f.Control.inputNombre!.ActiveSelf);
+        Assert.Equal(2, f.Datos.numPersonajes(0));
+
+        f.Editor.Press("Btnboca");
+        f.Editor.Press("boca_5");
+        f.Confirm();
+        Assert.Equal(["Ana", "Mika"], f.Datos.ObtenerPersonajes());
+        Assert.Equal(3, f.Datos.numPersonajes(0));
+        Assert.Equal("boca_5", f.Datos.Cargar("Mika")!.Elementos!.Single(e => e.Categoria == "boca").Nombre);
+    }
+
+    [Fact]
+    public void A_name_from_the_biography_saves_without_asking_and_the_biography_comes_back_on_load()
+    {
+        f.Menu("Bio");
+        string[] fields = ["InputName", "InputAge", "InputLikes", "InputDislikes", "InputSummary"];
+        string[] values = ["Lia", "16", "cats & <tea>", "", " rain "];
+        for (int i = 0; i < fields.Length; i++) f.Panel(fields[i]).GetComponent<TextInput>()!.Value = values[i];
+        f.Control.guardarBio();
+        f.Runtime.Advance(1f);
+
+        f.MenuSave();
+        f.Runtime.Frame();
+        Assert.False(f.Control.panelConfirmar!.ActiveSelf);
+        Assert.Equal(["Lia"], f.Datos.ObtenerPersonajes());
+
+        f.CloseMessages();
+        f.Control.cargarPersonaje("Lia");
+        f.Menu("Bio");
+        Assert.Equal(values, fields.Select(n => f.Panel(n).GetComponent<TextInput>()!.Value));
+    }
+
+    [Fact]
+    public void A_refused_biography_name_opens_the_name_question_with_the_refusal()
+    {
+        f.Control.Personaje.Name = "Mi@ka";
+        f.MenuSave();
+        Assert.True(f.Control.panelConfirmar!.ActiveSelf);
+        Assert.True(f.Control.inputNombre!.ActiveSelf);
+        Assert.Equal(ControlJuego.TextoRechazo, f.Texto("panelConfirmar", "texto2"));
+        Assert.Empty(f.Datos.ObtenerPersonajes());
+    }
+
+    [Fact]
+    public void A_loaded_character_keeps_its_name_so_saving_it_asks_before_overwriting()
+    {
+        f.Editor.Press("Btnboca");
+        f.Editor.Press("boca_4");
+        f.SaveAs("Mika");
+        f.CloseMessages();
+        f.Control.CrearNuevoPersonaje();
+        Assert.NotEqual("boca_4", ControlJuego.ItemPuesto(f.Editor.Part("boca"), "boca"));
+
+        f.Control.cargarPersonaje("Mika");
+        Assert.Equal("boca_4", ControlJuego.ItemPuesto(f.Editor.Part("boca"), "boca"));
+        Assert.Equal("Mika", f.Control.Personaje.Name);
+        f.MenuSave();
+        Assert.Equal("ALREADY EXISTS", f.Texto("panelConfirmar", "texto1"));
+    }
+
+    [Fact]
+    public void The_saved_message_leads_to_the_slot_list_once_however_many_saves_came_before()
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            f.SaveAs("Mika" + i);
+            var close = f.Editor.Find("panelConfirmacion").GetComponentInChildren<Button>()!;
+            Assert.Equal("btnCerrar", close.SceneObject.Name);
+            Assert.Equal(1, close.Actions.RuntimeCount);
+            if (i < 2) f.CloseMessages();
+        }
+        int before = f.Editor.Log.Infos.Count(l => l.Contains("switching to \"multi\""));
+        f.Editor.Press("btnOk");
+        Assert.Equal(1, f.Editor.Log.Infos.Count(l => l.Contains("switching to \"multi\"")) - before);
+        Assert.True(f.Control.panelPersonajeCargar!.ActiveSelf);
+        Assert.Equal(0, f.Panel("panelConfirmacion").FindChild("Panel")!.FindChild("btnCerrar")!.GetComponent<Button>()!.Actions.RuntimeCount);
+    }
+
+    [Fact]
+    public void The_icon_shows_the_whole_body_zoom_even_right_after_the_face_zoom()
+    {
+        f.Editor.OpenCategory("ojos");
+        f.Runtime.Frame();
+        f.SaveAs("Mika");
+        var ease = f.Editor.Find("ZoomSuave");
+        Assert.Equal(System.Numerics.Vector3.One, ease.LocalScale);
+        Assert.Equal(ZoomPersonaje.EscalaCuerpo, f.Editor.Find("campoPersonaje").LocalScale);
+    }
+
+    [Fact]
+    public void A_damaged_name_list_is_told_and_nothing_is_saved_or_announced()
+    {
+        f.Datos.ObtenerPersonajes();
+        var store = f.Editor.Store;
+        store.SetString(StoreKeys.CharacterNames, "not xml");
+        f.SaveAs("Mika");
+        Assert.Equal("SOMETHING WENT WRONG", f.Texto("panelConfirmacion", "texto1"));
+        Assert.False(File.Exists(IconFile("Mika")));
+        Assert.False(store.HasKey("Mika"));
+        Assert.True(f.Control.botones!.ActiveInHierarchy);
+    }
+}
