@@ -1,6 +1,7 @@
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.Pictures;
+using Tavorine.Engine.Storage;
 using Tavorine.Engine.UI;
 using Tavorine.Export;
 using Tavorine.Records;
@@ -200,9 +201,11 @@ public sealed partial class ControlJuego
             operation();
             return true;
         }
-        catch (StoredValueException e)
+        catch (Exception e) when (e is StoredValueException or StoreUnavailableException)
         {
-            MostrarMensaje("SOMETHING WENT WRONG", "Your saved characters could not be read, so nothing was changed.");
+            MostrarMensaje("SOMETHING WENT WRONG", e is StoreUnavailableException
+                ? "The saved data is busy or cannot be written just now, so nothing was changed. Please try again."
+                : "Your saved characters could not be read, so nothing was changed.");
             Log.Warning($"a slot action stopped: {e.Message}");
             return false;
         }

@@ -30,7 +30,6 @@ public sealed class EditorFixture : IDisposable
 
     public Runtime Runtime => engine.Runtime;
     public TestPlatform Platform { get; }
-    public SqliteKeyValueStore Store => store;
     public CoordinateScreen Screen { get; }
     public string DataDir => engine.DataDir;
     public Tavorine.Tests.Storage.LogRecorder Log => engine.Log;
