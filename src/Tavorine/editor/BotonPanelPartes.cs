@@ -12,7 +12,8 @@ public sealed class BotonPanelPartes : Component
 {
     public static BotonPanelPartes? Instance { get; private set; }
 
-    public static readonly string itemsColor = "cabelloFrente_cabelloAtras_colitas_cola_piel_orejas_cejas_ojos";
+    /// <summary>The parts the user colours; "cuerpo" is here so the body's panel can paint the skin.</summary>
+    public static readonly string itemsColor = "cabelloFrente_cabelloAtras_colitas_cola_piel_cuerpo_orejas_cejas_ojos";
 
     public string? nombreBotonAnterior;
     public SceneObject? panelAnterior;

@@ -45,7 +45,7 @@ internal sealed class BackHair : PartCategory
 
     public override ItemArt Paint(ItemRef item) => new(c => Draw(c, Styles[item.Index]));
 
-    public override SKColor TileTint(ItemRef item, int layer) => Palettes.Pick(Palettes.Hair, item);
+    public override bool Colourable => true;
 
     private static void Draw(SKCanvas c, Style s)
     {

@@ -10,6 +10,7 @@ namespace Tavorine.Art.Characters;
 internal sealed class BaseBody : PartCategory
 {
     public override string Name => "base";
+    public override bool Colourable => true;
     public override PartShape Shape => PartShape.Single;
     public override int FreeCount => 1;
 

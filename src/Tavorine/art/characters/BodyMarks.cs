@@ -18,6 +18,7 @@ internal sealed class BodyMarks : PartCategory
     private static readonly Action<SKCanvas>[] Reptile = [ArmScales, Stripes, Spots, BellyPlates, CheekScales];
 
     public override string Name => "cuerpo";
+    public override bool Colourable => true;
     public override PartShape Shape => PartShape.Single;
     public override int FreeCount => Free.Length;
     public override int CatalogueCount => CatalogueThemes.Count(Name);

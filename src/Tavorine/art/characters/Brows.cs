@@ -42,7 +42,7 @@ internal sealed class Brows : PartCategory
 
     public override ItemArt Paint(ItemRef item) => new(c => Brush.Pair(c, side => DrawBrow(side, Styles[item.Index])));
 
-    public override SKColor TileTint(ItemRef item, int layer) => Palettes.Pick(Palettes.Hair, item);
+    public override bool Colourable => true;
 
     private static void DrawBrow(SKCanvas c, Style s)
     {

@@ -5,32 +5,40 @@ namespace Tavorine.Art.Characters;
 
 /// <summary>
 /// The character part pictures: every layer picture of every free and catalogue item of the 27 part
-/// categories, drawn in the shared character frame, and the item tiles of the item panels.
+/// categories, drawn in the shared character frame, the closed eyes, and the item tiles of the item panels.
 /// </summary>
 public sealed class CharacterArt : IArtSection
 {
     public Picture? Draw(string path)
     {
+        if (PartPath.TryParseClosedEyes(path, out var eyes))
+            return Eyes.Has(eyes) ? Guarded(path, () => PartCanvas.RenderLayer(Path.GetFileName(path), Eyes.Closed(eyes))) : null;
         if (!PartPath.TryParseLayer(path, out var item, out int layer)) return null;
         if (CharacterCategories.Find(item.Category) is not { } category || !category.Has(item)) return null;
         return Guarded(path, () =>
             layer < category.LayerCount && category.Paint(item).Layer(layer) is { } painter
-                ? PartCanvas.RenderLayer(item.LayerName(layer), painter)
+                ? PartCanvas.RenderLayer(item.LayerName(layer), painter, category.DesignTint(item, layer))
                 : null);
     }
 
+    private static readonly Eyes Eyes = (Eyes)CharacterCategories.Find("ojos")!;
+
     public int Count(string path) =>
-        PartPath.TryParseTileSet(path, out var name, out bool catalogue) && CharacterCategories.Find(name) is { } category
+        PartPath.TryParseTileSet(path, out var name, out bool catalogue, out bool frontLayer)
+        && CharacterCategories.Find(name) is { } category && (!frontLayer || HasFrontLayerTiles(category))
             ? category.Count(catalogue)
             : 0;
 
     public Picture? DrawAt(string path, int index)
     {
-        if (!PartPath.TryParseTileSet(path, out var name, out bool catalogue)) return null;
-        if (CharacterCategories.Find(name) is not { } category) return null;
+        if (!PartPath.TryParseTileSet(path, out var name, out bool catalogue, out bool frontLayer)) return null;
+        if (CharacterCategories.Find(name) is not { } category || (frontLayer && !HasFrontLayerTiles(category))) return null;
         var item = new ItemRef(name, catalogue, index);
-        return category.Has(item) ? Guarded($"{path} #{index}", () => TileRenderer.Render(category, item)) : null;
+        return category.Has(item) ? Guarded($"{path} #{index}", () => TileRenderer.Render(category, item, frontLayer ? 0 : null)) : null;
     }
+
+    /// <summary>A part the user colours in two colours shows its front layer on a tile of its own, tinted apart.</summary>
+    private static bool HasFrontLayerTiles(PartCategory category) => category.Colourable && category.Shape == PartShape.Double;
 
     /// <summary>A picture that cannot be drawn is logged and shown blank rather than stopping the game.</summary>
     private static Picture? Guarded(string what, Func<Picture?> draw)

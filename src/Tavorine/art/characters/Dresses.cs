@@ -42,7 +42,7 @@ internal sealed class Dresses : PartCategory
 
     public override ItemArt Paint(ItemRef item) => GarmentPainter.Art(item.Catalogue ? Catalogue[item.Index] : Free[item.Index]);
 
-    public override SKColor TileTint(ItemRef item, int layer) =>
+    public override SKColor DesignTint(ItemRef item, int layer) =>
         layer == 1 ? Palettes.Pick(Palettes.Clothes, item, 1) : Palettes.Pick(Palettes.Accents, item, 2);
 
     private static GarmentStyle[] BuildCatalogue()

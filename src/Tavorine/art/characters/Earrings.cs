@@ -38,7 +38,7 @@ internal sealed class Earrings : PartCategory
             : new ItemArt(c => Brush.Pair(c, side => CharmAt(side, s.Charm, Drop(s.Metal))), metal);
     }
 
-    public override SKColor TileTint(ItemRef item, int layer) =>
+    public override SKColor DesignTint(ItemRef item, int layer) =>
         layer == 1 ? new SKColor(250, 225, 150) : Palettes.Pick(Palettes.Eyes, item, 4);
 
     /// <summary>Where the charm hangs.</summary>

@@ -60,6 +60,5 @@ internal sealed class Ears : PartCategory
         return new EarStyle(kind, seed.Range(0.85f, 1.08f), seed.Range(-0.08f, 0.12f), detail);
     }
 
-    public override SKColor TileTint(ItemRef item, int layer) =>
-        layer == 1 && Style(item).Kind is not (EarKind.Human or EarKind.Elf) ? Palettes.Pick(Palettes.Hair, item) : SKColors.White;
+    public override bool Colourable => true;
 }

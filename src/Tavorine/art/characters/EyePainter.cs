@@ -26,6 +26,13 @@ internal static class EyePainter
         : new ItemArt(c => EachSpot(c, s, spot => { if (!spot.Closed) Iris(c, s, spot); }),
                       c => EachSpot(c, s, spot => { if (spot.Closed) ClosedEye(c, s with { Opening = EyeOpening.Happy }); else Whites(c, s); }));
 
+    /// <summary>The eyes shut: resting lashes where open eyes are, the style's own lines for closed styles.</summary>
+    public static LayerPainter Closed(EyeStyle s)
+    {
+        var shut = s.IsClosed ? s : s with { Opening = EyeOpening.Closed };
+        return c => EachSpot(c, shut, _ => ClosedEye(c, shut));
+    }
+
     private static IEnumerable<Spot> Spots(EyeStyle s)
     {
         const float y = CharacterFrame.Landmarks.EyeLineY;

@@ -56,7 +56,12 @@ internal sealed class Eyes : PartCategory
     public override int FreeCount => Free.Length;
     public override int CatalogueCount => CatalogueThemes.Count(Name);
 
-    public override ItemArt Paint(ItemRef item) => EyePainter.Art(item.Catalogue ? Monster[item.Index] : Free[item.Index]);
+    public override ItemArt Paint(ItemRef item) => EyePainter.Art(StyleOf(item));
 
-    public override SKColor TileTint(ItemRef item, int layer) => layer == 0 ? Palettes.Pick(Palettes.Eyes, item) : SKColors.White;
+    /// <summary>The item's eyes shut, in the frame of its layers.</summary>
+    public LayerPainter Closed(ItemRef item) => EyePainter.Closed(StyleOf(item));
+
+    private static EyeStyle StyleOf(ItemRef item) => item.Catalogue ? Monster[item.Index] : Free[item.Index];
+
+    public override bool Colourable => true;
 }

@@ -58,7 +58,7 @@ internal sealed class FrontHair : PartCategory
 
     public override ItemArt Paint(ItemRef item) => new(c => Draw(c, Styles[item.Index], item.Seed()));
 
-    public override SKColor TileTint(ItemRef item, int layer) => Palettes.Pick(Palettes.Hair, item);
+    public override bool Colourable => true;
 
     private static void Draw(SKCanvas c, Style s, ItemSeed seed)
     {

@@ -32,7 +32,7 @@ internal sealed class Glasses : PartCategory
         return new ItemArt(c => Lenses(c, s), c => Frame(c, s));
     }
 
-    public override SKColor TileTint(ItemRef item, int layer) =>
+    public override SKColor DesignTint(ItemRef item, int layer) =>
         layer == 1 ? Palettes.Pick(Palettes.Accents, item, 3) : SKColors.White;
 
     private static SKPath RimPath(Style s)

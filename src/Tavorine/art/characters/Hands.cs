@@ -57,7 +57,7 @@ internal sealed class Hands : PartCategory
             s.Held == Held.None ? null : c => Holding(c, s.Held));
     }
 
-    public override SKColor TileTint(ItemRef item, int layer) => layer switch
+    public override SKColor DesignTint(ItemRef item, int layer) => layer switch
     {
         0 => SKColors.White,
         1 => Palettes.Pick(Palettes.Accents, item, 1),

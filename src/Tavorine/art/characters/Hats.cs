@@ -52,7 +52,7 @@ internal sealed class Hats : PartCategory
         };
     }
 
-    public override SKColor TileTint(ItemRef item, int layer) =>
+    public override SKColor DesignTint(ItemRef item, int layer) =>
         layer == 1 ? Palettes.Pick(Palettes.Clothes, item, 5) : Palettes.Pick(Palettes.Accents, item, 1);
 
     private static ItemArt Beanie(int v) => new(

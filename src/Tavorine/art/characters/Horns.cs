@@ -37,7 +37,7 @@ internal sealed class Horns : PartCategory
 
     public override ItemArt Paint(ItemRef item) => new(c => Draw(c, StyleOf(item)));
 
-    public override SKColor TileTint(ItemRef item, int layer) => Palettes.Pick(Palettes.Clothes, item, 1);
+    public override SKColor DesignTint(ItemRef item, int layer) => Palettes.Pick(Palettes.Clothes, item, 1);
 
     public override TileFocus Focus(ItemRef item) => StyleOf(item).Pair ? TileFocus.RightSide : TileFocus.Whole;
 

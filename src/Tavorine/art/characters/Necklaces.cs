@@ -43,7 +43,7 @@ internal sealed class Necklaces : PartCategory
         return new ItemArt(c => PendantAt(c, s.Pendant, Hang(s.Band)), s.Band == Band.None ? null : c => BandPart(c, s.Band));
     }
 
-    public override SKColor TileTint(ItemRef item, int layer) =>
+    public override SKColor DesignTint(ItemRef item, int layer) =>
         layer == 1 ? Palettes.Pick(Palettes.Accents, item, 2) : Palettes.Pick(Palettes.Clothes, item, 4);
 
     private static SKPoint Hang(Band b) => b switch

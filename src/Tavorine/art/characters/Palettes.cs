@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tavorine.Art.Characters;
 
-/// <summary>Pleasant colours for item tiles (the character itself is coloured by the user).</summary>
+/// <summary>The designed colours of the parts the user does not colour (see <see cref="PartCategory.DesignTint"/>).</summary>
 internal static class Palettes
 {
     public static readonly SKColor[] Eyes =

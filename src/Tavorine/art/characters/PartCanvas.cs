@@ -20,12 +20,41 @@ internal static class PartCanvas
         c.Translate(-FrameLeft, -CharacterFrame.Top);
     }
 
-    /// <summary>A layer drawn in the character frame, trimmed; null when it paints nothing.</summary>
-    public static Picture? RenderLayer(string name, LayerPainter painter)
+    /// <summary>
+    /// A layer drawn in the character frame, trimmed and multiplied by <paramref name="tint"/> (as
+    /// <see cref="Tinted"/> would, without a frame-sized offscreen layer); null when it paints nothing.
+    /// </summary>
+    public static Picture? RenderLayer(string name, LayerPainter painter, SKColor? tint = null)
     {
         var surface = frameSurface ??= NewFrameSurface(CharacterFrame.PixelsPerUnit);
         PaintFrame(surface, CharacterFrame.PixelsPerUnit, painter);
-        return Trim(name, surface);
+        var picture = Trim(name, surface);
+        if (picture != null && tint is { } t && t != SKColors.White) Multiply(picture.Rgba, t);
+        return picture;
+    }
+
+    private static void Multiply(byte[] rgba, SKColor tint)
+    {
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            rgba[i] = (byte)((rgba[i] * tint.Red + 127) / 255);
+            rgba[i + 1] = (byte)((rgba[i + 1] * tint.Green + 127) / 255);
+            rgba[i + 2] = (byte)((rgba[i + 2] * tint.Blue + 127) / 255);
+        }
+    }
+
+    /// <summary>The painter multiplied by <paramref name="tint"/> (itself for white).</summary>
+    public static LayerPainter Tinted(LayerPainter painter, SKColor tint)
+    {
+        if (tint == SKColors.White) return painter;
+        return c =>
+        {
+            using var filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+            using var paint = new SKPaint { ColorFilter = filter };
+            c.SaveLayer(paint);
+            painter(c);
+            c.Restore();
+        };
     }
 
     public static SKSurface NewSurface(int width, int height) =>

@@ -28,8 +28,17 @@ internal abstract class PartCategory
     /// <summary>Something a tile shows faintly behind the item so that small marks read in place (or null).</summary>
     public virtual LayerPainter? TileBackdrop(ItemRef item) => null;
 
-    /// <summary>The colour a tile multiplies layer <paramref name="layer"/> by, so panels look lively.</summary>
-    public virtual SKColor TileTint(ItemRef item, int layer) => SKColors.White;
+    /// <summary>
+    /// Whether the user colours this part (it has the colour button): its pictures keep light base tones so any
+    /// tint reads true, and the editor tints its tiles with the part's current colour.
+    /// </summary>
+    public virtual bool Colourable => false;
+
+    /// <summary>
+    /// The designed colour of layer <paramref name="layer"/> of a part the user cannot colour: it is multiplied
+    /// into the worn picture and the tile alike, so at the white tint the part looks like its tile.
+    /// </summary>
+    public virtual SKColor DesignTint(ItemRef item, int layer) => SKColors.White;
 
     /// <summary>Layer numbers back to front, as the character shows them (the child images are in front).</summary>
     public IReadOnlyList<int> DrawOrder => Shape switch

@@ -4,21 +4,40 @@ namespace Tavorine.Art.Characters;
 
 /// <summary>
 /// Reads the character resource paths: "Sprites/boca/boca_0_5" (a picture layer of an item) and
-/// "Sprites/boca/boca" / "Sprites/boca/bocaCompra" (the tile sets).
+/// "Sprites/boca/boca" / "Sprites/boca/bocaCompra" (the tile sets) and the closed eyes.
 /// </summary>
 internal static class PartPath
 {
     public const string Root = "Sprites";
     private const string CatalogueMark = "Compra";
 
-    /// <summary>The category and set of a tile-set path, or false.</summary>
-    public static bool TryParseTileSet(string path, out string category, out bool catalogue)
+    /// <summary>
+    /// The category and set of a tile-set path, or false; <paramref name="frontLayer"/> tells the front-layer
+    /// tiles ("Sprites/ojos/ojosCapa0") from the whole tiles.
+    /// </summary>
+    public static bool TryParseTileSet(string path, out string category, out bool catalogue, out bool frontLayer)
     {
-        catalogue = false;
+        catalogue = frontLayer = false;
         if (!TrySplit(path, out category, out var rest)) return false;
+        frontLayer = rest.EndsWith(CharacterPictures.FrontLayerMark, StringComparison.Ordinal);
+        if (frontLayer) rest = rest[..^CharacterPictures.FrontLayerMark.Length];
         if (rest == category) return true;
         catalogue = true;
         return rest == category + CatalogueMark;
+    }
+
+    /// <summary>The eye item of a closed-eyes path ("Sprites/ojos/ojosCerrado_13"), or false.</summary>
+    public static bool TryParseClosedEyes(string path, out ItemRef item)
+    {
+        item = default;
+        if (!TrySplit(path, out var category, out var rest) || category != "ojos") return false;
+        int cut = rest.LastIndexOf('_');
+        if (cut < 0 || !TryNumber(rest[(cut + 1)..], out int index)) return false;
+        var name = rest[..cut];
+        bool catalogue = name == category + CatalogueMark + CharacterPictures.ClosedEyesMark;
+        if (!catalogue && name != category + CharacterPictures.ClosedEyesMark) return false;
+        item = new ItemRef(category, catalogue, index);
+        return true;
     }
 
     /// <summary>The item and layer of a layer path, or false.</summary>

@@ -50,7 +50,7 @@ internal sealed class Pigtails : PartCategory
 
     public override ItemArt Paint(ItemRef item) => new(c => Draw(c, item.Catalogue ? BraidStyle(item) : Free[item.Index]));
 
-    public override SKColor TileTint(ItemRef item, int layer) => Palettes.Pick(Palettes.Hair, item, 2);
+    public override bool Colourable => true;
 
     /// <summary>The braids pack: five braid layouts, each with four trims.</summary>
     private static Style BraidStyle(ItemRef item)

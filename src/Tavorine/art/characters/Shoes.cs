@@ -33,7 +33,7 @@ internal sealed class Shoes : PartCategory
         return new ItemArt(c => Brush.Pair(c, side => Front(side, kind, variant)), c => Brush.Pair(c, side => Back(side, kind, variant)));
     }
 
-    public override SKColor TileTint(ItemRef item, int layer) =>
+    public override SKColor DesignTint(ItemRef item, int layer) =>
         layer == 1 ? Palettes.Pick(Palettes.Clothes, item, 8) : Palettes.Pick(Palettes.Accents, item, 2);
 
     private static float ShaftTop(Kind kind, int variant) => kind switch

@@ -30,7 +30,7 @@ internal sealed class Socks : PartCategory
         return new ItemArt(c => Brush.Pair(c, side => Front(side, s)), c => Brush.Pair(c, side => Back(side, s)));
     }
 
-    public override SKColor TileTint(ItemRef item, int layer) =>
+    public override SKColor DesignTint(ItemRef item, int layer) =>
         layer == 1 ? Palettes.Pick(Palettes.Clothes, item, 7) : Palettes.Pick(Palettes.Accents, item, 6);
 
     private static void Back(SKCanvas c, Style s)

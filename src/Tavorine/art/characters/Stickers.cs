@@ -39,7 +39,6 @@ internal sealed class Stickers : PartCategory
 
     public override ItemArt Paint(ItemRef item) => Styles[item.Index]();
 
-    public override SKColor TileTint(ItemRef item, int layer) => SKColors.White;
 
     private static ItemArt Plaster(float x, float y, float angle) => new(
         c => Brush.Turned(c, x, y, angle, () =>

@@ -56,7 +56,7 @@ internal sealed class Tails : PartCategory
         return new ItemArt(c => Front(c, s), c => Back(c, s));
     }
 
-    public override SKColor TileTint(ItemRef item, int layer) => layer == 1 ? Palettes.Pick(Palettes.Hair, item) : SKColors.White;
+    public override bool Colourable => true;
 
     private static SKPath Body(Style s)
     {

@@ -4,7 +4,7 @@ using Tavorine.Engine.Pictures;
 namespace Tavorine.Art.Characters;
 
 /// <summary>
-/// Item tiles for the item panels: the item's layers composited with tile tints, scaled to fit and centred in a
+/// Item tiles for the item panels: the item's layers composited in their designed colours, scaled to fit and centred in a
 /// small square on a transparent background. The vector painters are drawn again at tile scale, so lines stay crisp.
 /// </summary>
 internal static class TileRenderer
@@ -16,16 +16,24 @@ internal static class TileRenderer
 
     [ThreadStatic] private static SKSurface? boundsSurface;
 
-    public static Picture? Render(PartCategory category, ItemRef item)
+    /// <summary>
+    /// The item's tile; with <paramref name="onlyLayer"/> the tile shows that layer alone, in the same box as the
+    /// whole tile, so the two can be laid over each other.
+    /// </summary>
+    public static Picture? Render(PartCategory category, ItemRef item, int? onlyLayer = null)
     {
         var art = category.Paint(item);
-        var layers = category.DrawOrder
-            .Select(layer => (painter: art.Layer(layer), tint: category.TileTint(item, layer)))
-            .Where(l => l.painter != null)
-            .ToList();
+        LayerPainter? Painter(int layer) =>
+            art.Layer(layer) is { } painter ? PartCanvas.Tinted(painter, category.DesignTint(item, layer)) : null;
+        var layers = category.DrawOrder.Select(Painter).OfType<LayerPainter>().ToList();
         var focus = category.Focus(item);
         var backdrop = category.TileBackdrop(item);
-        var box = Bounds(layers.Select(l => l.painter!).Concat(backdrop != null ? [backdrop] : []), focus);
+        var box = Bounds(layers.Concat(backdrop != null ? [backdrop] : []), focus);
+        if (onlyLayer is { } only)
+        {
+            layers = Painter(only) is { } painter ? [painter] : [];
+            backdrop = null;
+        }
         if (box is not { } b) return null;
 
         using var surface = PartCanvas.NewSurface(Size, Size);
@@ -37,14 +45,7 @@ internal static class TileRenderer
         c.Translate(-b.MidX, -b.MidY);
         ClipToFocus(c, focus);
         backdrop?.Invoke(c);
-        foreach (var (painter, tint) in layers)
-        {
-            using var filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
-            using var paint = new SKPaint { ColorFilter = filter };
-            c.SaveLayer(paint);
-            painter!(c);
-            c.Restore();
-        }
+        foreach (var painter in layers) painter(c);
         c.Flush();
         using var pixmap = surface.PeekPixels();
         return new Picture(item.ItemName, Size, Size, PartCanvas.Unpremultiplied(pixmap, new SKRectI(0, 0, Size, Size)));

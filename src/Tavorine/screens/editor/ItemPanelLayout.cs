@@ -56,6 +56,7 @@ public static class ItemPanelLayout
             plain = Resources.Load(InterfacePictures.ItemTile),
             marked = Resources.Load(InterfacePictures.ItemTileSelected),
         });
+        opciones.AddComponent(new TileColours { tileList = content });
         var pool = opciones.AddComponent(new ObjetPooler
         {
             pooledObject = TileTemplate(),
@@ -65,7 +66,7 @@ public static class ItemPanelLayout
         return new Built(opciones, itemPanel, content, pool);
     }
 
-    /// <summary>A tile: its own picture (the tile face) and one button showing the item.</summary>
+    /// <summary>A tile: its own picture (the tile face) and one button showing the item, with the item's front layer over it.</summary>
     private static Template TileTemplate() => new("tile", tile =>
     {
         tile.Size = new Vector2(TileSize, TileSize);
@@ -74,6 +75,9 @@ public static class ItemPanelLayout
         var img = button.GetComponent<Image>()!;
         img.Color = ColorRgba.White;
         img.PreserveAspect = true;
+        var front = Ui.Picture(button.SceneObject, TileColours.FrontLayerName, null, 0, 0, TileSize - 26, TileSize - 26);
+        front.PreserveAspect = true;
+        front.SceneObject.SetActive(false);
     });
 
     private static void BuildCategoryBar(SceneObject card, float y, ControlJuego control, BotonPanelPartes options)

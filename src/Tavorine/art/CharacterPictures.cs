@@ -1,0 +1,23 @@
+namespace Tavorine.Art;
+
+/// <summary>Resource paths of the character pictures beside the item layers and tiles.</summary>
+public static class CharacterPictures
+{
+    /// <summary>Put after an eye item's prefix, the closed picture's name: "ojosCerrado_13", "ojosCompraCerrado_2".</summary>
+    public const string ClosedEyesMark = "Cerrado";
+
+    /// <summary>Put after a tile set's path, the list of tiles that show only the item's front layer (its "_0" image).</summary>
+    public const string FrontLayerMark = "Capa0";
+
+    /// <summary>
+    /// The closed eyes of an eye item ("ojos" or "ojosCompra" and its index), drawn in the eye layers' frame, to
+    /// show in place of both eye layers while the eyes are shut.
+    /// </summary>
+    public static string ClosedEyes(string itemPrefix, int index) => $"Sprites/ojos/{itemPrefix}{ClosedEyesMark}_{index}";
+
+    /// <summary>
+    /// The front-layer tiles of a tile set ("Sprites/ojos/ojos"), in the same index order and the same tile box, so
+    /// a tile can show each of a part's two colours.
+    /// </summary>
+    public static string FrontLayerTiles(string tileSet) => tileSet + FrontLayerMark;
+}

@@ -1,0 +1,76 @@
+using Tavorine.Art;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Pictures;
+using Tavorine.Engine.UI;
+using Tavorine.Scene;
+
+namespace Tavorine.Editor;
+
+/// <summary>
+/// Tints the tiles of a part the user colours with the part's current colours, so a tile shows what tapping it
+/// puts on: the whole tile takes the colour of the part's own image, and for a two-image part the tile's front
+/// layer ("Capa0") takes the colour of its "_0" image. Tiles of the other parts show their pictures as drawn.
+/// </summary>
+public sealed class TileColours : Component
+{
+    public const string FrontLayerName = "Capa0";
+
+    public SceneObject? tileList;
+
+    private string filledFor = "";
+    private Sprite[] freeFronts = [];
+    private Sprite[] catalogueFronts = [];
+
+    protected override void Update()
+    {
+        if (tileList is not { ActiveInHierarchy: true }) return;
+        string categoria = ControlJuego.CategoriaDeLista(tileList.Name);
+        bool coloured = categoria.Length > 0 && ControlJuego.EnLista(BotonPanelPartes.itemsColor, categoria);
+        if (categoria != filledFor) LoadFronts(categoria, coloured);
+        var own = coloured ? ColourOf(categoria) : ColorRgba.White;
+        var front = coloured ? ColourOf(categoria + "_0") : ColorRgba.White;
+        foreach (var tile in tileList.Children)
+            if (tile.ActiveSelf && tile.GetComponentInChildren<Button>() is { } button)
+                Tint(button, categoria, own, front);
+    }
+
+    private void LoadFronts(string categoria, bool coloured)
+    {
+        filledFor = categoria;
+        bool twoColours = coloured && PartShapes.Of(categoria) == PartShape.Double;
+        string set = $"Sprites/{categoria}/{categoria}";
+        freeFronts = twoColours ? Resources.LoadAll(CharacterPictures.FrontLayerTiles(set)) : [];
+        catalogueFronts = twoColours ? Resources.LoadAll(CharacterPictures.FrontLayerTiles(set + "Compra")) : [];
+    }
+
+    private void Tint(Button button, string categoria, ColorRgba own, ColorRgba front)
+    {
+        var image = button.GetComponent<Image>();
+        var layer = button.SceneObject.FindChild(FrontLayerName);
+        bool isItem = TryIndex(button.Name, categoria, out bool compra, out int index) && !ShowsOffer(image);
+        if (image != null) image.Color = isItem ? own : ColorRgba.White;
+        if (layer?.GetComponent<Image>() is not { } frontImage) return;
+        var fronts = compra ? catalogueFronts : freeFronts;
+        var sprite = isItem && index < fronts.Length ? fronts[index] : null;
+        frontImage.Sprite = sprite;
+        frontImage.Color = front;
+        layer.SetActive(sprite != null);
+    }
+
+    /// <summary>The item index of a tile button ("ojos_5", "ojosCompra_2"); false for the "none" tile.</summary>
+    private static bool TryIndex(string name, string categoria, out bool compra, out int index)
+    {
+        index = -1;
+        compra = name.StartsWith(categoria + "Compra_", StringComparison.Ordinal);
+        string prefix = compra ? categoria + "Compra_" : categoria + "_";
+        return name.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(name[prefix.Length..], out index) && index >= 0;
+    }
+
+    /// <summary>A locked tile shows the offer's badge on its button instead of the item.</summary>
+    private static bool ShowsOffer(Image? image) =>
+        image?.Sprite is { } sprite && ControlBotones.Instance is { } botones
+        && (sprite == botones.adImage || sprite == botones.adImage2);
+
+    private static ColorRgba ColourOf(string name) =>
+        ColourTargets.Find(name)?.GetComponent<Image>()?.Color ?? ColorRgba.White;
+}

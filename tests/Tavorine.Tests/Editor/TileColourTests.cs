@@ -1,0 +1,82 @@
+using Tavorine.Editor;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.UI;
+
+namespace Tavorine.Tests.Editor;
+
+public sealed class TileColourTests : IDisposable
+{
+    private static readonly ColorRgba Plum = ColorRgba.FromBytes(120, 40, 150);
+    private static readonly ColorRgba Mint = ColorRgba.FromBytes(60, 200, 150);
+
+    private readonly EditorFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    private Image TileImage(string button) => f.Find(button).GetComponent<Image>()!;
+
+    private Image? FrontLayer(string button) =>
+        f.Find(button).FindChild(TileColours.FrontLayerName) is { ActiveSelf: true } o ? o.GetComponent<Image>() : null;
+
+    /// <summary>Keeps a swatch of <paramref name="colour"/> and taps it, as painting from the saved row does.</summary>
+    private void Paint(ColorRgba colour)
+    {
+        var root = f.Find("botones");
+        while (root.Parent != null) root = root.Parent;
+        var panel = root.SelfAndDescendants().First(o => o.Name == "PanelColor");
+        panel.SetActive(true);
+        var colours = panel.GetComponent<ColorPickerV>()!;
+        colours.handleColor(colour);
+        f.Runtime.Frame();
+        colours.panel_color!.SelfAndDescendants().Select(o => o.GetComponent<colorController>())
+            .First(c => c?.imgColor?.Color == colour)!.AplicarColor();
+        panel.SetActive(false);
+        f.Runtime.Frame();
+    }
+
+    [Fact]
+    public void Tiles_of_a_coloured_part_take_the_parts_colour_and_other_tiles_stay_as_drawn()
+    {
+        f.OpenCategory("cabelloFrente");
+        Paint(Plum);
+        Assert.Equal(Plum, EditorFixture.ColourOf(f.Part("cabelloFrente")));
+        Assert.Equal(Plum, TileImage("cabelloFrente_3").Color);
+        Assert.Equal(ColorRgba.White, TileImage("cabelloFrente_none").Color);
+
+        f.OpenCategory("zapatos");
+        f.Runtime.Frame();
+        Assert.Equal(ColorRgba.White, TileImage("zapatos_3").Color);
+    }
+
+    [Fact]
+    public void A_two_colour_parts_tile_shows_its_front_layer_in_the_front_images_colour()
+    {
+        f.OpenCategory("ojos");
+        f.Press("ojos_4");
+        SeleccionadorCapa.Instance!.seleccionarPrimeraCapa();
+        Paint(Mint);
+        SeleccionadorCapa.Instance!.seleccionarSegundaCapa();
+        Paint(Plum);
+        Assert.Equal(Mint, EditorFixture.ColourOf(f.Part("ojos").FindChild("ojos_0")!));
+        Assert.Equal(Plum, TileImage("ojos_4").Color);
+        var front = FrontLayer("ojos_4");
+        Assert.NotNull(front);
+        Assert.Equal(Mint, front.Color);
+        Assert.Equal("ojosCapa0#4", front.Sprite?.Name);
+
+        f.OpenCategory("zapatos");
+        f.Runtime.Frame();
+        Assert.Null(FrontLayer("zapatos_4"));
+    }
+
+    [Fact]
+    public void The_body_panel_offers_the_colour_button_and_paints_the_skin()
+    {
+        f.OpenCategory("cuerpo");
+        Assert.True(f.Find("HerramientasParte").FindChild("btnColor")!.ActiveSelf);
+        Assert.Equal(1, SeleccionadorCapa.Instance!.obtenerNum());
+        Paint(Mint);
+        Assert.Equal(Mint, EditorFixture.ColourOf(f.Part("base")));
+        Assert.Equal(Mint, EditorFixture.ColourOf(f.Find("manos_0")));
+    }
+}
