@@ -7,9 +7,9 @@ using Tavorine.Engine.UI;
 namespace Tavorine.Shell;
 
 /// <summary>
-/// An on/off sound button: each press swaps its picture between <see cref="spOn"/> and <see cref="spOff"/>
-/// and mutes or unmutes a sound. The button named "btn_Click" switches the editor's click sound (on
-/// "ControlJuego"); any other switches the music (on "introController").
+/// An on/off sound button: each press switches a sound off (mutes it) or on, and shows <see cref="spOn"/> or
+/// <see cref="spOff"/>. The button named "btn_Click" switches the editor's click sound (on "ControlJuego"); any
+/// other switches the music (on "introController"), whose on/off state the start screen's switch shares.
 /// </summary>
 public sealed class CambiarImgBtn : Component
 {
@@ -20,30 +20,37 @@ public sealed class CambiarImgBtn : Component
     public Sprite? spOff;
 
     /// <summary>
-    /// The picture shows the sound's present state whenever the button appears: the music's mute outlives the
-    /// screen the button was on, and a picture left at "on" over muted music would make the next press do nothing.
+    /// The picture shows the sound's present state whenever the button appears: the music may have been switched
+    /// on another screen since, and a picture left at "on" over silent music would make the next press do nothing.
     /// </summary>
     protected override void OnShown()
     {
         if (Source() is { } source && GetComponent<Image>() is { } image)
-            image.Sprite = source.Mute ? spOff : spOn;
+            image.Sprite = IsOn(source) ? spOn : spOff;
     }
 
+    /// <summary>Switches the sound to the other state than it is in now, and shows that state.</summary>
     public void CambiarImagen()
     {
         var image = GetComponent<Image>() ?? throw new InvalidOperationException($"\"{Name}\" has no image to switch");
-        var next = image.Sprite?.Name == spOn?.Name ? spOff : spOn;
         var source = Source();
         if (source == null)
         {
             Log.Warning($"\"{Name}\": no sound source on \"{SourceObjectName}\" to switch.");
             return;
         }
-        source.Mute = next?.Name != spOn?.Name;
-        image.Sprite = next;
+        bool on = !IsOn(source);
+        if (!on) source.Mute = true;
+        else if (IsMusic) MusicSwitch.TurnOn(source);
+        else source.Mute = false;
+        image.Sprite = on ? spOn : spOff;
     }
 
-    private string SourceObjectName => Name == ClickButtonName ? ClickSoundObject : introScript.ObjectName;
+    private bool IsMusic => Name != ClickButtonName;
+
+    private bool IsOn(AudioSource source) => IsMusic ? MusicSwitch.IsOn(source) : !source.Mute;
+
+    private string SourceObjectName => IsMusic ? introScript.ObjectName : ClickSoundObject;
 
     private AudioSource? Source() => SceneObject.Find(SourceObjectName)?.GetComponent<AudioSource>();
 }

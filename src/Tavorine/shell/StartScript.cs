@@ -19,7 +19,7 @@ public sealed class StartScript : Component
     /// </summary>
     protected override void Start()
     {
-        if (introScript.Instance?.ad is { } music) ShowSoundLabel(music.IsPlaying);
+        if (introScript.Instance?.ad is { } music) ShowSoundLabel(MusicSwitch.IsOn(music));
     }
 
     public void showMenu() => panelMenu?.SetActive(!panelMenu.ActiveSelf);
@@ -30,10 +30,10 @@ public sealed class StartScript : Component
     {
         var music = introScript.Instance?.ad
                     ?? throw new InvalidOperationException($"the music needs the \"{introScript.ObjectName}\" object of the start screen");
-        bool wasPlaying = music.IsPlaying;
-        if (wasPlaying) music.Stop();
-        else music.Play();
-        ShowSoundLabel(!wasPlaying);
+        bool wasOn = MusicSwitch.IsOn(music);
+        if (wasOn) music.Stop();
+        else MusicSwitch.TurnOn(music);
+        ShowSoundLabel(!wasOn);
         panelMenu?.SetActive(false);
     }
 

@@ -67,6 +67,34 @@ public sealed class StartMenuTests : IDisposable
     }
 
     [Fact]
+    public void TheStartScreensSwitchAndTheSettingsSwitchShowAndSetOneMusicState()
+    {
+        var music = introScript.Instance!.ad!;
+        PressSoundSwitch();
+        fx.Runtime.Screens.Load(EditorScreen.ScreenName);
+        fx.Frame(3);
+        SceneObject.Find("tutorial")?.SetActive(false);
+        Tavorine.Editor.ControlJuego.Instance!.cambioMenu("music");
+        fx.Advance(0.5f);
+        var editorSwitch = fx.Find("btn_Music").GetComponent<Image>()!;
+        var pictures = fx.Find("btn_Music").GetComponent<CambiarImgBtn>()!;
+        Assert.Same(pictures.spOff, editorSwitch.Sprite);
+
+        fx.Tap("btn_Music");
+        Assert.True(MusicSwitch.IsOn(music));
+        Assert.Same(pictures.spOn, editorSwitch.Sprite);
+        fx.Tap("btn_Music");
+        Assert.False(MusicSwitch.IsOn(music));
+
+        introScript.Instance.closeApp();
+        fx.Frame(2);
+        Assert.Equal(StartScript.SoundOnLabel, SoundLabel);
+        PressSoundSwitch();
+        Assert.True(MusicSwitch.IsOn(music));
+        Assert.Equal(StartScript.SoundOffLabel, SoundLabel);
+    }
+
+    [Fact]
     public void QuitAsksTheWindowToClose()
     {
         fx.Tap("btnMenu");
