@@ -58,6 +58,8 @@ public sealed class InterfaceEvents
             var wheel = hit == null ? null : Nearest<IWheelHandler>(hit);
             if (wheel != null) Runtime.SafeCall(() => wheel.OnWheel(rt.Input.Wheel), wheel, "wheel");
         }
+        // A field hidden with its panel gives up the keyboard: keys must not go on typing into something unseen.
+        if (focused is Component { SceneObject.ActiveInHierarchy: false }) Focus(null);
         if (focused != null && !rt.Input.Keyboard.IsEmpty)
         {
             var target = focused;

@@ -108,6 +108,22 @@ public sealed partial class ControlJuego
         Invoke(nameof(cerrarPanel), 0.7f);
     }
 
+    /// <summary>Closes the top panel as the close button does, when one of the closable panels is showing.</summary>
+    public bool CerrarPanelAbierto()
+    {
+        if (!PanelesCerrables.Any(name => SceneObject.Find(name) != null)) return false;
+        cerrar();
+        return true;
+    }
+
+    /// <summary>Leaves the full-screen view, when the interface is hidden.</summary>
+    public bool SalirDePantallaCompleta()
+    {
+        if (panelPrincipal == null || Shown(panelPrincipal)) return false;
+        MostrarOpciones();
+        return true;
+    }
+
     /// <summary>Hides the top panel; over the store only the panel above it closes.</summary>
     public void cerrarPanel()
     {

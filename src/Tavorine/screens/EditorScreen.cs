@@ -34,7 +34,6 @@ public sealed class EditorScreen : ScreenLayout
 
         var services = Ui.Node(root, "ControlJuego");
         var control = services.AddComponent<ControlJuego>();
-        services.AddComponent<EscapeCloses>();
         control.buttonClick = services.AddComponent(new AudioSource { Clip = SoundBank.Click });
         control.surpriseSound = services.AddComponent(new AudioSource { Clip = SoundBank.Reward });
         services.AddComponent(new DicGrafico { moneda = Resources.Load(InterfacePictures.Coin) });
@@ -89,6 +88,8 @@ public sealed class EditorScreen : ScreenLayout
         });
         control.panelPersonajeCargar = SlotListLayout.Build(canvas, control);
         PanelsLayout.Build(canvas, control);
+        control.panelMenu!.AddComponent(new ClosesOnTapOutside { opener = tools.Botones.FindChild("btnMenu") });
+        services.AddComponent(new EscapeCloses()).closers.AddRange(EscapeOrder(canvas, control, tools.LayerMenu));
         RecordLayout.Build(root);
         RecordLayout.Button(tools.Botones, -30, 0);
         control.uploader = services.AddComponent(new PNGUploader
@@ -110,6 +111,23 @@ public sealed class EditorScreen : ScreenLayout
         Resources.LoadAll(InterfacePictures.OptionButtonMarkedList);
         _ = Runtime.Current.Pictures.PrefetchLists(ItemPanelLayout.Bar.Select(c => $"Sprites/{c}/{c}"));
         yield return 1f;
+    }
+
+    /// <summary>What Escape closes, top-most first: the panels over everything, the menu, the colour help, the
+    /// mixer, the colour panel, the layer-order panel, and last the full-screen view.</summary>
+    private static IEnumerable<Func<bool>> EscapeOrder(SceneObject canvas, ControlJuego control, SceneObject layerMenu)
+    {
+        SceneObject? Under(string name) => EncontrarObjetoInactivo.EncontrarObjeto(canvas, name);
+        return
+        [
+            control.CerrarPanelAbierto,
+            EscapeCloses.Hides(control.panelMenu),
+            EscapeCloses.Hides(Under("PanelColorInfo")),
+            EscapeCloses.Hides(Under("panel_colorPicker")),
+            EscapeCloses.Hides(Under("PanelColor")),
+            EscapeCloses.Hides(layerMenu),
+            control.SalirDePantallaCompleta,
+        ];
     }
 
     private static SceneObject HiddenNode(SceneObject parent, string name)

@@ -39,6 +39,7 @@ public sealed class StartScreen : ScreenLayout
         yield return 0.6f;
 
         start.panelMenu = BuildMenuPanel(root, () => Clicked(start.musicControl), () => Clicked(start.exitApp), () => Clicked(start.showMenu));
+        start.SceneObject.AddComponent(new EscapeCloses()).closers.Add(EscapeCloses.Hides(start.panelMenu));
         BuildLogoPanel(root);
         BuildIntroController(root);
         yield return 1f;
@@ -77,6 +78,7 @@ public sealed class StartScreen : ScreenLayout
 
         Ui.Label(card, "Footer", "Have fun creating!", 0, -250, 560, 60, Theme.SmallSize, Theme.InkSoft);
         Ui.Button(card, "btnClose", InterfacePictures.RoundButton, 330, 270, 120, 120, close, InterfacePictures.IconClose, 0.56f);
+        panel.AddComponent(new ClosesOnTapOutside { area = card });
         panel.SetActive(false);
         return panel;
     }

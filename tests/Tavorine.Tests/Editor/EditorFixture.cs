@@ -1,5 +1,6 @@
 using Tavorine.Editor;
 using Tavorine.Engine.Core;
+using Tavorine.Engine.Input;
 using Tavorine.Engine.Storage;
 using Tavorine.Engine.UI;
 using Tavorine.Screens;
@@ -57,6 +58,18 @@ public sealed class EditorFixture : IDisposable
         button.Press();
         Runtime.Frame();
     }
+
+    /// <summary>Presses the Escape key for one frame.</summary>
+    public void PressEscape()
+    {
+        var frame = new KeyboardFrame();
+        frame.Pressed.Add(Key.Escape);
+        Runtime.Input.SetKeyboard(frame);
+        Runtime.Frame();
+    }
+
+    /// <summary>A tap at a world point through the touch path.</summary>
+    public void TapAt(System.Numerics.Vector2 world) => engine.TapAt(world);
 
     /// <summary>Opens a category as its button does.</summary>
     public void OpenCategory(string categoria) => Press("Btn" + categoria);

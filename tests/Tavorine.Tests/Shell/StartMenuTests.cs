@@ -95,6 +95,26 @@ public sealed class StartMenuTests : IDisposable
     }
 
     [Fact]
+    public void EscapeOrATapBesideTheMenuClosesIt()
+    {
+        fx.Tap("btnMenu");
+        fx.Advance(0.3f);
+        var escape = new Tavorine.Engine.Input.KeyboardFrame();
+        escape.Pressed.Add(Tavorine.Engine.Input.Key.Escape);
+        fx.Runtime.Input.SetKeyboard(escape);
+        fx.Frame();
+        Assert.False(MenuShown);
+
+        fx.Tap("btnMenu");
+        fx.Advance(0.3f);
+        fx.TapAt(new System.Numerics.Vector2(-330, -180));
+        Assert.True(MenuShown);
+        fx.TapAt(new System.Numerics.Vector2(0, -700));
+        Assert.False(MenuShown);
+        Assert.Equal(Tavorine.Screens.StartScreen.ScreenName, fx.Runtime.Screens.CurrentName);
+    }
+
+    [Fact]
     public void QuitAsksTheWindowToClose()
     {
         fx.Tap("btnMenu");
