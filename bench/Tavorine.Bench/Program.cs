@@ -11,6 +11,7 @@ public static class Program
             case "editor": EditorBench.Run(window: args.Contains("--window")); break;
             case "app": AppBench.Run(); break;
             case "art": ArtBench.Run(); break;
+            case "economy": EconomyBench.Run(); break;
         }
         return 0;
     }

@@ -57,7 +57,7 @@ public static class RecordsBench
         return store.GetString(key).Deserialize<T>()!;
     }
 
-    private static void Measure(string name, int runs, Func<object> operation, int chars = 0)
+    internal static void Measure(string name, int runs, Func<object> operation, int chars = 0)
     {
         // Long enough a warm-up for the runtime to finish compiling the hot paths.
         for (var warmUp = Stopwatch.StartNew(); warmUp.ElapsedMilliseconds < 300;) operation();
@@ -69,7 +69,7 @@ public static class RecordsBench
         Console.WriteLine($"{name,-44} {runs,6} {meanMicroseconds,10:F1} {1e6 / meanMicroseconds,12:F0} {size,8}");
     }
 
-    private static void Measure(string name, int runs, Action operation) =>
+    internal static void Measure(string name, int runs, Action operation) =>
         Measure(name, runs, () => { operation(); return 0; });
 
     private static List<ItemIndividual> MakeCatalogue()

@@ -37,6 +37,10 @@ public sealed class PictureLibrary
         return sprite;
     }
 
+    /// <summary>How many pictures "all pictures at <paramref name="path"/>" holds, without making any of them.</summary>
+    public int Count(string path) =>
+        lists.TryGetValue(path, out var cached) ? cached.Length : CountOf(providers, path);
+
     /// <summary>
     /// All pictures at a path in index order. An index no provider answers holds an empty, fully transparent
     /// picture, so every later picture keeps its index.
@@ -109,6 +113,9 @@ public sealed class PictureLibrary
 
     /// <summary>Tells the backend that a picture made outside the library (a decoded file) is no longer needed.</summary>
     public void Forget(Picture picture) => Released?.Invoke(picture);
+
+    /// <summary>True for the stand-in of an index that no provider answers in a list from <see cref="LoadAll"/>.</summary>
+    public static bool IsGap(Sprite? sprite) => ReferenceEquals(sprite, Gap);
 
     /// <summary>
     /// Forgets every loaded picture that no image of the world shows, and tells the backend to free their

@@ -12,7 +12,7 @@ public sealed partial class ControlJuego
 {
     /// <summary>The closable panels, top first, by object name.</summary>
     private static readonly string[] PanelesCerrables =
-        ["tutorial", "panelCofre", "panelConfirmar", "panelConfirmacion", "tienda", "infoBio", "termsOfService", "panelSettings"];
+        ["tutorial", "panelConfirmacion", "panelCofre", "panelConfirmar", "tienda", "infoBio", "termsOfService", "panelSettings"];
 
     /// <summary>Runs a menu command.</summary>
     public void cambioMenu(string valorReal)

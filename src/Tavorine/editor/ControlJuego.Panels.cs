@@ -1,3 +1,4 @@
+using Tavorine.Economy;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Pictures;
 using Tavorine.Engine.UI;
@@ -100,9 +101,9 @@ public sealed partial class ControlJuego
         if (EnLista(itemsPorAd, catalogo)) items.AddRange(itemNoComprados.Where(i => i.Categoria == catalogo && i.PorAd));
         if (items.Count == 0) return;
 
-        var tiles = Resources.LoadAll($"Sprites/{catalogo}/{catalogo}Compra");
-        foreach (var item in items)
-            ponerElementoTema(categoria, item.Indice, true, item.Indice >= 0 && item.Indice < tiles.Length ? tiles[item.Indice] : null);
+        var tiles = Resources.LoadAll(TablaPaquetes.RutaCompra(catalogo));
+        foreach (var item in items.Where(i => DibujosCatalogo.Existe(tiles, i.Indice)))
+            ponerElementoTema(categoria, item.Indice, true, tiles[item.Indice]);
     }
 
     private void PonerTileNone(string categoria)

@@ -49,17 +49,16 @@ public sealed class ObjetPooler : Component
     /// <summary>The first hidden tile, shown with the basic picture; a new tile when all are in use and the pool may grow.</summary>
     public SceneObject? getPooledObject(string newTheme)
     {
-        foreach (var tile in pooledObjects)
+        var tile = pooledObjects.FirstOrDefault(t => !t.ActiveInHierarchy);
+        if (tile == null)
         {
-            if (tile.ActiveInHierarchy) continue;
-            tile.SetActive(true);
-            var img = tile.GetComponent<Image>();
-            if (img != null) img.Sprite = basicImg;
-            return tile;
+            if (!willGrow || pooledObject == null || parent == null) return null;
+            tile = MakeTile(hidden: false);
+            pooledObjects.Add(tile);
         }
-        if (!willGrow || pooledObject == null || parent == null) return null;
-        var grown = MakeTile(hidden: false);
-        pooledObjects.Add(grown);
-        return grown;
+        tile.SetActive(true);
+        var img = tile.GetComponent<Image>();
+        if (img != null) img.Sprite = basicImg;
+        return tile;
     }
 }

@@ -19,7 +19,7 @@ namespace Tavorine.Records;
 /// A store that cannot be written (<see cref="StoreUnavailableException"/>) fails the operation; only the
 /// storing of a read's default is skipped then, so the game can still read.
 /// </remarks>
-public class ManejadorDatos
+public partial class ManejadorDatos
 {
     private const int StartingCoins = 100;
     private const string NoTime = "0";

@@ -40,8 +40,8 @@ public sealed class EditorScreen : ScreenLayout
         services.AddComponent(new ControlBotones
         {
             personajes = HiddenNode(root, "Personajes"),
-            adImage = Resources.Load(InterfacePictures.AdStoreBadge),
-            adImage2 = Resources.Load(InterfacePictures.AdVideoBadge),
+            adImage = Resources.Load(InterfacePictures.LockedStoreBadge),
+            adImage2 = Resources.Load(InterfacePictures.LockedVideoBadge),
         });
         new SceneObject("botonSeleccion", root).AddComponent<botonSeleccion>();
 
@@ -86,12 +86,14 @@ public sealed class EditorScreen : ScreenLayout
             colourButton = tools.Colour,
             colourPanel = EncontrarObjetoInactivo.EncontrarObjeto(canvas, "PanelColor"),
         });
+        StoreLayout.Build(canvas, control);
         control.panelPersonajeCargar = SlotListLayout.Build(canvas, control);
         PanelsLayout.Build(canvas, control);
         control.panelMenu!.AddComponent(new ClosesOnTapOutside { opener = tools.Botones.FindChild("btnMenu") });
         services.AddComponent(new EscapeCloses()).closers.AddRange(EscapeOrder(canvas, control, tools.LayerMenu));
         RecordLayout.Build(root);
         RecordLayout.Button(tools.Botones, -30, 0);
+        CoinLayout.Build(tools.Botones, canvas, control);
         control.uploader = services.AddComponent(new PNGUploader
         {
             botones = tools.Botones,
@@ -140,7 +142,7 @@ public sealed class EditorScreen : ScreenLayout
     /// <summary>The controller's panels that later features fill, by object name.</summary>
     private static IEnumerable<(string, Action<SceneObject>)> PanelSlots(ControlJuego c) =>
     [
-        ("tienda", o => c.tienda = o), ("panelLetras", o => c.panelLetras = o),
+        ("panelLetras", o => c.panelLetras = o),
     ];
 
     /// <summary>The app's mark in the corner of a picture of the screen, shown only while one is taken.</summary>

@@ -1,6 +1,7 @@
 using Tavorine.Editor;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Input;
+using Tavorine.Engine.Pictures;
 using Tavorine.Engine.Storage;
 using Tavorine.Engine.UI;
 using Tavorine.Screens;
@@ -17,11 +18,13 @@ public sealed class EditorFixture : IDisposable
     private readonly EngineFixture engine = new();
     private readonly SqliteKeyValueStore store;
 
-    public EditorFixture(Tavorine.Shell.AppSettings? settings = null)
+    /// <param name="before">A picture provider asked before <see cref="FakeArt"/>.</param>
+    public EditorFixture(Tavorine.Shell.AppSettings? settings = null, IPictureProvider? before = null)
     {
         Platform = new TestPlatform(engine.DataDir, settings);
         Screen = new CoordinateScreen(1080, 1920);
         Runtime.ScreenReader = Screen;
+        if (before != null) Runtime.Pictures.AddProvider(before);
         Runtime.Pictures.AddProvider(new FakeArt());
         store = new SqliteKeyValueStore(Path.Combine(engine.DataDir, "store.db"));
         Tavorine.Records.ManejadorDatos.Instance = new Tavorine.Records.ManejadorDatos(store);
@@ -34,6 +37,7 @@ public sealed class EditorFixture : IDisposable
     public CoordinateScreen Screen { get; }
     public string DataDir => engine.DataDir;
     public Tavorine.Tests.Storage.LogRecorder Log => engine.Log;
+    public EngineFixture Engine => engine;
     public ControlJuego Control => ControlJuego.Instance!;
 
     public IKeyValueStore Store => store;

@@ -17,6 +17,8 @@ public class ItemPanelTests : IDisposable
     [Fact]
     public void Tiles_come_in_order_none_free_unlocked_then_video_items()
     {
+        f.Control.itemsCompra.Clear();
+        f.Control.itemNoComprados.Clear();
         f.Control.itemsCompra.Add(Item("boca", 7, true));
         f.Control.itemNoComprados.AddRange([Item("boca", 2, false, porAd: true), Item("boca", 3, false)]);
         f.OpenCategory("boca");
@@ -30,8 +32,8 @@ public class ItemPanelTests : IDisposable
     }
 
     [Theory]
-    [InlineData("boca", "adImage2")]     // a video unlocks it right from its tile
-    [InlineData("vestido", "adImage")]   // the store sells it
+    [InlineData("boca", "adImage2Tile")]     // a video unlocks it right from its tile
+    [InlineData("vestido", "adImageTile")]   // the store sells it
     public void Video_items_show_the_badge_of_their_category(string categoria, string badge)
     {
         f.Control.itemNoComprados.Add(Item(categoria, 4, false, porAd: true));

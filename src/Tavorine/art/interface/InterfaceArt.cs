@@ -20,6 +20,8 @@ public sealed class InterfaceArt : IArtSection
         single[InterfacePictures.UploadBackground] = name => IconSet.Draw(name, ToolGlyphs.UploadBackground);
         single[InterfacePictures.AdStoreBadge] = Badges.StoreBadge;
         single[InterfacePictures.AdVideoBadge] = Badges.VideoBadge;
+        single[InterfacePictures.LockedStoreBadge] = LockedTileBadges.Store;
+        single[InterfacePictures.LockedVideoBadge] = LockedTileBadges.Video;
         single[InterfacePictures.Coin] = Badges.Coin;
         single[InterfacePictures.ChestClosed] = name => Badges.Chest(name, open: false);
         single[InterfacePictures.ChestOpen] = name => Badges.Chest(name, open: true);

@@ -81,6 +81,10 @@ public static class InterfacePictures
     public const string AdStoreBadge = "Sprites/ui/adImage";
     /// <summary>`adImage2`: the badge of locked items that a video unlocks.</summary>
     public const string AdVideoBadge = "Sprites/ui/adImage2";
+    /// <summary>`adImage` as a locked item's button shows it: clear over the item, the store badge in a corner.</summary>
+    public const string LockedStoreBadge = "Sprites/ui/adImageTile";
+    /// <summary>`adImage2` as a locked item's button shows it: clear over the item, the video badge in a corner.</summary>
+    public const string LockedVideoBadge = "Sprites/ui/adImage2Tile";
     /// <summary>`moneda`: the coin.</summary>
     public const string Coin = "Sprites/ui/moneda";
     public const string ChestClosed = "Sprites/ui/chestClosed";

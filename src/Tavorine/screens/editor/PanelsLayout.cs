@@ -34,8 +34,8 @@ public static class PanelsLayout
         c.bio = BioDisplay(canvas);
         c.infoBio = BioEditor(canvas, c);
         (c.panelConfirmar, c.inputNombre) = Confirmation(canvas, c);
+        c.panelCofre = RewardPanelLayout.Build(canvas, c);
         c.panelConfirmacion = Message(canvas, c, "panelConfirmacion");
-        c.panelCofre = Message(canvas, c, "panelCofre");
         c.panelSettings = Settings(canvas, c);
         c.paneltermsOfService = Terms(canvas, c);
         c.tutorial = Tutorial(canvas, c);
@@ -60,7 +60,7 @@ public static class PanelsLayout
     }
 
     /// <summary>A dialog with its title "texto1", its text "texto2", and a close button that answers no.</summary>
-    private static (SceneObject Panel, SceneObject Card) Card(SceneObject canvas, string name, float height, ControlJuego c, string title = "")
+    internal static (SceneObject Panel, SceneObject Card) Card(SceneObject canvas, string name, float height, ControlJuego c, string title = "")
     {
         var (panel, card) = Ui.Dialog(canvas, name, InterfacePictures.Panel, CardWidth, height);
         Ui.Sliced(card, "Cabecera", InterfacePictures.PanelHeader, 0, height / 2 - 10, 620, 120, touchable: false);
@@ -71,7 +71,7 @@ public static class PanelsLayout
         return (panel, card);
     }
 
-    private static Text Body(SceneObject card, string content, float y, float height) =>
+    internal static Text Body(SceneObject card, string content, float y, float height) =>
         Ui.Label(Ui.Node(card, "texto2", 0, y, CardWidth - 120, height), "Text", content, 0, 0, CardWidth - 120, height, Theme.BodySize, Theme.Ink);
 
     private static (SceneObject, SceneObject) Confirmation(SceneObject canvas, ControlJuego c)

@@ -1,0 +1,45 @@
+using Tavorine.Art;
+using Tavorine.Art.Characters;
+using Tavorine.Art.Interface;
+using Tavorine.Art.Scene;
+using Tavorine.Economy;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Storage;
+using Tavorine.Records;
+using static Tavorine.Bench.RecordsBench;
+
+namespace Tavorine.Bench;
+
+/// <summary>
+/// The item catalogue over the built-in art: building the default catalogue, and the unlocks, each of which
+/// reads and writes the whole stored catalogue (and, for a pack, the pack list) through the store on disk.
+/// </summary>
+public static class EconomyBench
+{
+    public static void Run()
+    {
+        Log.EchoToStandardError = false;
+        Runtime.Start().Pictures.AddProvider(new ArtPack(new IArtSection[] { new CharacterArt(), new InterfaceArt(), new SceneArt() }));
+        string folder = Directory.CreateTempSubdirectory("tavorine-bench-").FullName;
+        try
+        {
+            using var store = new SqliteKeyValueStore(Path.Combine(folder, "store.db"));
+            var datos = new ManejadorDatos(store);
+            var catalogo = datos.obtenerItemsCompra();
+            datos.obtenerPaquetes();
+            Console.WriteLine($"default catalogue: {catalogo.Count} entries, {store.GetString(StoreKeys.ItemCatalogue).Length} chars stored");
+            Console.WriteLine($"{"operation",-44} {"runs",6} {"mean µs",10} {"per second",12} {"chars",8}");
+            Measure("build the default catalogue", 300, () => ManejadorDatos.CatalogoPorDefecto());
+            int n = 0;
+            Measure("unlock one item (actualizarItemCompra)", 200, () => datos.actualizarItemCompra(catalogo[n++ % catalogo.Count].Nombre!, true));
+            Measure("unlock a pack (actualizarPaqueteComprado)", 100, () => datos.actualizarPaqueteComprado(TablaPaquetes.Navidad, true));
+            Measure("start-up read (obtenerItemsCompra)", 200, () => datos.obtenerItemsCompra());
+            Measure("start-up packs with merge (obtenerPaquetes)", 100, () => datos.obtenerPaquetes());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using Tavorine.Engine.Animation;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.UI;
+using Tavorine.Records;
+
+namespace Tavorine.Economy;
+
+/// <summary>The coin balance while the app runs: shown in a text field, stored after every change, never negative.</summary>
+public sealed class CurrencyController : Component
+{
+    public const string TriggerAparecer = "aparecer";
+
+    public static CurrencyController? Instance { get; private set; }
+
+    public Text? textoMonedas;
+
+    /// <summary>Shows "+" and the amount just earned, and pops in on the trigger "aparecer".</summary>
+    public SceneObject? coinsAnimacion;
+
+    public int dineroDelJugador;
+
+    protected override void Awake()
+    {
+        if (Instance != null && Instance != this && Instance.SceneObject.IsLive)
+        {
+            SceneObject.Destroy(SceneObject);
+            return;
+        }
+        Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Start()
+    {
+        dineroDelJugador = ManejadorDatos.Instance.obtenerMondeas();
+        MostrarSaldo();
+    }
+
+    public void AddCurrency(int cantidad)
+    {
+        var pop = coinsAnimacion?.GetComponentInChildren<Text>(includeHidden: true);
+        if (pop != null) pop.Content = "+" + cantidad;
+        dineroDelJugador += cantidad;
+        MostrarSaldo();
+        ManejadorDatos.Instance.actualizarMondeas(dineroDelJugador);
+        activarAnimacionMonedas();
+    }
+
+    /// <summary>Pays <paramref name="cantidad"/> coins; false, with nothing changed, when the balance is smaller.</summary>
+    public bool RemoveCurrency(int cantidad)
+    {
+        if (dineroDelJugador < cantidad)
+        {
+            Log.Info("You dont have enough coins to complete this transaction");
+            return false;
+        }
+        dineroDelJugador -= cantidad;
+        Log.Info("you paid" + cantidad);
+        MostrarSaldo();
+        ManejadorDatos.Instance.actualizarMondeas(dineroDelJugador);
+        return true;
+    }
+
+    public void activarAnimacionMonedas()
+    {
+        if (coinsAnimacion == null) return;
+        coinsAnimacion.SetActive(true);
+        coinsAnimacion.GetComponent<Animator>()?.SetTrigger(TriggerAparecer);
+    }
+
+    private void MostrarSaldo()
+    {
+        if (textoMonedas != null) textoMonedas.Content = dineroDelJugador.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,119 @@
+using Tavorine.Economy;
+using Tavorine.Engine.Pictures;
+
+namespace Tavorine.Records;
+
+// The item catalogue and the pack list, kept under "itemsCompra" and "oPaquetes".
+public partial class ManejadorDatos
+{
+    private const int PrecioItem = 100;
+
+    /// <summary>The "vestido" positions a later start offers by video.</summary>
+    private const int VestidoPorAdDesde = 18, VestidoPorAdHasta = 34;
+
+    /// <summary>The "gorro" positions a later start offers by video.</summary>
+    private const int GorroPorAdDesde = 21, GorroPorAdHasta = 39;
+
+    /// <summary>Categories whose new entries of a later start are offered by video (besides the two ranges above).</summary>
+    private const string CategoriasFusionPorAd = "cabelloAtras_vestido_orejas_gorro_ojos_cuernos_cabelloFrente_cachetes";
+
+    /// <summary>The stored catalogue; the first call builds the default catalogue from the unlockable sets and stores it.</summary>
+    public List<ItemIndividual> obtenerItemsCompra() => store.InTransaction(() =>
+    {
+        if (store.HasKey(StoreKeys.ItemCatalogue)) return ReadXml<List<ItemIndividual>>(StoreKeys.ItemCatalogue) ?? [];
+        var catalogo = CatalogoPorDefecto();
+        WriteXml(StoreKeys.ItemCatalogue, catalogo);
+        return catalogo;
+    });
+
+    /// <summary>One entry per picture of the unlockable sets of the default categories, unlocked when a themed pack lists it.</summary>
+    public static List<ItemIndividual> CatalogoPorDefecto()
+    {
+        var catalogo = new List<ItemIndividual>();
+        foreach (var categoria in TablaPaquetes.CategoriasCatalogo)
+            for (int i = 0; i < Resources.Count(TablaPaquetes.RutaCompra(categoria)); i++)
+                catalogo.Add(Entrada(categoria, i, porAd: true));
+        return catalogo;
+    }
+
+    /// <summary>Appends an entry for every picture of the merge categories that the stored catalogue lacks; stores the catalogue.</summary>
+    public void agregarItemsCompra() => store.InTransaction(() =>
+    {
+        if (!store.HasKey(StoreKeys.ItemCatalogue)) return;
+        var catalogo = obtenerItemsCompra();
+        var conocidos = catalogo.Select(e => e.Nombre).ToHashSet(StringComparer.Ordinal);
+        foreach (var categoria in TablaPaquetes.CategoriasFusion)
+            for (int i = 0; i < Resources.Count(TablaPaquetes.RutaCompra(categoria)); i++)
+                if (!conocidos.Contains(TablaPaquetes.IdItem(categoria, i)))
+                    catalogo.Add(Entrada(categoria, i, PorAdDeFusion(categoria, i)));
+        WriteXml(StoreKeys.ItemCatalogue, catalogo);
+    });
+
+    private static bool PorAdDeFusion(string categoria, int i) => categoria switch
+    {
+        "vestido" => i is >= VestidoPorAdDesde and <= VestidoPorAdHasta,
+        "gorro" => i is >= GorroPorAdDesde and <= GorroPorAdHasta,
+        _ => CategoriasFusionPorAd.Contains(categoria, StringComparison.Ordinal),
+    };
+
+    private static ItemIndividual Entrada(string categoria, int i, bool porAd)
+    {
+        string id = TablaPaquetes.IdItem(categoria, i);
+        return new ItemIndividual(i, id, categoria, PrecioItem, TablaPaquetes.EnPaqueteTematico(id), porAd);
+    }
+
+    /// <summary>Sets whether the entry named <paramref name="id"/> is unlocked, and stores the catalogue (an unknown id changes nothing).</summary>
+    public void actualizarItemCompra(string id, bool comprar) => store.InTransaction(() =>
+    {
+        var catalogo = obtenerItemsCompra();
+        foreach (var entrada in catalogo.Where(e => e.Nombre == id)) entrada.Disponible = comprar;
+        WriteXml(StoreKeys.ItemCatalogue, catalogo);
+    });
+
+    /// <summary>The stored pack list (after merging new pictures into the catalogue); the first call stores the default list.</summary>
+    public List<Paquete> obtenerPaquetes() => store.InTransaction(() =>
+    {
+        if (!store.HasKey(StoreKeys.Packs))
+        {
+            var porDefecto = TablaPaquetes.PorDefecto();
+            WriteXml(StoreKeys.Packs, porDefecto);
+            return porDefecto;
+        }
+        agregarPaquetesNuevos();
+        return LeerPaquetes();
+    });
+
+    /// <summary>Merges new pictures into the catalogue, unless the stored pack list holds exactly ten packs.</summary>
+    public void agregarPaquetesNuevos()
+    {
+        if (store.HasKey(StoreKeys.Packs) && LeerPaquetes().Count != 10) agregarItemsCompra();
+    }
+
+    /// <summary>
+    /// Marks the pack bought and unlocks every entry it lists, in one transaction: a kill at any moment leaves
+    /// either both or neither, never a pack stored as bought while its items are still locked.
+    /// </summary>
+    public void actualizarPaqueteComprado(string id, bool comprar) => store.InTransaction(() =>
+    {
+        var paquetes = store.HasKey(StoreKeys.Packs) ? LeerPaquetes() : TablaPaquetes.PorDefecto();
+        var paquete = paquetes.FirstOrDefault(p => p.IdPaquete == id);
+        if (paquete != null) paquete.Comprado = comprar;
+        actualizarPaqueteCompradoPaquete(paquete?.ListaItemsIndividuales ?? [], comprar);
+        WriteXml(StoreKeys.Packs, paquetes);
+    });
+
+    /// <summary>Sets whether every listed entry of the stored catalogue is unlocked (ids without an entry are skipped), and stores it.</summary>
+    public void actualizarPaqueteCompradoPaquete(IEnumerable<string?> items, bool comprar) => store.InTransaction(() =>
+    {
+        var catalogo = obtenerItemsCompra();
+        var listados = items.OfType<string>().ToHashSet(StringComparer.Ordinal);
+        foreach (var entrada in catalogo.Where(e => e.Nombre != null && listados.Contains(e.Nombre))) entrada.Disponible = comprar;
+        WriteXml(StoreKeys.ItemCatalogue, catalogo);
+    });
+
+    /// <summary>Whether the free pack "paquete_octubre_free" belongs to the user; true while no pack list is stored.</summary>
+    public bool paqueteFDesbloqueado() =>
+        !store.HasKey(StoreKeys.Packs) || LeerPaquetes().Any(p => p.IdPaquete == TablaPaquetes.Octubre && p.Comprado);
+
+    private List<Paquete> LeerPaquetes() => ReadXml<List<Paquete>>(StoreKeys.Packs) ?? [];
+}

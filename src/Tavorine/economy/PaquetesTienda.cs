@@ -1,0 +1,159 @@
+using System.Collections;
+using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
+using Tavorine.Editor;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Pictures;
+using Tavorine.Engine.UI;
+using Tavorine.Records;
+
+namespace Tavorine.Economy;
+
+/// <summary>
+/// The items tab of the store: one card per pack with its name, its items as small tiles (locked ones marked)
+/// and whether it is the user's or how to get it. The cards are made the first time the tab shows and kept up
+/// to date with every unlock; the tile pictures arrive one category per frame.
+/// </summary>
+public sealed class PaquetesTienda : Component
+{
+    public const int Columnas = 9;
+    public const float Miniatura = 96f;
+    public const float Separacion = 8f;
+    private const float Cabecera = 150f;
+    private const float Margen = 24f;
+
+    /// <summary>A pack card: "Fondo" (its face) and "Cabecera" holding "Nombre", "Cuenta", "Estado" and "EstadoIcono".</summary>
+    public Template? tarjeta;
+
+    /// <summary>An item tile: its face, "Dibujo" (the item) and "Candado" (shown while locked).</summary>
+    public Template? miniatura;
+
+    public Sprite? iconoPropio;
+    public Sprite? iconoCandado;
+    public ColorRgba colorPropio = ColorRgba.White;
+    public ColorRgba colorPendiente = ColorRgba.White;
+
+    private readonly List<(Paquete Paquete, SceneObject Tarjeta, List<SceneObject> Items)> tarjetas = new();
+    private int desbloqueadosVistos = -1;
+
+    public int TarjetasHechas => tarjetas.Count;
+
+    protected override void Update()
+    {
+        if (ControlJuego.Instance is not { } control) return;
+        if (tarjetas.Count == 0 && control.paquetes.Count > 0) Construir(control);
+        if (control.itemsCompra.Count == desbloqueadosVistos) return;
+        desbloqueadosVistos = control.itemsCompra.Count;
+        foreach (var (paquete, card, tiles) in tarjetas) Actualizar(control, paquete, card, tiles);
+    }
+
+    private void Construir(ControlJuego control)
+    {
+        if (tarjeta == null || miniatura == null) return;
+        float ancho = SceneObject.Size.X;
+        float y = -Margen;
+        // Packs still to get come first: they are what the store has to offer.
+        foreach (var paquete in control.paquetes.OrderBy(p => Propio(control, p)))
+        {
+            var card = tarjeta.Instantiate(SceneObject);
+            var ids = (paquete.ListaItemsIndividuales ?? []).OfType<string>().ToList();
+            int filas = (ids.Count + Columnas - 1) / Columnas;
+            float alto = Cabecera + filas * (Miniatura + Separacion) + Margen;
+            card.Size = new Vector2(ancho - 2 * Margen, alto);
+            card.LocalPosition = new Vector3(0, y - alto / 2, 0);
+            var fondo = card.FindChild("Fondo");
+            if (fondo != null) fondo.Size = card.Size;
+            var cabecera = card.FindChild("Cabecera");
+            if (cabecera != null) cabecera.LocalPosition = new Vector3(0, alto / 2, 0);
+            PonerTexto(card, "Nombre", NombreVisible(paquete));
+            PonerTexto(card, "Cuenta", ids.Count == 1 ? "1 item" : $"{ids.Count} items");
+            var tiles = ids.Select((id, i) => Colocar(card, id, i, alto)).ToList();
+            tarjetas.Add((paquete, card, tiles));
+            y -= alto + Margen;
+        }
+        // Cards were placed down from the content's top edge; the content now grows to hold them all.
+        SceneObject.Size = new Vector2(ancho, -y);
+        foreach (var (_, card, _) in tarjetas) card.LocalPosition += new Vector3(0, -y / 2, 0);
+        StartCoroutine(PonerDibujos());
+    }
+
+    private SceneObject Colocar(SceneObject card, string id, int i, float alto)
+    {
+        var tile = miniatura!.Instantiate(card);
+        tile.Name = id;
+        float paso = Miniatura + Separacion;
+        float x0 = -(Columnas * paso - Separacion) / 2 + Miniatura / 2;
+        tile.LocalPosition = new Vector3(x0 + i % Columnas * paso, alto / 2 - Cabecera - Miniatura / 2 - i / Columnas * paso, 0);
+        return tile;
+    }
+
+    /// <summary>One category's pictures per frame, so opening the store never stalls.</summary>
+    private IEnumerator PonerDibujos()
+    {
+        var porCategoria = tarjetas.SelectMany(t => t.Items).GroupBy(t => Categoria(t.Name));
+        foreach (var grupo in porCategoria)
+        {
+            var conjunto = Resources.LoadAll(TablaPaquetes.RutaCompra(grupo.Key));
+            foreach (var tile in grupo)
+            {
+                int indice = Indice(tile.Name);
+                bool existe = DibujosCatalogo.Existe(conjunto, indice);
+                var dibujo = tile.FindChild("Dibujo")?.GetComponent<Image>();
+                if (dibujo != null) dibujo.Sprite = existe ? conjunto[indice] : null;
+                if (!existe) tile.SetActive(false);
+            }
+            Runtime.Current.RequestRedraw();
+            yield return null;
+        }
+    }
+
+    private void Actualizar(ControlJuego control, Paquete paquete, SceneObject card, List<SceneObject> tiles)
+    {
+        var desbloqueados = control.itemsCompra.Select(e => e.Nombre).ToHashSet(StringComparer.Ordinal);
+        foreach (var tile in tiles)
+        {
+            bool propio = desbloqueados.Contains(tile.Name);
+            tile.FindChild("Candado")?.SetActive(!propio);
+            var dibujo = tile.FindChild("Dibujo")?.GetComponent<Image>();
+            if (dibujo != null) dibujo.Color = propio ? ColorRgba.White : new ColorRgba(1, 1, 1, 0.45f);
+        }
+        bool todo = Propio(control, paquete);
+        int tengo = tiles.Count(t => desbloqueados.Contains(t.Name));
+        PonerTexto(card, "Estado", todo ? "Yours! Find its items in their panels." : ComoConseguir(paquete, tengo, tiles.Count));
+        var estado = DeCabecera<Text>(card, "Estado");
+        if (estado != null) estado.Color = todo ? colorPropio : colorPendiente;
+        var icono = DeCabecera<Image>(card, "EstadoIcono");
+        if (icono != null) icono.Sprite = todo ? iconoPropio : iconoCandado;
+    }
+
+    /// <summary>A pack is the user's when it was bought or every item it lists is unlocked.</summary>
+    private static bool Propio(ControlJuego control, Paquete paquete) =>
+        paquete.Comprado || (paquete.ListaItemsIndividuales ?? []).All(id => !control.itemNoComprados.Any(e => e.Nombre == id));
+
+    private static string ComoConseguir(Paquete paquete, int tengo, int total) => paquete.IdPaquete switch
+    {
+        TablaPaquetes.Navidad => "Free with the magic word: open the Chest tab.",
+        _ => $"Win its items from the daily chest: {tengo} of {total} unlocked.",
+    };
+
+    /// <summary>The pack's name as a title: one line, first letter in capitals.</summary>
+    public static string NombreVisible(Paquete paquete)
+    {
+        string nombre = string.Join(' ', (paquete.Nombre ?? "").Split((char[])['\n', ' '], StringSplitOptions.RemoveEmptyEntries));
+        return nombre.Length == 0 ? "" : char.ToUpperInvariant(nombre[0]) + nombre[1..];
+    }
+
+    private static T? DeCabecera<T>(SceneObject card, string nombre) where T : class =>
+        card.FindChild("Cabecera")?.FindChild(nombre)?.GetComponent<T>();
+
+    private static void PonerTexto(SceneObject card, string nombre, string texto)
+    {
+        var text = DeCabecera<Text>(card, nombre);
+        if (text != null) text.Content = texto;
+    }
+
+    private static string Categoria(string id) => id[..Math.Max(0, id.IndexOf("Compra_", StringComparison.Ordinal))];
+
+    private static int Indice(string id) =>
+        int.TryParse(id[(id.LastIndexOf('_') + 1)..], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int i) ? i : -1;
+}

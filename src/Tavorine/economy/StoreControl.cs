@@ -1,0 +1,49 @@
+using Tavorine.Engine.Audio;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Pictures;
+using Tavorine.Engine.UI;
+
+namespace Tavorine.Economy;
+
+/// <summary>The store screen's two tabs, the items and the chest, and the scroll bar they share.</summary>
+public sealed class StoreControl : Component
+{
+    public static StoreControl? Instance { get; private set; }
+
+    public SceneObject? items;
+    public SceneObject? cofre;
+
+    /// <summary>Buttons shown only with the items tab.</summary>
+    public SceneObject? btnsItems;
+
+    public Scrollbar? scrollbarT;
+    public AudioSource? audioClick;
+
+    /// <summary>The two tab buttons, whose faces show which tab is open.</summary>
+    public Image? pestanaItems;
+    public Image? pestanaCofre;
+    public Sprite? pestanaAbierta;
+    public Sprite? pestanaCerrada;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Switches to the tab "items" or "cofre"; any other value only clicks.</summary>
+    public void cambiarPantalla(string tipo)
+    {
+        audioClick?.Play();
+        if (tipo is not ("cofre" or "items")) return;
+        bool enCofre = tipo == "cofre";
+        var pagina = enCofre ? cofre : items;
+        if (scrollbarT != null) scrollbarT.Target = pagina?.GetComponent<ScrollList>();
+        (enCofre ? items : cofre)?.SetActive(false);
+        pagina?.SetActive(true);
+        btnsItems?.SetActive(!enCofre);
+        if (pestanaItems != null) pestanaItems.Sprite = enCofre ? pestanaCerrada : pestanaAbierta;
+        if (pestanaCofre != null) pestanaCofre.Sprite = enCofre ? pestanaAbierta : pestanaCerrada;
+    }
+}

@@ -1,0 +1,30 @@
+using Tavorine.Art.Interface;
+using Tavorine.Editor;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.UI;
+using Tavorine.Screens.Kit;
+
+namespace Tavorine.Screens.Editor;
+
+/// <summary>
+/// The reward panel "panelCofre": under its card "Panel" the title "texto1", the picture "ImageChest" of the
+/// item won or offered (or the coin), the text "texto2", the video button "adButton" and an OK button.
+/// </summary>
+public static class RewardPanelLayout
+{
+    public const string VideoButton = "adButton";
+
+    public static SceneObject Build(SceneObject canvas, ControlJuego c)
+    {
+        var (panel, card) = PanelsLayout.Card(canvas, "panelCofre", 1180, c);
+        Ui.Picture(card, "Aura", InterfacePictures.ItemTile, 0, 170, 470, 470).DrawMode = ImageDrawMode.Sliced;
+        Ui.Picture(card, "ImageChest", InterfacePictures.Coin, 0, 170, 400, 400).PreserveAspect = true;
+        PanelsLayout.Body(card, "", -150, 160);
+        var video = Ui.TextButton(card, VideoButton, InterfacePictures.PrimaryButton, "WATCH A VIDEO", 40, -330, 520, 130,
+                                  tint: ColorRgba.FromHex("#8EDCC4"));
+        Ui.Picture(video.SceneObject, "Icono", InterfacePictures.IconPlay, -205, 0, 70, 70).PreserveAspect = true;
+        video.SceneObject.SetActive(false);
+        Ui.TextButton(card, "btnOk", InterfacePictures.SecondaryButton, "OK", 0, -475, 320, 110, c.cerrar, textColor: Theme.Ink);
+        return panel;
+    }
+}

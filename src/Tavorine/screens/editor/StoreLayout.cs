@@ -1,0 +1,172 @@
+using System.Numerics;
+using Tavorine.Art.Interface;
+using Tavorine.Economy;
+using Tavorine.Editor;
+using Tavorine.Engine.Animation;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.UI;
+using Tavorine.Screens.Kit;
+
+namespace Tavorine.Screens.Editor;
+
+/// <summary>
+/// The store screen "tienda", an overlay of the editor: a header with the coin balance and the close button,
+/// the tabs "ITEMS" and "CHEST", the two scrolling pages and the scroll bar they share.
+/// </summary>
+public static class StoreLayout
+{
+    private const float PageTop = 560f;
+    private const float PageBottom = -900f;
+    private const float PageWidth = 1000f;
+    private const float TabY = 730f;
+    private const float BarWidth = 22f;
+
+    public static SceneObject Build(SceneObject canvas, ControlJuego control)
+    {
+        var tienda = Ui.Node(canvas, "tienda", 0, 0, Canvas.Width, Canvas.Height);
+        tienda.AddComponent(new Image { Sprite = Ui.Load(InterfacePictures.StartBackground), RaycastTarget = true });
+        Ui.Picture(tienda, "Velo", null, 0, 0, Canvas.Width, Canvas.Height, Theme.Cream.WithAlpha(0.72f));
+        Header(tienda, control);
+
+        float height = PageTop - PageBottom;
+        float y = (PageTop + PageBottom) / 2;
+        var items = Page(tienda, "items", y, height);
+        var cofre = Page(tienda, "cofre", y, height);
+        ItemsPage(items);
+        ChestPage(cofre);
+        cofre.SetActive(false);
+
+        var store = tienda.AddComponent(new StoreControl
+        {
+            items = items,
+            cofre = cofre,
+            btnsItems = ItemsButtons(tienda, control),
+            scrollbarT = ScrollBar(tienda, y, height),
+            audioClick = control.buttonClick,
+            pestanaAbierta = Ui.Load(InterfacePictures.PrimaryButton),
+            pestanaCerrada = Ui.Load(InterfacePictures.SecondaryButton),
+        });
+        store.pestanaItems = Tab(tienda, "btnItems", "ITEMS", -230, store, "items");
+        store.pestanaCofre = Tab(tienda, "btnCofre", "CHEST", 230, store, "cofre");
+        store.cambiarPantalla("items");
+        tienda.SetActive(false);
+        control.tienda = tienda;
+        return tienda;
+    }
+
+    private static void Header(SceneObject tienda, ControlJuego control)
+    {
+        float y = CoinLayout.PillAt.Y;
+        Ui.Label(tienda, "Titulo", "STORE", -370, y, 300, 110, Theme.TitleSize, Theme.Ink, bold: true);
+        var pill = Ui.Sliced(tienda, "Monedas", InterfacePictures.SecondaryButton, CoinLayout.PillAt.X, y,
+                             CoinLayout.PillWidth, CoinLayout.PillHeight, touchable: false).SceneObject;
+        pill.AddComponent(new SaldoMonedas { texto = CoinLayout.Pill(pill) });
+        ToolLayout.Tool(tienda, "btnCerrarTienda", InterfacePictures.IconClose, ToolLayout.SideX, y, control.cerrar);
+    }
+
+    private static Image Tab(SceneObject tienda, string name, string label, float x, StoreControl store, string tipo)
+    {
+        var tab = Ui.TextButton(tienda, name, InterfacePictures.SecondaryButton, label, x, TabY, 420, 120,
+                                () => store.cambiarPantalla(tipo), textColor: Theme.Ink, size: Theme.HeadingSize - 6);
+        return tab.GetComponent<Image>()!;
+    }
+
+    /// <summary>A clipped page whose content the store fills; the content starts the height of the page.</summary>
+    private static SceneObject Page(SceneObject tienda, string name, float y, float height)
+    {
+        var view = Ui.Node(tienda, name, -BarWidth, y, PageWidth, height);
+        var content = Ui.Node(view, "Content", 0, 0, PageWidth, height);
+        view.AddComponent(new ScrollList { Content = content, Horizontal = false, Vertical = true });
+        return view;
+    }
+
+    private static Scrollbar ScrollBar(SceneObject tienda, float y, float height)
+    {
+        var track = Ui.Sliced(tienda, "scrollbarT", InterfacePictures.ScrollTrack, PageWidth / 2 + 8, y, BarWidth, height - 40).SceneObject;
+        var handle = Ui.Sliced(track, "Handle", InterfacePictures.ScrollHandle, 0, 0, BarWidth, 200, touchable: false).SceneObject;
+        return track.AddComponent(new Scrollbar { Handle = handle });
+    }
+
+    /// <summary>Shown with the items tab only: what the badges on locked items mean.</summary>
+    private static SceneObject ItemsButtons(SceneObject tienda, ControlJuego control)
+    {
+        var row = Ui.Node(tienda, "btnsItems", 0, PageTop + 60, PageWidth, 90);
+        var info = Ui.TextButton(row, "btnComoDesbloquear", InterfacePictures.SecondaryButton, "How do I unlock items?", 0, 0, 640, 84,
+                                 () => control.MostrarMensaje("UNLOCKING", ComoDesbloquear), textColor: Theme.Ink, size: Theme.SmallSize);
+        Ui.Picture(info.SceneObject, "Icono", InterfacePictures.IconInfo, -280, 0, 56, 56).PreserveAspect = true;
+        return row;
+    }
+
+    private const string ComoDesbloquear =
+        "Open the daily chest for a surprise item, take a free item every day, or watch a short video for items with the play badge. " +
+        "Items with the bag badge come from the chest.";
+
+    private static void ItemsPage(SceneObject page)
+    {
+        var content = page.FindChild("Content")!;
+        content.AddComponent(new PaquetesTienda
+        {
+            tarjeta = PackCard(),
+            miniatura = PackItem(),
+            iconoPropio = Ui.Load(InterfacePictures.IconCheck),
+            iconoCandado = Ui.Load(InterfacePictures.IconLock),
+            colorPropio = ColorRgba.FromHex("#2E9C7A"),
+            colorPendiente = Theme.InkSoft,
+        });
+    }
+
+    /// <summary>A pack card; its header texts hang from "Cabecera", which the store places at the card's top edge.</summary>
+    private static Template PackCard() => new("tarjetaPaquete", card =>
+    {
+        float w = PageWidth - 48;
+        card.Size = new Vector2(w, 300);
+        Ui.Sliced(card, "Fondo", InterfacePictures.Panel, 0, 0, w, 300, touchable: false);
+        var header = Ui.Node(card, "Cabecera", 0, 150, w, 0);
+        Ui.Label(header, "Nombre", "", -w / 2 + 40 + 300, -62, 600, 70, Theme.HeadingSize - 4, Theme.Ink, bold: true, align: TextAlign.Left);
+        Ui.Label(header, "Cuenta", "", w / 2 - 40 - 110, -62, 220, 60, Theme.SmallSize, Theme.InkSoft, align: TextAlign.Right);
+        Ui.Picture(header, "EstadoIcono", null, -w / 2 + 62, -120, 44, 44).PreserveAspect = true;
+        Ui.Label(header, "Estado", "", 40, -120, w - 160, 50, Theme.SmallSize - 2, Theme.InkSoft, align: TextAlign.Left);
+    });
+
+    private static Template PackItem() => new("itemPaquete", tile =>
+    {
+        float s = PaquetesTienda.Miniatura;
+        tile.Size = new Vector2(s, s);
+        tile.AddComponent(new Image { Sprite = Ui.Load(InterfacePictures.ItemTile), DrawMode = ImageDrawMode.Sliced, SliceScale = 0.5f, RaycastTarget = false });
+        Ui.Picture(tile, "Dibujo", null, 0, 0, s - 12, s - 12).PreserveAspect = true;
+        Ui.Picture(tile, "Candado", InterfacePictures.IconLock, s / 2 - 20, -s / 2 + 20, 40, 40).PreserveAspect = true;
+    });
+
+    /// <summary>The chest tab: the chest with its timer and open button, then the daily free item and the free pack.</summary>
+    private static void ChestPage(SceneObject page)
+    {
+        var content = page.FindChild("Content")!;
+        float top = content.Size.Y / 2;
+        var chest = Ui.Button(content, "btnComprar", InterfacePictures.ChestClosed, 0, top - 330, 560, 525).SceneObject;
+        chest.GetComponent<Image>()!.PreserveAspect = true;
+        AddPressAnimation(chest);
+        Ui.Label(content, "chestTimer", "Your chest is ready!", 0, top - 640, 800, 80, Theme.HeadingSize - 4, Theme.Ink, bold: true);
+        Ui.TextButton(content, "btnAbrirCofre", InterfacePictures.PrimaryButton, "OPEN THE CHEST", 0, top - 770, 520, 130);
+
+        Ui.Label(content, "Regalos", "Daily gifts", 0, top - 930, 800, 70, Theme.HeadingSize - 6, Theme.InkSoft, bold: true);
+        GiftButton(content, "btnFreeItem", InterfacePictures.IconFreeItem, "FREE ITEM", "One new item every day", top - 1070);
+        GiftButton(content, "btnFreePack", InterfacePictures.IconStar, "MAGIC WORD", "Type it to get the Christmas pack", top - 1250);
+    }
+
+    private static void GiftButton(SceneObject content, string name, string icon, string title, string line, float y)
+    {
+        var button = Ui.Button(content, name, InterfacePictures.Panel, 0, y, 860, 160, sliced: true).SceneObject;
+        Ui.Picture(button, "Icono", icon, -340, 0, 110, 110).PreserveAspect = true;
+        Ui.Label(button, "Titulo", title, 60, 28, 620, 60, Theme.HeadingSize - 8, Theme.Ink, bold: true, align: TextAlign.Left);
+        Ui.Label(button, "Texto", line, 60, -32, 620, 50, Theme.SmallSize - 2, Theme.InkSoft, align: TextAlign.Left);
+    }
+
+    /// <summary>The chest squashes and springs back on the trigger "isPressed".</summary>
+    private static void AddPressAnimation(SceneObject chest)
+    {
+        var animator = chest.AddComponent<Animator>();
+        animator.AddState(new AnimationState("Presionado", 0.5f).With(
+            new Tween { Property = AnimatedProperty.Scale, From = new(1.12f, 0.86f, 1), To = new(1, 1, 1), Ease = Ease.OutBack }));
+        animator.AddTrigger("isPressed", "Presionado");
+    }
+}
