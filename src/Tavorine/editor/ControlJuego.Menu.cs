@@ -42,6 +42,8 @@ public sealed partial class ControlJuego
                 break;
             case "exit2": introScript.Instance?.closeApp(); break;
             case "load": cargarPersonajes(); break;
+            case "games": oGamesManager.Instance?.abrirPnlOGames(); break;
+            case "quit": CerrarApplicacion(); break;
             case "tutorial": tutorial?.SetActive(true); break;
             case "terms":
                 panelSettings?.SetActive(false);

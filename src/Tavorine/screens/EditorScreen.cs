@@ -34,6 +34,7 @@ public sealed class EditorScreen : ScreenLayout
 
         var services = Ui.Node(root, "ControlJuego");
         var control = services.AddComponent<ControlJuego>();
+        services.AddComponent<ManejadorURL>();
         control.buttonClick = services.AddComponent(new AudioSource { Clip = SoundBank.Click });
         control.surpriseSound = services.AddComponent(new AudioSource { Clip = SoundBank.Reward });
         services.AddComponent(new DicGrafico { moneda = Resources.Load(InterfacePictures.Coin) });
@@ -103,6 +104,8 @@ public sealed class EditorScreen : ScreenLayout
             objetosItems = Watermark(root),
             shareSheet = SharePanelLayout.Build(canvas),
         });
+        OtherGamesLayout.Build(canvas, services.AddComponent<oGamesManager>());
+        services.AddComponent(Review(control.panelConfirmar!));
         yield return 0.9f;
         foreach (var (name, set) in PanelSlots(control)) set(HiddenNode(canvas, name));
         control.MostrarTutorialPrimeraVez();
@@ -144,6 +147,20 @@ public sealed class EditorScreen : ScreenLayout
     [
         ("panelLetras", o => c.panelLetras = o),
     ];
+
+    /// <summary>The review prompt asks in the confirmation dialog.</summary>
+    private static ReviewScript Review(SceneObject dialog)
+    {
+        Button? Find(string name) => EncontrarObjetoInactivo.EncontrarObjeto(dialog, name)?.GetComponent<Button>();
+        return new ReviewScript
+        {
+            panelConfirmar = dialog,
+            btnAceptar = Find("btnConfirmar"),
+            btnCerrar = Find("btnCerrar"),
+            btnNo = Find("btnCancelar"),
+            inputP = EncontrarObjetoInactivo.EncontrarObjeto(dialog, "inputNombre"),
+        };
+    }
 
     /// <summary>The app's mark in the corner of a picture of the screen, shown only while one is taken.</summary>
     private static SceneObject Watermark(SceneObject root)

@@ -25,7 +25,9 @@ public static class PanelsLayout
         ("Scene", InterfacePictures.IconScene, "exit"),
         ("Settings", InterfacePictures.IconSettings, "music"),
         ("How to play", InterfacePictures.IconInfo, "tutorial"),
+        ("More games", InterfacePictures.IconStar, "games"),
         ("Home", InterfacePictures.IconBack, "exit2"),
+        ("Quit", InterfacePictures.IconClose, "quit"),
     ];
 
     public static void Build(SceneObject canvas, ControlJuego c)
@@ -98,11 +100,22 @@ public static class PanelsLayout
 
     private static SceneObject Settings(SceneObject canvas, ControlJuego c)
     {
-        var (panel, card) = Card(canvas, "panelSettings", 820, c, "SETTINGS");
-        SoundSwitch(card, "btn_Music", "Music", InterfacePictures.IconMusicOn, InterfacePictures.IconMusicOff, 170);
-        SoundSwitch(card, "btn_Click", "Button sounds", InterfacePictures.IconSoundOn, InterfacePictures.IconSoundOff, 0);
-        Ui.TextButton(card, "btnTerms", InterfacePictures.SecondaryButton, "Terms of service", 0, -250, 560, 120,
-                      () => c.cambioMenu("terms"), textColor: Theme.Ink);
+        var (panel, card) = Card(canvas, "panelSettings", 1080, c, "SETTINGS");
+        SoundSwitch(card, "btn_Music", "Music", InterfacePictures.IconMusicOn, InterfacePictures.IconMusicOff, 320);
+        SoundSwitch(card, "btn_Click", "Button sounds", InterfacePictures.IconSoundOn, InterfacePictures.IconSoundOff, 150);
+        var links = card.AddComponent<ManejadorURL>();
+        var rows = new (string Name, string Label, Action Open)[]
+        {
+            ("btnRate", "Rate us", links.openStore), ("btnPolicy", "Privacy policy", links.openPolicy),
+            ("btnFacebook", "Facebook", links.openfbpage), ("btnInstagram", "Instagram", links.openIgpage),
+            ("btnMoreGames", "More games", () => oGamesManager.Instance?.abrirPnlOGames()), ("btnTerms", "Terms of service", () => c.cambioMenu("terms")),
+        };
+        for (int i = 0; i < rows.Length; i++)
+        {
+            var (name, label, open) = rows[i];
+            Ui.TextButton(card, name, InterfacePictures.SecondaryButton, label, i % 2 == 0 ? -200 : 200, -10 - i / 2 * 150, 380, 120,
+                          open, textColor: Theme.Ink, size: Theme.SmallSize + 2);
+        }
         return panel;
     }
 

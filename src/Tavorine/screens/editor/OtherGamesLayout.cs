@@ -1,0 +1,31 @@
+using Tavorine.Art.Interface;
+using Tavorine.Engine.Core;
+using Tavorine.Shell;
+using Tavorine.Screens.Kit;
+
+namespace Tavorine.Screens.Editor;
+
+/// <summary>The panel "pnlOGames" that presents another game of the maker.</summary>
+public static class OtherGamesLayout
+{
+    private const float Width = 900f;
+    private const float Height = 1000f;
+
+    public static SceneObject Build(SceneObject canvas, oGamesManager games)
+    {
+        var (panel, card) = Ui.Dialog(canvas, "pnlOGames", InterfacePictures.Panel, Width, Height);
+        Ui.Sliced(card, "Cabecera", InterfacePictures.PanelHeader, 0, Height / 2 - 10, 620, 120, touchable: false);
+        Ui.Label(card, "Titulo", "MORE GAMES", 0, Height / 2 - 14, 560, 90, Theme.HeadingSize, Theme.White, bold: true);
+        Ui.Button(card, "btnCerrarOGames", InterfacePictures.RoundButton, Width / 2 - 40, Height / 2 - 40, 104, 104, games.CerrarPnlOGames,
+                  InterfacePictures.IconClose);
+        Ui.Picture(card, "Mascota", InterfacePictures.LoadingMascot, 0, 170, 320, 320).PreserveAspect = true;
+        Ui.Label(card, "Nombre", "Tavorine Pets", 0, -40, Width - 120, 80, Theme.HeadingSize, Theme.Ink, bold: true);
+        Ui.Label(card, "Texto", "Dress up cute little pets in cosy outfits, from the makers of Tavorine.", 0, -150, Width - 140, 130,
+                 Theme.BodySize, Theme.InkSoft);
+        Ui.TextButton(card, "btnAbrirJuego", InterfacePictures.PrimaryButton, "Take a look!", 0, -340, 460, 130, games.abrirJuego);
+        PanelAnimation.AddTo(panel, card);
+        panel.SetActive(false);
+        games.pnlOGames = panel;
+        return panel;
+    }
+}

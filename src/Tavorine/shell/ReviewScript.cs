@@ -1,0 +1,66 @@
+using Tavorine.Editor;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.UI;
+using Tavorine.Platform;
+using Tavorine.Records;
+
+namespace Tavorine.Shell;
+
+/// <summary>
+/// Asks once for a review in the app store, when the editor opens after characters were saved twice. Either
+/// answer ends the prompt for good and gives the dialog's buttons back to their usual work.
+/// </summary>
+public sealed class ReviewScript : Component
+{
+    public SceneObject? panelConfirmar;
+    public Button? btnAceptar;
+    public Button? btnCerrar;
+
+    /// <summary>The dialog's "no" button, which answers as its close button does.</summary>
+    public Button? btnNo;
+
+    public SceneObject? inputP;
+    public bool needReview;
+
+    private Button?[] Respuestas => [btnAceptar, btnCerrar, btnNo];
+
+    protected override void Start()
+    {
+        var datos = ManejadorDatos.Instance;
+        needReview = datos.sePuedePedirRate() && datos.numPersonajes(0) > 1;
+        if (!needReview) return;
+        if (panelConfirmar == null) return;
+        panelConfirmar.SetActive(true);
+        inputP?.SetActive(false);
+        var inner = panelConfirmar.FindChild("Panel") ?? panelConfirmar;
+        ControlJuego.SetTexto(inner, "texto1", "Do you like the game");
+        ControlJuego.SetTexto(inner, "texto2", "Give us a review!");
+        // The confirm button holds one question's action at a time; this question is the one now.
+        btnAceptar?.Actions.RemoveAllListeners();
+        btnCerrar?.Actions.AddListener(noPreguntarDenuevo);
+        btnNo?.Actions.AddListener(noPreguntarDenuevo);
+        btnAceptar?.Actions.AddListener(PedirReview);
+        Log.Info("can i ask for review " + (needReview ? "True" : "False"));
+    }
+
+    /// <summary>Never asks again.</summary>
+    public void noPreguntarDenuevo()
+    {
+        Terminar();
+    }
+
+    /// <summary>Never asks again, closes the question and opens the app's store page.</summary>
+    public void PedirReview()
+    {
+        Terminar();
+        ControlJuego.Instance?.cerrar();
+        ManejadorURL.Open(PlatformServices.Current.Settings.Links.StorePage);
+    }
+
+    private void Terminar()
+    {
+        foreach (var b in Respuestas) b?.Actions.RemoveAllListeners();
+        ManejadorDatos.Instance.YanoPedirRate();
+    }
+}

@@ -1,0 +1,154 @@
+using SkiaSharp;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.UI;
+using Tavorine.Export;
+using Tavorine.Shell;
+
+namespace Tavorine.Tests.Slots;
+
+public class PictureTests
+{
+    private static AppSettings Refusing(bool gallery = true, bool storage = true) =>
+        new() { Permissions = new AppSettings.PermissionSettings { GalleryAccess = gallery, StorageWrite = storage } };
+
+    private static (string, string) Message(SlotFixture f) => (f.Texto("panelConfirmacion", "texto1"), f.Texto("panelConfirmacion", "texto2"));
+
+    [Fact]
+    public void The_photo_button_names_pictures_by_the_counter_and_saves_them_in_the_album()
+    {
+        using var f = new SlotFixture();
+        for (int i = 0; i < 2; i++)
+        {
+            f.Editor.Press("btnFoto");
+            f.Runtime.Frame();
+            f.CloseMessages();
+        }
+        var files = Directory.GetFiles(f.Editor.Platform.AlbumFolder).Select(Path.GetFileName).Order();
+        Assert.Equal(["capture0.JPG", "capture1.JPG"], files);
+        Assert.Equal(2, f.Datos.ObtenerIndiceFotos());
+        using var picture = SKBitmap.Decode(Path.Combine(f.Editor.Platform.AlbumFolder, "capture0.JPG"));
+        Assert.Equal((1080, 1332), (picture.Width, picture.Height));
+        Assert.True(f.Editor.Screen.ReferenceRequests >= 2);
+    }
+
+    [Fact]
+    public void While_the_picture_is_taken_the_interface_is_hidden_and_after_it_everything_is_back()
+    {
+        using var f = new SlotFixture();
+        var interfaz = new[] { f.Control.botones!, f.Control.panelPrincipal!, f.Editor.Find("btnPantallaCompleta") };
+        bool[]? during = null;
+        // The watcher waits for the same end of frame as the picture routine and runs just before it.
+        f.Control.uploader!.StartCoroutine(Watch());
+        f.Control.uploader.capturarImagen("capture", "x");
+        f.Runtime.Frame();
+        Assert.Equal([false, false, false], during!);
+        Assert.All(interfaz, o => Assert.True(o.ActiveSelf));
+        Assert.Equal(("Saved successfully", "Save direction:tavorine"), Message(f));
+
+        System.Collections.IEnumerator Watch()
+        {
+            yield return WaitForEndOfFrame.Instance;
+            during = interfaz.Select(o => o.ActiveSelf).ToArray();
+        }
+    }
+
+    [Fact]
+    public void Without_gallery_access_nothing_is_hidden_nor_produced_and_the_character_is_still_saved()
+    {
+        using var f = new SlotFixture(Refusing(gallery: false));
+        f.Editor.Press("btnFoto");
+        Assert.True(f.Control.botones!.ActiveInHierarchy);
+        f.Runtime.Frame();
+        Assert.False(f.Control.panelConfirmacion!.ActiveSelf);
+        Assert.Equal(0, f.Editor.Screen.Reads);
+
+        f.SaveAs("Mika");
+        Assert.Equal(["Mika"], f.Datos.ObtenerPersonajes());
+        Assert.False(File.Exists(IconFiles.PathIn(f.Editor.Platform.Services.DataFolder, "Mika")));
+        f.Control.cargarPersonajes();
+        var entry = f.Panel("MikaPanel");
+        Assert.Same(f.Control.iconoFaltante, entry.FindChild("icon")!.GetComponent<Image>()!.Sprite);
+        Assert.True(entry.FindChild("sinIcono")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_storage_permission_the_capture_is_not_saved_and_the_user_is_told_how_to_allow_it()
+    {
+        using var f = new SlotFixture(Refusing(storage: false));
+        f.Editor.Press("btnFoto");
+        f.Runtime.Frame();
+        Assert.Equal(("NOT PERMISSION FOR THIS", "Go to your settings to set up storage permission"), Message(f));
+        Assert.False(Directory.Exists(f.Editor.Platform.AlbumFolder) && Directory.GetFiles(f.Editor.Platform.AlbumFolder).Length > 0);
+        Assert.True(f.Control.botones!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Sharing_needs_no_permission_replaces_the_share_file_and_opens_the_share_panel()
+    {
+        using var f = new SlotFixture(Refusing(gallery: false, storage: false));
+        string file = Path.Combine(f.Editor.Platform.Services.DataFolder, "sendFile.JPG");
+        File.WriteAllText(file, "old");
+        f.Menu("share");
+        f.Runtime.Frame();
+        using (var picture = SKBitmap.Decode(file)) Assert.Equal((1080, 1332), (picture.Width, picture.Height));
+        Assert.Equal(("Saved successfully", "Save direction:tavorine"), Message(f));
+        Assert.True(f.Editor.Find("panelCompartir").ActiveSelf);
+        Assert.Equal("Here is my anime oc i made with: tavorine", f.Editor.Find("Texto").GetComponent<Text>()!.Content);
+        Assert.NotNull(f.Editor.Find("Vista").GetComponent<Image>()!.Sprite);
+
+        f.Editor.Press("btnAbrirImagen");
+        f.Editor.Press("btnAbrirCarpeta");
+        f.Editor.Press("btnCopiar");
+        Assert.Equal([file, Path.GetDirectoryName(file)!], f.Editor.Platform.Opener.Opened);
+        Assert.Equal([file], f.Editor.Platform.Clipboard.Copied);
+        Assert.Equal("Picture's location copied!", f.Editor.Find("Estado").GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
+    public void A_picture_that_cannot_be_written_brings_the_interface_back_and_says_so()
+    {
+        using var f = new SlotFixture();
+        Directory.CreateDirectory(f.Editor.Platform.AlbumFolder);
+        // A folder where the picture's file should be: the write fails as on a full or read-only disk.
+        Directory.CreateDirectory(Path.Combine(f.Editor.Platform.AlbumFolder, "capture0.JPG"));
+        f.Editor.Press("btnFoto");
+        f.Runtime.Frame();
+        Assert.Equal("PICTURE NOT SAVED", Message(f).Item1);
+        Assert.True(f.Control.botones!.ActiveInHierarchy);
+        Assert.True(f.Control.panelPrincipal!.ActiveInHierarchy);
+        Assert.Contains(f.Editor.Log.Errors, l => l.Contains("capture0"));
+    }
+
+    [Fact]
+    public void An_unreadable_icon_file_shows_the_placeholder_and_a_rewritten_one_shows_again()
+    {
+        using var f = new SlotFixture();
+        f.SaveAs("Mika");
+        f.CloseMessages();
+        string icon = IconFiles.PathIn(f.Editor.Platform.Services.DataFolder, "Mika");
+        File.WriteAllText(icon, "not a picture");
+        f.Control.cargarPersonajes();
+        Assert.Same(f.Control.iconoFaltante, f.Panel("MikaPanel").FindChild("icon")!.GetComponent<Image>()!.Sprite);
+
+        f.Control.cargarPersonaje("Mika");
+        f.MenuSave();
+        f.Confirm();
+        f.CloseMessages();
+        f.Control.cargarPersonajes();
+        var sprite = f.Panel("MikaPanel").FindChild("icon")!.GetComponent<Image>()!.Sprite;
+        Assert.NotSame(f.Control.iconoFaltante, sprite);
+        Assert.Equal((270, 302), (sprite!.Width, sprite.Height));
+    }
+
+    [Fact]
+    public void The_animation_flag_is_set_where_the_animations_are_and_nothing_happens_without_them()
+    {
+        using var f = new SlotFixture();
+        f.Control.uploader!.administrarAnimaciones(true);
+        var eyes = f.Editor.Part("ojos").AddComponent<Tavorine.Engine.Animation.Animator>();
+        f.Control.uploader.administrarAnimaciones(true);
+        Assert.False(eyes.GetBool("Cicloo"));
+        f.Control.uploader.administrarAnimaciones(false);
+        Assert.True(eyes.GetBool("Cicloo"));
+    }
+}
