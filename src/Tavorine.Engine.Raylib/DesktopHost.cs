@@ -24,12 +24,13 @@ public sealed class DesktopHost
     /// <summary>Raised on the main thread for each file dropped on the window.</summary>
     public event Action<string>? FileDropped;
 
-    public void Run(Runtime runtime, HostOptions options)
+    /// <summary>Runs until the window closes; false when no window could be opened.</summary>
+    public bool Run(Runtime runtime, HostOptions options)
     {
         if (!OpenWindow(options))
         {
             Log.Error("the window could not be opened (is there a display?)");
-            return;
+            return false;
         }
         using var fonts = FontSet.FromProgramFolder();
         var pictures = new PictureTextures();
@@ -62,6 +63,7 @@ public sealed class DesktopHost
             canvas.Dispose();
             RL.CloseWindow();
         }
+        return true;
     }
 
     private void Loop(Runtime runtime, HostOptions options, SceneRenderer renderer, CanvasTarget canvas,

@@ -1,7 +1,11 @@
 using Tavorine.Art.Characters;
 using Tavorine.Art.Interface;
+using Tavorine.Art;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.Input;
 using Tavorine.Engine.Raylib;
+using Tavorine.Screens;
 using Tavorine.Shell;
 
 namespace Tavorine;
@@ -33,37 +37,92 @@ public static class Program
 
     private static int RunWindow(CommandLine options)
     {
-        var paths = AppPaths.ForUser(options.DataDir);
-        using var app = TavorineApp.Start(paths, AppSettings.Load(paths.SettingsFile), audio: null, options.StartScreen);
-        if (options.AutoPlay) AutoPlay.AddTo(app.Runtime);
-        var timings = new FrameTimings(app);
-        var script = new ScriptedInput(options.Taps.Select(t => ((float)t.Seconds, t.Name)),
-                                       options.Typing.Select(t => ((float)t.Seconds, t.Text)));
-        var host = new HostOptions
+        TavorineApp app;
+        try
         {
-            Icon = app.Runtime.Pictures.Load(InterfacePictures.LoadingMascot)?.Picture,
-            WindowWidth = app.Settings.Window.Width,
-            WindowHeight = app.Settings.Window.Height,
-            UseAudioDevice = !options.Silent,
-            Shots = options.Shots.Select(s => ((float)s.Seconds, s.Path)).ToList(),
-            ScreenshotPath = options.ScreenshotPath,
-            ScreenshotAfterSeconds = (float)options.ScreenshotAfterSeconds,
-            QuitAfterSeconds = (float?)options.QuitAfterSeconds,
-            OnFrame = (runtime, elapsed) =>
+            var paths = AppPaths.ForUser(options.DataDir);
+            app = TavorineApp.Start(paths, AppSettings.Load(paths.SettingsFile), audio: null, options.StartScreen);
+        }
+        catch (AppAlreadyOpenException e)
+        {
+            return ShowStartFailure(options, "Tavorine is already open", e.Message, exitCode: 3);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Tavorine could not start");
+            return ShowStartFailure(options, "Tavorine could not start", e.Message, exitCode: 1);
+        }
+        using (app)
+        {
+            if (options.AutoPlay) AutoPlay.AddTo(app.Runtime);
+            var timings = new FrameTimings(app);
+            var host = HostOptionsFor(options);
+            host.Icon = app.Runtime.Pictures.Load(InterfacePictures.LoadingMascot)?.Picture;
+            host.WindowWidth = app.Settings.Window.Width;
+            host.WindowHeight = app.Settings.Window.Height;
+            var script = new ScriptedInput(options.Taps.Select(t => ((float)t.Seconds, t.Name)),
+                                           options.Typing.Select(t => ((float)t.Seconds, t.Text)));
+            host.OnFrame = (runtime, elapsed) =>
             {
                 timings.OnFrame(runtime);
                 script.Apply(runtime, elapsed);
-            },
-        };
-        new DesktopHost().Run(app.Runtime, host);
-        timings.Report();
-        return 0;
+            };
+            var started = DateTime.UtcNow;
+            if (!new DesktopHost().Run(app.Runtime, host)) return NoWindow("Tavorine", "");
+            timings.Report();
+            return ScreenshotsWritten(options, started) ? 0 : 4;
+        }
     }
+
+    /// <summary>Says what stopped the start, on stderr and in a small window with a close button; answers the exit code.</summary>
+    private static int ShowStartFailure(CommandLine options, string title, string message, int exitCode)
+    {
+        Console.Error.WriteLine($"Tavorine: {title}. {message}");
+        var runtime = Runtime.Start();
+        runtime.Pictures.AddProvider(new ArtPack(new IArtSection[] { new InterfaceArt() }));
+        runtime.Screens.Register(ErrorScreen.ScreenName, () => new ErrorScreen(title, message));
+        runtime.Screens.Load(ErrorScreen.ScreenName);
+        if (!new DesktopHost().Run(runtime, HostOptionsFor(options))) NoWindow(title, message);
+        Log.CloseFile();
+        return exitCode;
+    }
+
+    /// <summary>True when every screenshot asked for was written during this run; says which was not.</summary>
+    private static bool ScreenshotsWritten(CommandLine options, DateTime since)
+    {
+        var asked = options.Shots.Select(s => s.Path).Append(options.ScreenshotPath).OfType<string>();
+        var missing = asked.Where(path => !File.Exists(path) || File.GetLastWriteTimeUtc(path) < since.AddSeconds(-1)).ToList();
+        foreach (var path in missing) Console.Error.WriteLine($"Tavorine: the screenshot {path} could not be written.");
+        return missing.Count == 0;
+    }
+
+    private static int NoWindow(string title, string message)
+    {
+        Console.Error.WriteLine($"{title}: the window could not be opened (is there a display?). {message}".TrimEnd());
+        return 5;
+    }
+
+    private static HostOptions HostOptionsFor(CommandLine options) => new()
+    {
+        UseAudioDevice = !options.Silent,
+        Shots = options.Shots.Select(s => ((float)s.Seconds, s.Path)).ToList(),
+        ScreenshotPath = options.ScreenshotPath,
+        ScreenshotAfterSeconds = (float)options.ScreenshotAfterSeconds,
+        QuitAfterSeconds = (float?)options.QuitAfterSeconds,
+    };
 
     private static int RenderContactSheets(string dir)
     {
-        ContactSheet.Render(Path.Combine(dir, "characters"));
-        InterfaceContactSheet.Render(Path.Combine(dir, "interface"));
+        try
+        {
+            ContactSheet.Render(Path.Combine(dir, "characters"));
+            InterfaceContactSheet.Render(Path.Combine(dir, "interface"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Tavorine: the contact sheets cannot be written to {dir}: {e.Message}");
+            return 1;
+        }
         Console.WriteLine($"Contact sheets written to {Path.GetFullPath(dir)}");
         return 0;
     }

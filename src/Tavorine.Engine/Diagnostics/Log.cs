@@ -5,6 +5,10 @@ namespace Tavorine.Engine.Diagnostics;
 /// written while no file is open (the settings are read before the data folder is known) are kept and go into
 /// the file when it opens. Tests can listen through <see cref="Written"/>.
 /// </summary>
+/// <remarks>
+/// Logging never throws: a file that cannot be opened or written (no folder, no permission, a full disk) is
+/// given up with one line on stderr, and the lines go on to stderr and the listeners.
+/// </remarks>
 public static class Log
 {
     /// <summary>At most this many lines wait for the file; older ones are dropped first.</summary>
@@ -19,25 +23,37 @@ public static class Log
 
     public static bool EchoToStandardError { get; set; } = true;
 
-    public static void OpenFile(string path)
+    /// <summary>Starts appending to the file; false (with a line on stderr) when it cannot be opened.</summary>
+    public static bool OpenFile(string path)
     {
         lock (Gate)
         {
-            file?.Dispose();
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-            while (waiting.TryDequeue(out var line)) file.WriteLine(line);
+            CloseFileLocked();
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                ToStandardError($"The log file {path} cannot be written ({e.Message}); logging to standard error only.");
+                return false;
+            }
+            while (file != null && waiting.TryDequeue(out var line)) WriteToFile(line);
+            return file != null;
         }
+    }
+
+    /// <summary>Whether lines currently go to a file.</summary>
+    public static bool HasFile
+    {
+        get { lock (Gate) return file != null; }
     }
 
     /// <summary>Stops writing to the file; lines still go to stderr and listeners.</summary>
     public static void CloseFile()
     {
-        lock (Gate)
-        {
-            file?.Dispose();
-            file = null;
-        }
+        lock (Gate) CloseFileLocked();
     }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
@@ -56,11 +72,44 @@ public static class Log
         string line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{level}] {message}";
         lock (Gate)
         {
-            if (EchoToStandardError) Console.Error.WriteLine(line);
-            if (file != null) file.WriteLine(line);
+            if (EchoToStandardError) ToStandardError(line);
+            if (file != null) WriteToFile(line);
             else Wait(line);
         }
-        Written?.Invoke(level, message);
+        try
+        {
+            Written?.Invoke(level, message);
+        }
+        catch (Exception e)
+        {
+            ToStandardError($"A log listener failed: {e.Message}");
+        }
+    }
+
+    private static void WriteToFile(string line)
+    {
+        try
+        {
+            file!.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            ToStandardError($"The log file cannot be written any more ({e.Message}); logging to standard error only.");
+            CloseFileLocked();
+        }
+    }
+
+    private static void CloseFileLocked()
+    {
+        try { file?.Dispose(); }
+        catch (IOException) { }
+        file = null;
+    }
+
+    private static void ToStandardError(string line)
+    {
+        try { Console.Error.WriteLine(line); }
+        catch (IOException) { }
     }
 }
 

@@ -31,10 +31,17 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private readonly SqliteCommand selectCommand;
     private readonly SqliteCommand writeCommand;
     private readonly SqliteCommand deleteCommand;
+    private readonly bool readOnly;
     private int transactionDepth;
     private bool disposed;
 
     public string FilePath { get; }
+
+    /// <summary>
+    /// True for <see cref="OpenReadOnly"/>: every write and transaction throws at once, without a log line or
+    /// <see cref="Failed"/> (the opening already told).
+    /// </summary>
+    public bool IsReadOnly => readOnly;
 
     /// <summary>False for <see cref="InMemory"/>: nothing written lasts beyond this run.</summary>
     public bool IsKeptOnDisk => FilePath != MemoryFile;
@@ -51,6 +58,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private SqliteKeyValueStore(string filePath, SqliteOpenMode mode)
     {
         FilePath = filePath;
+        readOnly = mode == SqliteOpenMode.ReadOnly;
         connection = Guarded(() => OpenConnection(filePath, mode), "be opened");
         selectCommand = Prepare("SELECT kind, int_value, text_value FROM entries WHERE key = $key", "$key");
         writeCommand = Prepare(
@@ -60,7 +68,10 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         deleteCommand = Prepare("DELETE FROM entries WHERE key = $key", "$key");
     }
 
-    /// <summary>Opens an existing store file only for reading: every write throws <see cref="StoreUnavailableException"/>.</summary>
+    /// <summary>
+    /// Opens an existing store file only for reading: every write throws <see cref="StoreUnavailableException"/>.
+    /// The file is read as it stands (SQLite's "immutable"), so this works where its folder cannot be written.
+    /// </summary>
     public static SqliteKeyValueStore OpenReadOnly(string filePath) =>
         new(Path.GetFullPath(filePath), SqliteOpenMode.ReadOnly);
 
@@ -100,7 +111,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         ArgumentNullException.ThrowIfNull(key);
         lock (gate)
         {
-            ThrowIfDisposed();
+            ThrowIfUnwritable();
             deleteCommand.Parameters[0].Value = key;
             Guarded(deleteCommand.ExecuteNonQuery, "be written");
         }
@@ -116,7 +127,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         ArgumentNullException.ThrowIfNull(work);
         lock (gate)
         {
-            ThrowIfDisposed();
+            ThrowIfUnwritable();
             if (transactionDepth > 0) return Nested(work);
             Guarded(() => Execute(connection, "BEGIN IMMEDIATE"), "be written");
             T result;
@@ -203,7 +214,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         ArgumentNullException.ThrowIfNull(key);
         lock (gate)
         {
-            ThrowIfDisposed();
+            ThrowIfUnwritable();
             writeCommand.Parameters[0].Value = key;
             writeCommand.Parameters[1].Value = kind;
             writeCommand.Parameters[2].Value = integer;
@@ -222,6 +233,14 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
 
+    private void ThrowIfUnwritable()
+    {
+        ThrowIfDisposed();
+        if (readOnly) throw new StoreUnavailableException(ReadOnlyMessage);
+    }
+
+    private const string ReadOnlyMessage = "The save file can only be read, not written.";
+
     /// <summary>
     /// Runs a SQLite call; a failure that is not a programming error becomes a
     /// <see cref="StoreUnavailableException"/> with words for the user, logged and reported through <see cref="Failed"/>.
@@ -234,7 +253,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or StoreDamagedException)
         {
-            var failure = new StoreUnavailableException(Describe(e, doing), e);
+            var failure = new StoreUnavailableException(Describe(e, doing), e, e is SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked });
             Log.Error($"The store {FilePath} could not {doing}: {e.Message}");
             Failed?.Invoke(failure);
             throw failure;
@@ -246,7 +265,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked } =>
             "The save file is in use by another program.",
         SqliteException { SqliteErrorCode: SqliteFull } => "The disk is full.",
-        SqliteException { SqliteErrorCode: SqliteReadOnly } => "The save file can only be read, not written.",
+        SqliteException { SqliteErrorCode: SqliteReadOnly } => ReadOnlyMessage,
+        SqliteException { SqliteErrorCode: SqliteCantOpen } =>
+            "The save file cannot be opened for writing: it or its folder is read-only, or it is not a file.",
         _ => $"The save file could not {doing} ({e.Message}).",
     };
 
@@ -272,7 +293,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     {
         var builder = new SqliteConnectionStringBuilder
         {
-            DataSource = filePath,
+            DataSource = mode == SqliteOpenMode.ReadOnly ? ImmutableUri(filePath) : filePath,
             Mode = mode,
             Pooling = false,
             DefaultTimeout = LockWaitSeconds,
@@ -289,6 +310,10 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                     "CREATE TABLE IF NOT EXISTS entries (" +
                     "key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, int_value INTEGER, text_value TEXT)");
             }
+            else if (!HasEntriesTable(connection))
+            {
+                throw new IOException($"{filePath} holds no stored values");
+            }
             CheckIntegrity(connection);
             return connection;
         }
@@ -299,11 +324,22 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
+    /// <summary>The file as a SQLite URI that reads it without locks or companion files.</summary>
+    private static string ImmutableUri(string filePath) =>
+        "file:" + string.Join('/', filePath.Split(Path.DirectorySeparatorChar).Select(Uri.EscapeDataString)) + "?immutable=1";
+
     private static int Execute(SqliteConnection connection, string sql)
     {
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         return command.ExecuteNonQuery();
+    }
+
+    private static bool HasEntriesTable(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'entries'";
+        return Convert.ToInt64(command.ExecuteScalar()) > 0;
     }
 
     private static void CheckIntegrity(SqliteConnection connection)
@@ -319,6 +355,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private const int SqliteReadOnly = 8;
     private const int SqliteCorrupt = 11;
     private const int SqliteFull = 13;
+    private const int SqliteCantOpen = 14;
     private const int SqliteNotADatabase = 26;
 
     private static bool IsDamage(Exception e) =>

@@ -54,20 +54,22 @@ public sealed class CommandLine
         for (int i = 0; i < args.Count; i++)
         {
             string Value() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{args[i]} needs a value");
+            string PathValue() => Value() is { } path && IsUsablePath(path) ? path
+                : throw new FormatException($"{args[i - 1]} needs a path, not \"{args[i].Replace("\0", "\\0")}\"");
             switch (args[i])
             {
-                case "--data-dir": options.DataDir = Value(); break;
+                case "--data-dir": options.DataDir = PathValue(); break;
                 case "--start-screen": options.StartScreen = Value(); break;
                 case "--auto-play": options.AutoPlay = true; break;
                 case "--silent": options.Silent = true; break;
-                case "--screenshot": options.ScreenshotPath = Value(); break;
+                case "--screenshot": options.ScreenshotPath = PathValue(); break;
                 case "--after": options.ScreenshotAfterSeconds = Seconds("--after", Value()); break;
                 case "--shots": options.Shots.AddRange(ParseTimed("--shots", "PATH", Value())); break;
                 case "--tap": options.Taps.AddRange(ParseTimed("--tap", "NAME", Value())); break;
                 case "--type": options.Typing.AddRange(ParseTimed("--type", "TEXT", Value())); break;
                 case "--quit-after": options.QuitAfterSeconds = Seconds("--quit-after", Value()); break;
-                case "--contact-sheet": options.ContactSheetDir = Value(); break;
-                case "--check-image": options.CheckImagePath = Value(); break;
+                case "--contact-sheet": options.ContactSheetDir = PathValue(); break;
+                case "--check-image": options.CheckImagePath = PathValue(); break;
                 case "--help" or "-h": options.ShowHelp = true; break;
                 default: throw new FormatException($"unknown option \"{args[i]}\"");
             }
@@ -88,6 +90,9 @@ public sealed class CommandLine
         }
         return entries;
     }
+
+    /// <summary>Not empty, not only spaces, no NUL: the system would refuse it or read it as another folder.</summary>
+    private static bool IsUsablePath(string path) => !string.IsNullOrWhiteSpace(path) && !path.Contains('\0');
 
     private static double Seconds(string option, string value) =>
         double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && double.IsFinite(s)

@@ -9,6 +9,9 @@ namespace Tavorine.Shell;
 public static class ImageCheck
 {
     public const int MinDistinctColours = 64;
+
+    /// <summary>The most pixels a checked picture may have (a 8192 x 8192 window), read from its header before decoding.</summary>
+    public const long MaxPixels = 8192L * 8192;
     public const double MinShareAwayFromBackground = 0.05;
 
     public sealed record Result(int Width, int Height, int DistinctColours, double ShareAwayFromBackground)
@@ -34,16 +37,41 @@ public static class ImageCheck
         return new Result(bitmap.Width, bitmap.Height, counts.Count, (total - background) / (double)total);
     }
 
-    /// <summary>Prints the verdict; 0 when the picture looks real, 1 otherwise.</summary>
+    /// <summary>Prints the verdict; 0 when the picture looks real, 1 when it is blank, 2 when it cannot be checked.</summary>
     public static int Run(string path)
     {
+        if (Unusable(path) is { } problem)
+        {
+            Console.Error.WriteLine($"{path}: {problem}");
+            return 2;
+        }
         var result = Measure(path);
         if (result == null)
         {
             Console.Error.WriteLine($"{path}: not a readable picture");
-            return 1;
+            return 2;
         }
         Console.WriteLine($"{path}: {result} -> {(result.LooksReal ? "ok" : "BLANK")}");
         return result.LooksReal ? 0 : 1;
+    }
+
+    /// <summary>Why the file cannot be checked (missing, not a plain file, too many pixels), or null.</summary>
+    private static string? Unusable(string path)
+    {
+        try
+        {
+            var file = new FileInfo(path);
+            if (!file.Exists) return Directory.Exists(path) ? "is a folder, not a picture" : "there is no such file";
+            if (file.Length == 0) return "is empty or not a plain file";
+            using var stream = file.OpenRead();
+            using var codec = SKCodec.Create(stream);
+            if (codec == null) return "not a readable picture";
+            long pixels = (long)codec.Info.Width * codec.Info.Height;
+            return pixels > MaxPixels ? $"{codec.Info.Width} x {codec.Info.Height} pixels is more than the {MaxPixels} pixels checked" : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return $"cannot be read ({e.Message})";
+        }
     }
 }

@@ -18,27 +18,40 @@ namespace Tavorine.Shell;
 /// art folder first, then the built-in art pack), the screens and the log file. The window program and the
 /// headless tests start it the same way.
 /// </summary>
+/// <remarks>
+/// One app at a time holds a data folder (<see cref="InstanceLock"/>). A data folder, log or store that cannot
+/// be used does not stop the app: the log goes to stderr only, and the store is opened read-only, or else an
+/// empty store lives for this run only; <see cref="StoreNotice"/> tells the user that changes cannot be kept,
+/// at start and whenever a later write fails.
+/// </remarks>
 public sealed class TavorineApp : IDisposable
 {
+    private readonly InstanceLock instanceLock;
     private readonly SqliteKeyValueStore store;
     private readonly Stopwatch sinceStart = Stopwatch.StartNew();
 
+    /// <exception cref="AppAlreadyOpenException">Another copy of the app holds the data folder.</exception>
     private TavorineApp(AppPaths paths, AppSettings settings, IAudioDevice? audio)
     {
-        // The music takes a moment to synthesize; start it now so it is ready when the start screen is built.
-        ThreadPool.QueueUserWorkItem(_ => _ = SoundBank.Music);
         Paths = paths;
         Settings = settings;
-        Directory.CreateDirectory(paths.DataFolder);
+        string? folderProblem = MakeFolder(paths.DataFolder);
         Log.OpenFile(paths.LogFile);
+        instanceLock = InstanceLock.Take(paths.DataFolder);
+        // The music takes a moment to synthesize; start it now so it is ready when the start screen is built.
+        ThreadPool.QueueUserWorkItem(_ => _ = SoundBank.Music);
         Log.Info($"Tavorine starting: data folder \"{paths.DataFolder}\", settings \"{paths.SettingsFile}\".");
-        store = new SqliteKeyValueStore(paths.StoreFile);
+        (store, string? storeProblem) = OpenStore(paths.StoreFile);
+        StoreProblem = folderProblem ?? storeProblem;
         ManejadorDatos.Instance = new ManejadorDatos(store);
         Runtime = Runtime.Start(audio);
         PlatformServices.Current = PlatformServices.ForDesktop(paths, settings, text => Runtime.SetClipboardText?.Invoke(text));
         Runtime.Pictures.AddProvider(new UserArtFolder(UserArtFolder));
         Runtime.Pictures.AddProvider(new ArtPack(new IArtSection[] { new CharacterArt(), new InterfaceArt(), new SceneArt() }));
         RegisterScreens(Runtime);
+        Notice = StoreNotice.AddTo(Runtime);
+        if (StoreProblem != null) Notice.Show(StoreProblem);
+        store.Failed += failure => Notice.Show(failure.Message);
         Runtime.Screens.Activated += name => Log.Info($"Screen \"{name}\" opened {sinceStart.ElapsedMilliseconds} ms after start.");
     }
 
@@ -49,6 +62,12 @@ public sealed class TavorineApp : IDisposable
     public AppSettings Settings { get; }
     public Runtime Runtime { get; }
 
+    /// <summary>Why this run cannot keep changes, when it cannot (said at start); null when all is well.</summary>
+    public string? StoreProblem { get; }
+
+    /// <summary>The strip that tells the user that changes cannot be kept.</summary>
+    public StoreNotice Notice { get; }
+
     /// <summary>The gallery album: a folder in the user's Pictures folder.</summary>
     public string GalleryFolder => Path.Combine(Paths.PicturesFolder, Settings.GalleryAlbum);
 
@@ -57,7 +76,7 @@ public sealed class TavorineApp : IDisposable
 
     /// <summary>The user's own pictures, which take the place of built-in ones with the same resource path.</summary>
     public string UserArtFolder => Settings.UserArtFolder.Length > 0
-        ? Path.GetFullPath(Settings.UserArtFolder)
+        ? Settings.UserArtFolder
         : Path.Combine(Paths.DataFolder, "art");
 
     /// <summary>Starts the app and asks for its first screen; the screen opens at the end of the first frame.</summary>
@@ -89,6 +108,50 @@ public sealed class TavorineApp : IDisposable
     /// <summary>Milliseconds since the app was started.</summary>
     public long ElapsedMilliseconds => sinceStart.ElapsedMilliseconds;
 
+    /// <summary>Creates the data folder; answers what went wrong, for the user, when it cannot be made.</summary>
+    private static string? MakeFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error($"The data folder {folder} cannot be made: {e.Message}");
+            return $"The data folder {folder} cannot be used ({e.Message}).";
+        }
+    }
+
+    /// <summary>
+    /// The store file for reading and writing; else, unless another program holds it locked, the file
+    /// read-only; else an empty store for this run. Answers the store and, when it is not the first kind, why.
+    /// </summary>
+    private static (SqliteKeyValueStore Store, string? Problem) OpenStore(string file)
+    {
+        StoreUnavailableException failure;
+        try
+        {
+            return (new SqliteKeyValueStore(file), null);
+        }
+        catch (StoreUnavailableException e)
+        {
+            failure = e;
+        }
+        if (!failure.Locked && File.Exists(file))
+        {
+            try
+            {
+                var readable = SqliteKeyValueStore.OpenReadOnly(file);
+                Log.Warning($"The store {file} is open read-only: {failure.Message}");
+                return (readable, failure.Message);
+            }
+            catch (StoreUnavailableException) { }
+        }
+        Log.Warning($"Starting with an empty store that lasts only for this run: {failure.Message}");
+        return (SqliteKeyValueStore.InMemory(), failure.Message);
+    }
+
     private static void RegisterScreens(Runtime runtime)
     {
         runtime.Screens.Register(StartScreen.ScreenName, () => new StartScreen());
@@ -99,6 +162,7 @@ public sealed class TavorineApp : IDisposable
     public void Dispose()
     {
         store.Dispose();
+        instanceLock.Dispose();
         Log.Info("Tavorine stopped.");
         Log.CloseFile();
         if (Current == this) Current = null;

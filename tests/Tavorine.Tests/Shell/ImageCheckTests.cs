@@ -53,12 +53,62 @@ public sealed class ImageCheckTests : IDisposable
         Assert.Equal(1, ImageCheck.Run(path));
     }
 
-    [Fact]
-    public void AFileThatIsNotAPictureFails()
+    /// <summary>A PNG whose header claims the size; its pixel data is a single empty row.</summary>
+    private string PngHeaderOnly(string name, uint width, uint height)
+    {
+        static byte[] Chunk(string type, byte[] data)
+        {
+            var body = System.Text.Encoding.ASCII.GetBytes(type).Concat(data).ToArray();
+            var length = BitConverter.GetBytes((uint)data.Length).Reverse();
+            var crc = BitConverter.GetBytes(Crc32(body)).Reverse();
+            return length.Concat(body).Concat(crc).ToArray();
+        }
+        static uint Crc32(byte[] bytes)
+        {
+            uint crc = 0xFFFFFFFF;
+            foreach (byte b in bytes)
+            {
+                crc ^= b;
+                for (int bit = 0; bit < 8; bit++) crc = (crc & 1) != 0 ? 0xEDB88320 ^ (crc >> 1) : crc >> 1;
+            }
+            return ~crc;
+        }
+        static byte[] BigEndian(uint v) => BitConverter.GetBytes(v).Reverse().ToArray();
+        byte[] header = [.. BigEndian(width), .. BigEndian(height), 8, 6, 0, 0, 0];
+        byte[] png = [0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, .. Chunk("IHDR", header), .. Chunk("IEND", [])];
+        string path = Path.Combine(folder, name);
+        File.WriteAllBytes(path, png);
+        return path;
+    }
+
+    [Theory]
+    [InlineData("not a picture")]
+    [InlineData("missing")]
+    [InlineData("a folder")]
+    [InlineData("empty")]
+    [InlineData("huge")]
+    public void WhatCannotBeCheckedIsSaidAndExitsWithTwo(string kind)
     {
         string path = Path.Combine(folder, "notes.png");
-        File.WriteAllText(path, "not a picture");
-        Assert.Equal(1, ImageCheck.Run(path));
-        Assert.Equal(1, ImageCheck.Run(Path.Combine(folder, "absent.png")));
+        switch (kind)
+        {
+            case "not a picture": File.WriteAllText(path, "not a picture"); break;
+            case "missing": path = Path.Combine(folder, "absent.png"); break;
+            case "a folder": path = folder; break;
+            case "empty": File.WriteAllBytes(path, []); break;
+            case "huge": path = PngHeaderOnly("huge.png", 30_000, 30_000); break;
+        }
+        var said = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(said);
+        try
+        {
+            Assert.Equal(2, ImageCheck.Run(path));
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+        Assert.StartsWith(path, said.ToString());
     }
 }

@@ -1,0 +1,55 @@
+using Tavorine.Art.Interface;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.UI;
+using Tavorine.Screens.Kit;
+
+namespace Tavorine.Shell;
+
+/// <summary>
+/// The strip at the top of every screen that tells the user their changes cannot be kept (the save file is
+/// locked, read-only, on a full disk), with the reason. It stays until closed and comes back with the next
+/// failure. <see cref="Show"/> may be called from any thread; the strip changes on the next frame.
+/// </summary>
+public sealed class StoreNotice : Component
+{
+    public const string ObjectName = "StoreNotice";
+    public const string CloseButtonName = "btnCloseStoreNotice";
+    public const string Lead = "Your changes cannot be kept.";
+
+    private SceneObject strip = null!;
+    private Text message = null!;
+    private string? pending;
+
+    /// <summary>What the strip says now, or null while it is closed.</summary>
+    public string? Shown => strip.ActiveSelf ? message.Content : null;
+
+    /// <summary>Adds the strip, closed, to the part of the world that outlives screens.</summary>
+    public static StoreNotice AddTo(Runtime runtime)
+    {
+        var holder = new SceneObject(ObjectName, runtime.SurvivingRoot) { Size = new(Canvas.Width, Canvas.Height) };
+        var notice = holder.AddComponent<StoreNotice>();
+        notice.Build(holder);
+        return notice;
+    }
+
+    public void Show(string reason) => Interlocked.Exchange(ref pending, $"{Lead} {reason}");
+
+    protected override void Update()
+    {
+        if (Interlocked.Exchange(ref pending, null) is not { } text) return;
+        message.Content = text;
+        strip.SetActive(true);
+        Runtime.Current.RequestRedraw();
+    }
+
+    private void Build(SceneObject holder)
+    {
+        const float Width = Canvas.Width - 60, Height = 230;
+        var panel = Ui.Sliced(holder, "Strip", InterfacePictures.Panel, 0, Canvas.Height / 2 - Height / 2 - 24, Width, Height, Theme.Cream);
+        strip = panel.SceneObject;
+        message = Ui.Label(strip, "Message", "", -50, 0, Width - 180, Height - 40, Theme.SmallSize, Theme.Ink, align: TextAlign.Left);
+        Ui.Button(strip, CloseButtonName, InterfacePictures.RoundButton, Width / 2 - 80, 0, 100, 100,
+                  () => strip.SetActive(false), InterfacePictures.IconClose);
+        strip.SetActive(false);
+    }
+}
