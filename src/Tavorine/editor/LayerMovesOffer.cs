@@ -1,10 +1,11 @@
 using Tavorine.Engine.Core;
+using Tavorine.Engine.UI;
 
 namespace Tavorine.Editor;
 
 /// <summary>
-/// Offers the layer-order button only while the open category names a layer of the character, and closes
-/// the layer-order panel when another kind of panel opens.
+/// Offers the layer-order button only while the open category names a layer of the character, closes the
+/// layer-order panel when the open category changes, and shows where the open part stands in the order.
 /// </summary>
 public sealed class LayerMovesOffer : Component
 {
@@ -13,11 +14,39 @@ public sealed class LayerMovesOffer : Component
     /// <summary>The tile list, whose name carries the open category while it shows.</summary>
     public SceneObject? tileList;
 
+    /// <summary>The panel's "7 of 27": the open part's place in the drawing order, counted from the back.</summary>
+    public Text? position;
+
+    /// <summary>The category the layer-order panel was opened for.</summary>
+    private string shownFor = "";
+
     protected override void Update()
     {
         string open = tileList is { ActiveInHierarchy: true } ? ControlJuego.CategoriaDeLista(tileList.Name) : "";
         bool layer = moverCapa.OrdenPorDefecto.Contains(open);
         if (button != null && button.ActiveSelf != layer) button.SetActive(layer);
-        if (!layer && moverCapa.Instance?.menu is { ActiveSelf: true } menu) menu.SetActive(false);
+
+        var menu = moverCapa.Instance?.menu;
+        if (menu is not { ActiveSelf: true })
+        {
+            shownFor = "";
+            return;
+        }
+        if (shownFor.Length == 0) shownFor = open;
+        if (!layer || open != shownFor)
+        {
+            menu.SetActive(false);
+            shownFor = "";
+            return;
+        }
+        ShowPosition(open);
+    }
+
+    private void ShowPosition(string categoria)
+    {
+        var part = moverCapa.Instance?.obtenerItem(categoria);
+        if (position == null || part?.Parent == null) return;
+        string text = $"{part.GetSiblingIndex() + 1} of {part.Parent.Children.Count}";
+        if (position.Content != text) position.Content = text;
     }
 }

@@ -44,6 +44,29 @@ public class LayerOrderTests : IDisposable
     }
 
     [Fact]
+    public void The_layer_panel_shows_the_parts_place_and_closes_when_the_category_changes()
+    {
+        f.OpenCategory("boca");
+        f.Press("btnCapas");
+        var panel = f.Find("menuCapas");
+        string Place() => panel.FindChild("Posicion")!.GetComponent<Tavorine.Engine.UI.Text>()!.Content;
+        Assert.Equal("Layer order", panel.FindChild("Titulo")!.GetComponent<Tavorine.Engine.UI.Text>()!.Content);
+        Assert.Equal("24 of 27", Place());
+
+        f.Press("btnCapaArriba");
+        Assert.Equal("25 of 27", Place());
+        f.Press("btnCapaAbajo");
+        f.Press("btnCapaAbajo");
+        Assert.Equal("23 of 27", Place());
+
+        f.OpenCategory("ojos");
+        Assert.False(panel.ActiveSelf);
+        f.Press("btnCapas");
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal("10 of 27", Place());
+    }
+
+    [Fact]
     public void Reset_restores_the_default_order()
     {
         f.OpenCategory("boca");

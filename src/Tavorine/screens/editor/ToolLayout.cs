@@ -31,8 +31,8 @@ public static class ToolLayout
         var colour = Tool(left, "btnColor", InterfacePictures.IconColour, 0, top - 150, ToggleColourPanel);
         var info = Tool(left, "btninfoColor", InterfacePictures.IconInfo, 58, top - 200, ShowColourInfo, size: 64);
         var layerButton = Tool(left, "btnCapas", InterfacePictures.IconLayerOrder, 0, top - 300, capas.mostrarMenu);
-        var layerMenu = LayerMenu(parent, capas, new Vector2(-SideX + 150, top - 300));
-        var layerOffer = left.AddComponent(new LayerMovesOffer { button = layerButton });
+        var (layerMenu, layerPosition) = LayerMenu(parent, capas, new Vector2(-SideX + ToolSize / 2 + 16, top - 300));
+        var layerOffer = left.AddComponent(new LayerMovesOffer { button = layerButton, position = layerPosition });
         flip.SetActive(false);
         colour.SetActive(false);
         info.SetActive(false);
@@ -62,13 +62,27 @@ public static class ToolLayout
         Tool(canvas, "btnPantallaCompleta", InterfacePictures.IconFullscreen, SideX, Canvas.Height / 2 - 100,
              () => control.OcultarMostrar("pantallaCompleta"));
 
-    private static SceneObject LayerMenu(SceneObject parent, moverCapa capas, Vector2 at)
+    /// <summary>
+    /// The layer-order panel beside its button: its caption, where the open part stands in the drawing order
+    /// ("7 of 27", counted from the back) and the two steps, "Back" and "Front".
+    /// </summary>
+    private static (SceneObject Menu, Text Position) LayerMenu(SceneObject parent, moverCapa capas, Vector2 at)
     {
-        var menu = Ui.Sliced(parent, "menuCapas", InterfacePictures.Panel, at.X + 40, at.Y, 230, 150).SceneObject;
-        Hold(Tool(menu, "btnCapaAbajo", InterfacePictures.IconMoveDown, -52, 0, capas.moverCapaAbajo, size: 96), repeat: 0.18f);
-        Hold(Tool(menu, "btnCapaArriba", InterfacePictures.IconMoveUp, 52, 0, capas.moverCapaArriba, size: 96), repeat: 0.18f);
+        const float width = 420, height = 230;
+        var menu = Ui.Sliced(parent, "menuCapas", InterfacePictures.Panel, at.X + width / 2 - 8, at.Y, width, height).SceneObject;
+        Ui.Label(menu, "Titulo", "Layer order", 0, 70, width - 60, 44, Theme.SmallSize - 2, Theme.InkSoft, bold: true);
+        var position = Ui.Label(menu, "Posicion", "", 0, 22, width - 60, 56, Theme.HeadingSize - 6, Theme.Pink, bold: true);
+        position.Outline = Theme.White;
+        LayerStep(menu, "btnCapaAbajo", "Back", -98, capas.moverCapaAbajo, InterfacePictures.SecondaryButton, Theme.Ink);
+        LayerStep(menu, "btnCapaArriba", "Front", 98, capas.moverCapaArriba, InterfacePictures.PrimaryButton, Theme.White);
         menu.SetActive(false);
-        return menu;
+        return (menu, position);
+    }
+
+    private static void LayerStep(SceneObject menu, string name, string label, float x, Action step, string face, ColorRgba ink)
+    {
+        var button = Ui.TextButton(menu, name, face, label, x, -52, 180, 92, step, textColor: ink, size: Theme.SmallSize);
+        Hold(button.SceneObject, repeat: 0.18f);
     }
 
     public static SceneObject Tool(SceneObject parent, string name, string icon, float x, float y, Action onClick, float size = ToolSize) =>
