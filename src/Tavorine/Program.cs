@@ -5,6 +5,7 @@ using Tavorine.Engine.Core;
 using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.Input;
 using Tavorine.Engine.Raylib;
+using Tavorine.Platform;
 using Tavorine.Screens;
 using Tavorine.Shell;
 
@@ -68,7 +69,9 @@ public static class Program
                 script.Apply(runtime, elapsed);
             };
             var started = DateTime.UtcNow;
-            if (!new DesktopHost().Run(app.Runtime, host)) return NoWindow("Tavorine", "");
+            var window = new DesktopHost();
+            window.FileDropped += DroppedFiles.Deliver;
+            if (!window.Run(app.Runtime, host)) return NoWindow("Tavorine", "");
             timings.Report();
             return ScreenshotsWritten(options, started) ? 0 : 4;
         }

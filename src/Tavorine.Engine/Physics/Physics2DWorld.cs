@@ -8,12 +8,21 @@ public sealed class Physics2DWorld
 {
     private HashSet<(BoxCollider2D, BoxCollider2D)> touching = new();
 
-    /// <summary>The live collider containing the point whose object has the lowest world z; null when none.</summary>
-    public BoxCollider2D? OverlapPoint(Vector2 world) =>
-        Runtime.Current.FindComponents<BoxCollider2D>()
-            .Where(c => c.Contains(world))
-            .OrderBy(c => c.SceneObject.WorldPosition.Z)
-            .FirstOrDefault();
+    /// <summary>
+    /// The live collider containing the point whose object has the lowest world z; null when none. Among
+    /// colliders at the same z the one drawn in front (later in draw order) wins, as a finger expects.
+    /// </summary>
+    public BoxCollider2D? OverlapPoint(Vector2 world)
+    {
+        var hits = Runtime.Current.FindComponents<BoxCollider2D>().Where(c => c.Contains(world)).ToList();
+        if (hits.Count <= 1) return hits.FirstOrDefault();
+        float lowest = hits.Min(c => c.SceneObject.WorldPosition.Z);
+        var front = hits.Where(c => c.SceneObject.WorldPosition.Z == lowest).ToList();
+        if (front.Count == 1) return front[0];
+        var owners = front.Select(c => c.SceneObject).ToHashSet();
+        var drawn = Runtime.Current.LiveObjects().Where(owners.Contains).ToList();
+        return front.OrderBy(c => drawn.IndexOf(c.SceneObject)).Last();
+    }
 
     internal void Step(Runtime rt)
     {

@@ -70,7 +70,7 @@ public sealed class BotonPanelPartes : Component
     {
         audioClick?.Play();
         if (ControlJuego.CategoriaAbierta() is not { } categoria) return;
-        var part = SceneObject.Find(categoria);
+        var part = moverCapa.Instance?.obtenerItem(categoria) ?? SceneObject.Find(categoria);
         if (part == null) return;
         if (categoria == "sostener") CambiarDeMano(part);
         else part.LocalRotation = ControlJuego.EstaRotado(part) ? Quaternion.Identity : ControlJuego.Espejo;

@@ -68,6 +68,5 @@ public static class ColourTargets
         Find(categoria)?.GetComponent<Image>()?.Sprite?.Name == ControlJuego.Mascara;
 
     /// <summary>The editor character, or in scene mode the copy named after the current character.</summary>
-    private static SceneObject? EditedCharacter() =>
-        ControlJuego.NombrePersonajeEditado is { Length: > 0 } name ? SceneObject.Find(name) : null;
+    private static SceneObject? EditedCharacter() => ControlJuego.PersonajeEditado();
 }

@@ -5,6 +5,7 @@ using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.Pictures;
 using Tavorine.Engine.UI;
 using Tavorine.Records;
+using Tavorine.Scene;
 using RecordColor = Tavorine.Records.Color;
 
 namespace Tavorine.Editor;
@@ -41,7 +42,12 @@ public sealed partial class ControlJuego
 
     /// <summary>The part that assembly addresses: the editor's layer object, or the current scene copy's child.</summary>
     private static SceneObject? ParteDestino(string categoria) =>
-        ModoEscena ? SceneObject.Find(NombrePersonajeEditado)?.FindChild(categoria) : moverCapa.Instance?.obtenerItem(categoria);
+        ModoEscena ? ControlBotones.PersonajeEnEscena(NombrePersonajeEditado)?.FindChild(categoria) : moverCapa.Instance?.obtenerItem(categoria);
+
+    /// <summary>The character object assembly addresses: the editor's "Personaje", or in scene mode the current character's copy.</summary>
+    public static SceneObject? PersonajeEditado() =>
+        ModoEscena ? ControlBotones.PersonajeEnEscena(NombrePersonajeEditado)
+                   : moverCapa.Instance?.obtenerItem("base")?.Parent is { IsLive: true } editor ? editor : SceneObject.Find("Personaje");
 
     /// <summary>The name of the character object assembly addresses: "Personaje", or in scene mode the current character's copy.</summary>
     public static string NombrePersonajeEditado => ModoEscena ? Instance?.personaje.Name ?? "" : "Personaje";
@@ -123,7 +129,7 @@ public sealed partial class ControlJuego
         RecordColor[] colores = PartShapes.Of(categoria) switch
         {
             PartShape.Single => [Colour(own)],
-            PartShape.Hands => [Colour(child), Colour(ImagenDe(SceneObject.Find("manos_1"))), Colour(own)],
+            PartShape.Hands => [Colour(child), Colour(ImagenDe(part.FindChild("manos_1"))), Colour(own)],
             _ => [Colour(child), Colour(own)],
         };
         return new Elemento(ItemPuesto(part, categoria), colores, categoria, EstaRotado(part), part.LocalPosition.ToRecord());
@@ -197,7 +203,7 @@ public sealed partial class ControlJuego
     public void rotarObjetoActivo(string panelActivo, bool noEsEditor, string nombrePersonaje)
     {
         var target = noEsEditor
-            ? SceneObject.Find(nombrePersonaje)?.FindChild(panelActivo)
+            ? ControlBotones.PersonajeEnEscena(nombrePersonaje)?.FindChild(panelActivo)
             : moverCapa.Instance?.obtenerItem(panelActivo);
         if (target != null) target.LocalRotation = Espejo;
     }

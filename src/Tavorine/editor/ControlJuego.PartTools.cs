@@ -19,7 +19,7 @@ public sealed partial class ControlJuego
         string boton = Runtime.Current.Interface.SelectedObject?.Name ?? "";
         string sinCompra = categoria.Replace("Compra", "", StringComparison.Ordinal);
         string parte = sinCompra is "manoI" or "manoD" ? "manos" : sinCompra;
-        var part = SceneObject.Find(parte);
+        var part = moverCapa.Instance?.obtenerItem(parte);
         if (part == null)
         {
             Log.Warning($"no part \"{parte}\" on screen for the item \"{boton}\"");
@@ -56,8 +56,9 @@ public sealed partial class ControlJuego
         PonerSprites(part, categoria, pictures, Blanco);
         if (PartShapes.Of(categoria) == PartShape.Hands)
         {
-            SetSprite(SceneObject.Find("sueter"), Blanco);
-            SetSprite(SceneObject.Find("sueter_0"), Blanco);
+            var sueter = moverCapa.Instance?.obtenerItem("sueter");
+            SetSprite(sueter, Blanco);
+            SetSprite(sueter?.FindChild("sueter_0"), Blanco);
         }
         if (categoria == "sueter") PartesRef.current?.ponerManosSimples();
     }
@@ -66,7 +67,7 @@ public sealed partial class ControlJuego
     public void moverItem(int arriba)
     {
         if (EnLista(itemsNoP, ActivePanel)) return;
-        var part = SceneObject.Find(ActivePanel);
+        var part = moverCapa.Instance?.obtenerItem(ActivePanel);
         if (part == null) return;
         var p = part.LocalPosition;
         if (!pInicial.ContainsKey(ActivePanel)) alturasSinRegistro.TryAdd(ActivePanel, p.Y);

@@ -47,7 +47,7 @@ public sealed partial class ControlJuego
         }
         personaje.Name = personaje.Edad = personaje.Gustos = personaje.Disgustos = personaje.Resumen = null;
         Pintar(moverCapa.Instance?.obtenerItem("base"), ColorRgba.White);
-        Pintar(SceneObject.Find("manos_0"), ColorRgba.White);
+        Pintar(ManoSimple(), ColorRgba.White);
         QuitarDecoraciones();
     }
 
@@ -84,8 +84,11 @@ public sealed partial class ControlJuego
         }
         var piel = ColorAlAzar();
         Pintar(moverCapa.Instance?.obtenerItem("base"), piel);
-        Pintar(SceneObject.Find("manos_0"), piel);
+        Pintar(ManoSimple(), piel);
     }
+
+    /// <summary>The editor character's first hand image (item tiles are named "manos_0" too).</summary>
+    private static SceneObject? ManoSimple() => moverCapa.Instance?.obtenerItem("manos")?.FindChild("manos_0");
 
     private ColorRgba ColorAlAzar() => new(Azar.Next(0, 255) / 255f, Azar.Next(0, 255) / 255f, Azar.Next(0, 255) / 255f, 1f);
 

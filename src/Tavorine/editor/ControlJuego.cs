@@ -85,6 +85,7 @@ public sealed partial class ControlJuego : Component
             var part = SceneObject.Find(categoria);
             if (part != null) pInicial[categoria] = part.LocalPosition;
         }
+        ReconstruirEscena();
         CargarEstadoDesbloqueo();
     }
 

@@ -31,7 +31,7 @@ public sealed class WornItemMarker : Component
     private static string TileOfWornItem(string categoria)
     {
         string parte = categoria is "manoI" or "manoD" ? "manos" : categoria;
-        if (parte == "" || SceneObject.Find(parte) is not { } part) return "";
+        if (parte == "" || moverCapa.Instance?.obtenerItem(parte) is not { } part) return "";
         string worn = ControlJuego.ItemPuesto(part, parte);
         return worn == ControlJuego.Mascara ? categoria + "_none" : categoria + worn[parte.Length..];
     }

@@ -18,7 +18,7 @@ public sealed class botonSeleccion : Component
         ["collar"] = 12, ["shorts"] = 13, ["pantalon"] = 14, ["sueter"] = 15, ["vestido"] = 16,
         ["mediasCortas"] = 17, ["zapatos"] = 18, ["aretes"] = 19, ["lentes"] = 20, ["cuerpo"] = 22,
         ["manos"] = 23, ["alas"] = 24, ["cola"] = 25, ["sellos"] = 29, ["regalo"] = 32, ["daily"] = 33,
-        ["concurso"] = 34, ["extra"] = 35, ["fondo"] = 36, ["piso"] = 37, ["texto"] = 38, ["otros"] = 38,
+        ["concurso"] = 34, ["extra"] = 35, ["fondo"] = 36, ["piso"] = 37, ["texto"] = 38, ["otros"] = 38, ["letras"] = 38, ["comida"] = 39,
         ["muebles"] = 40, ["animal"] = 41, ["load"] = 41,
     };
 

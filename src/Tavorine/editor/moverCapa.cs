@@ -74,7 +74,7 @@ public sealed class moverCapa : Component
     /// <summary>Orders the children of the object named <paramref name="nombrePersonaje"/> as the recorded order says.</summary>
     public void ordenarCapas(string[] capas, string nombrePersonaje)
     {
-        var root = SceneObject.Find(nombrePersonaje);
+        var root = ControlJuego.ModoEscena ? Tavorine.Scene.ControlBotones.PersonajeEnEscena(nombrePersonaje) : obtenerItem(capasActuales[0])?.Parent;
         if (root == null) return;
         for (int i = 0; i < capas.Length && i < capasActuales.Length; i++) root.FindChild(capas[i])?.SetSiblingIndex(i);
     }
@@ -90,7 +90,7 @@ public sealed class moverCapa : Component
         var panel = SceneObject.FindWithTag("panel");
         if (panel == null) return;
         Log.Info(panel.Name);
-        var part = SceneObject.Find(ControlJuego.CategoriaDeLista(panel.Name));
+        var part = obtenerItem(ControlJuego.CategoriaDeLista(panel.Name));
         if (part == null) return;
         int k = part.GetSiblingIndex() + step;
         if (k < 0 || k >= capasActuales.Length) return;

@@ -16,7 +16,7 @@ namespace Tavorine.Export;
 /// read once at its end, cropped, encoded as JPEG at quality 75 and written; then the interface comes back
 /// and the information panel says what happened.
 /// </summary>
-public sealed class PNGUploader : Component
+public sealed partial class PNGUploader : Component
 {
     public const string Album = "tavorine";
     public const string ShareFile = "sendFile";

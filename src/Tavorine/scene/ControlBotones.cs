@@ -11,6 +11,20 @@ public sealed class ControlBotones : Component
 {
     public static ControlBotones? Instance { get; private set; }
 
+    /// <summary>The category bars of each mode (the item tiles below them are shared).</summary>
+    public SceneObject? PanelPartesEditor;
+    public SceneObject? PanelPartesMulti;
+
+    /// <summary>The tool buttons of each mode.</summary>
+    public SceneObject? botonesEditor;
+    public SceneObject? botonesMulti;
+
+    /// <summary>The colouring buttons, shown in editor mode only.</summary>
+    public SceneObject? botonesColor;
+
+    /// <summary>The editor's character object (not the controller's record of the same name).</summary>
+    public SceneObject? personaje;
+
     /// <summary>The container of the scene's character copies.</summary>
     public SceneObject? personajes;
 
@@ -20,6 +34,8 @@ public sealed class ControlBotones : Component
     /// <summary>The badge of a locked item a video unlocks.</summary>
     public Sprite? adImage2;
 
+    // Published on creation rather than on the first run: the controller's start-up, which runs first,
+    // rebuilds the scene through it.
     protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()
@@ -29,4 +45,17 @@ public sealed class ControlBotones : Component
 
     /// <summary>True while the scene of characters is showing.</summary>
     public static bool EnModoEscena => Instance?.personajes?.ActiveInHierarchy == true;
+
+    /// <summary>"editor" shows the editor and hides the scene, "multi" the reverse; any other value does nothing.</summary>
+    public void verEditorMulti(string tipo)
+    {
+        if (tipo != "editor" && tipo != "multi") return;
+        bool editor = tipo == "editor";
+        foreach (var o in new[] { PanelPartesEditor, botonesEditor, botonesColor, personaje }) o?.SetActive(editor);
+        foreach (var o in new[] { PanelPartesMulti, botonesMulti, personajes }) o?.SetActive(!editor);
+    }
+
+    /// <summary>The placed character of that name: a child of the scene's container, never any other object.</summary>
+    public static SceneObject? PersonajeEnEscena(string? nombre) =>
+        nombre == null ? null : Instance?.personajes?.FindChild(nombre);
 }

@@ -10,6 +10,7 @@ using Tavorine.Export;
 using Tavorine.Scene;
 using Tavorine.Screens.Editor;
 using Tavorine.Screens.Kit;
+using Tavorine.Screens.Scene;
 using Tavorine.Shell;
 
 namespace Tavorine.Screens;
@@ -38,7 +39,7 @@ public sealed class EditorScreen : ScreenLayout
         control.buttonClick = services.AddComponent(new AudioSource { Clip = SoundBank.Click });
         control.surpriseSound = services.AddComponent(new AudioSource { Clip = SoundBank.Reward });
         services.AddComponent(new DicGrafico { moneda = Resources.Load(InterfacePictures.Coin) });
-        services.AddComponent(new ControlBotones
+        var sceneMode = services.AddComponent(new ControlBotones
         {
             personajes = HiddenNode(root, "Personajes"),
             adImage = Resources.Load(InterfacePictures.LockedStoreBadge),
@@ -107,7 +108,7 @@ public sealed class EditorScreen : ScreenLayout
         OtherGamesLayout.Build(canvas, services.AddComponent<oGamesManager>());
         services.AddComponent(Review(control.panelConfirmar!));
         yield return 0.9f;
-        foreach (var (name, set) in PanelSlots(control)) set(HiddenNode(canvas, name));
+        SceneLayout.Build(services, canvas, principal, control, options, character, items, sceneMode, blank);
         control.MostrarTutorialPrimeraVez();
 
         // Warm the pictures the first taps need, and make the item tiles while the user looks around, so
@@ -141,12 +142,6 @@ public sealed class EditorScreen : ScreenLayout
         o.SetActive(false);
         return o;
     }
-
-    /// <summary>The controller's panels that later features fill, by object name.</summary>
-    private static IEnumerable<(string, Action<SceneObject>)> PanelSlots(ControlJuego c) =>
-    [
-        ("panelLetras", o => c.panelLetras = o),
-    ];
 
     /// <summary>The review prompt asks in the confirmation dialog.</summary>
     private static ReviewScript Review(SceneObject dialog)

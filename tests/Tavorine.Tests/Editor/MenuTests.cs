@@ -103,9 +103,10 @@ public class MenuTests : IDisposable
         Assert.Equal("You will lose your character if you did not save.", f.Find("texto2").GetComponentInChildren<Text>()!.Content);
         ZoomPersonaje.Instance!.PersonajeCara();
         f.Press("btnConfirmar");
-        Assert.Equal(0.83f, f.Find("campoPersonaje").LocalScale.X);
+        Assert.Equal(0.83f, f.Control.campoPersonaje!.LocalScale.X);
         Assert.False(f.Control.panelMenu!.ActiveSelf);
         Assert.False(f.Control.panelConfirmar!.ActiveSelf);
+        Assert.True(ControlJuego.ModoEscena);
     }
 
     [Fact]

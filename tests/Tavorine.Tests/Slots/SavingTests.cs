@@ -142,9 +142,9 @@ public class SavingTests : IDisposable
             Assert.Equal(1, close.Actions.RuntimeCount);
             if (i < 2) f.CloseMessages();
         }
-        int before = f.Editor.Log.Infos.Count(l => l.Contains("switching to \"multi\""));
+        Assert.False(ControlJuego.ModoEscena);
         f.Editor.Press("btnOk");
-        Assert.Equal(1, f.Editor.Log.Infos.Count(l => l.Contains("switching to \"multi\"")) - before);
+        Assert.True(ControlJuego.ModoEscena);
         Assert.True(f.Control.panelPersonajeCargar!.ActiveSelf);
         Assert.Equal(0, f.Panel("panelConfirmacion").FindChild("Panel")!.FindChild("btnCerrar")!.GetComponent<Button>()!.Actions.RuntimeCount);
     }

@@ -35,7 +35,16 @@ public static class CharacterLayout
         var ease = Ui.Node(holder, "ZoomSuave");
         ease.AddComponent(new ZoomEase { holder = holder });
         var personaje = Ui.Node(ease, "Personaje");
+        var manos = Layers(personaje, blank);
+        return new Built(fondo, piso, controlCapas, holder, personaje, manos);
+    }
 
+    /// <summary>
+    /// Puts one layer object per category under <paramref name="personaje"/>, in the default order, all blank;
+    /// answers the three hand images (own first child, second child, the layer itself).
+    /// </summary>
+    public static SceneObject[] Layers(SceneObject personaje, Sprite? blank)
+    {
         var manos = new SceneObject[3];
         foreach (var categoria in moverCapa.OrdenPorDefecto)
         {
@@ -47,7 +56,7 @@ public static class CharacterLayout
                 manos[2] = layer;
             }
         }
-        return new Built(fondo, piso, controlCapas, holder, personaje, manos);
+        return manos;
     }
 
     private static SceneObject Layer(SceneObject personaje, string categoria, Sprite? blank)

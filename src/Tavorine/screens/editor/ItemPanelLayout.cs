@@ -35,7 +35,7 @@ public static class ItemPanelLayout
         var card = Ui.Sliced(parent, "PanelInferior", InterfacePictures.Panel, 0, Top - height / 2 + 10, Canvas.Width + 24, height + 40).SceneObject;
         float cardTop = card.Size.Y / 2;
 
-        BuildCategoryBar(card, cardTop - 30 - BarHeight / 2, control, options);
+        BuildCategoryBar(card, "BarraCategorias", Bar, control, options);
 
         var opciones = Ui.Node(card, "PanelOpciones", 0, (cardTop - 40 - BarHeight - card.Size.Y / 2) / 2 - 16,
                                Canvas.Width - 24, card.Size.Y - BarHeight - 90);
@@ -44,7 +44,7 @@ public static class ItemPanelLayout
         var (list, content, _) = Ui.ScrollGrid(opciones, "ScrollRectOpciones", 0, 0, opciones.Size.X, opciones.Size.Y,
             new Vector2(TileSize, TileSize), new Vector2(14, 14), constraintCount: 5);
         var itemPanel = list.SceneObject;
-        opciones.AddComponent(new EmptyHint { hint = hint, watched = itemPanel });
+        opciones.AddComponent(new EmptyHint { hint = hint, watched = [itemPanel] });
         itemPanel.Tag = "pnlElemento";
         itemPanel.SetActive(false);
         content.Name = ControlJuego.PrefijoListaTiles;
@@ -80,13 +80,16 @@ public static class ItemPanelLayout
         front.SceneObject.SetActive(false);
     });
 
-    private static void BuildCategoryBar(SceneObject card, float y, ControlJuego control, BotonPanelPartes options)
+    /// <summary>A scrolling row of category buttons along the top of the bottom panel; answers the row.</summary>
+    public static SceneObject BuildCategoryBar(SceneObject card, string name, IEnumerable<string> categories, ControlJuego control,
+                                               BotonPanelPartes options)
     {
-        var (_, content, _) = Ui.ScrollGrid(card, "BarraCategorias", 0, y, Canvas.Width, BarHeight,
+        float y = card.Size.Y / 2 - 30 - BarHeight / 2;
+        var (list, content, _) = Ui.ScrollGrid(card, name, 0, y, Canvas.Width, BarHeight,
             new Vector2(ButtonSize, ButtonSize), new Vector2(16, 12), constraintCount: 1, horizontal: true);
         var normal = Resources.LoadAll(InterfacePictures.CategoryButtons);
         var plain = Resources.LoadAll(InterfacePictures.Buttons);
-        foreach (var categoria in Bar)
+        foreach (var categoria in categories)
         {
             string cat = categoria;
             var button = Ui.Button(content, "Btn" + cat, null, 0, 0, ButtonSize, ButtonSize, onClick: () =>
@@ -101,5 +104,6 @@ public static class ItemPanelLayout
             Ui.Picture(button.SceneObject, "Icon", null, 0, 0, ButtonSize - 18, ButtonSize - 18).Sprite =
                 index < normal.Length ? normal[index] : null;
         }
+        return list.SceneObject;
     }
 }

@@ -20,10 +20,11 @@ public static class ToolLayout
     {
         var botones = Ui.Node(parent, "botones", 0, Canvas.Height / 2 - 100, Canvas.Width, 160);
         Tool(botones, "btnMenu", InterfacePictures.IconMenu, -SideX, 0, control.MostrarMenu);
-        BioSwitch(botones, control, -SideX + 190);
         Tool(botones, "btnFoto", InterfacePictures.IconCamera, SideX, -148, control.capturarImagen);
-        Tool(botones, "btnRandom", InterfacePictures.IconRandom, SideX - 300, 0, () => control.RestRandomPersonaje("random"));
-        Tool(botones, "btnReset", InterfacePictures.IconReset, SideX - 150, 0, () => control.RestRandomPersonaje("rest"));
+        var editor = Ui.Node(botones, "botonesEditor", 0, 0, Canvas.Width, 160);
+        BioSwitch(editor, control, -SideX + 190);
+        Tool(editor, "btnRandom", InterfacePictures.IconRandom, SideX - 300, 0, () => control.RestRandomPersonaje("random"));
+        Tool(editor, "btnReset", InterfacePictures.IconReset, SideX - 150, 0, () => control.RestRandomPersonaje("rest"));
 
         float top = 560;
         var left = Ui.Node(parent, "HerramientasParte", -SideX, 0, ToolSize, Canvas.Height);

@@ -1,0 +1,84 @@
+using Tavorine.Editor;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Pictures;
+using Tavorine.Engine.UI;
+using Tavorine.Platform;
+
+namespace Tavorine.Export;
+
+// The user's own background: picking a picture, keeping a JPEG copy in the data folder, reading it back.
+public sealed partial class PNGUploader : Component
+{
+    public const string NombreFondo = ControlJuego.FondoPropio;
+    public const string ArchivoFondo = NombreFondo + JpegFile.Extension;
+
+    /// <summary>Lets the user pick a picture of their own.</summary>
+    public IGalleryPicker? galeria;
+
+    /// <summary>The background file in the app's data folder.</summary>
+    public static string RutaFondo => Path.Combine(Services.DataFolder, ArchivoFondo);
+
+    /// <summary>Lets the user pick a picture and makes it the scene's background, at most <paramref name="maxSize"/> pixels a side.</summary>
+    public void PickImage(int maxSize)
+    {
+        if (galeria == null)
+        {
+            Log.Warning("there is no picture picker on this screen");
+            return;
+        }
+        galeria.PickImage("Select a PNG image", "image/png", path => UsarImagen(path, maxSize));
+    }
+
+    /// <summary>The answer of the picker: the picture at <paramref name="path"/> is shown, kept and stored as the background.</summary>
+    public void UsarImagen(string? path, int maxSize)
+    {
+        Log.Info("Image path: " + path);
+        if (string.IsNullOrEmpty(path)) return;
+        var loaded = ScaledPictureLoader.Load(path, maxSize, NombreFondo);
+        if (loaded.Picture == null)
+        {
+            Log.Warning($"Couldn't load texture from {path}: {loaded.Problem}");
+            ControlJuego.Instance?.MostrarMensaje("PICTURE NOT USED", $"{Path.GetFileName(path)} cannot be used as a background: {loaded.Problem}.");
+            return;
+        }
+        var control = ControlJuego.Instance;
+        control?.controlFondo?.ponerFondo(new Sprite(loaded.Picture));
+        if (guardarFondoPersonaje()) control?.guardarFondo(NombreFondo);
+    }
+
+    /// <summary>Writes the picture now shown as the background to the background file; false (and the user told) when it cannot be written.</summary>
+    public bool guardarFondoPersonaje()
+    {
+        var shown = ControlJuego.Instance?.controlFondo?.fondo?.GetComponent<Image>()?.Sprite;
+        if (shown == null) return false;
+        var copy = duplicateTexture(shown.Picture);
+        try
+        {
+            Directory.CreateDirectory(Services.DataFolder);
+            string temporary = RutaFondo + ".new";
+            File.WriteAllBytes(temporary, JpegFile.Encode(copy));
+            File.Move(temporary, RutaFondo, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"the background picture cannot be written to {RutaFondo}: {e.Message}");
+            ControlJuego.Instance?.MostrarMensaje("NOT SAVED", "Your picture shows now, but it could not be kept for next time: " + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>The background file as a picture, or null (with a log line) when it is missing or unreadable.</summary>
+    public Sprite? cargarFondoPersonaje()
+    {
+        var loaded = ScaledPictureLoader.Load(RutaFondo, ScaledPictureLoader.MaxSide, NombreFondo);
+        if (loaded.Picture != null) return new Sprite(loaded.Picture);
+        Log.Warning($"the own background {RutaFondo} cannot be shown ({loaded.Problem}); the plain background shows");
+        return null;
+    }
+
+    /// <summary>A copy of a picture's pixels that no one else holds.</summary>
+    public static Picture duplicateTexture(Picture source) =>
+        new(source.Name, source.Width, source.Height, (byte[])source.Rgba.Clone());
+}

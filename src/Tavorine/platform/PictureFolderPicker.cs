@@ -1,0 +1,175 @@
+using System.Collections.Concurrent;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Pictures;
+using Tavorine.Engine.UI;
+
+namespace Tavorine.Platform;
+
+/// <summary>
+/// The desktop's gallery: an in-app panel showing the PNG and JPEG pictures of a folder as thumbnails, with the
+/// folder's subfolders and its parent to browse elsewhere, and a field to type any folder. Thumbnails are
+/// made on a worker thread and appear as they are ready.
+/// </summary>
+public sealed class PictureFolderPicker : Component, IGalleryPicker
+{
+    public const int ThumbnailSize = 240;
+    public const int MaxEntries = 400;
+    private static readonly string[] Extensions = [".png", ".jpg", ".jpeg"];
+
+    public SceneObject? panel;
+    public Text? titulo;
+    public Text? aviso;
+    public TextInput? rutaCarpeta;
+    public SceneObject? lista;
+    public Template? tileTemplate;
+    public Sprite? folderIcon;
+    public Sprite? upIcon;
+    public Sprite? brokenIcon;
+
+    /// <summary>What a picture's tile shows until its thumbnail is ready.</summary>
+    public Sprite? placeholder;
+    public string startFolder = "";
+
+    /// <summary>What a picture file dropped on the window does while the picker is closed.</summary>
+    public Action<string>? alSoltarSinAbrir;
+
+    private Action<string?>? answer;
+    private string carpeta = "";
+    private int generation;
+    private CancellationTokenSource? loading;
+    private readonly ConcurrentQueue<(int Generation, Image Target, Picture? Thumbnail)> ready = new();
+    private readonly List<Picture> thumbnails = new();
+
+    public bool Abierto => panel?.ActiveSelf == true;
+
+    protected override void Awake() => DroppedFiles.Dropped += AlSoltarArchivo;
+
+    /// <summary>A file dropped on the window answers the open picker, or else does what a pick would.</summary>
+    private void AlSoltarArchivo(string path)
+    {
+        if (Abierto) Responder(path);
+        else alSoltarSinAbrir?.Invoke(path);
+    }
+
+    /// <summary>The folder the picker shows.</summary>
+    public string Carpeta => carpeta;
+
+    public void PickImage(string title, string mimeType, Action<string?> answer)
+    {
+        this.answer = answer;
+        if (titulo != null) titulo.Content = title;
+        panel?.SetActive(true);
+        Abrir(carpeta.Length > 0 && Directory.Exists(carpeta) ? carpeta : startFolder);
+    }
+
+    /// <summary>Closes the picker and answers with <paramref name="path"/> (null: cancelled).</summary>
+    public void Responder(string? path)
+    {
+        panel?.SetActive(false);
+        Limpiar();
+        var a = answer;
+        answer = null;
+        a?.Invoke(path);
+    }
+
+    public void Cancelar() => Responder(null);
+
+    /// <summary>Shows the contents of a folder; one that cannot be read leaves the current one and says why.</summary>
+    public void Abrir(string folder)
+    {
+        string full;
+        string[] folders, pictures;
+        try
+        {
+            full = Path.GetFullPath(folder.Trim());
+            folders = Directory.EnumerateDirectories(full).Where(d => !Path.GetFileName(d).StartsWith('.'))
+                               .Order(StringComparer.CurrentCultureIgnoreCase).Take(MaxEntries).ToArray();
+            pictures = Directory.EnumerateFiles(full).Where(EsImagen).Order(StringComparer.CurrentCultureIgnoreCase).Take(MaxEntries).ToArray();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Avisar($"\"{folder}\" cannot be opened: {e.Message}");
+            if (rutaCarpeta != null) rutaCarpeta.Value = carpeta;
+            return;
+        }
+        carpeta = full;
+        if (rutaCarpeta != null) rutaCarpeta.Value = full;
+        Limpiar();
+        if (Directory.GetParent(full) is { } parent) Tile("..", upIcon, () => Abrir(parent.FullName));
+        foreach (var d in folders) Tile(Path.GetFileName(d) + "/", folderIcon, () => Abrir(d));
+        var targets = pictures.Select(p => (Path: p, Image: Tile(Path.GetFileName(p), placeholder, () => Responder(p)))).ToList();
+        Avisar(pictures.Length == 0 ? "No PNG or JPEG pictures here. Open another folder, or drop a picture on the window." : "");
+        CargarMiniaturas(targets);
+    }
+
+    private static bool EsImagen(string path) => Extensions.Contains(Path.GetExtension(path).ToLowerInvariant());
+
+    private void Avisar(string texto)
+    {
+        if (aviso != null) aviso.Content = texto;
+    }
+
+    private Image? Tile(string name, Sprite? icon, Action onTap)
+    {
+        if (lista == null || tileTemplate == null) return null;
+        var tile = tileTemplate.Instantiate(lista);
+        tile.Name = name;
+        if (tile.GetComponentInChildren<Text>(includeHidden: true) is { } label) label.Content = name;
+        tile.GetComponent<Button>()?.Actions.AddListener(onTap);
+        var image = tile.Children.Select(c => c.GetComponent<Image>()).FirstOrDefault(i => i != null);
+        if (image != null) image.Sprite = icon;
+        return image;
+    }
+
+    private void CargarMiniaturas(List<(string Path, Image? Image)> targets)
+    {
+        loading?.Cancel();
+        loading = new CancellationTokenSource();
+        var token = loading.Token;
+        int mine = ++generation;
+        Task.Run(() =>
+        {
+            foreach (var (path, image) in targets)
+            {
+                if (token.IsCancellationRequested) return;
+                if (image == null) continue;
+                var thumb = ScaledPictureLoader.Load(path, ThumbnailSize, "miniatura").Picture;
+                ready.Enqueue((mine, image, thumb));
+            }
+        }, token);
+    }
+
+    protected override void Update()
+    {
+        bool shown = false;
+        while (ready.TryDequeue(out var item))
+        {
+            if (item.Generation != generation) continue;
+            if (item.Thumbnail != null) thumbnails.Add(item.Thumbnail);
+            item.Target.Sprite = item.Thumbnail == null ? brokenIcon : new Sprite(item.Thumbnail);
+            shown = true;
+        }
+        if (shown) Runtime.Current.RequestRedraw();
+    }
+
+    /// <summary>Removes the tiles and lets the thumbnails' textures go.</summary>
+    private void Limpiar()
+    {
+        loading?.Cancel();
+        generation++;
+        foreach (var child in lista?.Children.ToArray() ?? [])
+        {
+            child.SetActive(false);
+            SceneObject.Destroy(child);
+        }
+        foreach (var t in thumbnails) Runtime.Current.Pictures.Forget(t);
+        thumbnails.Clear();
+    }
+
+    protected override void OnDestroy()
+    {
+        DroppedFiles.Dropped -= AlSoltarArchivo;
+        loading?.Cancel();
+    }
+}

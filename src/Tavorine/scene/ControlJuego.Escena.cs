@@ -1,0 +1,194 @@
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.UI;
+using Tavorine.Export;
+using Tavorine.Records;
+using Tavorine.Scene;
+using Tavorine.Shell;
+using RecordVector3 = Tavorine.Records.Vector3;
+
+namespace Tavorine.Editor;
+
+// The scene of characters: rebuilding the stored scene, placing and removing characters, keeping the stored
+// scene up to date, and leaving the editor for the scene.
+public sealed partial class ControlJuego
+{
+    /// <summary>Shows and clears the background and floor.</summary>
+    public ControlFondo? controlFondo;
+
+    /// <summary>The last step of the start-up: the stored scene, or a fresh one.</summary>
+    private void ReconstruirEscena()
+    {
+        var guardada = Leer(() => manager?.CargarPersonajes(), "the stored scene");
+        var decoraciones = Leer(() => manager?.cargarDraggables(), "the stored decorations");
+        if (guardada == null)
+        {
+            personajeslista = EscenaNueva();
+            ObjetosD = new List<ObjetoDragable>();
+            return;
+        }
+        personajeslista = guardada;
+        ObjetosD = decoraciones ?? new List<ObjetoDragable>();
+        cargarEscenaPersonajes(decoraciones != null);
+    }
+
+    private static Personajes EscenaNueva() => new() { PersonajesLista = new(), Fondo = "", Piso = "" };
+
+    /// <summary>A stored value, or null (with a log line) when it is damaged: the rest of the scene still comes back.</summary>
+    private static T? Leer<T>(Func<T?> leer, string que) where T : class
+    {
+        try
+        {
+            return leer();
+        }
+        catch (StoredValueException e)
+        {
+            Log.Error($"{que} cannot be read and is left out: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Puts the stored scene on screen: decorations, background, floor, then the characters in map order.</summary>
+    public void cargarEscenaPersonajes() => cargarEscenaPersonajes(true);
+
+    private void cargarEscenaPersonajes(bool conDecoraciones)
+    {
+        if (conDecoraciones) colocarObjetoDragrable(ObjetosD);
+        string fondo = personajeslista.Fondo ?? "";
+        string piso = personajeslista.Piso ?? "";
+        Log.Info($"scene background: \"{fondo}\"");
+        if (fondo.Contains(FondoPropio, StringComparison.Ordinal)) controlFondo?.ponerFondo(FondoPropioGuardado());
+        else if (fondo != "") ponerItem("fondo", fondo);
+        if (piso != "") ponerItem("piso", piso);
+        bool colocados = false;
+        foreach (var (nombre, posicion) in (personajeslista.PersonajesLista ?? new()).ToList())
+        {
+            if (ControlBotones.PersonajeEnEscena(nombre) != null || ColocarCopia(nombre, posicion) == null) continue;
+            colocados = true;
+            colocarPersonaje(personaje);
+        }
+        // The stored scene shows with the scene's own bar and buttons, not half in the editor.
+        if (colocados) verEditorMulti("multi");
+    }
+
+    /// <summary>The stored name of the user's own background picture.</summary>
+    public const string FondoPropio = "LoadedFondo";
+
+    /// <summary>The user's own background from its file, or null (the plain background) when it cannot be read.</summary>
+    private static Engine.Pictures.Sprite? FondoPropioGuardado() => PNGUploader.Instance?.cargarFondoPersonaje();
+
+    /// <summary>
+    /// Makes the copy of a saved character inside the scene's container at <paramref name="posicion"/> and
+    /// dresses it; the controller's record becomes that character. A character whose record is missing or
+    /// damaged is left out with a log line.
+    /// </summary>
+    private SceneObject? ColocarCopia(string nombre, RecordVector3 posicion)
+    {
+        var record = Leer(() => manager?.Cargar(nombre), $"the saved character \"{nombre}\"");
+        var botones = ControlBotones.Instance;
+        if (record == null || botones?.personajes == null || personajeTemplate == null)
+        {
+            Log.Warning($"the character \"{nombre}\" cannot be placed in the scene: {(record == null ? "it is not saved" : "the scene is not laid out")}");
+            return null;
+        }
+        botones.personaje?.SetActive(false);
+        botones.personajes.SetActive(true);
+        var copia = personajeTemplate.Instantiate(botones.personajes);
+        copia.Name = nombre;
+        record.Name = nombre;
+        personaje = record;
+        copia.LocalPosition = new System.Numerics.Vector3(posicion.x, posicion.y, 0);
+        return copia;
+    }
+
+    /// <summary>Places a saved character in the scene (a tap on its picture in the slot list); one already placed stays as it is.</summary>
+    public void CargarPersonajeMulti(string per)
+    {
+        if (ControlBotones.PersonajeEnEscena(per) != null) return;
+        if (ColocarCopia(per, new RecordVector3(0, 0, 0)) == null) return;
+        AgregarEscenaPersonajes(personaje);
+        colocarPersonaje(personaje);
+    }
+
+    /// <summary>Adds the character to the scene's map at the origin and stores the scene. A name already in the map keeps its one entry.</summary>
+    public void AgregarEscenaPersonajes(Personaje p)
+    {
+        p.X = 0;
+        p.Y = 0;
+        personajeslista.PersonajesLista ??= new();
+        personajeslista.PersonajesLista[p.Name ?? ""] = new RecordVector3(0, 0, 0);
+        manager?.guardarPersonajes(personajeslista);
+    }
+
+    /// <summary>
+    /// Brings the stored scene up to date after <paramref name="nombre"/> moved, was added ("guardar") or was
+    /// removed ("borrar"): a decoration or label rebuilds and stores the decoration list, a character its entry.
+    /// </summary>
+    public void ActualizarEscenaPersonajes(string nombre, string tipo)
+    {
+        var mapa = personajeslista.PersonajesLista ??= new();
+        if (EsDecoracion(nombre) && !mapa.ContainsKey(nombre))
+        {
+            agregarObjetoDragrable(tipo == "borrar");
+            manager?.guardarDrags(ObjetosD);
+            return;
+        }
+        if (tipo == "guardar")
+        {
+            var copia = ControlBotones.PersonajeEnEscena(nombre);
+            if (copia == null) return;
+            var p = copia.LocalPosition;
+            mapa[nombre] = new RecordVector3(p.X, p.Y, 0);
+            Log.Info($"{p.X} {p.Y}");
+        }
+        else
+        {
+            Log.Info("el personaje se borro");
+            mapa.Remove(nombre);
+        }
+        manager?.guardarPersonajes(personajeslista);
+    }
+
+    private static bool EsDecoracion(string nombre) =>
+        nombre.Contains(NombreDecoracion, StringComparison.Ordinal) || nombre.Contains(NombreLetrero, StringComparison.Ordinal);
+
+    /// <summary>Switches the main screen to the editor ("editor") or the scene of characters ("multi").</summary>
+    private static void verEditorMulti(string tipo) => ControlBotones.Instance?.verEditorMulti(tipo);
+
+    /// <summary>Clears the background and the floor (loading a character, starting a new one).</summary>
+    private void QuitarFondo() => controlFondo?.QuitarFondo();
+
+    /// <summary>"exit1": leaves the editor for the scene; the caller then opens the slot list.</summary>
+    public void irAEscena()
+    {
+        ZoomPersonaje.Instance?.PersonajeCuerpo();
+        panelConfirmar?.SetActive(false);
+        // The saved-picture message led here through its close button; closing it again must not.
+        if (Shown(panelConfirmacion) && uploader?.action1 is { } action1)
+            EncontrarObjetoInactivo.EncontrarObjeto(panelConfirmacion, "btnCerrar")?.GetComponent<Button>()?.Actions.RemoveListener(action1);
+        verEditorMulti("multi");
+        SceneObject.FindWithTag("pnlElemento")?.SetActive(false);
+        cerrar();
+        if (Leer(() => manager?.cargarDraggables(), "the stored decorations") is { } guardadas)
+        {
+            ObjetosD = guardadas;
+            colocarObjetoDragrable(ObjetosD);
+        }
+        ControlBotones.Instance?.personaje?.SetActive(false);
+        MostrarFondoYPiso();
+        if (moverCapa.Instance?.menu is { ActiveSelf: true }) moverCapa.Instance.mostrarMenu();
+    }
+
+    /// <summary>The stored background and floor on entering the scene; with no background chosen neither is shown anew.</summary>
+    private void MostrarFondoYPiso()
+    {
+        string fondo = personajeslista.Fondo ?? "";
+        string piso = personajeslista.Piso ?? "";
+        if (fondo.Contains(FondoPropio, StringComparison.Ordinal))
+        {
+            controlFondo?.ponerFondo(FondoPropioGuardado());
+            controlFondo?.ponerPiso(piso);
+        }
+        else if (fondo != "") controlFondo?.ponerPisoFondo(fondo, piso);
+    }
+}

@@ -1,0 +1,70 @@
+using Tavorine.Editor;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Input;
+using Tavorine.Engine.UI;
+using Tavorine.Shell;
+
+namespace Tavorine.Scene;
+
+/// <summary>
+/// Lets a finger pick up the object whose collider is under it, drag it, and drop it; a moved object is
+/// stored on release. While held, the delete zone shows. On decorations, labels and placed characters.
+/// </summary>
+public sealed class DragScript : Component, IDragHandler
+{
+    public float deltaX;
+    public float deltaY;
+
+    /// <summary>The delete zone "borrar1.1".</summary>
+    public SceneObject? btnBorrar;
+
+    /// <summary>The object moved since it was picked up.</summary>
+    public bool entroAqui;
+
+    /// <summary>The object is held.</summary>
+    public bool moveAllowed;
+
+    protected override void Start() =>
+        btnBorrar = EncontrarObjetoInactivo.EncontrarObjeto(ControlJuego.Instance?.panelPrincipal, "borrar1.1");
+
+    protected override void Update()
+    {
+        if (!SceneTouch.First(out var touch, out var p)) return;
+        switch (touch.Phase)
+        {
+            case TouchPhase.Began:
+                if (Runtime.Current.Physics.OverlapPoint(p)?.SceneObject != SceneObject || !SceneTouch.ReachesScene(p, SceneObject)) return;
+                btnBorrar?.SetActive(true);
+                var at = SceneObject.WorldPosition;
+                deltaX = p.X - at.X;
+                deltaY = p.Y - at.Y;
+                moveAllowed = true;
+                break;
+            case TouchPhase.Moved:
+                if (moveAllowed)
+                {
+                    SceneObject.WorldPosition = new(p.X - deltaX, p.Y - deltaY, 0);
+                    entroAqui = true;
+                }
+                SceneTouch.SetLocalZ(SceneObject, -1);
+                break;
+            case TouchPhase.Ended:
+                if (entroAqui)
+                {
+                    ControlJuego.Instance?.ActualizarEscenaPersonajes(Name, "guardar");
+                    entroAqui = false;
+                }
+                moveAllowed = false;
+                btnBorrar?.SetActive(false);
+                break;
+        }
+    }
+
+    /// <summary>Stores this object's place in the scene.</summary>
+    public void Actualizar() => ControlJuego.Instance?.ActualizarEscenaPersonajes(Name, "guardar");
+
+    // The interface sees a drag in progress here, so a widget under the finger (a label's text field) takes no click.
+    public void OnBeginDrag(PointerEvent e) { }
+    public void OnDrag(PointerEvent e) { }
+    public void OnEndDrag(PointerEvent e) { }
+}

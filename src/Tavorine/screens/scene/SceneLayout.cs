@@ -1,0 +1,157 @@
+using System.Numerics;
+using Tavorine.Art.Interface;
+using Tavorine.Editor;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Physics;
+using Tavorine.Engine.Pictures;
+using Tavorine.Engine.UI;
+using Tavorine.Export;
+using Tavorine.Scene;
+using Tavorine.Screens.Editor;
+using Tavorine.Screens.Kit;
+using Tavorine.Shell;
+
+namespace Tavorine.Screens.Scene;
+
+/// <summary>
+/// The scene mode of the main screen: the container of character copies and its character template, the
+/// decoration and label templates, the delete zone, the scene's category bar, the label panel, the scene's
+/// buttons, and the background control with the user's own pictures.
+/// </summary>
+public static class SceneLayout
+{
+    /// <summary>The categories of the scene's bar.</summary>
+    public static readonly string[] Bar = ["fondo", "piso", "letras", "extra", "muebles", "comida", "animal"];
+
+    /// <summary>Where a placed character at (0, 0) stands, and how large the copies are drawn.</summary>
+    public static readonly Vector3 ContainerPosition = new(0, -150, 0);
+    public const float CharacterScale = 0.55f;
+
+    /// <summary>The box a finger picks a placed character up by, in the character frame.</summary>
+    public static readonly Vector2 CharacterBox = new(440, 1340);
+    public static readonly Vector2 CharacterBoxOffset = new(0, 310);
+
+    public static void Build(SceneObject services, SceneObject canvas, SceneObject principal, ControlJuego control,
+                             BotonPanelPartes options, CharacterLayout.Built character, ItemPanelLayout.Built items,
+                             ControlBotones botones, Sprite? blank)
+    {
+        var personajes = botones.personajes!;
+        personajes.LocalPosition = ContainerPosition;
+        personajes.LocalScale = new Vector3(CharacterScale);
+        control.personajeTemplate = CharacterTemplate(blank);
+        control.dragableTemplate = DecorationTemplate();
+        control.TextoDrag = LabelTemplate();
+        control.controlFondo = services.AddComponent(new ControlFondo
+        {
+            fondo = character.Fondo,
+            piso = character.Piso,
+            mascara = blank,
+            subirFondo = Resources.Load(InterfacePictures.UploadBackground),
+        });
+        DeleteZone(principal, control);
+
+        var card = items.PanelOpciones.Parent!;
+        var sceneBar = ItemPanelLayout.BuildCategoryBar(card, "BarraEscena", Bar, control, options);
+        sceneBar.SetActive(false);
+        control.panelLetras = LabelPanel(items.PanelOpciones, control);
+        var hint = items.PanelOpciones.GetComponent<EmptyHint>()!;
+        hint.watched = [.. hint.watched, control.panelLetras];
+
+        var top = control.botones!;
+        botones.PanelPartesEditor = card.FindChild("BarraCategorias");
+        botones.PanelPartesMulti = sceneBar;
+        botones.botonesEditor = top.FindChild("botonesEditor");
+        botones.botonesMulti = SceneButtons(top, control);
+        botones.botonesColor = control.pposicion?.Parent?.FindChild("HerramientasParte");
+        botones.personaje = character.Holder;
+
+        var uploader = control.uploader!;
+        var picker = PickerLayout.Build(canvas);
+        picker.alSoltarSinAbrir = path => uploader.UsarImagen(path, 1080);
+        uploader.galeria = picker;
+        control.elegirFondoDeGaleria = () =>
+        {
+            control.sonidoClick();
+            uploader.PickImage(1080);
+        };
+    }
+
+    /// <summary>A placed character: one layer object per category, picked up by its body.</summary>
+    private static Template CharacterTemplate(Sprite? blank) => new("PersonajeEscena", root =>
+    {
+        CharacterLayout.Layers(root, blank);
+        root.FindChild("base")!.GetComponent<Image>()!.Sprite = Resources.Load("Sprites/base/base_0_0");
+        root.AddComponent(new BoxCollider2D { Size = CharacterBox, Offset = CharacterBoxOffset });
+        root.AddComponent<DragScript>();
+    });
+
+    private static Template DecorationTemplate() => new(ControlJuego.NombreDecoracion, root =>
+    {
+        root.Tag = ControlJuego.EtiquetaDragable;
+        root.AddComponent(new Image { RaycastTarget = true });
+        root.AddComponent<BoxCollider2D>();
+        root.AddComponent<DragScript>();
+    });
+
+    /// <summary>A label: its frame picture with a one-line field for the text in the middle.</summary>
+    private static Template LabelTemplate() => new(ControlJuego.NombreLetrero, root =>
+    {
+        root.Tag = ControlJuego.EtiquetaDragable;
+        root.Size = new Vector2(520, 320);
+        root.AddComponent(new Image { RaycastTarget = true });
+        root.AddComponent<BoxCollider2D>();
+        root.AddComponent<DragScript>();
+        var field = Ui.Node(root, "Texto", 0, 14, 400, 130);
+        field.AddComponent(new Image { Color = ColorRgba.Clear, RaycastTarget = true });
+        var text = Ui.Label(field, "Text", "", 0, 0, 400, 130, Theme.HeadingSize, Theme.Ink, bold: true);
+        text.Wrap = false;
+        var hint = Ui.Label(field, "Placeholder", "Tap to type", 0, 0, 400, 130, Theme.BodySize, Theme.InkSoft.WithAlpha(0.7f));
+        field.AddComponent(new TextInput { TextComponent = text, Placeholder = hint, CharacterLimit = 40 });
+    });
+
+    /// <summary>The delete zone at the top of the screen, shown while something is held.</summary>
+    private static void DeleteZone(SceneObject principal, ControlJuego control)
+    {
+        var zone = Ui.Picture(principal, "borrar1.1", InterfacePictures.RoundButton, 0, 700, 230, 230, ColorRgba.FromHex("#FF6F8E")).SceneObject;
+        Ui.Picture(zone, "Icon", InterfacePictures.IconDelete, 0, 0, 140, 140).PreserveAspect = true;
+        Ui.Label(zone, "Texto", "Drop here to remove", 0, -165, 560, 70, Theme.BodySize, Theme.White, bold: true).Outline = Theme.Ink;
+        zone.AddComponent(new BoxCollider2D { Size = new Vector2(230, 230) });
+        zone.AddComponent(new BorrarScript { buttonClick = control.buttonClick });
+        zone.SetActive(false);
+    }
+
+    /// <summary>The label panel: one tile per label frame, each making a label.</summary>
+    private static SceneObject LabelPanel(SceneObject opciones, ControlJuego control)
+    {
+        var (list, content, _) = Ui.ScrollGrid(opciones, "ScrollRectOpcionesletras", 0, 0, opciones.Size.X, opciones.Size.Y,
+            new Vector2(ItemPanelLayout.TileSize, ItemPanelLayout.TileSize), new Vector2(14, 14), constraintCount: 5);
+        var frames = Resources.LoadAll("Sprites/texto/texto");
+        for (int i = 0; i < frames.Length; i++)
+        {
+            var tile = Ui.Sliced(content, $"paneltexto_{i}", InterfacePictures.ItemTile, 0, 0, ItemPanelLayout.TileSize, ItemPanelLayout.TileSize).SceneObject;
+            var button = Ui.Button(tile, $"texto_{i}", null, 0, 0, ItemPanelLayout.TileSize - 26, ItemPanelLayout.TileSize - 26,
+                                   () => control.CrearDragables("texto"));
+            var image = button.GetComponent<Image>()!;
+            image.Color = ColorRgba.White;
+            image.Sprite = frames[i];
+            image.PreserveAspect = true;
+        }
+        var panel = list.SceneObject;
+        panel.Tag = "pnlElemento";
+        panel.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>The scene's buttons beside the menu (the photo and record buttons serve both modes): the saved characters to place.</summary>
+    private static SceneObject SceneButtons(SceneObject top, ControlJuego control)
+    {
+        var multi = Ui.Node(top, "botonesMulti", 0, 0, Canvas.Width, 160);
+        var characters = Ui.TextButton(multi, "btnPersonajes", InterfacePictures.SecondaryButton, "CHARACTERS", -ToolLayout.SideX + 212, 0, 280, 104,
+                                       () => control.cambioMenu("load"), textColor: Theme.Ink, size: Theme.SmallSize - 4);
+        Ui.Picture(characters.SceneObject, "Icon", InterfacePictures.IconLoad, -100, 0, 56, 56).PreserveAspect = true;
+        characters.SceneObject.FindChild("Text")!.LocalPosition = new Vector3(28, 4, 0);
+        characters.SceneObject.FindChild("Text")!.Size = new Vector2(190, 80);
+        multi.SetActive(false);
+        return multi;
+    }
+}
