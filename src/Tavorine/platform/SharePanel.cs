@@ -50,12 +50,14 @@ public sealed class SharePanel : Component, IShareSheet
         });
     }
 
-    public void Cerrar()
+    /// <summary>Closes the panel and lets its picture go; answers true, for the Escape key's closers.</summary>
+    public bool Cerrar()
     {
         SceneObject.SetActive(false);
         if (vista != null) vista.Sprite = null;
         if (preview != null) Runtime.Current.Pictures.Forget(preview.Picture);
         preview = null;
+        return true;
     }
 
     private void ShowPreview()

@@ -96,6 +96,7 @@ public sealed class EditorScreen : ScreenLayout
         RecordLayout.Build(root);
         RecordLayout.Button(tools.Botones, -30, 0);
         CoinLayout.Build(tools.Botones, canvas, control);
+        var share = SharePanelLayout.Build(canvas);
         control.uploader = services.AddComponent(new PNGUploader
         {
             botones = tools.Botones,
@@ -103,10 +104,13 @@ public sealed class EditorScreen : ScreenLayout
             tambienOcultos = [canvas.FindChild("btnPantallaCompleta")!],
             infoGuardado = control.panelConfirmacion,
             objetosItems = Watermark(root),
-            shareSheet = SharePanelLayout.Build(canvas),
+            shareSheet = share,
         });
-        OtherGamesLayout.Build(canvas, services.AddComponent<oGamesManager>());
+        var otherGames = OtherGamesLayout.Build(canvas, services.AddComponent<oGamesManager>());
         services.AddComponent(Review(control.panelConfirmar!));
+        var escape = services.GetComponent<EscapeCloses>()!;
+        escape.closers.InsertRange(0, [() => share.SceneObject.ActiveInHierarchy && share.Cerrar(), EscapeCloses.Hides(otherGames)]);
+        escape.closers.Add(EscapeCloses.Hides(control.panelPersonajeCargar));
         yield return 0.9f;
         SceneLayout.Build(services, canvas, principal, control, options, character, items, sceneMode, blank);
         control.MostrarTutorialPrimeraVez();

@@ -10,28 +10,28 @@ namespace Tavorine.Screens.Editor;
 public static class SharePanelLayout
 {
     private const float Width = 940f;
-    private const float Height = 1560f;
+    private const float Height = 1440f;
 
     public static SharePanel Build(SceneObject canvas)
     {
         var (panel, card) = Ui.Dialog(canvas, "panelCompartir", InterfacePictures.Panel, Width, Height);
         var share = panel.AddComponent<SharePanel>();
-        Ui.Sliced(card, "Cabecera", InterfacePictures.PanelHeader, 0, Height / 2 - 10, 700, 120, touchable: false);
-        share.titulo = Ui.Label(card, "Titulo", "", 0, Height / 2 - 14, 640, 90, Theme.HeadingSize, Theme.White, bold: true);
-        Ui.Button(card, "btnCerrarCompartir", InterfacePictures.RoundButton, Width / 2 - 40, Height / 2 - 40, 104, 104, share.Cerrar,
+        Ui.Sliced(card, "Cabecera", InterfacePictures.PanelHeader, 0, Height / 2 - 10, 720, 120, touchable: false);
+        share.titulo = Ui.Label(card, "Titulo", "", 0, Height / 2 - 14, 600, 84, Theme.BodySize + 4, Theme.White, bold: true);
+        Ui.Button(card, "btnCerrarCompartir", InterfacePictures.RoundButton, Width / 2 - 40, Height / 2 - 40, 104, 104, () => share.Cerrar(),
                   InterfacePictures.IconClose);
 
-        var frame = Ui.Sliced(card, "Marco", InterfacePictures.ItemTile, 0, 230, 560, 690, touchable: false).SceneObject;
+        var frame = Ui.Sliced(card, "Marco", InterfacePictures.ItemTile, 0, 260, 560, 690, touchable: false).SceneObject;
         share.vista = Ui.Picture(frame, "Vista", null, 0, 0, 520, 650);
         share.vista.PreserveAspect = true;
-        share.asunto = Ui.Label(card, "Asunto", "", 0, -160, Width - 120, 50, Theme.SmallSize, Theme.InkSoft, bold: true);
-        share.texto = Ui.Label(card, "Texto", "", 0, -225, Width - 120, 70, Theme.BodySize, Theme.Ink);
+        share.asunto = Ui.Label(card, "Asunto", "", 0, -130, Width - 120, 50, Theme.SmallSize, Theme.InkSoft, bold: true);
+        share.texto = Ui.Label(card, "Texto", "", 0, -195, Width - 120, 70, Theme.BodySize, Theme.Ink);
 
-        Ui.TextButton(card, "btnAbrirImagen", InterfacePictures.PrimaryButton, "Open picture", -215, -345, 400, 120, share.AbrirImagen);
-        Ui.TextButton(card, "btnAbrirCarpeta", InterfacePictures.SecondaryButton, "Open folder", 215, -345, 400, 120, share.AbrirCarpeta,
+        Ui.TextButton(card, "btnAbrirImagen", InterfacePictures.PrimaryButton, "Open picture", -215, -320, 400, 120, share.AbrirImagen);
+        Ui.TextButton(card, "btnAbrirCarpeta", InterfacePictures.SecondaryButton, "Open folder", 215, -320, 400, 120, share.AbrirCarpeta,
                       textColor: Theme.Ink);
-        Ui.TextButton(card, "btnCopiar", InterfacePictures.SecondaryButton, "Copy picture", 0, -485, 600, 120, share.Copiar, textColor: Theme.Ink);
-        share.estado = Ui.Label(card, "Estado", "", 0, -600, Width - 120, 60, Theme.SmallSize, Theme.InkSoft, bold: true);
+        Ui.TextButton(card, "btnCopiar", InterfacePictures.SecondaryButton, "Copy picture", 0, -460, 600, 120, share.Copiar, textColor: Theme.Ink);
+        share.estado = Ui.Label(card, "Estado", "", 0, -575, Width - 120, 60, Theme.SmallSize, Theme.InkSoft, bold: true);
         PanelAnimation.AddTo(panel, card);
         panel.SetActive(false);
         return share;
