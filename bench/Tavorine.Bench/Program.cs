@@ -12,6 +12,7 @@ public static class Program
             case "app": AppBench.Run(); break;
             case "art": ArtBench.Run(); break;
             case "economy": EconomyBench.Run(); break;
+            case "slots": SlotsBench.Run(); break;
         }
         return 0;
     }
