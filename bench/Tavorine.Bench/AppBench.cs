@@ -1,84 +1,182 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Tavorine.Screens.Editor;
 
 namespace Tavorine.Bench;
 
 /// <summary>
-/// The whole app in its window: time from launching the process to the start screen and to the first editor
-/// frame (through the loading screen, pressed on by --auto-play), frames per second of the editor, and the
-/// process's peak memory. Each run launches the game (under xvfb-run when there is no display) and reads the
-/// timing lines it writes to its log.
+/// What a user feels of the whole app in its window, side by side with the minimal Raylib window (bench/
+/// MinimalWindow) started the same way: time from launching the process to the first frame, the process's CPU
+/// while nothing moves, the longest frame while every category panel opens for the first time (uploads
+/// included), and the memory after every panel has been opened once. Each program runs under xvfb-run when
+/// there is no display; every figure is the minimum and the median of the runs.
 /// </summary>
 public static class AppBench
 {
     private const int Runs = 3;
-    private const int SecondsPerRun = 12;
+    private const double CloseTutorialAt = 3;
+    private const double IdleFrom = 5, IdleUntil = 9;
+    private const double FirstPanelAt = 10, PanelEvery = 0.6;
+    private static readonly double PanelsDoneAt = FirstPanelAt + PanelEvery * ItemPanelLayout.Bar.Length + 1.5;
+    private static readonly double QuitAt = PanelsDoneAt + 3;
 
     public static void Run()
     {
-        string game = Path.Combine(AppContext.BaseDirectory, "Tavorine.dll");
-        Console.WriteLine("| run | launch → start screen | launch → first editor frame (1 s logo, loading) | app start → first editor frame | editor frames per second | peak memory |");
-        Console.WriteLine("|---|---|---|---|---|---|");
-        var results = new List<RunResult>();
-        for (int i = 1; i <= Runs; i++)
-        {
-            var r = Launch(game);
-            results.Add(r);
-            Console.WriteLine($"| {i} | {r.ToStart:F0} ms | {r.ToEditor:F0} ms | {r.InAppToEditor:F0} ms | {r.EditorFps:F1} | {r.PeakMegabytes} MB |");
-        }
-        double Median(Func<RunResult, double> f) => results.Select(f).Order().ElementAt(results.Count / 2);
-        Console.WriteLine($"| median | {Median(r => r.ToStart):F0} ms | {Median(r => r.ToEditor):F0} ms | {Median(r => r.InAppToEditor):F0} ms | {Median(r => r.EditorFps):F1} | {Median(r => r.PeakMegabytes):F0} MB |");
+        string bin = AppContext.BaseDirectory;
+        string game = Path.Combine(bin, "Tavorine.dll");
+        string minimal = Path.GetFullPath(Path.Combine(bin, "../../../../MinimalWindow/bin/Release/net10.0/MinimalWindow.dll"));
+        if (!File.Exists(minimal)) throw new FileNotFoundException("build bench/MinimalWindow in Release first", minimal);
+
+        var app = Enumerable.Range(0, Runs).Select(_ => LaunchApp(game)).ToList();
+        var window = Enumerable.Range(0, Runs).Select(_ => LaunchMinimal(minimal)).ToList();
+
+        Console.WriteLine($"| measure ({Runs} runs: min / median) | Tavorine | minimal window |");
+        Console.WriteLine("|---|---|---|");
+        Row("launch → first frame (Tavorine: first editor frame, `--start-screen Editor --silent`)", app, window, r => r.FirstFrameMs, "ms");
+        Row("process CPU while nothing moves (% of one core)", app, window, r => r.IdleCpuPercent, "%");
+        Row("longest frame while each panel opens the first time", app, null, r => r.LongestPanelFrameMs, "ms");
+        Row("resident memory after every panel opened once", app, window, r => r.ResidentMb, "MiB");
+        Row("peak resident memory", app, window, r => r.PeakResidentMb, "MiB");
     }
 
-    private sealed record RunResult(double ToStart, double ToEditor, double InAppToEditor, double EditorFps, long PeakMegabytes);
+    private sealed record RunResult(double FirstFrameMs, double IdleCpuPercent, double LongestPanelFrameMs, double ResidentMb, double PeakResidentMb);
 
-    private static RunResult Launch(string game)
+    private static void Row(string name, List<RunResult> app, List<RunResult>? window, Func<RunResult, double> figure, string unit)
+    {
+        string Cell(List<RunResult>? runs)
+        {
+            if (runs == null) return "–";
+            var sorted = runs.Select(figure).Order().ToList();
+            return string.Create(CultureInfo.InvariantCulture, $"{sorted[0]:F0} / {sorted[sorted.Count / 2]:F0} {unit}");
+        }
+        Console.WriteLine($"| {name} | {Cell(app)} | {Cell(window)} |");
+    }
+
+    private static RunResult LaunchApp(string game)
     {
         string dataDir = Path.Combine(Path.GetTempPath(), "tavorine-appbench-" + Guid.NewGuid().ToString("N"));
         string log = Path.Combine(dataDir, "tavorine.log");
-        var args = new List<string> { game, "--data-dir", dataDir, "--auto-play", "--silent", "--quit-after", SecondsPerRun.ToString(CultureInfo.InvariantCulture) };
+        var taps = new List<string> { Timed(CloseTutorialAt, "btnEmpezar") };
+        taps.AddRange(ItemPanelLayout.Bar.Select((c, i) => Timed(FirstPanelAt + i * PanelEvery, "Btn" + c)));
+        var args = new List<string> { game, "--data-dir", dataDir, "--start-screen", "Editor", "--silent",
+                                       "--tap", string.Join(";", taps), "--quit-after", Seconds(QuitAt) };
+        var run = Launch(args, () => File.Exists(log) && ReadShared(log).Contains("Timing: first editor frame shown"));
+        string text = File.ReadAllText(log);
+        double longest = Regex.Matches(text, @"Timing: frame took ([\d.]+) ms at ([\d.]+) s")
+            .Select(m => (Ms: Number(m.Groups[1].Value), At: Number(m.Groups[2].Value)))
+            .Where(f => f.At >= FirstPanelAt - 0.05 && f.At < PanelsDoneAt)
+            .Select(f => f.Ms).DefaultIfEmpty(16.7).Max();
+        try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+        return run with { LongestPanelFrameMs = longest };
+    }
+
+    private static RunResult LaunchMinimal(string minimal)
+    {
+        bool shown = false;
+        return Launch([minimal, Seconds(QuitAt)], () => Volatile.Read(ref shown), line => { if (line == "first frame shown") Volatile.Write(ref shown, true); });
+    }
+
+    /// <summary>
+    /// Starts a program, notes when <paramref name="firstFrame"/> holds, samples its CPU time over the idle
+    /// window after that, its memory once the panels are done, and waits for it to quit.
+    /// </summary>
+    private static RunResult Launch(List<string> args, Func<bool> firstFrame, Action<string>? onOutput = null)
+    {
         var start = NeedsVirtualDisplay()
             ? new ProcessStartInfo("xvfb-run", ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", .. args])
             : new ProcessStartInfo("dotnet", args);
         start.RedirectStandardError = true;
         start.RedirectStandardOutput = true;
-
         var clock = Stopwatch.StartNew();
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start the game");
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start " + args[0]);
         process.ErrorDataReceived += (_, _) => { };
-        process.OutputDataReceived += (_, _) => { };
+        process.OutputDataReceived += (_, e) => { if (e.Data != null) onOutput?.Invoke(e.Data); };
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
-        double toStart = WaitForLine(log, "Screen \"Start\" opened", clock, process);
-        double toEditor = WaitForLine(log, "Timing: first editor frame shown", clock, process);
-        process.WaitForExit();
 
-        string text = File.ReadAllText(log);
-        var result = new RunResult(
-            toStart,
-            toEditor,
-            Number(text, @"first editor frame shown after (\d+) ms"),
-            Number(text, @"editor ran (\d+) frames") / Number(text, @"frames in ([\d.]+) s"),
-            (long)Number(text, @"peak working set (\d+) MB"));
-        try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
-        return result;
+        WaitUntil(firstFrame, clock, process, args[0]);
+        double firstFrameMs = clock.Elapsed.TotalMilliseconds;
+        int pid = DotnetProcess(process.Id);
+        // Times in the window's clock, which starts about when the first frame shows.
+        var windowClock = Stopwatch.StartNew();
+        SleepUntil(windowClock, IdleFrom);
+        double cpuFrom = CpuSeconds(pid), wallFrom = windowClock.Elapsed.TotalSeconds;
+        SleepUntil(windowClock, IdleUntil);
+        double idleCpu = (CpuSeconds(pid) - cpuFrom) / (windowClock.Elapsed.TotalSeconds - wallFrom) * 100;
+        SleepUntil(windowClock, PanelsDoneAt);
+        var (resident, peak) = Memory(pid);
+        process.WaitForExit();
+        return new RunResult(firstFrameMs, idleCpu, 0, resident, peak);
+    }
+
+    private static string Timed(double seconds, string what) => $"{Seconds(seconds)}={what}";
+
+    private static string Seconds(double seconds) => seconds.ToString("0.##", CultureInfo.InvariantCulture);
+
+    private static void SleepUntil(Stopwatch clock, double seconds)
+    {
+        var left = TimeSpan.FromSeconds(seconds) - clock.Elapsed;
+        if (left > TimeSpan.Zero) Thread.Sleep(left);
+    }
+
+    private static void WaitUntil(Func<bool> condition, Stopwatch clock, Process process, string what)
+    {
+        while (clock.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            if (condition()) return;
+            if (process.HasExited) break;
+            Thread.Sleep(2);
+        }
+        throw new InvalidOperationException($"{what} never showed its first frame");
+    }
+
+    /// <summary>The dotnet process itself, which xvfb-run starts as a descendant.</summary>
+    private static int DotnetProcess(int launched)
+    {
+        var queue = new Queue<int>([launched]);
+        while (queue.TryDequeue(out int pid))
+        {
+            if (ReadProc(pid, "comm").Trim() == "dotnet") return pid;
+            foreach (var dir in Directory.EnumerateDirectories("/proc"))
+                if (int.TryParse(Path.GetFileName(dir), out int child) && ParentOf(child) == pid) queue.Enqueue(child);
+        }
+        throw new InvalidOperationException("the program's dotnet process was not found");
+    }
+
+    private static int ParentOf(int pid) => StatFields(pid) is { Length: > 1 } f ? int.Parse(f[1]) : -1;
+
+    /// <summary>User and system CPU seconds of a process.</summary>
+    private static double CpuSeconds(int pid)
+    {
+        var f = StatFields(pid);
+        return (long.Parse(f[11]) + long.Parse(f[12])) / 100.0;
+    }
+
+    /// <summary>The fields of /proc/PID/stat after the command name (state is field 0).</summary>
+    private static string[] StatFields(int pid)
+    {
+        string stat = ReadProc(pid, "stat");
+        int close = stat.LastIndexOf(')');
+        return close < 0 ? [] : stat[(close + 2)..].Split(' ');
+    }
+
+    private static (double Resident, double Peak) Memory(int pid)
+    {
+        string status = ReadProc(pid, "status");
+        double Kb(string key) => Number(Regex.Match(status, key + @":\s+(\d+) kB").Groups[1].Value) / 1024;
+        return (Kb("VmRSS"), Kb("VmHWM"));
+    }
+
+    private static string ReadProc(int pid, string file)
+    {
+        try { return File.ReadAllText($"/proc/{pid}/{file}"); }
+        catch (IOException) { return ""; }
+        catch (UnauthorizedAccessException) { return ""; }
     }
 
     private static bool NeedsVirtualDisplay() =>
         string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
-    /// <summary>Milliseconds since launch at which the log first holds <paramref name="marker"/>.</summary>
-    private static double WaitForLine(string log, string marker, Stopwatch clock, Process process)
-    {
-        while (clock.Elapsed < TimeSpan.FromSeconds(SecondsPerRun + 30))
-        {
-            if (File.Exists(log) && ReadShared(log).Contains(marker)) return clock.Elapsed.TotalMilliseconds;
-            if (process.HasExited) break;
-            Thread.Sleep(5);
-        }
-        throw new InvalidOperationException($"the game never logged \"{marker}\"; see {log}");
-    }
 
     private static string ReadShared(string path)
     {
@@ -86,10 +184,5 @@ public static class AppBench
         return new StreamReader(stream).ReadToEnd();
     }
 
-    private static double Number(string text, string pattern)
-    {
-        var match = Regex.Match(text, pattern);
-        if (!match.Success) throw new InvalidOperationException($"the game's log has no line matching {pattern}");
-        return double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
-    }
+    private static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
 }

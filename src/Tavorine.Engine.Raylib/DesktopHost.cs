@@ -108,6 +108,7 @@ public sealed class DesktopHost
             RL.EndDrawing();
             renderer.EndFrame();
 
+            ReportLongFrame(clock.Elapsed.TotalSeconds - elapsed, elapsed);
             if (schedule.ShouldQuit(elapsed)) break;
         }
     }
@@ -123,6 +124,16 @@ public sealed class DesktopHost
         var (minWidth, minHeight) = WindowSize.AtLeastMinimum(width, height);
         if (minWidth != width || minHeight != height) RL.SetWindowSize(minWidth, minHeight);
     }
+
+    /// <summary>Logs a frame that took longer than a display frame and a half, for the app bench.</summary>
+    private static void ReportLongFrame(double seconds, float startedAt)
+    {
+        if (seconds > LongFrameSeconds)
+            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, LongFrameLine, seconds * 1000, startedAt));
+    }
+
+    public const string LongFrameLine = "Timing: frame took {0:F1} ms at {1:F2} s.";
+    private const double LongFrameSeconds = 0.025;
 
     private static bool OpenWindow(HostOptions options)
     {
