@@ -33,7 +33,7 @@ public sealed class DesktopHost
             return false;
         }
         using var fonts = FontSet.FromProgramFolder();
-        var pictures = new PictureTextures();
+        var pictures = new PictureTextures(new WindowTextures());
         var renderer = new SceneRenderer(fonts, pictures);
         var canvas = new CanvasTarget();
         var camera = new CanvasCameraImage(canvas);
@@ -72,11 +72,15 @@ public sealed class DesktopHost
         var input = new DesktopInput();
         var schedule = new AutomationSchedule(options);
         var clock = Stopwatch.StartNew();
+        var rest = new RestingFrames(TickSeconds());
         var viewport = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
+        double lastStep = 0;
         while (!RL.WindowShouldClose() && !runtime.QuitRequested)
         {
-            float elapsed = (float)clock.Elapsed.TotalSeconds;
-            float dt = Math.Clamp(RL.GetFrameTime(), 0, MaxFrameSeconds);
+            double frameStart = clock.Elapsed.TotalSeconds;
+            float elapsed = (float)frameStart;
+            float dt = (float)Math.Clamp(frameStart - lastStep, 0, MaxFrameSeconds);
+            lastStep = frameStart;
             KeepMinimumSize();
             float pixelsPerScreenUnit = PixelsPerScreenUnit();
             if (!RL.IsWindowMinimized() && RL.GetRenderWidth() > 0 && RL.GetRenderHeight() > 0)
@@ -89,8 +93,12 @@ public sealed class DesktopHost
             runtime.Step(dt);
             audio?.Update();
 
+            var shots = schedule.TakeDueShots(elapsed);
+            var look = new RestingFrames.Look(SceneFingerprint.Of(runtime, renderer.CaretShown(runtime)), viewport,
+                                              RL.IsWindowFocused(), RL.IsWindowResized());
+            bool draw = rest.ShouldDraw(look, runtime.TakeRedrawRequest() || renderer.HasPendingUploads || shots.Count > 0);
             canvas.EnsureSize(viewport.Width, viewport.Height);
-            if (canvas.IsReady)
+            if (draw && canvas.IsReady)
             {
                 canvas.Begin(CanvasClearColor);
                 renderer.Draw(runtime, viewport.Width, viewport.Height);
@@ -101,15 +109,21 @@ public sealed class DesktopHost
             runtime.EndFrame();
             screenReader.EndFrame();
 
-            RL.BeginDrawing();
-            RL.ClearBackground(BarColor);
-            if (canvas.IsReady) Present(canvas, viewport, pixelsPerScreenUnit);
-            foreach (var path in schedule.TakeDueShots(elapsed)) WindowScreenshot.Save(path);
-            RL.EndDrawing();
+            if (draw || rest.ShouldRefresh(frameStart))
+            {
+                RL.BeginDrawing();
+                RL.ClearBackground(BarColor);
+                if (canvas.IsReady) Present(canvas, viewport, pixelsPerScreenUnit);
+                foreach (var path in shots) WindowScreenshot.Save(path);
+                RL.EndDrawing();
+                rest.Presented(frameStart);
+            }
+            else RL.PollInputEvents();
             renderer.EndFrame();
 
-            ReportLongFrame(clock.Elapsed.TotalSeconds - elapsed, elapsed);
+            ReportLongFrame(clock.Elapsed.TotalSeconds - frameStart, elapsed);
             if (schedule.ShouldQuit(elapsed)) break;
+            rest.WaitForNextTick(frameStart, clock);
         }
     }
 
@@ -140,7 +154,8 @@ public sealed class DesktopHost
         // Raylib goes on after a failed start and crashes, so a missing display is caught first.
         if (!HasDisplay()) return false;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // No multisampling: the scene is drawn into a render texture, which the window only copies.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         RL.InitWindow(WindowSize.FallbackWidth, WindowSize.FallbackHeight, options.Title);
         if (!RL.IsWindowReady()) return false;
         if (options.Icon is { Width: > 0, Height: > 0 } icon) SetIcon(icon);
@@ -161,8 +176,8 @@ public sealed class DesktopHost
             RL.SetWindowPosition((int)origin.X + Math.Max(0, (monitorWidth - width) / 2), (int)origin.Y + Math.Max(0, (monitorHeight - height) / 2));
         }
 
-        int refresh = RL.GetMonitorRefreshRate(monitor);
-        RL.SetTargetFPS(refresh > 0 ? refresh : 60);
+        // The loop keeps its own pace (Raylib's frame limiter spins the processor while it waits).
+        RL.SetTargetFPS(0);
         return true;
     }
 
@@ -173,6 +188,13 @@ public sealed class DesktopHost
             var image = new Image { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             RL.SetWindowIcon(image);
         }
+    }
+
+    /// <summary>One display frame: the game steps at the monitor's rate, drawn or not.</summary>
+    private static double TickSeconds()
+    {
+        int refresh = RL.GetMonitorRefreshRate(RL.GetCurrentMonitor());
+        return 1.0 / (refresh is > 0 and <= 240 ? refresh : 60);
     }
 
     private static bool HasDisplay() =>

@@ -25,6 +25,9 @@ public readonly struct PixelTransform
 
     public Vector2 Apply(float x, float y) => Vector2.Transform(new Vector2(x, y), m);
 
+    /// <summary>Pixels per object unit along the object's own x axis.</summary>
+    public float HorizontalScale => new Vector2(m.M11, m.M12).Length();
+
     /// <summary>Pixels per object unit along the object's own y axis (the size text is drawn at).</summary>
     public float VerticalScale => new Vector2(m.M21, m.M22).Length();
 

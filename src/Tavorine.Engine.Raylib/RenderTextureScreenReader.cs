@@ -25,7 +25,7 @@ internal sealed class RenderTextureScreenReader(CanvasTarget canvas) : IScreenRe
         reference.EnsureSize((int)Canvas.Width, (int)Canvas.Height);
         if (!reference.IsReady) return;
         reference.Begin(clear);
-        renderer.Draw(runtime, reference.Width, reference.Height);
+        renderer.Draw(runtime, reference.Width, reference.Height, complete: true);
         reference.End();
         referenceDrawn = true;
     }

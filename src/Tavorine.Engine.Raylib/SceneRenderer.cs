@@ -14,8 +14,6 @@ namespace Tavorine.Engine.Raylib;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private const float CaretBlinkSeconds = 0.5f;
-
     private readonly FontSet fonts;
     private readonly PictureTextures pictures;
     private readonly TextTextureCache texts;
@@ -23,8 +21,7 @@ internal sealed class SceneRenderer : IDisposable
     private int width, height;
     private long frame;
     private Runtime runtime = null!;
-    private (TextInput? Input, string Value, int Caret) caretState;
-    private float caretSteadySince;
+    private readonly CaretBlink caret = new();
     private readonly HashSet<string> reportedFailures = new();
 
     public SceneRenderer(FontSet fonts, PictureTextures pictures)
@@ -34,13 +31,17 @@ internal sealed class SceneRenderer : IDisposable
         texts = new TextTextureCache(fonts);
     }
 
-    /// <summary>Draws one frame; the caller has the canvas render texture bound and cleared.</summary>
-    public void Draw(Runtime rt, int viewportWidth, int viewportHeight)
+    /// <summary>
+    /// Draws one frame; the caller has the canvas render texture bound and cleared. A <paramref name="complete"/>
+    /// frame (a picture taken of the screen) uploads every picture it shows, whatever the upload budget.
+    /// </summary>
+    public void Draw(Runtime rt, int viewportWidth, int viewportHeight, bool complete = false)
     {
         runtime = rt;
         width = viewportWidth;
         height = viewportHeight;
         frame++;
+        pictures.BeginFrame(complete);
         Rlgl.DisableBackfaceCulling();
         Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         try
@@ -54,6 +55,9 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.EnableBackfaceCulling();
         }
     }
+
+    /// <summary>True while a picture of the last frame still waits for its upload, so the next frame must be drawn.</summary>
+    public bool HasPendingUploads => pictures.HasWaiting;
 
     /// <summary>Frees text textures that were not drawn lately; call once per frame after drawing.</summary>
     public void EndFrame()
@@ -100,13 +104,24 @@ internal sealed class SceneRenderer : IDisposable
         var tint = QuadRenderer.Premultiplied(image.Color, alpha);
         if (tint.A == 0) return;
         uint textureId = Rlgl.GetTextureIdDefault();
-        if (image.Sprite != null)
+        if (image.Sprite is { } sprite)
         {
-            if (pictures.For(image.Sprite.Picture, frame) is not { } texture) return;
+            if (!clips.Overlaps(transform.Bounds(-size.X / 2, -size.Y / 2, size.X / 2, size.Y / 2), width, height)) return;
+            if (pictures.For(sprite.Picture, frame, ShownScale(image, sprite, size, transform)) is not { } texture) return;
             textureId = texture.Id;
         }
         foreach (var piece in ImageGeometry.Pieces(image, size))
             QuadRenderer.Draw(textureId, transform, piece, tint);
+    }
+
+    /// <summary>
+    /// The fraction of its size a picture is shown at: its frame stretched over the rectangle. Sliced pictures
+    /// keep their edges at their own size, so they count as shown whole.
+    /// </summary>
+    private static float ShownScale(Image image, Pictures.Sprite sprite, Vector2 size, PixelTransform transform)
+    {
+        if (image.DrawMode == ImageDrawMode.Sliced || sprite.Width <= 0 || sprite.Height <= 0) return 1f;
+        return Math.Max(transform.HorizontalScale * size.X / sprite.Width, transform.VerticalScale * size.Y / sprite.Height);
     }
 
     private void DrawText(Text text, Vector2 size, PixelTransform transform, float alpha)
@@ -140,7 +155,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawCaret(TextInput input, Text text, TextLayoutRequest request, TextStyle style, PixelTransform transform, float alpha)
     {
-        if (!CaretVisible(input)) return;
+        if (!caret.Visible(input, runtime.Time.Time)) return;
         var layout = texts.Layout(request, frame);
         string before = input.TextBeforeCaret;
         int index = (text.Content ?? "").StartsWith(before, StringComparison.Ordinal) ? before.Length : (text.Content ?? "").Length;
@@ -148,22 +163,13 @@ internal sealed class SceneRenderer : IDisposable
         float pixelsPerUnit = Math.Max(transform.VerticalScale, 1e-3f);
         float caretWidth = Math.Max(2f, layout.FontSize * pixelsPerUnit * 0.06f) / pixelsPerUnit;
         float left = -request.BoxWidth / 2 + x + 1f / pixelsPerUnit, upper = request.BoxHeight / 2 - top;
-        var caret = new UvQuad(left, upper - layout.LineHeight, left + caretWidth, upper, 0, 0, 1, 1);
-        QuadRenderer.Draw(Rlgl.GetTextureIdDefault(), transform, caret, QuadRenderer.Premultiplied(text.Color, alpha));
+        var bar = new UvQuad(left, upper - layout.LineHeight, left + caretWidth, upper, 0, 0, 1, 1);
+        QuadRenderer.Draw(Rlgl.GetTextureIdDefault(), transform, bar, QuadRenderer.Premultiplied(text.Color, alpha));
     }
 
-    /// <summary>The caret blinks, and shows steadily again whenever the text or the caret moves.</summary>
-    private bool CaretVisible(TextInput input)
-    {
-        var state = (input, input.Value, input.Caret);
-        float now = runtime.Time.Time;
-        if (state != caretState)
-        {
-            caretState = state;
-            caretSteadySince = now;
-        }
-        return (now - caretSteadySince) % (2 * CaretBlinkSeconds) < CaretBlinkSeconds;
-    }
+    /// <summary>Whether the focused field's caret shows in the frame about to be drawn.</summary>
+    public bool CaretShown(Runtime rt) =>
+        rt.Interface.Focused is TextInput { TextComponent.SceneObject.ActiveInHierarchy: true } input && caret.Visible(input, rt.Time.Time);
 
     public void Dispose() => texts.Dispose();
 }

@@ -23,6 +23,14 @@ internal sealed class ScissorStack
         return true;
     }
 
+    /// <summary>Whether any of a rectangle lies inside the current clip (or the viewport when nothing clips).</summary>
+    public bool Overlaps((int X, int Y, int Width, int Height) rect, int viewportWidth, int viewportHeight)
+    {
+        (int X, int Y, int Width, int Height) clip = stack.TryPeek(out var top) ? top : (0, 0, viewportWidth, viewportHeight);
+        return rect.X < clip.X + clip.Width && clip.X < rect.X + rect.Width
+            && rect.Y < clip.Y + clip.Height && clip.Y < rect.Y + rect.Height;
+    }
+
     public void Pop()
     {
         stack.Pop();

@@ -51,7 +51,7 @@ internal sealed class TextTextureCache(FontSet fonts) : IDisposable
             return null;
         }
         if (pixels == null) return null;
-        var texture = GpuTexture.Upload(pixels.Pixels, pixels.PixelWidth, pixels.PixelHeight, mipmaps: false);
+        var texture = GpuTexture.Upload(pixels.Pixels, pixels.PixelWidth, pixels.PixelHeight);
         if (texture == null)
         {
             Log.Warning($"the text \"{Shorten(key.Layout.Content)}\" could not be made a texture; it is not drawn");

@@ -42,7 +42,7 @@ public static class Program
         try
         {
             var paths = AppPaths.ForUser(options.DataDir);
-            app = TavorineApp.Start(paths, AppSettings.Load(paths.SettingsFile), audio: null, options.StartScreen);
+            app = TavorineApp.Start(paths, AppSettings.Load(paths.SettingsFile), audio: null, options.StartScreen, keepDrawnPictures: true);
         }
         catch (AppAlreadyOpenException e)
         {

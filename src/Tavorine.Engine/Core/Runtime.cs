@@ -166,6 +166,7 @@ public sealed class Runtime
             d.Obj.DestroyNow();
         }
         Screens.ActivatePending(this);
+        Pictures.EndFrame();
         Input.EndFrame();
     }
 

@@ -1,19 +1,30 @@
 namespace Tavorine.Engine.Pictures;
 
 /// <summary>
-/// Decoded pixels of one picture as a provider hands them to the engine: straight-alpha RGBA8,
-/// rows top to bottom. A trimmed picture keeps only its box of <see cref="Width"/> × <see cref="Height"/>
-/// pixels; <see cref="OffsetX"/>/<see cref="OffsetY"/> place that box inside the full
+/// Decoded pixels of one picture as a provider hands them to the engine: RGBA8, rows top to bottom, kept either
+/// as straight alpha or (as drawing code produces them) premultiplied, and handed out in either form. A trimmed
+/// picture keeps only its box of <see cref="Width"/> × <see cref="Height"/> pixels;
+/// <see cref="OffsetX"/>/<see cref="OffsetY"/> place that box inside the full
 /// <see cref="FrameWidth"/> × <see cref="FrameHeight"/> frame (measured from the frame's top-left corner),
 /// so that every layer drawn into a shared frame lands where it belongs.
 /// </summary>
 public sealed class Picture
 {
+    private readonly object gate = new();
+    private byte[]? pixels;
+    private bool premultiplied;
+    private readonly bool madePremultiplied;
+    private Func<byte[]?>? restore;
+
     public Picture(string name, int width, int height, byte[] rgba)
         : this(name, width, height, rgba, width, height, 0, 0) { }
 
     public Picture(string name, int width, int height, byte[] rgba,
                    int frameWidth, int frameHeight, int offsetX, int offsetY)
+        : this(name, width, height, rgba, frameWidth, frameHeight, offsetX, offsetY, premultiplied: false) { }
+
+    private Picture(string name, int width, int height, byte[] rgba,
+                    int frameWidth, int frameHeight, int offsetX, int offsetY, bool premultiplied)
     {
         if (width < 0 || height < 0) throw new ArgumentOutOfRangeException(nameof(width));
         if (rgba.Length != width * height * 4)
@@ -21,22 +32,95 @@ public sealed class Picture
         Name = name;
         Width = width;
         Height = height;
-        Rgba = rgba;
+        pixels = rgba;
+        this.premultiplied = madePremultiplied = premultiplied;
         FrameWidth = frameWidth;
         FrameHeight = frameHeight;
         OffsetX = offsetX;
         OffsetY = offsetY;
     }
 
+    /// <summary>A picture from premultiplied RGBA, the form drawing code and the GPU both use.</summary>
+    public static Picture FromPremultiplied(string name, int width, int height, byte[] premultipliedRgba,
+                                            int frameWidth, int frameHeight, int offsetX, int offsetY, SliceBorder slice = default) =>
+        new(name, width, height, premultipliedRgba, frameWidth, frameHeight, offsetX, offsetY, premultiplied: true) { Slice = slice };
+
     /// <summary>The asset name, e.g. "boca_0_5" or "mascara"; the game compares these.</summary>
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
-    public byte[] Rgba { get; }
     public int FrameWidth { get; }
     public int FrameHeight { get; }
     public int OffsetX { get; }
     public int OffsetY { get; }
+
+    /// <summary>Whether the pixels are kept premultiplied now.</summary>
+    public bool IsPremultiplied
+    {
+        get { lock (gate) return premultiplied; }
+    }
+
+    /// <summary>
+    /// The pixels as straight-alpha RGBA. Premultiplied pixels are turned straight on the first read and kept
+    /// so, as whoever reads them back usually reads them again.
+    /// </summary>
+    public byte[] Rgba
+    {
+        get
+        {
+            lock (gate)
+            {
+                var kept = Pixels();
+                if (!premultiplied) return kept;
+                premultiplied = false;
+                return pixels = PixelMath.Unpremultiplied(kept);
+            }
+        }
+    }
+
+    /// <summary>The pixels as premultiplied RGBA (a copy made on each call when they are kept straight).</summary>
+    public byte[] PremultipliedRgba
+    {
+        get
+        {
+            lock (gate) return premultiplied ? Pixels() : PixelMath.Premultiplied(Pixels());
+        }
+    }
+
+    /// <summary>
+    /// Lets the engine drop the pixels once they live on the GPU: <paramref name="pixelsAgain"/> makes the same
+    /// pixels (in the form the picture was made with) when someone reads them later, or returns null when it cannot.
+    /// </summary>
+    public void CanRestorePixelsWith(Func<byte[]?> pixelsAgain)
+    {
+        lock (gate) restore = pixelsAgain;
+    }
+
+    /// <summary>Frees the pixel bytes when they can be made again; reading them later restores them.</summary>
+    public bool ReleasePixels()
+    {
+        lock (gate)
+        {
+            if (restore == null || pixels == null) return false;
+            pixels = null;
+            return true;
+        }
+    }
+
+    /// <summary>True while the pixel bytes are held in memory.</summary>
+    public bool HoldsPixels
+    {
+        get { lock (gate) return pixels != null; }
+    }
+
+    /// <summary>The pixels as kept, restored first when they were dropped; the caller holds the lock.</summary>
+    private byte[] Pixels()
+    {
+        if (pixels != null) return pixels;
+        var again = restore?.Invoke();
+        premultiplied = madePremultiplied;
+        return pixels = again != null && again.Length == Width * Height * 4 ? again : new byte[Width * Height * 4];
+    }
 
     /// <summary>
     /// Edges in pixels that stay unstretched when the picture is drawn "sliced" (nine-patch) into a larger box,
@@ -45,7 +129,10 @@ public sealed class Picture
     public SliceBorder Slice { get; init; }
 
     /// <summary>Bytes held by the pixel data.</summary>
-    public long ByteSize => Rgba.LongLength;
+    public long ByteSize
+    {
+        get { lock (gate) return pixels?.LongLength ?? 0; }
+    }
 }
 
 /// <summary>Nine-patch edges of a picture, in pixels.</summary>

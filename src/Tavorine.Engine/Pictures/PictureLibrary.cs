@@ -117,11 +117,24 @@ public sealed class PictureLibrary
     /// <summary>True for the stand-in of an index that no provider answers in a list from <see cref="LoadAll"/>.</summary>
     public static bool IsGap(Sprite? sprite) => ReferenceEquals(sprite, Gap);
 
+    private bool sweepAsked;
+
     /// <summary>
-    /// Forgets every loaded picture that no image of the world shows, and tells the backend to free their
-    /// textures. A component that still holds such a sprite can show it again later; it is uploaded anew.
+    /// Asks to forget every loaded picture that no image of the world shows, and to tell the backend their
+    /// textures may go. The sweep runs once at the end of the frame, however many parts a user action changed.
+    /// A component that still holds such a sprite can show it again later.
     /// </summary>
-    public void UnloadUnused()
+    public void UnloadUnused() => sweepAsked = true;
+
+    /// <summary>Runs the sweep asked for during the frame.</summary>
+    internal void EndFrame()
+    {
+        if (!sweepAsked) return;
+        sweepAsked = false;
+        Sweep();
+    }
+
+    private void Sweep()
     {
         var shown = new HashSet<Picture>(ReferenceEqualityComparer.Instance);
         foreach (var root in Runtime.Current.Roots)

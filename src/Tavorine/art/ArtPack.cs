@@ -4,8 +4,10 @@ using Tavorine.Engine.Pictures;
 namespace Tavorine.Art;
 
 /// <summary>
-/// The built-in pictures of the game: every resource path is drawn by code on first use. Drawn pictures are
-/// remembered weakly, so a picture the engine has released can be collected and is drawn again when needed.
+/// The built-in pictures of the game: every resource path is drawn by code on first use, or read back from the
+/// store of drawn pictures when one is given. Drawn pictures are remembered weakly, so a picture the engine has
+/// released can be collected and is made again when needed. Every picture can make its pixels again (from the
+/// store, else by drawing), so the engine may drop them once they are on the GPU.
 /// </summary>
 public sealed class ArtPack : IPictureProvider
 {
@@ -14,7 +16,13 @@ public sealed class ArtPack : IPictureProvider
     private readonly ConcurrentDictionary<(string Path, int Index), WeakReference<Picture>> drawn = new();
     private readonly ConcurrentDictionary<string, int> counts = new();
 
-    public ArtPack(IReadOnlyList<IArtSection> sections) => this.sections = sections;
+    private readonly DrawnPictureStore? store;
+
+    public ArtPack(IReadOnlyList<IArtSection> sections, DrawnPictureStore? store = null)
+    {
+        this.sections = sections;
+        this.store = store;
+    }
 
     public Picture? Load(string path) => Remembered((path, -1), () => First(s => s.Draw(path)));
 
@@ -31,11 +39,14 @@ public sealed class ArtPack : IPictureProvider
         return null;
     }
 
-    private Picture? Remembered((string, int) key, Func<Picture?> draw)
+    private Picture? Remembered((string Path, int Index) key, Func<Picture?> draw)
     {
         if (drawn.TryGetValue(key, out var weak) && weak.TryGetTarget(out var known))
             return ReferenceEquals(known, Missing) ? null : known;
-        var picture = draw();
+        string storeKey = $"{key.Path}#{key.Index}";
+        var picture = store?.Read(storeKey);
+        if (picture == null && (picture = draw()) != null) store?.Keep(storeKey, picture);
+        picture?.CanRestorePixelsWith(() => (store?.Read(storeKey) ?? draw()) is { } again ? DrawnPictureStore.KeptPixels(again) : null);
         drawn[key] = new WeakReference<Picture>(picture ?? Missing);
         return picture;
     }

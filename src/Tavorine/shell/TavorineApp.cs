@@ -31,7 +31,7 @@ public sealed class TavorineApp : IDisposable
     private readonly Stopwatch sinceStart = Stopwatch.StartNew();
 
     /// <exception cref="AppAlreadyOpenException">Another copy of the app holds the data folder.</exception>
-    private TavorineApp(AppPaths paths, AppSettings settings, IAudioDevice? audio)
+    private TavorineApp(AppPaths paths, AppSettings settings, IAudioDevice? audio, bool keepDrawnPictures)
     {
         Paths = paths;
         Settings = settings;
@@ -47,7 +47,8 @@ public sealed class TavorineApp : IDisposable
         Runtime = Runtime.Start(audio);
         PlatformServices.Current = PlatformServices.ForDesktop(paths, settings, text => Runtime.SetClipboardText?.Invoke(text));
         Runtime.Pictures.AddProvider(new UserArtFolder(UserArtFolder));
-        Runtime.Pictures.AddProvider(new ArtPack(new IArtSection[] { new CharacterArt(), new InterfaceArt(), new SceneArt() }));
+        var drawnPictures = keepDrawnPictures ? new DrawnPictureStore(Path.Combine(paths.DataFolder, "cache", "pictures")) : null;
+        Runtime.Pictures.AddProvider(new ArtPack(new IArtSection[] { new CharacterArt(), new InterfaceArt(), new SceneArt() }, drawnPictures));
         RegisterScreens(Runtime);
         Notice = StoreNotice.AddTo(Runtime);
         if (StoreProblem != null) Notice.Show(StoreProblem);
@@ -79,12 +80,15 @@ public sealed class TavorineApp : IDisposable
         ? Settings.UserArtFolder
         : Path.Combine(Paths.DataFolder, "art");
 
-    /// <summary>Starts the app and asks for its first screen; the screen opens at the end of the first frame.</summary>
+    /// <summary>
+    /// Starts the app and asks for its first screen; the screen opens at the end of the first frame.
+    /// <paramref name="keepDrawnPictures"/> keeps drawn pictures in the data folder between runs (the window does).
+    /// </summary>
     public static TavorineApp Start(AppPaths paths, AppSettings settings, IAudioDevice? audio = null,
-                                    string firstScreen = StartScreen.ScreenName)
+                                    string firstScreen = StartScreen.ScreenName, bool keepDrawnPictures = false)
     {
         Current?.Dispose();
-        var app = new TavorineApp(paths, settings, audio);
+        var app = new TavorineApp(paths, settings, audio, keepDrawnPictures);
         Current = app;
         if (!app.Runtime.Screens.IsRegistered(firstScreen))
         {

@@ -108,32 +108,17 @@ internal static class PartCanvas
         var box = OpaqueBox(surface);
         if (box is not { } b) return null;
         using var pixmap = surface.PeekPixels();
-        var rgba = Unpremultiplied(pixmap, b);
-        return new Picture(name, b.Width, b.Height, rgba, pixmap.Width, pixmap.Height, b.Left, b.Top);
+        return Picture.FromPremultiplied(name, b.Width, b.Height, PremultipliedBox(pixmap, b), pixmap.Width, pixmap.Height, b.Left, b.Top);
     }
 
-    /// <summary>The pixels of <paramref name="box"/> as straight-alpha RGBA, rows top to bottom.</summary>
-    public static byte[] Unpremultiplied(SKPixmap pixmap, SKRectI box)
+    /// <summary>The pixels of <paramref name="box"/> as premultiplied RGBA (the surface's own form), rows top to bottom.</summary>
+    public static byte[] PremultipliedBox(SKPixmap pixmap, SKRectI box)
     {
         var src = pixmap.GetPixelSpan<byte>();
-        int stride = pixmap.RowBytes;
-        var rgba = new byte[box.Width * box.Height * 4];
-        int o = 0;
+        int stride = pixmap.RowBytes, row = box.Width * 4;
+        var rgba = new byte[row * box.Height];
         for (int y = box.Top; y < box.Bottom; y++)
-        {
-            int i = y * stride + box.Left * 4;
-            for (int x = 0; x < box.Width; x++, i += 4, o += 4)
-            {
-                int a = src[i + 3];
-                if (a == 0) continue;
-                rgba[o] = Unpremul(src[i], a);
-                rgba[o + 1] = Unpremul(src[i + 1], a);
-                rgba[o + 2] = Unpremul(src[i + 2], a);
-                rgba[o + 3] = (byte)a;
-            }
-        }
+            src.Slice(y * stride + box.Left * 4, row).CopyTo(rgba.AsSpan((y - box.Top) * row, row));
         return rgba;
     }
-
-    private static byte Unpremul(int value, int alpha) => (byte)Math.Min(255, (value * 255 + alpha / 2) / alpha);
 }

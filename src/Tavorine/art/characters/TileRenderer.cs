@@ -48,7 +48,7 @@ internal static class TileRenderer
         foreach (var painter in layers) painter(c);
         c.Flush();
         using var pixmap = surface.PeekPixels();
-        return new Picture(item.ItemName, Size, Size, PartCanvas.Unpremultiplied(pixmap, new SKRectI(0, 0, Size, Size)));
+        return Picture.FromPremultiplied(item.ItemName, Size, Size, PartCanvas.PremultipliedBox(pixmap, new SKRectI(0, 0, Size, Size)), Size, Size, 0, 0);
     }
 
     /// <summary>The box in frame units that the painters cover, found on a coarse copy of the frame.</summary>

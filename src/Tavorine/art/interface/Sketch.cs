@@ -1,10 +1,10 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
+using Tavorine.Art.Characters;
 using Tavorine.Engine.Pictures;
 
 namespace Tavorine.Art.Interface;
 
-/// <summary>Turns drawing code into <see cref="Picture"/>s: a transparent raster canvas read back as straight alpha.</summary>
+/// <summary>Turns drawing code into <see cref="Picture"/>s: a transparent raster canvas kept premultiplied, as drawn.</summary>
 public static class Sketch
 {
     public static Picture Draw(string name, int width, int height, Action<SKCanvas> draw, SliceBorder slice = default)
@@ -14,7 +14,8 @@ public static class Sketch
         surface.Canvas.Clear(SKColors.Transparent);
         draw(surface.Canvas);
         surface.Canvas.Flush();
-        return new Picture(name, width, height, ReadStraightAlpha(surface, width, height)) { Slice = slice };
+        using var pixmap = surface.PeekPixels();
+        return Picture.FromPremultiplied(name, width, height, PartCanvas.PremultipliedBox(pixmap, new SKRectI(0, 0, width, height)), width, height, 0, 0, slice);
     }
 
     /// <summary>Records drawing once so it can be replayed at any scale (item pictures and their tiles).</summary>
@@ -24,22 +25,5 @@ public static class Sketch
         var canvas = recorder.BeginRecording(new SKRect(0, 0, width, height));
         draw(canvas);
         return recorder.EndRecording();
-    }
-
-    private static byte[] ReadStraightAlpha(SKSurface surface, int width, int height)
-    {
-        var rgba = new byte[width * height * 4];
-        var straight = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var handle = GCHandle.Alloc(rgba, GCHandleType.Pinned);
-        try
-        {
-            if (!surface.ReadPixels(straight, handle.AddrOfPinnedObject(), width * 4, 0, 0))
-                throw new InvalidOperationException("could not read back the drawn pixels");
-        }
-        finally
-        {
-            handle.Free();
-        }
-        return rgba;
     }
 }

@@ -1,0 +1,84 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Tavorine.Engine.UI;
+
+namespace Tavorine.Engine.Core;
+
+/// <summary>
+/// A 64-bit digest of everything a frame of the live world draws: the shown objects in drawing order with their
+/// placement, opacity and clipping, and the state of their pictures and texts. Two frames with the same digest
+/// look the same, so the window can skip drawing a frame whose digest did not change. It follows the drawing
+/// rules (hidden and fully transparent subtrees and disabled components draw nothing), so changes nobody can
+/// see do not count.
+/// </summary>
+public static class SceneFingerprint
+{
+    private const ulong Seed = 14695981039346656037UL;
+
+    /// <summary>The digest of the world as drawn now; <paramref name="caretShown"/> says whether the focused field's caret is on.</summary>
+    public static ulong Of(Runtime runtime, bool caretShown)
+    {
+        ulong h = Seed;
+        foreach (var root in runtime.Roots) h = Add(h, root, 1f);
+        h = Mix(h, Identity(runtime.Interface.Focused));
+        return Mix(h, caretShown ? 1UL : 0UL);
+    }
+
+    private static ulong Add(ulong h, SceneObject obj, float parentAlpha)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return h;
+        float alpha = parentAlpha * obj.Alpha;
+        if (alpha <= 0) return h;
+        h = Mix(h, Identity(obj));
+        h = Add(h, obj.LocalPosition);
+        h = Add(h, obj.LocalScale);
+        h = Add(h, obj.LocalRotation.X, obj.LocalRotation.Y, obj.LocalRotation.Z, obj.LocalRotation.W);
+        h = Add(h, obj.Size.X, obj.Size.Y, alpha, obj.ClipsChildren ? 1 : 0);
+        foreach (var component in obj.Components)
+        {
+            if (!component.Enabled) continue;
+            if (component is Image image) h = Add(h, image);
+            else if (component is Text text) h = Add(h, text);
+        }
+        foreach (var child in obj.Children) h = Add(h, child, alpha);
+        return Mix(h, 0xC1);
+    }
+
+    private static ulong Add(ulong h, Image image)
+    {
+        h = Mix(h, Identity(image.Sprite?.Picture));
+        h = Add(h, image.Color);
+        h = Add(h, image.FillAmount, (float)image.Fill, (float)image.DrawMode, image.SliceScale);
+        return Mix(h, image.PreserveAspect ? 1UL : 0UL);
+    }
+
+    private static ulong Add(ulong h, Text text)
+    {
+        h = Mix(h, (ulong)(uint)string.GetHashCode(text.Content ?? "", StringComparison.Ordinal));
+        h = Add(h, text.Color);
+        h = Add(h, text.Outline);
+        h = Add(h, text.FontSize, (float)text.Align, (float)text.VerticalAlign,
+                (text.Bold ? 1 : 0) + (text.Wrap ? 2 : 0) + (text.ShrinkToFit ? 4 : 0));
+        return h;
+    }
+
+    private static ulong Add(ulong h, ColorRgba c) => Add(h, c.R, c.G, c.B, c.A);
+
+    private static ulong Add(ulong h, Vector3 v) => Add(h, v.X, v.Y, v.Z, 0);
+
+    private static ulong Add(ulong h, float a, float b, float c, float d)
+    {
+        h = Mix(h, (ulong)(uint)BitConverter.SingleToInt32Bits(a) | (ulong)(uint)BitConverter.SingleToInt32Bits(b) << 32);
+        return Mix(h, (ulong)(uint)BitConverter.SingleToInt32Bits(c) | (ulong)(uint)BitConverter.SingleToInt32Bits(d) << 32);
+    }
+
+    private static ulong Identity(object? o) => o == null ? 0 : (ulong)(uint)RuntimeHelpers.GetHashCode(o) | 1UL << 40;
+
+    /// <summary>One step of a multiply-and-rotate hash: cheap, and every input bit reaches every output bit.</summary>
+    private static ulong Mix(ulong h, ulong value)
+    {
+        h ^= value * 0x9E3779B97F4A7C15UL;
+        h = BitOperations.RotateLeft(h, 27) * 0x94D049BB133111EBUL;
+        return h ^ (h >> 31);
+    }
+}
