@@ -5,12 +5,17 @@ using Tavorine.Engine.Input;
 namespace Tavorine.Engine.UI;
 
 /// <summary>
-/// A one-line text field: a tap focuses it, typing inserts any Unicode text at the caret, paste inserts the
-/// clipboard, and Enter or a tap elsewhere ends the edit. Shows the placeholder while empty.
+/// A text field: a tap focuses it, typing inserts any Unicode text at the caret, paste inserts the clipboard,
+/// and Enter or a tap elsewhere ends the edit. Shows the placeholder while empty. A left-aligned text that does
+/// not wrap is one line: it slides sideways inside its parent (which clips it) to keep the caret in view.
 /// </summary>
 public sealed class TextInput : Component, IPressHandler, IKeyboardTarget
 {
+    /// <summary>Room kept after the caret, so the next letter typed shows too.</summary>
+    private const float CaretRoom = 24f;
+
     private string text = "";
+    private (float Width, float Left)? lineView;
 
     /// <summary>The text object showing the content.</summary>
     public Text? TextComponent { get; set; }
@@ -71,6 +76,7 @@ public sealed class TextInput : Component, IPressHandler, IKeyboardTarget
             Insert(clip().Replace("\r", "").Replace("\n", " "));
         if (frame.Typed.Length > 0) Insert(frame.Typed);
         foreach (var key in frame.Pressed) HandleKey(key);
+        KeepCaretInView();
     }
 
     private void HandleKey(Key key)
@@ -112,6 +118,25 @@ public sealed class TextInput : Component, IPressHandler, IKeyboardTarget
     {
         if (TextComponent != null) TextComponent.Content = text;
         Placeholder?.SceneObject.SetActive(text.Length == 0 && !IsFocused);
+        KeepCaretInView();
+    }
+
+    /// <summary>
+    /// Widens a one-line text to its whole content and slides it left as far as the caret needs (back to its
+    /// start while the field is not being edited).
+    /// </summary>
+    private void KeepCaretInView()
+    {
+        if (TextComponent is not { Wrap: false, Align: TextAlign.Left } line || !Runtime.IsStarted) return;
+        var box = line.SceneObject;
+        var (view, left) = lineView ??= (box.Size.X, box.LocalPosition.X - box.Size.X / 2);
+        var measure = Runtime.Current.TextMeasurer;
+        float whole = measure.MeasureWidth(text, line.FontSize, line.Bold) + CaretRoom;
+        float caret = measure.MeasureWidth(TextBeforeCaret, line.FontSize, line.Bold) + CaretRoom;
+        float width = Math.Max(view, whole);
+        float shift = IsFocused ? Math.Max(0, caret - view) : 0;
+        box.Size = new System.Numerics.Vector2(width, box.Size.Y);
+        box.LocalPosition = new System.Numerics.Vector3(left - shift + width / 2, box.LocalPosition.Y, box.LocalPosition.Z);
     }
 
     private static int Length(string s) => new StringInfo(s).LengthInTextElements;

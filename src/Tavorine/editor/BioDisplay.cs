@@ -1,17 +1,30 @@
+using System.Numerics;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.UI;
 
 namespace Tavorine.Editor;
 
-/// <summary>Shows the edited character's name and age on the biography display while it is shown.</summary>
+/// <summary>
+/// Shows the edited character's name and age on the biography display while it is shown; the plate grows and
+/// shrinks with the text, up to the canvas width less a margin, where the text shrinks instead.
+/// </summary>
 public sealed class BioDisplay : Component
 {
+    private const float Padding = 140f;
+    private const float MinimumWidth = 320f;
+    private const float MaximumWidth = Canvas.Width - 80f;
+
     protected override void Update()
     {
         var text = SceneObject.GetComponentInChildren<Text>();
         var p = ControlJuego.Instance?.Personaje;
         if (text == null || p == null) return;
         string name = string.IsNullOrWhiteSpace(p.Name) ? "New character" : p.Name.Trim();
-        text.Content = string.IsNullOrWhiteSpace(p.Edad) ? name : $"{name}, {p.Edad.Trim()}";
+        string content = string.IsNullOrWhiteSpace(p.Edad) ? name : $"{name}, {p.Edad.Trim()}";
+        if (content == text.Content) return;
+        text.Content = content;
+        float width = Math.Clamp(Runtime.Current.TextMeasurer.MeasureWidth(content, text.FontSize, text.Bold) + Padding, MinimumWidth, MaximumWidth);
+        SceneObject.Size = new Vector2(width, SceneObject.Size.Y);
+        text.SceneObject.Size = new Vector2(width - Padding, text.SceneObject.Size.Y);
     }
 }

@@ -184,4 +184,38 @@ public class MenuTests : IDisposable
         f.Runtime.Advance(1f);
         Assert.False(Panel("infoBio").ActiveSelf);
     }
+
+    [Fact]
+    public void The_biography_plate_fits_a_long_name_and_age_and_stands_low_above_the_item_panel()
+    {
+        f.Control.Personaje.Name = new string('M', 20);
+        f.Control.Personaje.Edad = "1234567890";
+        f.Control.OcultarMostrar("Bio");
+        f.Runtime.Frame();
+
+        var plate = f.Find("bio");
+        var name = plate.GetComponentInChildren<Text>()!;
+        Assert.Equal($"{f.Control.Personaje.Name}, 1234567890", name.Content);
+        Assert.True(name.SceneObject.Size.X >= f.Runtime.TextMeasurer.MeasureWidth(name.Content, name.FontSize, name.Bold));
+        Assert.True(plate.Size.X <= Canvas.Width);
+        Assert.InRange(plate.WorldPosition.Y - plate.Size.Y / 2, Tavorine.Screens.ColourLayout.RegionTop, 0);
+        Assert.True(plate.WorldPosition.Y + plate.Size.Y / 2 < -200);
+
+        f.Control.Personaje.Name = "Mi";
+        f.Control.Personaje.Edad = "";
+        f.Runtime.Frame();
+        Assert.True(plate.Size.X < 500);
+    }
+
+    [Fact]
+    public void The_about_field_wraps_inside_its_box_and_the_others_keep_to_one_clipped_line()
+    {
+        f.Control.cambioMenu("Bio");
+        foreach (var (field, wraps) in new[] { ("InputSummary", true), ("InputName", false), ("InputLikes", false) })
+        {
+            var text = f.Find(field).GetComponent<TextInput>()!.TextComponent!;
+            Assert.Equal(wraps, text.Wrap);
+            Assert.True(text.SceneObject.Parent!.ClipsChildren);
+        }
+    }
 }

@@ -77,4 +77,29 @@ public sealed class TextInputTests : IDisposable
         Keys("x");
         Assert.Equal("Rin", field.Value);
     }
+
+    [Fact]
+    public void ALongLineSlidesToKeepTheCaretInsideTheFieldAndBackToItsStartWhenDone()
+    {
+        var area = field.TextComponent!.SceneObject.Parent!;
+        var line = field.TextComponent.SceneObject;
+        float AreaLeft() => area.WorldPosition.X - area.Size.X / 2;
+        float AreaRight() => area.WorldPosition.X + area.Size.X / 2;
+        float LineLeft() => line.WorldPosition.X - line.Size.X / 2;
+        Assert.True(area.ClipsChildren);
+        field.CharacterLimit = 0;
+
+        fx.Tap("InputName");
+        Keys(new string('W', 40));
+        var measure = fx.Runtime.TextMeasurer;
+        float caretX = LineLeft() + measure.MeasureWidth(field.TextBeforeCaret, field.TextComponent.FontSize, false);
+        Assert.True(LineLeft() < AreaLeft() - 100, "the line slid left");
+        Assert.InRange(caretX, AreaLeft(), AreaRight());
+
+        Keys(pressed: Key.Home);
+        Assert.Equal(AreaLeft(), LineLeft(), 0.01f);
+        Keys(pressed: Key.End);
+        Keys(pressed: Key.Enter);
+        Assert.Equal(AreaLeft(), LineLeft(), 0.01f);
+    }
 }

@@ -15,6 +15,9 @@ public static class PanelsLayout
 {
     private const float CardWidth = 900f;
 
+    /// <summary>Just above the item panel.</summary>
+    private const float BioDisplayY = -312f;
+
     /// <summary>The menu's entries: label, icon and the command they run.</summary>
     private static readonly (string Label, string Icon, string Command)[] MenuEntries =
     [
@@ -170,29 +173,35 @@ public static class PanelsLayout
 
     private static SceneObject BioEditor(SceneObject canvas, ControlJuego c)
     {
-        var (panel, card) = Card(canvas, "infoBio", 1240, c, "BIOGRAPHY");
+        const float height = 1360, fieldWidth = 780, line = 100, about = 230;
+        var (panel, card) = Card(canvas, "infoBio", height, c, "BIOGRAPHY");
         var fields = new[]
         {
-            ("InputName", "Name", "What is your character called?", ControlJuego.LargoMaximoNombre), ("InputAge", "Age", "How old are they?", 10),
-            ("InputLikes", "Likes", "Things they love", 40), ("InputDislikes", "Dislikes", "Things they avoid", 40),
-            ("InputSummary", "About", "A few words about them", 120),
+            ("InputName", "Name", "What is your character called?", ControlJuego.LargoMaximoNombre, line),
+            ("InputAge", "Age", "How old are they?", 10, line),
+            ("InputLikes", "Likes", "Things they love", 40, line), ("InputDislikes", "Dislikes", "Things they avoid", 40, line),
+            ("InputSummary", "About", "A few words about them", 120, about),
         };
-        float y = 400;
-        foreach (var (name, label, hint, limit) in fields)
+        float top = height / 2 - 140;
+        foreach (var (name, label, hint, limit, h) in fields)
         {
-            Ui.Label(card, name + "Label", label, -250, y + 62, 300, 50, Theme.SmallSize, Theme.InkSoft, bold: true, align: TextAlign.Left);
-            Ui.Input(card, name, InterfacePictures.InputField, hint, 0, y, 780, 100, limit);
-            y -= 175;
+            Ui.Label(card, name + "Label", label, -fieldWidth / 2 + 150, top - 25, 300, 50, Theme.SmallSize, Theme.InkSoft, bold: true, align: TextAlign.Left);
+            Ui.Input(card, name, InterfacePictures.InputField, hint, 0, top - 50 - h / 2, fieldWidth, h, limit, multiline: h > line);
+            top -= 50 + h + 24;
         }
-        Ui.TextButton(card, "btnGuardarBio", InterfacePictures.PrimaryButton, "DONE", 0, -500, 360, 120, c.guardarBio);
+        Ui.TextButton(card, "btnGuardarBio", InterfacePictures.PrimaryButton, "DONE", 0, -height / 2 + 100, 360, 120, c.guardarBio);
         return panel;
     }
 
-    /// <summary>The biography display over the character, shown or hidden by "btnOcultar".</summary>
+    /// <summary>
+    /// The biography display: a name plate at the character's feet, clear of the head, its hats and horns, in
+    /// both zooms; shown or hidden by "btnOcultar".
+    /// </summary>
     private static SceneObject BioDisplay(SceneObject canvas)
     {
-        var bio = Ui.Sliced(canvas, "bio", InterfacePictures.Tooltip, 0, 960 - 200, 560, 130, touchable: false).SceneObject;
-        Ui.Label(bio, "Nombre", "", 0, 0, 500, 100, Theme.BodySize, Theme.Ink, bold: true);
+        var bio = Ui.Sliced(canvas, "bio", InterfacePictures.PanelHeader, 0, BioDisplayY, 400, 108, touchable: false).SceneObject;
+        var name = Ui.Label(bio, "Nombre", "", 0, 5, 260, 80, Theme.BodySize, Theme.White, bold: true);
+        name.Wrap = false;
         bio.AddComponent<BioDisplay>();
         bio.SetActive(false);
         return bio;

@@ -91,14 +91,21 @@ public static class Ui
         return (list, content, grid);
     }
 
+    /// <summary>
+    /// A text field. Its text sits in a clipping area inside the frame: one line that slides to keep the caret in
+    /// view, or with <paramref name="multiline"/> lines that wrap from the top.
+    /// </summary>
     public static TextInput Input(SceneObject parent, string name, string face, string placeholder, float x, float y, float w, float h,
-                                  int limit = 0, float size = Theme.BodySize)
+                                  int limit = 0, float size = Theme.BodySize, bool multiline = false)
     {
         var field = Sliced(parent, name, face, x, y, w, h).SceneObject;
-        var text = Label(field, "Text", "", 0, 0, w - 48, h - 12, size, Theme.Ink, align: TextAlign.Left);
+        var area = Node(field, "Area", 0, 0, w - 48, h - 16);
+        area.ClipsChildren = true;
+        var text = Label(area, "Text", "", 0, 0, w - 48, h - 16, size, Theme.Ink, align: TextAlign.Left);
         text.ShrinkToFit = false;
-        text.Wrap = false;
-        var hint = Label(field, "Placeholder", placeholder, 0, 0, w - 48, h - 12, size, Theme.InkSoft.WithAlpha(0.6f), align: TextAlign.Left);
+        text.Wrap = multiline;
+        var hint = Label(area, "Placeholder", placeholder, 0, 0, w - 48, h - 16, size, Theme.InkSoft.WithAlpha(0.6f), align: TextAlign.Left);
+        if (multiline) text.VerticalAlign = hint.VerticalAlign = TextVerticalAlign.Top;
         return field.AddComponent(new TextInput { TextComponent = text, Placeholder = hint, CharacterLimit = limit });
     }
 
