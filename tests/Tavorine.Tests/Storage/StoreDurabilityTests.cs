@@ -27,6 +27,27 @@ public sealed class StoreDurabilityTests : IDisposable
         }
     }
 
+    /// <summary>A few rounds of the character-save kill loop (its full run is hundreds of kills, by hand).</summary>
+    [Fact]
+    public void CharacterSavesAreWholeOrAbsentAfterKills()
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SaveKiller.dll"));
+        start.ArgumentList.Add(folder.Path);
+        start.ArgumentList.Add("3");
+
+        using var loop = Process.Start(start)!;
+        string report = loop.StandardOutput.ReadToEnd();
+        loop.WaitForExit();
+
+        Assert.True(loop.ExitCode == 0, report);
+        Assert.Contains("every check held", report);
+    }
+
     private int RunWriterAndKillIt()
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
