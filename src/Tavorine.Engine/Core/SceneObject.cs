@@ -14,6 +14,8 @@ public sealed class SceneObject
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+    private Matrix4x4 pose = Matrix4x4.Identity;
+    private bool posed;
 
     public SceneObject(string name, SceneObject? parent = null)
     {
@@ -111,8 +113,29 @@ public sealed class SceneObject
     public Quaternion LocalRotation { get => localRotation; set => localRotation = value; }
     public Vector3 LocalScale { get => localScale; set => localScale = value; }
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+    /// <summary>
+    /// A movement drawn on top of the object's own transform, in its own units (a breath, a sway, a flap). It
+    /// moves what is drawn and touched; <see cref="LocalPosition"/>, <see cref="LocalRotation"/> and
+    /// <see cref="LocalScale"/>, which the game reads and stores, stay as they are.
+    /// </summary>
+    public Matrix4x4 Pose
+    {
+        get => pose;
+        set
+        {
+            pose = value;
+            posed = !value.IsIdentity;
+        }
+    }
+
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            var own = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+            return posed ? pose * own : own;
+        }
+    }
 
     public Matrix4x4 WorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
 

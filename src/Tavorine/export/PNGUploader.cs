@@ -1,6 +1,5 @@
 using System.Collections;
 using Tavorine.Editor;
-using Tavorine.Engine.Animation;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.Pictures;
@@ -96,6 +95,7 @@ public sealed partial class PNGUploader : Component
     /// <summary>The picture routine: the frame ends, the picture is made and kept, then one more frame passes.</summary>
     public IEnumerator UploadPNG(string tipo)
     {
+        LivelyCharacters.HoldStill();
         Runtime.Current.ScreenReader?.RequestReferenceSize();
         Runtime.Current.RequestRedraw();
         yield return WaitForEndOfFrame.Instance;
@@ -174,11 +174,7 @@ public sealed partial class PNGUploader : Component
     public void OlvidarIcono(string nombre) => Icons.Forget(nombre);
 
     /// <summary>Sets the flag "Cicloo" of the animations of "ojos", "alas" and "pupila" to the opposite of <paramref name="si2"/>.</summary>
-    public void administrarAnimaciones(bool si2)
-    {
-        foreach (var name in new[] { "ojos", "alas", "pupila" })
-            SceneObject.Find(name)?.GetComponent<Animator>()?.SetBool("Cicloo", !si2);
-    }
+    public void administrarAnimaciones(bool si2) => LivelyCharacters.SetCycling(!si2);
 
     private void OcultarInterfaz()
     {

@@ -30,6 +30,9 @@ public sealed class AppSettings
     /// <summary>What the platform allows; false refuses, so the refusal paths can be seen on this machine.</summary>
     public PermissionSettings Permissions { get; set; } = new();
 
+    /// <summary>The characters' idle movements that can be switched off.</summary>
+    public IdleAnimations Animations { get; set; } = new();
+
     public sealed class OutsideLinks
     {
         public string StorePage { get; set; } = "https://example.com/tavorine/store";
@@ -47,6 +50,14 @@ public sealed class AppSettings
 
         /// <summary>Writing to storage; refused, pictures are not saved into the gallery album.</summary>
         public bool StorageWrite { get; set; } = true;
+    }
+
+    public sealed class IdleAnimations
+    {
+        /// <summary>A gentle breath of the whole character.</summary>
+        public bool Breathing { get; set; } = true;
+        /// <summary>Back hair and pigtails sway slightly.</summary>
+        public bool HairSway { get; set; } = true;
     }
 
     public sealed class WindowSize
@@ -96,6 +107,7 @@ public sealed class AppSettings
         Links ??= new OutsideLinks();
         Window ??= new WindowSize();
         Permissions ??= new PermissionSettings();
+        Animations ??= new IdleAnimations();
         void Replace(string key, string reason) => Log.Warning($"Settings file \"{file}\": {key} {reason}; using its default.");
 
         foreach (var (key, get, set, fallback) in LinkFields(defaults.Links))

@@ -40,8 +40,8 @@ public static class CharacterLayout
     }
 
     /// <summary>
-    /// Puts one layer object per category under <paramref name="personaje"/>, in the default order, all blank;
-    /// answers the three hand images (own first child, second child, the layer itself).
+    /// Puts one layer object per category under <paramref name="personaje"/>, in the default order, all blank,
+    /// and gives the character its idle movements; answers the three hand images (own first child, second child, the layer itself).
     /// </summary>
     public static SceneObject[] Layers(SceneObject personaje, Sprite? blank)
     {
@@ -56,6 +56,7 @@ public static class CharacterLayout
                 manos[2] = layer;
             }
         }
+        LivelyCharacters.Animate(personaje);
         return manos;
     }
 

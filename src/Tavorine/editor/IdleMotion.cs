@@ -1,0 +1,56 @@
+using System.Numerics;
+using Tavorine.Engine.Core;
+
+namespace Tavorine.Editor;
+
+/// <summary>
+/// A small movement a character makes on its own (a blink, a glance, a flap, a breath, a sway). Each frame it
+/// either moves or rests; the window is asked to draw only in frames where something visible changed, so a
+/// character between two blinks costs nothing to show. <see cref="Phase"/> shifts the movement's clock, so
+/// characters side by side do not move together.
+/// </summary>
+public abstract class IdleMotion : Component
+{
+    /// <summary>Seconds added to the game clock for this movement.</summary>
+    public float Phase;
+
+    /// <summary>Ticks per second of <see cref="SlowClock"/>.</summary>
+    public const float SlowRate = 12f;
+
+    /// <summary>This movement's clock.</summary>
+    protected float Clock => Runtime.Current.Time.Time + Phase;
+
+    /// <summary>
+    /// This movement's clock in steps of 1 / <see cref="SlowRate"/> s, shared by every character: slow, slight
+    /// movements look smooth at that rate, and all of them change in the same frames.
+    /// </summary>
+    protected float SlowClock => MathF.Floor(Runtime.Current.Time.Time * SlowRate) / SlowRate + Phase;
+
+    /// <summary>Whether the movement may run now; when not, it rests.</summary>
+    protected abstract bool Allowed { get; }
+
+    /// <summary>Moves to where the clock says; true when something visible changed.</summary>
+    protected abstract bool Move();
+
+    /// <summary>Goes back to the rest pose (the first picture); true when something visible changed.</summary>
+    public abstract bool Rest();
+
+    protected override void Update()
+    {
+        bool changed = Allowed && !LivelyCharacters.HeldStill ? Move() : Rest();
+        if (changed) Runtime.Current.RequestRedraw();
+    }
+
+    protected override void OnHidden() => Rest();
+
+    /// <summary>A value that goes 0 → 1 → 0 over <paramref name="length"/> seconds, smoothly.</summary>
+    protected static float Swell(float t, float length) =>
+        t <= 0 || t >= length ? 0 : (1 - MathF.Cos(t / length * 2 * MathF.PI)) / 2;
+
+    /// <summary>A change applied about a point of the object's own units.</summary>
+    protected static Matrix4x4 About(Vector3 pivot, Matrix4x4 change) =>
+        Matrix4x4.CreateTranslation(-pivot) * change * Matrix4x4.CreateTranslation(pivot);
+
+    /// <summary>Rounds a movement's amount to steps, so it is redrawn only when it moves by a visible step.</summary>
+    protected static float Step(float amount, int stepsPerUnit) => MathF.Round(amount * stepsPerUnit) / stepsPerUnit;
+}

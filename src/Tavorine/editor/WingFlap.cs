@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace Tavorine.Editor;
+
+/// <summary>
+/// The wings on "alas" give a slow double flap every few seconds: they fold in a little towards the back and
+/// lift, turning about the wing root, then settle. Only the drawn pose moves.
+/// </summary>
+public sealed class WingFlap : CycleAnimation
+{
+    public const float Period = 4.5f;
+    public const float FlapSeconds = 1.6f;
+
+    /// <summary>The wing root in the layer's own units: on the spine, between the shoulder blades.</summary>
+    public static readonly Vector3 Root = new(0, 150, 0);
+
+    private const float Fold = 0.08f;
+    private const float Lift = 0.03f;
+    private float shown;
+
+    protected override bool Move()
+    {
+        float t = Clock % Period;
+        // Two beats: the swell of the whole flap times the beat of each wing stroke.
+        float amount = Swell(t, FlapSeconds) * MathF.Abs(MathF.Sin(t / FlapSeconds * 2 * MathF.PI));
+        return Show(Step(amount, 24));
+    }
+
+    public override bool Rest() => Show(0);
+
+    private bool Show(float amount)
+    {
+        if (amount == shown) return false;
+        shown = amount;
+        SceneObject.Pose = amount == 0 ? Matrix4x4.Identity : About(Root, Matrix4x4.CreateScale(1 - Fold * amount, 1 + Lift * amount, 1));
+        return true;
+    }
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Tavorine.Editor;
+using Tavorine.Engine.Animation;
+using Tavorine.Engine.UI;
+
+namespace Tavorine.Tests.Animation;
+
+public sealed class LivelyCharacterTests
+{
+    [Fact]
+    public void The_flag_stops_the_cycles_on_their_first_picture_and_starts_them_again()
+    {
+        using var fx = new LivelyFixture();
+        var wings = LivelyFixture.Part(fx.First, "alas");
+        var irises = LivelyFixture.Part(fx.First, "ojos_0");
+        Assert.NotEmpty(fx.BlinksDuring(20));
+
+        LivelyCharacters.SetCycling(false);
+        bool wingsMoved = false, irisesMoved = false;
+        for (int frame = 0; frame < 60 * 30; frame++)
+        {
+            fx.Engine.Frame();
+            Assert.False(LivelyFixture.Blink(fx.First).Closed);
+            wingsMoved |= !wings.Pose.IsIdentity;
+            irisesMoved |= !irises.Pose.IsIdentity;
+        }
+        Assert.False(wingsMoved);
+        Assert.False(irisesMoved);
+        Assert.Equal(LivelyFixture.OpenEyes, LivelyFixture.EyesShown(fx.First));
+        Assert.True(irises.GetComponent<Image>()!.Enabled);
+        Assert.All(new[] { "ojos", "ojos_0", "alas" },
+                   part => Assert.False(LivelyFixture.Part(fx.First, part).GetComponent<Animator>()!.GetBool(CycleAnimation.Flag)));
+
+        LivelyCharacters.SetCycling(true);
+        Assert.NotEmpty(fx.BlinksDuring(20));
+    }
+
+    [Fact]
+    public void Blinks_come_at_intervals_within_their_bounds_and_last_about_a_tenth_of_a_second()
+    {
+        using var fx = new LivelyFixture();
+        var blink = LivelyFixture.Blink(fx.First);
+        var closings = new List<float>();
+        var closedFrames = new List<int>();
+        bool wasClosed = false;
+        for (int frame = 0; frame < 60 * 400; frame++)
+        {
+            fx.Engine.Frame();
+            if (blink.Closed && !wasClosed)
+            {
+                closings.Add(fx.Engine.Runtime.Time.Time);
+                closedFrames.Add(0);
+            }
+            if (blink.Closed) closedFrames[^1]++;
+            else if (wasClosed) Assert.Equal(LivelyFixture.OpenEyes, LivelyFixture.EyesShown(fx.First));
+            wasClosed = blink.Closed;
+        }
+
+        Assert.True(closings.Count > 60);
+        var gaps = closings.Zip(closings.Skip(1), (a, b) => b - a).ToList();
+        Assert.All(gaps, gap => Assert.InRange(gap, EyeBlink.MinInterval - 0.001f, EyeBlink.MaxInterval + 1f / 60 + 0.001f));
+        Assert.True(gaps.Max() - gaps.Min() > 2, "the intervals vary");
+        Assert.All(closedFrames.SkipLast(1), n => Assert.InRange(n, 6, 8));
+    }
+
+    [Fact]
+    public void A_blink_shows_the_closed_picture_of_the_worn_item_and_hides_the_irises()
+    {
+        using var fx = new LivelyFixture();
+        var irises = LivelyFixture.Part(fx.First, "ojos_0").GetComponent<Image>()!;
+        var blink = LivelyFixture.Blink(fx.First);
+        while (!blink.Closed) fx.Engine.Frame();
+
+        Assert.Equal("ojosCerrado_3", LivelyFixture.EyesShown(fx.First));
+        Assert.False(irises.Enabled);
+        Assert.Equal("ojos_3", ControlJuego.ItemPuesto(LivelyFixture.Part(fx.First, "ojos"), "ojos"));
+    }
+
+    [Fact]
+    public void Eyes_changed_while_shut_keep_the_new_picture_when_they_open()
+    {
+        using var fx = new LivelyFixture();
+        var eyes = LivelyFixture.Part(fx.First, "ojos").GetComponent<Image>()!;
+        var blink = LivelyFixture.Blink(fx.First);
+        while (!blink.Closed) fx.Engine.Frame();
+
+        eyes.Sprite = Tavorine.Engine.Pictures.Resources.Load("Sprites/ojos/ojos_1_7");
+        while (blink.Closed) fx.Engine.Frame();
+        Assert.Equal("ojos_1_7", eyes.Sprite!.Name);
+    }
+
+    [Fact]
+    public void A_picture_request_holds_breathing_and_sway_still_for_its_frame()
+    {
+        using var fx = new LivelyFixture();
+        var hair = LivelyFixture.Part(fx.First, "cabelloAtras");
+        var blink = LivelyFixture.Blink(fx.First);
+        while (fx.First.Pose.IsIdentity || hair.Pose.IsIdentity || !blink.Closed) fx.Engine.Frame();
+
+        LivelyCharacters.HoldStill();
+        Assert.True(fx.First.Pose.IsIdentity);
+        Assert.True(hair.Pose.IsIdentity);
+        Assert.False(blink.Closed);
+        fx.Engine.Frame();
+        Assert.True(fx.First.Pose.IsIdentity);
+        Assert.True(hair.Pose.IsIdentity);
+        Assert.True(LivelyFixture.Part(fx.First, "alas").Pose.IsIdentity);
+        fx.Engine.Advance(2);
+        Assert.False(fx.First.Pose.IsIdentity && hair.Pose.IsIdentity);
+    }
+
+    [Fact]
+    public void Movements_leave_the_stored_position_rotation_and_scale_of_every_part_alone()
+    {
+        using var fx = new LivelyFixture();
+        var parts = fx.First.SelfAndDescendants().ToList();
+        var mirrored = LivelyFixture.Part(fx.First, "colitas");
+        mirrored.LocalRotation = ControlJuego.Espejo;
+        var before = parts.Select(p => (p.LocalPosition, p.LocalRotation, p.LocalScale)).ToList();
+
+        fx.Engine.Advance(12);
+        Assert.Equal(before, parts.Select(p => (p.LocalPosition, p.LocalRotation, p.LocalScale)));
+        Assert.True(ControlJuego.EstaRotado(mirrored));
+    }
+
+    [Fact]
+    public void Twenty_placed_characters_move_on_phases_of_their_own()
+    {
+        using var fx = new LivelyFixture(characters: 20);
+        var phases = fx.Characters.Select(c => c.GetComponent<IdleBreathing>()!.Phase).ToList();
+        Assert.Equal(20, phases.Distinct().Count());
+
+        var firstBlinks = new float?[20];
+        for (int frame = 0; frame < 60 * 12; frame++)
+        {
+            fx.Engine.Frame();
+            for (int i = 0; i < 20; i++)
+                if (firstBlinks[i] == null && LivelyFixture.Blink(fx.Characters[i]).Closed) firstBlinks[i] = fx.Engine.Runtime.Time.Time;
+        }
+        Assert.All(firstBlinks, t => Assert.NotNull(t));
+        Assert.True(firstBlinks.Distinct().Count() >= 18, "blinks spread over the characters: " + string.Join(", ", firstBlinks));
+        Assert.True(fx.Characters.Select(c => c.Pose).Distinct().Count() >= 3, "the characters do not breathe in step");
+    }
+
+    [Fact]
+    public void A_resting_character_asks_for_no_redraw_between_its_movements()
+    {
+        using var fx = new LivelyFixture();
+        LivelyFixture.Part(fx.First, "alas").SetActive(false);
+        LivelyFixture.Part(fx.First, "ojos_0").SetActive(false);
+        foreach (var c in fx.First.SelfAndDescendants().SelectMany(o => o.Components).OfType<IdleMotion>().Where(m => m is IdleBreathing or HairSway))
+            c.Enabled = false;
+        fx.Engine.Runtime.TakeRedrawRequest();
+
+        int redrawn = 0, blinks = 0;
+        bool wasClosed = false;
+        for (int frame = 0; frame < 60 * 30; frame++)
+        {
+            fx.Engine.Frame();
+            if (fx.Engine.Runtime.TakeRedrawRequest()) redrawn++;
+            var closed = LivelyFixture.Blink(fx.First).Closed;
+            if (closed != wasClosed) blinks++;
+            wasClosed = closed;
+        }
+        Assert.True(blinks >= 8);
+        Assert.Equal(blinks, redrawn);
+    }
+}
