@@ -141,14 +141,16 @@ public class PictureTests
     }
 
     [Fact]
-    public void The_animation_flag_is_set_where_the_animations_are_and_nothing_happens_without_them()
+    public void The_animation_flag_of_the_eyes_irises_and_wings_is_the_negation_of_the_argument()
     {
         using var f = new SlotFixture();
+        var eyes = f.Editor.Part("ojos");
+        var controllers = new[] { eyes, eyes.FindChild("ojos_0")!, f.Editor.Part("alas") }
+            .Select(part => part.GetComponent<Tavorine.Engine.Animation.Animator>()!).ToList();
+        Assert.All(controllers, c => Assert.True(c.GetBool("Cicloo")));
         f.Control.uploader!.administrarAnimaciones(true);
-        var eyes = f.Editor.Part("ojos").AddComponent<Tavorine.Engine.Animation.Animator>();
-        f.Control.uploader.administrarAnimaciones(true);
-        Assert.False(eyes.GetBool("Cicloo"));
+        Assert.All(controllers, c => Assert.False(c.GetBool("Cicloo")));
         f.Control.uploader.administrarAnimaciones(false);
-        Assert.True(eyes.GetBool("Cicloo"));
+        Assert.All(controllers, c => Assert.True(c.GetBool("Cicloo")));
     }
 }
