@@ -9,7 +9,7 @@ namespace Tavorine.Art;
 public static class CharacterFrame
 {
     public const int Width = 1000;
-    public const int Height = 1400;
+    public const int Height = 1520;
 
     /// <summary>Frame coordinates span x −500..500 and y <see cref="Bottom"/>..<see cref="Top"/>.</summary>
     public const float Bottom = -380f;
@@ -19,6 +19,9 @@ public static class CharacterFrame
     public const float CentreY = (Bottom + Top) / 2f;
 
     public const float PixelsPerUnit = 1f;
+
+    /// <summary>How far out from the middle the parts around the head reach (ears, earrings, hats, horns).</summary>
+    public const float HeadReach = 330f;
 
     /// <summary>Where the face parts sit, in frame coordinates, so that eyes, brows, glasses, nose and mouth agree.</summary>
     public static class Landmarks

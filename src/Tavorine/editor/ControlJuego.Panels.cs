@@ -1,3 +1,4 @@
+using Tavorine.Art.Interface;
 using Tavorine.Economy;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Pictures;
@@ -127,7 +128,7 @@ public sealed partial class ControlJuego
             button.Actions.AddListener(() => elegirFondoDeGaleria?.Invoke());
             return;
         }
-        if (image != null) image.Sprite = PartesRef.current?.mascara;
+        if (image != null) image.Sprite = Resources.Load(InterfacePictures.IconNone) ?? PartesRef.current?.mascara;
         button.Actions.AddListener(() => CambiarItem(categoria));
     }
 

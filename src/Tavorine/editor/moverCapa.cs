@@ -16,7 +16,7 @@ public sealed class moverCapa : Component
     public static readonly IReadOnlyList<string> OrdenPorDefecto =
     [
         "cola", "alas", "cabelloAtras", "colitas", "base", "cuerpo", "cabelloFrente", "orejas", "nariz",
-        "ojos", "cejas", "lentes", "pantalon", "mediasCortas", "zapatos", "shorts", "camiseta", "vestido",
+        "ojos", "cejas", "lentes", "mediasCortas", "pantalon", "zapatos", "shorts", "camiseta", "vestido",
         "gorro", "sellos", "manos", "sueter", "collar", "boca", "cachetes", "cuernos", "aretes",
     ];
 

@@ -69,8 +69,8 @@ public class CharacterArtPictureTests
         var face = art.Draw("Sprites/base/base_0_0")!;
         var eyes = art.Draw("Sprites/ojos/ojos_1_13")!;
         var shoes = art.Draw("Sprites/zapatos/zapatos_1_0")!;
-        Assert.InRange(face.OffsetY, 0, 40);
-        Assert.InRange(eyes.OffsetY, 200, 420);
+        Assert.InRange(CharacterFrame.Top - face.OffsetY, 960, 1020);
+        Assert.InRange(CharacterFrame.Top - eyes.OffsetY, 600, 820);
         Assert.InRange(shoes.OffsetY + shoes.Height, face.OffsetY + face.Height - 40, face.OffsetY + face.Height + 10);
     }
 

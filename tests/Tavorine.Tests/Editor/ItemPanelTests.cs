@@ -147,9 +147,11 @@ public class ItemPanelTests : IDisposable
         f.OpenCategory("boca");
         Assert.Equal(2f, f.Find("campoPersonaje").LocalScale.X);
         float during = personaje.WorldMatrix.M11;
-        Assert.InRange(during, 0.84f, 1.99f);
+        const float framing = Tavorine.Screens.Editor.CharacterLayout.FramingScale;
+        Assert.InRange(during, 0.84f * framing, 1.99f * framing);
         f.Runtime.Advance(0.4f);
-        Assert.Equal(2f, personaje.WorldMatrix.M11, 3);
-        Assert.Equal(ZoomPersonaje.PosicionCara.Y + Tavorine.Screens.Editor.CharacterLayout.ControlCapasY, personaje.WorldPosition.Y, 2);
+        Assert.Equal(2f * framing, personaje.WorldMatrix.M11, 3);
+        Assert.Equal(ZoomPersonaje.PosicionCara.Y + Tavorine.Screens.Editor.CharacterLayout.ControlCapasY
+                     + 2f * Tavorine.Screens.Editor.CharacterLayout.FramingY, personaje.WorldPosition.Y, 2);
     }
 }

@@ -6,7 +6,7 @@ internal static class CharacterLayers
     public static readonly IReadOnlyList<string> DefaultOrder =
     [
         "cola", "alas", "cabelloAtras", "colitas", "base", "cuerpo", "cabelloFrente", "orejas", "nariz",
-        "ojos", "cejas", "lentes", "pantalon", "mediasCortas", "zapatos", "shorts", "camiseta", "vestido",
+        "ojos", "cejas", "lentes", "mediasCortas", "pantalon", "zapatos", "shorts", "camiseta", "vestido",
         "gorro", "sellos", "manos", "sueter", "collar", "boca", "cachetes", "cuernos", "aretes",
     ];
 }

@@ -21,9 +21,14 @@ internal static class EarPainter
 {
     private static readonly SKColor Inner = new(255, 214, 222);
 
-    public static ItemArt Art(EarStyle s) => new(
-        c => Brush.Pair(c, side => Front(side, s)),
-        c => Brush.Pair(c, side => Back(side, s)));
+    public static ItemArt Art(EarStyle s)
+    {
+        var sides = PartCanvas.WithinReach(CharacterFrame.HeadReach, Pivot(s.Kind).X, side => Front(side, s), side => Back(side, s));
+        return new ItemArt(c => Brush.Pair(c, sides[0]!.Invoke), c => Brush.Pair(c, sides[1]!.Invoke));
+    }
+
+    /// <summary>The lobe of the side ears, where earrings hang.</summary>
+    public static readonly SKPoint Lobe = P(296, 632);
 
     private static bool IsSkin(EarKind k) => k is EarKind.Human or EarKind.Elf;
 
@@ -36,10 +41,13 @@ internal static class EarPainter
         c.Translate(-pivot.X, -pivot.Y);
     }
 
-    /// <summary>Where an ear grows from: the head's side for human-like ears, the top of the head for animals.</summary>
+    /// <summary>
+    /// Where an ear is sized and turned about: the lobe for ears at the head's side (so earrings hang from it
+    /// whatever the ear's size), the root on the head for animal ears.
+    /// </summary>
     private static SKPoint Pivot(EarKind k) => k switch
     {
-        EarKind.Human or EarKind.Elf or EarKind.Fin or EarKind.Frill or EarKind.Gills or EarKind.Spiny => P(282, 690),
+        EarKind.Human or EarKind.Elf or EarKind.Fin or EarKind.Frill or EarKind.Gills or EarKind.Spiny => Lobe,
         EarKind.Dog or EarKind.Lop or EarKind.Sheep or EarKind.Deer => P(260, 880),
         _ => P(200, 920),
     };

@@ -21,7 +21,7 @@ internal sealed class Earrings : PartCategory
         new(Metal.LongChain, Charm.Diamond), new(Metal.Stud, Charm.Star),
     ];
 
-    private const float X = 296, Y = 628;
+    private static readonly float X = EarPainter.Lobe.X, Y = EarPainter.Lobe.Y - 4;
 
     public override string Name => "aretes";
     public override PartShape Shape => PartShape.Double;

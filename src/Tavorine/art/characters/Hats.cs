@@ -25,17 +25,20 @@ internal sealed class Hats : PartCategory
     public override ItemArt Paint(ItemRef item)
     {
         var art = Design(item);
-        return new ItemArt(Fitted(art.Layer(0)!), art.Layer(1) is { } back ? Fitted(back) : null);
+        var layers = PartCanvas.WithinReach(CharacterFrame.HeadReach, 0, Seated(art.Layer(0)), Seated(art.Layer(1)));
+        return new ItemArt(layers[0]!, layers[1]);
     }
 
-    /// <summary>Hats are drawn to the head and then seated a little lower, over the bangs, to stay inside the frame.</summary>
-    private static LayerPainter Fitted(LayerPainter painter) => c =>
+    /// <summary>Hats are drawn to the head and then seated a little higher, so the bangs show under them.</summary>
+    private static LayerPainter? Seated(LayerPainter? painter) => painter == null ? null : c =>
     {
         int save = c.Save();
-        c.Translate(0, -34);
+        c.Translate(0, Seat);
         painter(c);
         c.RestoreToCount(save);
     };
+
+    private const float Seat = 40;
 
     private ItemArt Design(ItemRef item)
     {

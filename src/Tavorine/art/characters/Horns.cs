@@ -35,7 +35,7 @@ internal sealed class Horns : PartCategory
     public override int FreeCount => Free.Length;
     public override int CatalogueCount => CatalogueThemes.Count(Name);
 
-    public override ItemArt Paint(ItemRef item) => new(c => Draw(c, StyleOf(item)));
+    public override ItemArt Paint(ItemRef item) => new(PartCanvas.WithinReach(CharacterFrame.HeadReach, 0, c => Draw(c, StyleOf(item)))[0]!);
 
     public override SKColor DesignTint(ItemRef item, int layer) => Palettes.Pick(Palettes.Clothes, item, 1);
 

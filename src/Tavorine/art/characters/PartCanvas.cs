@@ -11,7 +11,10 @@ internal static class PartCanvas
 {
     public const float FrameLeft = -CharacterFrame.Width / 2f;
 
+    private const float BoundsScale = 0.25f;
+
     [ThreadStatic] private static SKSurface? frameSurface;
+    [ThreadStatic] private static SKSurface? boundsSurface;
 
     /// <summary>Maps character-frame units (y up) onto the pixels of a frame picture.</summary>
     private static void UseFrameUnits(SKCanvas c, float pixelsPerUnit)
@@ -55,6 +58,44 @@ internal static class PartCanvas
             painter(c);
             c.Restore();
         };
+    }
+
+    /// <summary>The box in frame units that the painters cover (null for none), found on a coarse copy of the frame.</summary>
+    public static SKRect? Bounds(IEnumerable<LayerPainter> painters)
+    {
+        var surface = boundsSurface ??= NewFrameSurface(BoundsScale);
+        PaintFrame(surface, BoundsScale, c =>
+        {
+            foreach (var painter in painters) painter(c);
+        });
+        if (OpaqueBox(surface) is not { } px) return null;
+        const float unit = 1f / BoundsScale;
+        return new SKRect(
+            FrameLeft + (px.Left - 1) * unit, CharacterFrame.Top - (px.Bottom + 1) * unit,
+            FrameLeft + (px.Right + 1) * unit, CharacterFrame.Top - (px.Top - 1) * unit);
+    }
+
+    /// <summary>
+    /// The painters (an item's layers) narrowed alike towards x = <paramref name="pivotX"/> so that together they
+    /// reach no further out than <paramref name="reach"/> on either side: parts around the face must stay clear of
+    /// the tools beside it in the face view. A pivot right of the middle belongs to a right-hand part, whose outer
+    /// edge is its right one. Null entries stay null.
+    /// </summary>
+    public static LayerPainter?[] WithinReach(float reach, float pivotX, params LayerPainter?[] painters)
+    {
+        if (Bounds(painters.OfType<LayerPainter>()) is not { } box) return painters;
+        float outer = pivotX > 0 ? box.Right : Math.Max(box.Right, -box.Left);
+        if (outer <= reach) return painters;
+        float factor = (reach - pivotX) / (outer - pivotX);
+        return painters.Select(painter => painter == null ? null : (LayerPainter)(c =>
+        {
+            int save = c.Save();
+            c.Translate(pivotX, 0);
+            c.Scale(factor, 1);
+            c.Translate(-pivotX, 0);
+            painter(c);
+            c.RestoreToCount(save);
+        })).ToArray();
     }
 
     public static SKSurface NewSurface(int width, int height) =>

@@ -11,10 +11,8 @@ internal static class TileRenderer
 {
     public const int Size = 192;
     private const int Margin = 12;
-    private const float MaxScale = 1.3f;
-    private const float BoundsScale = 0.25f;
-
-    [ThreadStatic] private static SKSurface? boundsSurface;
+    /// <summary>Small parts (a nose, a pair of studs) are drawn up to this much larger than worn, to fill their tile.</summary>
+    private const float MaxScale = 3.2f;
 
     /// <summary>
     /// The item's tile; with <paramref name="onlyLayer"/> the tile shows that layer alone, in the same box as the
@@ -51,21 +49,14 @@ internal static class TileRenderer
         return Picture.FromPremultiplied(item.ItemName, Size, Size, PartCanvas.PremultipliedBox(pixmap, new SKRectI(0, 0, Size, Size)), Size, Size, 0, 0);
     }
 
-    /// <summary>The box in frame units that the painters cover, found on a coarse copy of the frame.</summary>
-    private static SKRect? Bounds(IEnumerable<LayerPainter> painters, TileFocus focus)
-    {
-        var surface = boundsSurface ??= PartCanvas.NewFrameSurface(BoundsScale);
-        PartCanvas.PaintFrame(surface, BoundsScale, c =>
+    private static SKRect? Bounds(IEnumerable<LayerPainter> painters, TileFocus focus) =>
+        PartCanvas.Bounds(painters.Select(painter => (LayerPainter)(c =>
         {
+            int save = c.Save();
             ClipToFocus(c, focus);
-            foreach (var painter in painters) painter(c);
-        });
-        if (PartCanvas.OpaqueBox(surface) is not { } px) return null;
-        float unit = 1f / BoundsScale;
-        return new SKRect(
-            PartCanvas.FrameLeft + (px.Left - 1) * unit, CharacterFrame.Top - (px.Bottom + 1) * unit,
-            PartCanvas.FrameLeft + (px.Right + 1) * unit, CharacterFrame.Top - (px.Top - 1) * unit);
-    }
+            painter(c);
+            c.RestoreToCount(save);
+        })));
 
     private static void ClipToFocus(SKCanvas c, TileFocus focus)
     {

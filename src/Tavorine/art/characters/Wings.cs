@@ -19,7 +19,11 @@ internal sealed class Wings : PartCategory
         new(Kind.Dragon), new(Kind.Heart, 0.8f), new(Kind.Feather, 0.75f, 60, 1), new(Kind.Leaf), new(Kind.Bat, 0.7f, 40, 1),
     ];
 
-    private static readonly SKPoint Root = P(70, 330);
+    /// <summary>Where a wing grows from: the shoulder blade, behind the shoulder.</summary>
+    private static readonly SKPoint Root = P(60, 262);
+
+    /// <summary>How far a wing leans outwards from upright, so it spreads beside the shoulders and arms.</summary>
+    private const float Spread = -0.12f;
 
     public override string Name => "alas";
     public override PartShape Shape => PartShape.Single;
@@ -44,7 +48,8 @@ internal sealed class Wings : PartCategory
     {
         int save = c.Save();
         c.Translate(Root.X, Root.Y + s.Lift);
-        c.Scale(s.Size);
+        c.RotateRadians(Spread);
+        c.Scale(s.Size * 0.92f);
         switch (s.Kind)
         {
             case Kind.Feather: Feathers(c, s.Detail, 0.85f); break;

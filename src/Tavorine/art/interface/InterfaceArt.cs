@@ -17,6 +17,7 @@ public sealed class InterfaceArt : IArtSection
         foreach (var (path, draw) in ButtonList.FacesByPath) single[path] = draw;
         single[InterfacePictures.DialogBackdrop] = ButtonFaces.DialogBackdrop;
         foreach (var (path, glyph) in IconSet.All) single[path] = name => IconSet.Draw(name, glyph);
+        single[InterfacePictures.IconNone] = name => IconSet.Draw(name, ToolGlyphs.None);
         single[InterfacePictures.UploadBackground] = name => IconSet.Draw(name, ToolGlyphs.UploadBackground);
         single[InterfacePictures.AdStoreBadge] = Badges.StoreBadge;
         single[InterfacePictures.AdVideoBadge] = Badges.VideoBadge;

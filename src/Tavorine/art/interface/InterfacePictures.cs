@@ -73,6 +73,8 @@ public static class InterfacePictures
     public const string IconText = "Sprites/ui/icons/text";
     public const string IconLock = "Sprites/ui/icons/lock";
     public const string IconStar = "Sprites/ui/icons/star";
+    /// <summary>The "none" tile of the item panels: a ring with a stroke through it.</summary>
+    public const string IconNone = "Sprites/ui/icons/none";
 
     // Pictures named by the game's components.
     /// <summary>`subirFondo`: the first tile of the background panel, which opens the picture picker.</summary>

@@ -189,6 +189,15 @@ public static class ToolGlyphs
         p.Flat(cross, Pastel.Pink);
     }
 
+    /// <summary>"Nothing": a soft grey ring with a rose stroke across, the sign of an empty choice.</summary>
+    public static void None(GlyphPen p)
+    {
+        var ring = new SKPath();
+        ring.AddCircle(50, 50, 34);
+        p.StrokeOutlined(ring, 18, 9, Pastel.Grey);
+        p.StrokeOutlined(Shapes.Polyline(27, 73, 73, 27), 18, 9, Pastel.Pink);
+    }
+
     public static void Cross(GlyphPen p)
     {
         p.Shape(Circle(50, 50, 38), Pastel.Coral);

@@ -10,12 +10,26 @@ namespace Tavorine.Screens.Editor;
 
 /// <summary>
 /// The background, the floor and the editor character: "ControlCapas" holds the zoomed holder
-/// "campoPersonaje", which holds "Personaje" with its 27 layer objects in the default order.
+/// "campoPersonaje", which holds (through the zoom's glide and the framing) "Personaje" with its 27 layer
+/// objects in the default order.
 /// </summary>
 public static class CharacterLayout
 {
-    /// <summary>Where the holder's parent stands: its origin 553 units above the bottom edge.</summary>
-    public const float ControlCapasY = -Canvas.Height / 2 + 553f;
+    /// <summary>Where the holder's parent stands, close above the bottom edge (see <see cref="FramingScale"/>).</summary>
+    public const float ControlCapasY = -Canvas.Height / 2 + 128.3f;
+
+    /// <summary>
+    /// The character's scale inside the zoomed holder. The two zooms are 2.4 times apart (2 for the face, 0.83
+    /// for the body) and a chibi head is half the character, so at full size either the body zoom cuts off the
+    /// feet or the face zoom the ears and hats. At this scale, with <see cref="FramingY"/> and
+    /// <see cref="ControlCapasY"/>, the body zoom shows the whole character (feet about 120 units above the item
+    /// panel, the head in the slot picture's band) and the face zoom the whole head from necklace to hat top
+    /// between the item panel and the top buttons, its ears and earrings inside the side tools.
+    /// </summary>
+    public const float FramingScale = 0.6f;
+
+    /// <summary>How high the character stands inside the holder, in holder units.</summary>
+    public const float FramingY = 535f;
 
     /// <summary>Floors stand on the bottom edge, their top at the backgrounds' horizon.</summary>
     public const float FloorHeight = 640f;
@@ -34,7 +48,9 @@ public static class CharacterLayout
         holder.LocalScale = ZoomPersonaje.EscalaCuerpo;
         var ease = Ui.Node(holder, "ZoomSuave");
         ease.AddComponent(new ZoomEase { holder = holder });
-        var personaje = Ui.Node(ease, "Personaje");
+        var framing = Ui.Node(ease, "Encuadre", 0, FramingY);
+        framing.LocalScale = new Vector3(FramingScale, FramingScale, 1);
+        var personaje = Ui.Node(framing, "Personaje");
         var manos = Layers(personaje, blank);
         return new Built(fondo, piso, controlCapas, holder, personaje, manos);
     }

@@ -15,6 +15,10 @@ namespace Tavorine.Screens.Editor;
 public static class ItemPanelLayout
 {
     public const float Top = -Canvas.Height / 2 + Canvas.Height * 0.306f;
+    /// <summary>The top edge of the panel's card, whose frame rises a little above <see cref="Top"/>.</summary>
+    public const float CardTop = Top + CardRise;
+
+    private const float CardRise = 30f;
     public const float BarHeight = 176f;
     public const float ButtonSize = 150f;
     public const float TileSize = 184f;
@@ -32,7 +36,8 @@ public static class ItemPanelLayout
     public static Built Build(SceneObject parent, ControlJuego control, BotonPanelPartes options, Sprite? blank)
     {
         float height = Top + Canvas.Height / 2;
-        var card = Ui.Sliced(parent, "PanelInferior", InterfacePictures.Panel, 0, Top - height / 2 + 10, Canvas.Width + 24, height + 40).SceneObject;
+        var card = Ui.Sliced(parent, "PanelInferior", InterfacePictures.Panel, 0, Top - height / 2 + 10,
+                             Canvas.Width + 24, height + 2 * (CardRise - 10)).SceneObject;
         float cardTop = card.Size.Y / 2;
 
         BuildCategoryBar(card, "BarraCategorias", Bar, control, options);

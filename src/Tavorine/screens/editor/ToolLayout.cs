@@ -13,12 +13,15 @@ public static class ToolLayout
     public const float ToolSize = 124f;
     public const float SideX = Canvas.Width / 2 - 78f;
 
+    /// <summary>The height of the top bar's buttons' centres.</summary>
+    public const float TopBarY = Canvas.Height / 2 - 100f;
+
     public sealed record Built(SceneObject Botones, SceneObject Flip, SceneObject Colour, SceneObject ColourInfo,
                                LayerMovesOffer LayerOffer, SceneObject LayerMenu, SceneObject Pposicion);
 
     public static Built Build(SceneObject parent, ControlJuego control, BotonPanelPartes options, moverCapa capas)
     {
-        var botones = Ui.Node(parent, "botones", 0, Canvas.Height / 2 - 100, Canvas.Width, 160);
+        var botones = Ui.Node(parent, "botones", 0, TopBarY, Canvas.Width, 160);
         Tool(botones, "btnMenu", InterfacePictures.IconMenu, -SideX, 0, control.MostrarMenu);
         Tool(botones, "btnFoto", InterfacePictures.IconCamera, SideX, -148, control.capturarImagen);
         var editor = Ui.Node(botones, "botonesEditor", 0, 0, Canvas.Width, 160);
