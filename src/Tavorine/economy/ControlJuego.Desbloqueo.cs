@@ -65,5 +65,6 @@ public sealed partial class ControlJuego
         manager!.actualizarPaqueteComprado(id, true);
         foreach (var nombre in paquete.ListaItemsIndividuales ?? [])
             if (itemNoComprados.FirstOrDefault(e => e.Nombre == nombre) is { } entrada) Desbloqueado(entrada);
+        ReconstruirPanelAbierto();
     }
 }

@@ -40,7 +40,10 @@ public sealed partial class ControlJuego
                 irAEscena();
                 cambioMenu("load");
                 break;
-            case "exit2": introScript.Instance?.closeApp(); break;
+            case "exit2":
+                if (AdServiceControl.Instance is { } anuncios) SceneObject.Destroy(anuncios.SceneObject);
+                introScript.Instance?.closeApp();
+                break;
             case "load": cargarPersonajes(); break;
             case "games": oGamesManager.Instance?.abrirPnlOGames(); break;
             case "quit": CerrarApplicacion(); break;

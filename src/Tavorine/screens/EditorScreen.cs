@@ -111,6 +111,8 @@ public sealed class EditorScreen : ScreenLayout
         var escape = services.GetComponent<EscapeCloses>()!;
         escape.closers.InsertRange(0, [() => share.SceneObject.ActiveInHierarchy && share.Cerrar(), EscapeCloses.Hides(otherGames)]);
         escape.closers.Add(EscapeCloses.Hides(control.panelPersonajeCargar));
+        var video = RewardsLayout.Build(root, canvas, services, control);
+        escape.closers.InsertRange(0, [video.CerrarSiReproduce, EscapeCloses.Hides(EncontrarObjetoInactivo.EncontrarObjeto(canvas, "infoMagicWord"))]);
         yield return 0.9f;
         SceneLayout.Build(services, canvas, principal, control, options, character, items, sceneMode, blank);
         control.MostrarTutorialPrimeraVez();

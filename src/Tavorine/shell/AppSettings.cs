@@ -16,6 +16,9 @@ public sealed class AppSettings
     public string RewardedAdUnitId { get; set; } = "tavorine-desktop-rewarded";
     public string MagicWord { get; set; } = "snowlanternglowhat";
 
+    /// <summary>True makes every rewarded video fail to load, as on a machine without a network.</summary>
+    public bool RewardedAdsOffline { get; set; }
+
     /// <summary>The gallery album: a folder of this name in the Pictures folder.</summary>
     public string GalleryAlbum { get; set; } = "tavorine";
 

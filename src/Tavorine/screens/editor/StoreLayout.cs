@@ -33,7 +33,10 @@ public static class StoreLayout
         var items = Page(tienda, "items", y, height);
         var cofre = Page(tienda, "cofre", y, height);
         ItemsPage(items);
-        ChestPage(cofre);
+        var free = tienda.AddComponent(new ControlFreeItems());
+        var chest = tienda.AddComponent(new ChestScript());
+        ChestPage(cofre, control, chest, free);
+        MagicWordDialog(tienda, free);
         cofre.SetActive(false);
 
         var store = tienda.AddComponent(new StoreControl
@@ -138,27 +141,50 @@ public static class StoreLayout
     });
 
     /// <summary>The chest tab: the chest with its timer and open button, then the daily free item and the free pack.</summary>
-    private static void ChestPage(SceneObject page)
+    private static void ChestPage(SceneObject page, ControlJuego control, ChestScript chest, ControlFreeItems free)
     {
         var content = page.FindChild("Content")!;
         float top = content.Size.Y / 2;
-        var chest = Ui.Button(content, "btnComprar", InterfacePictures.ChestClosed, 0, top - 330, 560, 525).SceneObject;
-        chest.GetComponent<Image>()!.PreserveAspect = true;
-        AddPressAnimation(chest);
-        Ui.Label(content, "chestTimer", "Your chest is ready!", 0, top - 640, 800, 80, Theme.HeadingSize - 4, Theme.Ink, bold: true);
-        Ui.TextButton(content, "btnAbrirCofre", InterfacePictures.PrimaryButton, "OPEN THE CHEST", 0, top - 770, 520, 130);
+        void Open() => control.activarCofre("none");
+        var box = Ui.Button(content, "btnComprar", InterfacePictures.ChestClosed, 0, top - 330, 560, 525, Open).SceneObject;
+        box.GetComponent<Image>()!.PreserveAspect = true;
+        AddPressAnimation(box);
+        const string ready = "Your chest is ready!";
+        chest.chestTimer = Ui.Label(content, "chestTimer", ready, 0, top - 640, 800, 80, Theme.HeadingSize - 4, Theme.Ink, bold: true);
+        chest.textoListo = ready;
+        Ui.TextButton(content, "btnAbrirCofre", InterfacePictures.PrimaryButton, "OPEN THE CHEST", 0, top - 770, 520, 130, Open);
 
         Ui.Label(content, "Regalos", "Daily gifts", 0, top - 930, 800, 70, Theme.HeadingSize - 6, Theme.InkSoft, bold: true);
-        GiftButton(content, "btnFreeItem", InterfacePictures.IconFreeItem, "FREE ITEM", "One new item every day", top - 1070);
-        GiftButton(content, "btnFreePack", InterfacePictures.IconStar, "MAGIC WORD", "Type it to get the Christmas pack", top - 1250);
+        free.btnFreeItem = GiftButton(content, "btnFreeItem", InterfacePictures.IconFreeItem, "FREE ITEM", "One new item every day",
+                                      top - 1070, free.getFreeDailyItem);
+        free.btnFreePack = GiftButton(content, "btnFreePack", InterfacePictures.IconStar, "MAGIC WORD", "Type it to get the Christmas pack",
+                                      top - 1250, free.openinfoMagicWord);
     }
 
-    private static void GiftButton(SceneObject content, string name, string icon, string title, string line, float y)
+    /// <summary>The magic word dialog "infoMagicWord", over the store's pages.</summary>
+    private static void MagicWordDialog(SceneObject tienda, ControlFreeItems free)
     {
-        var button = Ui.Button(content, name, InterfacePictures.Panel, 0, y, 860, 160, sliced: true).SceneObject;
+        var (dialog, card) = Ui.Dialog(tienda, "infoMagicWord", InterfacePictures.Panel, 900, 760);
+        Ui.Sliced(card, "Cabecera", InterfacePictures.PanelHeader, 0, 370, 620, 120, touchable: false);
+        Ui.Label(card, "Titulo", "MAGIC WORD", 0, 366, 560, 90, Theme.HeadingSize, Theme.White, bold: true);
+        Ui.Button(card, "btnCerrarPalabra", InterfacePictures.RoundButton, 410, 340, 104, 104, free.cerrar, InterfacePictures.IconClose);
+        Ui.Label(card, "Explicacion", "Know the magic word? Type it to unlock the free Christmas pack.", 0, 190, 780, 140,
+                 Theme.BodySize, Theme.Ink);
+        free.txtMagicWord = Ui.Input(card, "txtMagicWord", InterfacePictures.InputField, "Magic word", 0, 30, 720, 110, limit: 40);
+        free.txtisWrong = Ui.Label(card, "txtisWrong", "", 0, -80, 720, 60, Theme.SmallSize, ColorRgba.FromHex("#D2416E"), bold: true);
+        Ui.TextButton(card, "btnConfirmarPalabra", InterfacePictures.PrimaryButton, "UNLOCK", 0, -240, 360, 130, free.enterMagicWord);
+        PanelAnimation.AddTo(dialog, card);
+        free.infoMagicWord = dialog;
+        dialog.SetActive(false);
+    }
+
+    private static SceneObject GiftButton(SceneObject content, string name, string icon, string title, string line, float y, Action onClick)
+    {
+        var button = Ui.Button(content, name, InterfacePictures.Panel, 0, y, 860, 160, onClick, sliced: true).SceneObject;
         Ui.Picture(button, "Icono", icon, -340, 0, 110, 110).PreserveAspect = true;
         Ui.Label(button, "Titulo", title, 60, 28, 620, 60, Theme.HeadingSize - 8, Theme.Ink, bold: true, align: TextAlign.Left);
         Ui.Label(button, "Texto", line, 60, -32, 620, 50, Theme.SmallSize - 2, Theme.InkSoft, align: TextAlign.Left);
+        return button;
     }
 
     /// <summary>The chest squashes and springs back on the trigger "isPressed".</summary>

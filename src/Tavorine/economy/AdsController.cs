@@ -1,0 +1,120 @@
+using Tavorine.Editor;
+using Tavorine.Engine.Audio;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.UI;
+using Tavorine.Records;
+using Tavorine.Shell;
+
+namespace Tavorine.Economy;
+
+/// <summary>
+/// What a rewarded video pays and when one may be shown: five videos, then a 24-hour wait. A reward unlocks the
+/// offered item (or, for "none", opens the chest).
+/// </summary>
+public sealed class AdsController : Component
+{
+    public static int limite = 5;
+
+    public static AdsController? Instance { get; private set; }
+
+    public ulong ultimoAnuncioVisto;
+    public float msToWait = TiempoEspera.Dia;
+    public SceneObject? panelCofre;
+    public SceneObject? panelConfirmacion;
+
+    /// <summary>The item id the next reward unlocks.</summary>
+    public string idItemCompra = "none";
+
+    public ManejadorDatos? db;
+    public AudioSource? audioClick;
+
+    protected override void Awake()
+    {
+        if (Instance != null && Instance != this && Instance.SceneObject.IsLive)
+        {
+            SceneObject.Destroy(SceneObject);
+            return;
+        }
+        Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Start()
+    {
+        db = ManejadorDatos.Instance;
+        ultimoAnuncioVisto = TiempoEspera.Leer(db.obtenerTiempoEspera());
+    }
+
+    private ManejadorDatos Datos => db ??= ManejadorDatos.Instance;
+
+    /// <summary>
+    /// Asks for a video: <paramref name="chest"/> false for the item offer (limited), true for a video that is
+    /// neither limited nor tied to the offered item.
+    /// </summary>
+    public void ShowRewardedAd(bool chest)
+    {
+        audioClick?.Play();
+        int vistos = Datos.obtenerAnuncios();
+        var servicio = AdServiceControl.Instance;
+        if (!chest)
+        {
+            if (!isRewardedAdReady())
+            {
+                Datos.resetearAnuncios();
+                showTimeLeft(ultimoAnuncioVisto);
+                return;
+            }
+            if (vistos >= limite)
+            {
+                ultimoAnuncioVisto = TiempoEspera.Ahora();
+                Datos.actualizarTiempoEspera(TiempoEspera.Texto(ultimoAnuncioVisto));
+                Log.Info($"waiting period: {msToWait} ms");
+                Log.Info("you have reached your limit today!");
+                showTimeLeft(ultimoAnuncioVisto);
+                return;
+            }
+        }
+        if (servicio == null || !servicio.isRewardedAdLoad())
+        {
+            NoListo();
+            return;
+        }
+        if (!chest) idItemCompra = ImagenOfrecida() ?? idItemCompra;
+        if (servicio.rewardedAd != null) servicio.ShowRewardedAd();
+    }
+
+    /// <summary>The waiting period has run out (or none was ever started).</summary>
+    public bool isRewardedAdReady() => TiempoEspera.Listo(ultimoAnuncioVisto, msToWait);
+
+    public void showTimeLeft(ulong desde) => ControlFreeItems.MostrarTiempoRestante(desde, msToWait);
+
+    /// <summary>The service's reward callback.</summary>
+    public void VideoADFinihsed(bool AdShowed)
+    {
+        if (!AdShowed)
+        {
+            Log.Info("El ad se detuvo antes de terminar por completo.");
+            panelCofre?.SetActive(false);
+            return;
+        }
+        Log.Info("El ad se mostró por completo.");
+        ControlJuego.Instance?.Recompensar(idItemCompra);
+        Datos.actualizarAnuncios();
+        panelCofre?.SetActive(false);
+        panelCofre?.SetActive(true);
+    }
+
+    private void NoListo()
+    {
+        panelConfirmacion?.SetActive(true);
+        ControlJuego.Instance?.MostrarMensaje("Try it again", "The ad is not ready!");
+    }
+
+    private string? ImagenOfrecida() =>
+        panelCofre == null ? null : EncontrarObjetoInactivo.EncontrarObjeto(panelCofre, "ImageChest")?.GetComponent<Image>()?.Sprite?.Name;
+}

@@ -1,0 +1,88 @@
+using Tavorine.Engine.Core;
+using Tavorine.Engine.UI;
+using Tavorine.Records;
+
+namespace Tavorine.Economy;
+
+/// <summary>The daily chest: one free opening every 24 hours, and the time left shown while it waits.</summary>
+public sealed class ChestScript : Component
+{
+    public static ChestScript? Instance { get; private set; }
+
+    /// <summary>0 while the chest is ready, 30 while it waits; only whether it is 0 counts.</summary>
+    public int precioReal;
+
+    /// <summary>When 1, one opening is allowed while the chest waits.</summary>
+    public int addchest;
+
+    /// <summary>The reward panel's video button.</summary>
+    public SceneObject? adButton;
+
+    public ManejadorDatos? d;
+    public float msToWait = TiempoEspera.Dia;
+    public Text? chestTimer;
+
+    /// <summary>What <see cref="chestTimer"/> says while the chest is ready (the layout's own text).</summary>
+    public string textoListo = "";
+
+    public bool freechest;
+    public ulong lastChestOpen;
+
+    public bool Freechest
+    {
+        get => freechest;
+        set => freechest = value;
+    }
+
+    protected override void Awake()
+    {
+        if (Instance != null && Instance != this && Instance.SceneObject.IsLive)
+        {
+            SceneObject.Destroy(SceneObject);
+            return;
+        }
+        Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Start()
+    {
+        d = ManejadorDatos.Instance;
+        lastChestOpen = TiempoEspera.Leer(d.obtenerCofre());
+        if (!isChestReady()) freechest = false;
+    }
+
+    protected override void Update()
+    {
+        if (freechest) return;
+        if (isChestReady())
+        {
+            precioReal = 0;
+            Mostrar(textoListo);
+            return;
+        }
+        precioReal = 30;
+        Mostrar(TiempoEspera.Restante(lastChestOpen, msToWait));
+    }
+
+    private void Mostrar(string texto)
+    {
+        if (chestTimer == null || chestTimer.Content == texto) return;
+        chestTimer.Content = texto;
+        Runtime.Current.RequestRedraw();
+    }
+
+    public bool isChestReady() => TiempoEspera.Listo(lastChestOpen, msToWait);
+
+    /// <summary>Records an opening now: the next free one is 24 hours away.</summary>
+    public void clickButton()
+    {
+        lastChestOpen = TiempoEspera.Ahora();
+        (d ?? ManejadorDatos.Instance).actualizarCofre(TiempoEspera.Texto(lastChestOpen));
+        freechest = false;
+    }
+}

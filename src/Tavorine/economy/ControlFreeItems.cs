@@ -1,0 +1,87 @@
+using Tavorine.Editor;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.UI;
+using Tavorine.Platform;
+using Tavorine.Records;
+using Tavorine.Shell;
+
+namespace Tavorine.Economy;
+
+/// <summary>The daily free item and the magic word that unlocks the free Christmas pack.</summary>
+public sealed class ControlFreeItems : Component
+{
+    public SceneObject? infoMagicWord;
+    public TextInput? txtMagicWord;
+    public Text? txtisWrong;
+    public SceneObject? btnFreePack;
+    public SceneObject? btnFreeItem;
+    public SceneObject? panelConfirmacion;
+    public SceneObject? panelCofre;
+    public ulong ultimoItemObtenido;
+    public float msToWait = TiempoEspera.Dia;
+
+    /// <summary>The magic word, from the settings.</summary>
+    public static string realMagicWord => PlatformServices.Current.Settings.MagicWord;
+
+    protected override void Start()
+    {
+        btnFreePack?.SetActive(!ManejadorDatos.Instance.paqueteFDesbloqueado());
+        ultimoItemObtenido = TiempoEspera.Leer(ManejadorDatos.Instance.obtenerTiempoEsperaItemDiario());
+        if (isDailyChestReady()) btnFreeItem?.SetActive(true);
+    }
+
+    public bool isDailyChestReady() => TiempoEspera.Listo(ultimoItemObtenido, msToWait);
+
+    /// <summary>The free item button: today's item, or the time left until the next one.</summary>
+    public void getFreeDailyItem()
+    {
+        if (!isDailyChestReady())
+        {
+            showTimeLeft(ultimoItemObtenido);
+            btnFreeItem?.SetActive(false);
+            return;
+        }
+        ultimoItemObtenido = TiempoEspera.Ahora();
+        ManejadorDatos.Instance.actualizarTiempoEsperaItemDiario(TiempoEspera.Texto(ultimoItemObtenido));
+        panelCofre?.SetActive(false);
+        panelConfirmacion?.SetActive(false);
+        ControlJuego.Instance?.acticarcofreD();
+    }
+
+    /// <summary>"Comeback tomorrow!" with the time left of the wait that began at <paramref name="desde"/>.</summary>
+    public void showTimeLeft(ulong desde) => MostrarTiempoRestante(desde, msToWait);
+
+    /// <summary>The time-left message in the message panel; the reward panel goes away.</summary>
+    public static void MostrarTiempoRestante(ulong desde, float msToWait)
+    {
+        var control = ControlJuego.Instance;
+        control?.panelCofre?.SetActive(false);
+        control?.MostrarMensaje("Comeback tomorrow!", "Time left: " + TiempoEspera.Restante(desde, msToWait));
+    }
+
+    public void openinfoMagicWord()
+    {
+        if (txtisWrong != null) txtisWrong.Content = "";
+        if (txtMagicWord != null) txtMagicWord.Value = "";
+        infoMagicWord?.SetActive(true);
+    }
+
+    public void cerrar() => infoMagicWord?.SetActive(false);
+
+    /// <summary>Checks the typed word exactly as typed (case and spaces count) and unlocks the Christmas pack.</summary>
+    public void enterMagicWord()
+    {
+        if (!string.Equals(txtMagicWord?.Value ?? "", realMagicWord, StringComparison.Ordinal))
+        {
+            if (txtisWrong != null) txtisWrong.Content = "Word is not valid.";
+            return;
+        }
+        if (txtisWrong != null) txtisWrong.Content = "";
+        cerrar();
+        var control = ControlJuego.Instance;
+        control?.comprar(TablaPaquetes.Navidad);
+        loadingAnim.me?.animImg?.SetActive(false);
+        control?.MostrarMensaje("PURCHASE COMPLETED", "You unlocked the items of this pack!");
+        btnFreePack?.SetActive(false);
+    }
+}

@@ -1,0 +1,43 @@
+using System.Globalization;
+using Tavorine.Engine.Core;
+
+namespace Tavorine.Economy;
+
+/// <summary>
+/// The 24-hour waits: moments are local-time tick counts (100 ns since 1 January of year 1) kept as decimal texts,
+/// and the time left is worked out in the 32-bit float steps the stored waits have always used.
+/// </summary>
+public static class TiempoEspera
+{
+    /// <summary>24 hours in milliseconds.</summary>
+    public const float Dia = 86_400_000f;
+
+    /// <summary>Now, in local ticks, from the engine's clock (which tests set).</summary>
+    public static ulong Ahora() => (ulong)Runtime.Current.Time.LocalNow().Ticks;
+
+    /// <summary>A stored moment; a text that is not a decimal count (a damaged value) reads as 0, long ago.</summary>
+    public static ulong Leer(string? guardado) =>
+        ulong.TryParse(guardado, NumberStyles.None, CultureInfo.InvariantCulture, out ulong ticks) ? ticks : 0;
+
+    public static string Texto(ulong ticks) => ticks.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Seconds left of a wait of <paramref name="msToWait"/> that began at <paramref name="desde"/>; negative once it is over.</summary>
+    public static float SegundosRestantes(ulong desde, float msToWait)
+    {
+        ulong transcurrido = unchecked(Ahora() - desde);
+        float ms = (float)(double)(transcurrido / 10_000UL);
+        return (msToWait - ms) / 1000f;
+    }
+
+    /// <summary>Ready when the seconds left are below 0, so exactly the whole wait later is not yet ready.</summary>
+    public static bool Listo(ulong desde, float msToWait) => SegundosRestantes(desde, msToWait) < 0;
+
+    /// <summary>The time left as "23H05m09s".</summary>
+    public static string Restante(ulong desde, float msToWait)
+    {
+        float segundos = SegundosRestantes(desde, msToWait);
+        int horas = (int)segundos / 3600;
+        int resto = (int)(segundos - horas * 3600f);
+        return string.Create(CultureInfo.InvariantCulture, $"{horas}H{resto / 60:00}m{resto % 60:00}s");
+    }
+}
