@@ -142,8 +142,8 @@ public class ItemPanelTests : IDisposable
     [Fact]
     public void The_character_glides_to_a_new_zoom_while_the_zoom_itself_is_set_at_once()
     {
-        // The node that glides holds the character; the character itself also breathes.
-        var personaje = f.Find("ZoomSuave");
+        // The framing node under the glide holds the character (which itself also breathes).
+        var personaje = f.Find("Encuadre");
         f.OpenCategory("boca");
         Assert.Equal(2f, f.Find("campoPersonaje").LocalScale.X);
         float during = personaje.WorldMatrix.M11;
