@@ -100,9 +100,7 @@ public sealed class DesktopHost
             canvas.EnsureSize(viewport.Width, viewport.Height);
             if (draw && canvas.IsReady)
             {
-                canvas.Begin(CanvasClearColor);
-                renderer.Draw(runtime, viewport.Width, viewport.Height);
-                canvas.End();
+                renderer.Draw(runtime, canvas, CanvasClearColor);
                 camera.AnnounceRendered();
             }
             screenReader.DrawReferenceIfRequested(renderer, runtime, CanvasClearColor);

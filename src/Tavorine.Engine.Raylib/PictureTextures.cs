@@ -50,6 +50,9 @@ internal sealed class PictureTextures : IDisposable
     /// <summary>Bytes of every texture held.</summary>
     public long TotalBytes => totalBytes;
 
+    /// <summary>How many times a picture was turned away for the budget so far.</summary>
+    public long Misses { get; private set; }
+
     /// <summary>True while some picture asked for this frame still has no texture (the frame after must be drawn).</summary>
     public bool HasWaiting => waiting.Count > 0;
 
@@ -120,6 +123,7 @@ internal sealed class PictureTextures : IDisposable
             return true;
         }
         waiting.TryAdd(picture, frame);
+        Misses++;
         return false;
     }
 

@@ -24,9 +24,7 @@ internal sealed class RenderTextureScreenReader(CanvasTarget canvas) : IScreenRe
         requested = false;
         reference.EnsureSize((int)Canvas.Width, (int)Canvas.Height);
         if (!reference.IsReady) return;
-        reference.Begin(clear);
-        renderer.Draw(runtime, reference.Width, reference.Height, complete: true);
-        reference.End();
+        renderer.Draw(runtime, reference, clear, complete: true);
         referenceDrawn = true;
     }
 

@@ -22,6 +22,8 @@ internal sealed class SceneRenderer : IDisposable
     private long frame;
     private Runtime runtime = null!;
     private readonly CaretBlink caret = new();
+    private readonly CachedDrawings cached = new();
+    private bool drawingCachedContents;
     private readonly HashSet<string> reportedFailures = new();
 
     public SceneRenderer(FontSet fonts, PictureTextures pictures)
@@ -32,27 +34,37 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws one frame; the caller has the canvas render texture bound and cleared. A <paramref name="complete"/>
-    /// frame (a picture taken of the screen) uploads every picture it shows, whatever the upload budget.
+    /// Draws one frame into <paramref name="target"/>: first the textures of marked objects whose contents changed,
+    /// then the scene. A <paramref name="complete"/> frame (a picture taken of the screen) uploads every picture
+    /// it shows, whatever the upload budget.
     /// </summary>
-    public void Draw(Runtime rt, int viewportWidth, int viewportHeight, bool complete = false)
+    public void Draw(Runtime rt, CanvasTarget target, Color clear, bool complete = false)
     {
         runtime = rt;
-        width = viewportWidth;
-        height = viewportHeight;
         frame++;
         pictures.BeginFrame(complete);
-        Rlgl.DisableBackfaceCulling();
-        Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        try
+        foreach (var root in rt.Roots) RefreshCachedDrawings(root, Matrix4x4.Identity, 1f, target.Width, target.Height);
+        Into(target, clear, () =>
         {
             foreach (var root in rt.Roots) DrawObject(root, Matrix4x4.Identity, 1f);
-        }
+        });
+    }
+
+    /// <summary>Draws into a target with premultiplied blending, at the target's size.</summary>
+    private void Into(CanvasTarget target, Color clear, Action draw)
+    {
+        width = target.Width;
+        height = target.Height;
+        target.Begin(clear);
+        Rlgl.DisableBackfaceCulling();
+        Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        try { draw(); }
         finally
         {
             clips.Clear();
             Raylib_cs.Raylib.EndBlendMode();
             Rlgl.EnableBackfaceCulling();
+            target.End();
         }
     }
 
@@ -64,7 +76,45 @@ internal sealed class SceneRenderer : IDisposable
     {
         texts.EndFrame(frame);
         pictures.EndFrame(frame);
+        cached.EndFrame(frame);
     }
+
+    /// <summary>
+    /// Draws again the texture of every shown marked object whose contents or size on screen changed. The
+    /// contents are drawn in the object's own units, its rectangle filling the texture; marked objects inside a
+    /// marked object are drawn as part of it.
+    /// </summary>
+    private void RefreshCachedDrawings(SceneObject obj, Matrix4x4 parentWorld, float parentAlpha, int viewportWidth, int viewportHeight)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        float alpha = parentAlpha * obj.Alpha;
+        if (alpha <= 0) return;
+        var world = obj.LocalMatrix * parentWorld;
+        if (IsCached(obj))
+        {
+            var transform = PixelTransform.From(world, viewportWidth, viewportHeight);
+            var key = new CachedDrawings.Key(SceneFingerprint.OfContents(obj),
+                                             TextureSide(transform.HorizontalScale * obj.Size.X), TextureSide(transform.VerticalScale * obj.Size.Y));
+            if (cached.Stale(obj, key, frame) is { } target)
+            {
+                long misses = pictures.Misses;
+                var contentsToTexture = Matrix4x4.CreateScale(Canvas.Width / obj.Size.X, Canvas.Height / obj.Size.Y, 1);
+                drawingCachedContents = true;
+                try { Into(target, Transparent, () => DrawContents(obj, contentsToTexture, PixelTransform.From(contentsToTexture, target.Width, target.Height), 1f)); }
+                finally { drawingCachedContents = false; }
+                cached.Drawn(obj, pictures.Misses > misses ? key with { Contents = 0 } : key);
+            }
+            return;
+        }
+        foreach (var child in obj.Children) RefreshCachedDrawings(child, world, alpha, viewportWidth, viewportHeight);
+    }
+
+    private static readonly Color Transparent = new(0, 0, 0, 0);
+
+    private static bool IsCached(SceneObject obj) =>
+        obj.Size.X > 0 && obj.Size.Y > 0 && obj.Components.Any(c => c is CachedDrawing { Enabled: true });
+
+    private static int TextureSide(float pixels) => Math.Clamp((int)MathF.Ceiling(pixels), 1, 4096);
 
     private void DrawObject(SceneObject obj, Matrix4x4 parentWorld, float parentAlpha)
     {
@@ -73,7 +123,16 @@ internal sealed class SceneRenderer : IDisposable
         if (alpha <= 0) return;
         var world = obj.LocalMatrix * parentWorld;
         var transform = PixelTransform.From(world, width, height);
+        if (!drawingCachedContents && IsCached(obj) && cached.For(obj) is { } texture)
+        {
+            DrawCachedTexture(texture, obj.Size, transform, alpha);
+            return;
+        }
+        DrawContents(obj, world, transform, alpha);
+    }
 
+    private void DrawContents(SceneObject obj, Matrix4x4 world, PixelTransform transform, float alpha)
+    {
         foreach (var component in obj.Components)
             if (component.Enabled) DrawComponent(component, obj, transform, alpha);
 
@@ -82,6 +141,14 @@ internal sealed class SceneRenderer : IDisposable
         if (clipped && !clips.Push(transform.Bounds(-obj.Size.X / 2, -obj.Size.Y / 2, obj.Size.X / 2, obj.Size.Y / 2))) return;
         for (int i = 0; i < obj.Children.Count; i++) DrawObject(obj.Children[i], world, alpha);
         if (clipped) clips.Pop();
+    }
+
+    /// <summary>A marked object's texture over its rectangle; render textures keep their rows bottom to top.</summary>
+    private void DrawCachedTexture(CanvasTarget texture, Vector2 size, PixelTransform transform, float alpha)
+    {
+        if (!clips.Overlaps(transform.Bounds(-size.X / 2, -size.Y / 2, size.X / 2, size.Y / 2), width, height)) return;
+        var piece = new UvQuad(-size.X / 2, -size.Y / 2, size.X / 2, size.Y / 2, 0, 1, 1, 0);
+        QuadRenderer.Draw(texture.Texture.Id, transform, piece, QuadRenderer.Premultiplied(ColorRgba.White, alpha));
     }
 
     /// <summary>Draws one image or text; a failure is logged once and the rest of the frame still draws.</summary>
@@ -171,5 +238,9 @@ internal sealed class SceneRenderer : IDisposable
     public bool CaretShown(Runtime rt) =>
         rt.Interface.Focused is TextInput { TextComponent.SceneObject.ActiveInHierarchy: true } input && caret.Visible(input, rt.Time.Time);
 
-    public void Dispose() => texts.Dispose();
+    public void Dispose()
+    {
+        texts.Dispose();
+        cached.Dispose();
+    }
 }

@@ -24,6 +24,16 @@ public static class SceneFingerprint
         return Mix(h, caretShown ? 1UL : 0UL);
     }
 
+    /// <summary>
+    /// The digest of what an object draws in its own units: its pictures and texts and its subtree, leaving out
+    /// where the object itself stands and how opaque it is.
+    /// </summary>
+    public static ulong OfContents(SceneObject obj)
+    {
+        ulong h = Add(Seed, obj.Size.X, obj.Size.Y, obj.ClipsChildren ? 1 : 0, 0);
+        return AddContents(h, obj, 1f);
+    }
+
     private static ulong Add(ulong h, SceneObject obj, float parentAlpha)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return h;
@@ -34,6 +44,11 @@ public static class SceneFingerprint
         h = Add(h, obj.LocalScale);
         h = Add(h, obj.LocalRotation.X, obj.LocalRotation.Y, obj.LocalRotation.Z, obj.LocalRotation.W);
         h = Add(h, obj.Size.X, obj.Size.Y, alpha, obj.ClipsChildren ? 1 : 0);
+        return AddContents(h, obj, alpha);
+    }
+
+    private static ulong AddContents(ulong h, SceneObject obj, float alpha)
+    {
         foreach (var component in obj.Components)
         {
             if (!component.Enabled) continue;
