@@ -24,15 +24,15 @@ public sealed class Picture
         : this(name, width, height, rgba, frameWidth, frameHeight, offsetX, offsetY, premultiplied: false) { }
 
     private Picture(string name, int width, int height, byte[] rgba,
-                    int frameWidth, int frameHeight, int offsetX, int offsetY, bool premultiplied)
+                    int frameWidth, int frameHeight, int offsetX, int offsetY, bool premultiplied, bool deferred = false)
     {
         if (width < 0 || height < 0) throw new ArgumentOutOfRangeException(nameof(width));
-        if (rgba.Length != width * height * 4)
+        if (!deferred && rgba.Length != width * height * 4)
             throw new ArgumentException($"expected {width * height * 4} bytes of RGBA, got {rgba.Length}", nameof(rgba));
         Name = name;
         Width = width;
         Height = height;
-        pixels = rgba;
+        pixels = deferred ? null : rgba;
         this.premultiplied = madePremultiplied = premultiplied;
         FrameWidth = frameWidth;
         FrameHeight = frameHeight;
@@ -44,6 +44,18 @@ public sealed class Picture
     public static Picture FromPremultiplied(string name, int width, int height, byte[] premultipliedRgba,
                                             int frameWidth, int frameHeight, int offsetX, int offsetY, SliceBorder slice = default) =>
         new(name, width, height, premultipliedRgba, frameWidth, frameHeight, offsetX, offsetY, premultiplied: true) { Slice = slice };
+
+    /// <summary>
+    /// A picture whose pixels are made only when first read, by <paramref name="pixels"/> (in the form given by
+    /// <paramref name="premultiplied"/>); they can be dropped again once read.
+    /// </summary>
+    public static Picture Deferred(string name, int width, int height, bool premultiplied, Func<byte[]?> pixels,
+                                   int frameWidth, int frameHeight, int offsetX, int offsetY, SliceBorder slice = default)
+    {
+        var picture = new Picture(name, width, height, new byte[0], frameWidth, frameHeight, offsetX, offsetY, premultiplied, deferred: true) { Slice = slice };
+        picture.restore = pixels;
+        return picture;
+    }
 
     /// <summary>The asset name, e.g. "boca_0_5" or "mascara"; the game compares these.</summary>
     public string Name { get; }

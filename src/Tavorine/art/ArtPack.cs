@@ -7,7 +7,8 @@ namespace Tavorine.Art;
 /// The built-in pictures of the game: every resource path is drawn by code on first use, or read back from the
 /// store of drawn pictures when one is given. Drawn pictures are remembered weakly, so a picture the engine has
 /// released can be collected and is made again when needed. Every picture can make its pixels again (from the
-/// store, else by drawing), so the engine may drop them once they are on the GPU.
+/// store, else by drawing), so the engine may drop them once they are on the GPU; pictures of the store hold no
+/// pixels until they are needed.
 /// </summary>
 public sealed class ArtPack : IPictureProvider
 {
@@ -45,8 +46,11 @@ public sealed class ArtPack : IPictureProvider
             return ReferenceEquals(known, Missing) ? null : known;
         string storeKey = $"{key.Path}#{key.Index}";
         var picture = store?.Read(storeKey);
-        if (picture == null && (picture = draw()) != null) store?.Keep(storeKey, picture);
-        picture?.CanRestorePixelsWith(() => (store?.Read(storeKey) ?? draw()) is { } again ? DrawnPictureStore.KeptPixels(again) : null);
+        if (picture == null && (picture = draw()) != null)
+        {
+            if (store != null) picture = store.Keep(storeKey, picture);
+            else picture.CanRestorePixelsWith(() => draw() is { } again ? (again.IsPremultiplied ? again.PremultipliedRgba : again.Rgba) : null);
+        }
         drawn[key] = new WeakReference<Picture>(picture ?? Missing);
         return picture;
     }

@@ -9,15 +9,18 @@ namespace Tavorine.Art;
 
 /// <summary>
 /// Drawn pictures kept on disk between runs, so a start or a picture the engine dropped is read back instead of
-/// drawn again. The folder is keyed by the build of the art code: another build (new or changed art) starts an
-/// empty folder and the old ones are deleted. Files are written on a background thread, each under a temporary
-/// name first, so a run killed half-way leaves no broken file; a file that cannot be read counts as missing.
+/// drawn again, and pictures need not hold their pixels in memory: a kept picture reads them from its file when
+/// they are needed (the GPU upload) and may drop them again. The folder is keyed by the build of the art code:
+/// another build (new or changed art) starts an empty folder and the old ones are deleted. Files are written on
+/// a background thread (until then the pixels are served from memory), each under a temporary name first, so a
+/// run killed half-way leaves no broken file; a file that cannot be read counts as missing.
 /// </summary>
 public sealed class DrawnPictureStore
 {
     private const int Magic = 0x31435654; // "TVC1"
     private readonly string folder;
-    private readonly BlockingCollection<(string File, bool Premultiplied, byte[] Pixels, Picture Picture)> toWrite = new();
+    private readonly BlockingCollection<string> toWrite = new();
+    private readonly ConcurrentDictionary<string, (Header Header, byte[] Pixels)> pending = new();
 
     public DrawnPictureStore(string parent)
     {
@@ -36,69 +39,109 @@ public sealed class DrawnPictureStore
         new Thread(WriteQueued) { IsBackground = true, Name = "picture cache writer", Priority = ThreadPriority.BelowNormal }.Start();
     }
 
-    /// <summary>The picture kept for a key, or null when there is none (or it cannot be read).</summary>
+    /// <summary>
+    /// The picture kept for a key, or null when there is none (or it cannot be read). Only its description is
+    /// read now; its pixels are read from the file when someone first needs them.
+    /// </summary>
     public Picture? Read(string key)
     {
         string file = FileFor(key);
+        if (pending.TryGetValue(file, out var queued)) return Deferred(key, file, queued.Header);
         if (!File.Exists(file)) return null;
         try
         {
-            using var stream = new BufferedStream(File.OpenRead(file));
-            using var reader = new BinaryReader(stream);
-            if (reader.ReadInt32() != Magic) return null;
-            string name = reader.ReadString();
-            bool premultiplied = reader.ReadBoolean();
-            int w = reader.ReadInt32(), h = reader.ReadInt32(), fw = reader.ReadInt32(), fh = reader.ReadInt32();
-            int ox = reader.ReadInt32(), oy = reader.ReadInt32();
-            var slice = new SliceBorder(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
-            var pixels = new byte[checked(w * h * 4)];
-            using (var inflate = new ZLibStream(stream, CompressionMode.Decompress, leaveOpen: true))
-                inflate.ReadExactly(pixels);
-            return premultiplied
-                ? Picture.FromPremultiplied(name, w, h, pixels, fw, fh, ox, oy, slice)
-                : new Picture(name, w, h, pixels, fw, fh, ox, oy) { Slice = slice };
+            using var reader = new BinaryReader(File.OpenRead(file));
+            return ReadHeader(reader) is { } header ? Deferred(key, file, header) : null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException or InvalidDataException or OverflowException or ArgumentException)
+        catch (Exception e) when (IsUnreadable(e))
         {
             Log.Warning($"the cached picture \"{key}\" could not be read ({e.Message}); it is drawn again");
             return null;
         }
     }
 
-    /// <summary>Keeps a drawn picture for later runs (written in the background).</summary>
-    public void Keep(string key, Picture picture)
+    /// <summary>Keeps a drawn picture for later runs (written in the background) and answers the same picture, its pixels now read from the store.</summary>
+    public Picture Keep(string key, Picture picture)
     {
-        bool premultiplied = picture.IsPremultiplied;
-        toWrite.Add((FileFor(key), premultiplied, KeptPixels(picture), picture));
+        var header = new Header(picture.Name, picture.IsPremultiplied, picture.Width, picture.Height, picture.FrameWidth, picture.FrameHeight,
+                                picture.OffsetX, picture.OffsetY, picture.Slice);
+        string file = FileFor(key);
+        pending[file] = (header, KeptPixels(picture));
+        toWrite.Add(file);
+        return Deferred(key, file, header);
     }
 
-    /// <summary>The pixels in the form the picture keeps them (no copy), taken before the engine may drop them.</summary>
-    public static byte[] KeptPixels(Picture picture) => picture.IsPremultiplied ? picture.PremultipliedRgba : picture.Rgba;
+    /// <summary>The pixels in the form the picture keeps them (no copy).</summary>
+    private static byte[] KeptPixels(Picture picture) => picture.IsPremultiplied ? picture.PremultipliedRgba : picture.Rgba;
+
+    private sealed record Header(string Name, bool Premultiplied, int Width, int Height, int FrameWidth, int FrameHeight,
+                                 int OffsetX, int OffsetY, SliceBorder Slice);
+
+    private Picture Deferred(string key, string file, Header h) =>
+        Picture.Deferred(h.Name, h.Width, h.Height, h.Premultiplied, () => ReadPixels(key, file, h), h.FrameWidth, h.FrameHeight, h.OffsetX, h.OffsetY, h.Slice);
+
+    private byte[]? ReadPixels(string key, string file, Header header)
+    {
+        if (pending.TryGetValue(file, out var queued)) return queued.Pixels;
+        try
+        {
+            using var stream = new BufferedStream(File.OpenRead(file));
+            using var reader = new BinaryReader(stream);
+            if (ReadHeader(reader) != header) return null;
+            var pixels = new byte[checked(header.Width * header.Height * 4)];
+            using var inflate = new ZLibStream(stream, CompressionMode.Decompress, leaveOpen: true);
+            inflate.ReadExactly(pixels);
+            return pixels;
+        }
+        catch (Exception e) when (IsUnreadable(e))
+        {
+            Log.Warning($"the pixels of the cached picture \"{key}\" could not be read ({e.Message})");
+            return null;
+        }
+    }
+
+    private static Header? ReadHeader(BinaryReader reader)
+    {
+        if (reader.ReadInt32() != Magic) return null;
+        string name = reader.ReadString();
+        bool premultiplied = reader.ReadBoolean();
+        int w = reader.ReadInt32(), h = reader.ReadInt32(), fw = reader.ReadInt32(), fh = reader.ReadInt32();
+        int ox = reader.ReadInt32(), oy = reader.ReadInt32();
+        var slice = new SliceBorder(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+        return w < 0 || h < 0 ? null : new Header(name, premultiplied, w, h, fw, fh, ox, oy, slice);
+    }
+
+    private static bool IsUnreadable(Exception e) =>
+        e is IOException or UnauthorizedAccessException or EndOfStreamException or InvalidDataException or OverflowException or ArgumentException;
 
     private void WriteQueued()
     {
-        foreach (var (file, premultiplied, pixels, picture) in toWrite.GetConsumingEnumerable())
+        foreach (var file in toWrite.GetConsumingEnumerable())
         {
+            if (!pending.TryGetValue(file, out var queued)) continue;
             string temporary = file + "." + Environment.ProcessId + ".tmp";
             try
             {
                 using (var stream = new BufferedStream(File.Create(temporary)))
                 using (var writer = new BinaryWriter(stream))
                 {
+                    var h = queued.Header;
                     writer.Write(Magic);
-                    writer.Write(picture.Name);
-                    writer.Write(premultiplied);
-                    foreach (int v in (int[])[picture.Width, picture.Height, picture.FrameWidth, picture.FrameHeight, picture.OffsetX, picture.OffsetY,
-                                              picture.Slice.Left, picture.Slice.Top, picture.Slice.Right, picture.Slice.Bottom])
+                    writer.Write(h.Name);
+                    writer.Write(h.Premultiplied);
+                    foreach (int v in (int[])[h.Width, h.Height, h.FrameWidth, h.FrameHeight, h.OffsetX, h.OffsetY,
+                                              h.Slice.Left, h.Slice.Top, h.Slice.Right, h.Slice.Bottom])
                         writer.Write(v);
                     writer.Flush();
                     using var deflate = new ZLibStream(stream, CompressionLevel.Fastest, leaveOpen: true);
-                    deflate.Write(pixels);
+                    deflate.Write(queued.Pixels);
                 }
                 File.Move(temporary, file, overwrite: true);
+                pending.TryRemove(file, out _);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
+                // The pixels stay in memory for this run.
                 try { File.Delete(temporary); } catch (IOException) { }
             }
         }

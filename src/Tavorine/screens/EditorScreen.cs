@@ -1,4 +1,5 @@
 using Tavorine.Art.Interface;
+using Tavorine.Economy;
 using Tavorine.Editor;
 using Tavorine.Engine.Animation;
 using Tavorine.Engine.Audio;
@@ -121,7 +122,7 @@ public sealed class EditorScreen : ScreenLayout
         // that no panel makes the user wait the first time it opens.
         Resources.LoadAll(InterfacePictures.CategoryButtonsSelected);
         Resources.LoadAll(InterfacePictures.OptionButtonMarkedList);
-        _ = Runtime.Current.Pictures.PrefetchLists(ItemPanelLayout.Bar.Select(c => $"Sprites/{c}/{c}"));
+        _ = Runtime.Current.Pictures.PrefetchLists(ItemPanelLayout.Bar.SelectMany(c => new[] { $"Sprites/{c}/{c}", TablaPaquetes.RutaCompra(c) }));
         yield return 1f;
     }
 

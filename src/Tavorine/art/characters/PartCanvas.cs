@@ -32,7 +32,7 @@ internal static class PartCanvas
         var surface = frameSurface ??= NewFrameSurface(CharacterFrame.PixelsPerUnit);
         PaintFrame(surface, CharacterFrame.PixelsPerUnit, painter);
         var picture = Trim(name, surface);
-        if (picture != null && tint is { } t && t != SKColors.White) Multiply(picture.Rgba, t);
+        if (picture != null && tint is { } t && t != SKColors.White) Multiply(picture.PremultipliedRgba, t);
         return picture;
     }
 
