@@ -13,6 +13,12 @@ public static class ToolLayout
     public const float ToolSize = 124f;
     public const float SideX = Canvas.Width / 2 - 78f;
 
+    /// <summary>
+    /// The layer-order panel stands low at the left edge: under the face in both zooms, beside the legs and above
+    /// the name plate.
+    /// </summary>
+    private const float LayerMenuY = -130f;
+
     /// <summary>The height of the top bar's buttons' centres.</summary>
     public const float TopBarY = Canvas.Height / 2 - 100f;
 
@@ -35,7 +41,7 @@ public static class ToolLayout
         var colour = Tool(left, "btnColor", InterfacePictures.IconColour, 0, top - 150, ToggleColourPanel);
         var info = Tool(left, "btninfoColor", InterfacePictures.IconInfo, 58, top - 200, ShowColourInfo, size: 64);
         var layerButton = Tool(left, "btnCapas", InterfacePictures.IconLayerOrder, 0, top - 300, capas.mostrarMenu);
-        var (layerMenu, layerPosition) = LayerMenu(parent, capas, new Vector2(-SideX + ToolSize / 2 + 16, top - 300));
+        var (layerMenu, layerPosition) = LayerMenu(parent, capas, new Vector2(-Canvas.Width / 2 + 32, LayerMenuY));
         var layerOffer = left.AddComponent(new LayerMovesOffer { button = layerButton, position = layerPosition });
         flip.SetActive(false);
         colour.SetActive(false);
@@ -67,7 +73,7 @@ public static class ToolLayout
              () => control.OcultarMostrar("pantallaCompleta"));
 
     /// <summary>
-    /// The layer-order panel beside its button: its caption, where the open part stands in the drawing order
+    /// The layer-order panel, its left edge at <paramref name="at"/>: its caption, where the open part stands in the drawing order
     /// ("7 of 27", counted from the back) and the two steps, "Back" and "Front".
     /// </summary>
     private static (SceneObject Menu, Text Position) LayerMenu(SceneObject parent, moverCapa capas, Vector2 at)
