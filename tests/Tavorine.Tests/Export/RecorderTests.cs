@@ -36,6 +36,13 @@ public sealed class RecorderTests
     public void The_status_counts_the_seconds_then_shows_the_progress_and_the_saved_message()
     {
         using var rig = new RecordingRig(Small);
+        // A small GIF can be written between two frames; slowing each step keeps the saving visible for some frames.
+        var report = rig.Recorder.OnFileSaveProgress;
+        rig.Recorder.OnFileSaveProgress = (id, percent) =>
+        {
+            report?.Invoke(id, percent);
+            Thread.Sleep(20);
+        };
         rig.RecordAndWait();
 
         Assert.Equal(["0", "1", "2", "3", "4"], rig.StatusSeen.Take(5));
