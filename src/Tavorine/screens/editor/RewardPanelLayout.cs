@@ -22,7 +22,7 @@ public static class RewardPanelLayout
         Ui.Picture(card, "ImageChest", InterfacePictures.Coin, 0, 170, 400, 400).PreserveAspect = true;
         PanelsLayout.Body(card, "", -150, 160);
         var video = Ui.TextButton(card, VideoButton, InterfacePictures.PrimaryButton, "WATCH A VIDEO", 40, -330, 520, 130,
-                                  () => AdsController.Instance?.ShowRewardedAd(false), tint: ColorRgba.FromHex("#8EDCC4"));
+                                  () => AdsController.Instance?.ShowRewardedAd(false));
         Ui.Picture(video.SceneObject, "Icono", InterfacePictures.IconPlay, -205, 0, 70, 70).PreserveAspect = true;
         video.SceneObject.SetActive(false);
         Ui.TextButton(card, "btnOk", InterfacePictures.SecondaryButton, "OK", 0, -475, 320, 110, c.cerrar, textColor: Theme.Ink);
