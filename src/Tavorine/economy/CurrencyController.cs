@@ -22,12 +22,7 @@ public sealed class CurrencyController : Component
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && Instance.SceneObject.IsLive)
-        {
-            SceneObject.Destroy(SceneObject);
-            return;
-        }
-        Instance = this;
+        if (!UnicaInstancia.HayOtra(Instance, this)) Instance = this;
     }
 
     protected override void OnDestroy()
