@@ -45,6 +45,7 @@ public sealed class DesktopHost
         runtime.CameraImage = camera;
         runtime.ClipboardText = () => RL.GetClipboardText_() ?? "";
         runtime.SetClipboardText = text => RL.SetClipboardText(text);
+        runtime.ToggleFullScreen = RL.ToggleBorderlessWindowed;
         if (audio != null) runtime.Audio = audio;
         Action<Picture> release = pictures.Release;
         runtime.Pictures.Released += release;

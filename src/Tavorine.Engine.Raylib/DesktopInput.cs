@@ -20,6 +20,13 @@ internal sealed class DesktopInput
         (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
         (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.F11, Key.F11),
+    ];
+
+    /// <summary>Letters that are shortcuts while Control is held.</summary>
+    private static readonly (KeyboardKey Raylib, Key Engine)[] ShortcutLetters =
+    [
+        (KeyboardKey.Z, Key.Z), (KeyboardKey.Y, Key.Y), (KeyboardKey.S, Key.S), (KeyboardKey.O, Key.O), (KeyboardKey.V, Key.V),
     ];
 
     private bool mouseHeld;
@@ -73,6 +80,11 @@ internal sealed class DesktopInput
                        || RL.IsKeyDown(KeyboardKey.LeftSuper) || RL.IsKeyDown(KeyboardKey.RightSuper);
         bool shift = RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift);
         frame.PastePressed = (control && RL.IsKeyPressed(KeyboardKey.V)) || (shift && RL.IsKeyPressed(KeyboardKey.Insert));
+        frame.Control = control;
+        frame.Shift = shift;
+        if (control)
+            foreach (var (key, engineKey) in ShortcutLetters)
+                if (RL.IsKeyPressed(key)) frame.Pressed.Add(engineKey);
         return frame;
     }
 }

@@ -62,6 +62,9 @@ public sealed class Runtime
     /// <summary>The system clipboard for paste; the backend installs it.</summary>
     public Func<string>? ClipboardText { get; set; }
 
+    /// <summary>Switches the window between full screen and its normal size; the backend installs it.</summary>
+    public Action? ToggleFullScreen { get; set; }
+
     /// <summary>Puts text on the system clipboard; the backend installs it.</summary>
     public Action<string>? SetClipboardText { get; set; }
 

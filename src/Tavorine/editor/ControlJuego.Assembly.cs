@@ -111,15 +111,34 @@ public sealed partial class ControlJuego
     /// <summary>Rebuilds the record <c>personaje</c> from the images on screen.</summary>
     public void construirPersonaje()
     {
+        var estado = EstadoActual();
+        personaje.Elementos = estado.Elementos;
+        personaje.OrdenPartes = estado.OrdenPartes;
+    }
+
+    /// <summary>A new record of what the editor character shows (its parts and layer order), without name or biography.</summary>
+    public Personaje EstadoActual()
+    {
         var capas = moverCapa.Instance;
-        personaje.Elementos = new List<Elemento>();
-        personaje.OrdenPartes = capas?.ObtenerOrdenCapas();
+        var estado = new Personaje { Elementos = new List<Elemento>(), OrdenPartes = capas?.ObtenerOrdenCapas() };
         foreach (var categoria in categorias.Where(c => c != "fondo"))
         {
             var part = capas?.obtenerItem(categoria);
             if (part == null) continue;
-            personaje.Elementos.Add(ElementoDe(categoria, part));
+            estado.Elementos.Add(ElementoDe(categoria, part));
         }
+        return estado;
+    }
+
+    /// <summary>
+    /// Makes the editor character show exactly a state taken by <see cref="EstadoActual"/>: unlike dressing from a
+    /// record, a part the state does not mirror is turned back.
+    /// </summary>
+    public void AplicarEstado(Personaje estado)
+    {
+        foreach (var categoria in categorias)
+            if (moverCapa.Instance?.obtenerItem(categoria) is { } part) part.LocalRotation = Quaternion.Identity;
+        colocarPersonaje(estado);
     }
 
     private static Elemento ElementoDe(string categoria, SceneObject part)

@@ -170,6 +170,7 @@ public sealed partial class ControlJuego
         panelPersonajeCargar?.SetActive(false);
         reestablecerPersonaje();
         QuitarFondo();
+        HistorialPersonaje.Instance?.Reiniciar();
     }
 
     /// <summary>Asks before deleting a saved character.</summary>

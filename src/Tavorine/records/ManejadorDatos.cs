@@ -120,6 +120,13 @@ public partial class ManejadorDatos
         return count;
     });
 
+    // The character being edited, kept so that leaving (or a crash) loses nothing.
+
+    public void guardarBorrador(Personaje p) => WriteXml(StoreKeys.Draft, p);
+
+    /// <summary>The kept character being edited, or null when there is none.</summary>
+    public Personaje? CargarBorrador() => ReadXmlOrDefault<Personaje?>(StoreKeys.Draft, null);
+
     // Photo counter.
 
     public int ObtenerIndiceFotos() => ReadXmlOrStore(StoreKeys.PhotoCounter, 0);

@@ -22,11 +22,14 @@ public static class StoreKeys
     public const string MayAskForReview = "pedir_Rate";
     public const string TutorialSeen = "tutorial_visto";
 
+    /// <summary>The character being edited, kept between runs; "_" is refused in names, so no character can take it.</summary>
+    public const string Draft = "_borrador_editor";
+
     private static readonly HashSet<string> All = new(StringComparer.Ordinal)
     {
         Coins, ItemCatalogue, Packs, ChestOpened, DailyItemTaken, AdWaitStarted, AdsWatched, CharacterNames,
         SaveCount, PhotoCounter, SceneNames, ScenePositions, SceneBackground, SceneFloor, Decorations,
-        SavedColours, MayAskForReview, TutorialSeen,
+        SavedColours, MayAskForReview, TutorialSeen, Draft,
     };
 
     /// <summary>True for a fixed key, which a character name must not be (saving would replace that setting).</summary>

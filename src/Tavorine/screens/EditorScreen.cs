@@ -109,6 +109,11 @@ public sealed class EditorScreen : ScreenLayout
         });
         var otherGames = OtherGamesLayout.Build(canvas, services.AddComponent<oGamesManager>());
         services.AddComponent(Review(control.panelConfirmar!));
+        var historial = services.AddComponent(new HistorialPersonaje { personaje = character.Personaje });
+        historial.btnDeshacer = UndoButton(principal, "btnDeshacer", 60, mirrored: false, historial.Deshacer);
+        historial.btnRehacer = UndoButton(principal, "btnRehacer", -90, mirrored: true, historial.Rehacer);
+        services.AddComponent(new BorradorPersonaje { historial = historial });
+        services.AddComponent(new AtajosTeclado { barra = EncontrarObjetoInactivo.EncontrarObjeto(principal, "BarraCategorias")?.FindChild("Content") });
         var escape = services.GetComponent<EscapeCloses>()!;
         escape.closers.InsertRange(0, [() => share.SceneObject.ActiveInHierarchy && share.Cerrar(), EscapeCloses.Hides(otherGames)]);
         escape.closers.Add(EscapeCloses.Hides(control.panelPersonajeCargar));
@@ -148,6 +153,15 @@ public sealed class EditorScreen : ScreenLayout
         var o = Ui.Node(parent, name, 0, 0, Canvas.Width, Canvas.Height);
         o.SetActive(false);
         return o;
+    }
+
+    /// <summary>An undo or redo button in the part tools' column; redo shows the undo arrow mirrored.</summary>
+    private static Button UndoButton(SceneObject principal, string name, float y, bool mirrored, Action onClick)
+    {
+        var column = principal.FindChild("HerramientasParte")!;
+        var button = ToolLayout.Tool(column, name, InterfacePictures.IconMoveBack, 0, y, onClick);
+        if (mirrored) button.FindChild(name + "Icon")!.LocalRotation = ControlJuego.Espejo;
+        return button.GetComponent<Button>()!;
     }
 
     /// <summary>The review prompt asks in the confirmation dialog.</summary>

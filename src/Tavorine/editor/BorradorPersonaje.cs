@@ -1,0 +1,96 @@
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Storage;
+using Tavorine.Records;
+
+namespace Tavorine.Editor;
+
+/// <summary>
+/// Keeps the character being edited (with its name and biography) under its own stored key, written a moment
+/// after each change, and puts it back when the editor opens, so a restart, a crash or a trip to the start
+/// screen loses nothing. Starting a new character or loading one replaces it like any other change.
+/// </summary>
+public sealed class BorradorPersonaje : Component
+{
+    /// <summary>How long after a change the draft is written (well within a second).</summary>
+    public const float Espera = 0.3f;
+
+    public HistorialPersonaje? historial;
+
+    private Personaje? pendiente;
+    private Personaje? ultimo;
+    private (string?, string?, string?, string?, string?) biografia;
+
+    protected override void Start()
+    {
+        Restaurar();
+        if (historial != null) historial.Cambio += AlCambiar;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (historial != null) historial.Cambio -= AlCambiar;
+        if (pendiente != null) Escribir();
+    }
+
+    private void Restaurar()
+    {
+        var control = ControlJuego.Instance;
+        if (control == null || ControlJuego.ModoEscena) return;
+        Personaje? borrador;
+        try
+        {
+            borrador = ManejadorDatos.Instance.CargarBorrador();
+        }
+        catch (StoredValueException e)
+        {
+            Log.Warning($"the kept character being edited could not be read and is left out: {e.Message}");
+            return;
+        }
+        if (borrador == null) return;
+        control.AplicarEstado(borrador);
+        var p = control.Personaje;
+        (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen) = (borrador.Name, borrador.Edad, borrador.Gustos, borrador.Disgustos, borrador.Resumen);
+        historial?.Reiniciar();
+        Log.Info("the character being edited is back from the last run");
+    }
+
+    /// <summary>A new name or biography is kept too, even when the parts stay as they are.</summary>
+    protected override void Update()
+    {
+        if (ultimo == null || ControlJuego.Instance is not { } control) return;
+        var p = control.Personaje;
+        var ahora = (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen);
+        if (ahora == biografia) return;
+        biografia = ahora;
+        AlCambiar(ultimo);
+    }
+
+    private void AlCambiar(Personaje estado)
+    {
+        pendiente = ultimo = estado;
+        if (!IsInvoking(nameof(Escribir))) Invoke(nameof(Escribir), Espera);
+    }
+
+    /// <summary>Writes the latest state with the record's current name and biography.</summary>
+    public void Escribir()
+    {
+        if (pendiente == null || ControlJuego.Instance is not { } control) return;
+        var p = control.Personaje;
+        biografia = (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen);
+        var borrador = new Personaje(p.Name)
+        {
+            Edad = p.Edad, Gustos = p.Gustos, Disgustos = p.Disgustos, Resumen = p.Resumen,
+            Elementos = pendiente.Elementos, OrdenPartes = pendiente.OrdenPartes,
+        };
+        pendiente = null;
+        try
+        {
+            ManejadorDatos.Instance.guardarBorrador(borrador);
+        }
+        catch (StoreUnavailableException e)
+        {
+            Log.Warning($"the character being edited could not be kept just now: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,141 @@
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Input;
+using Tavorine.Engine.UI;
+using Tavorine.Records;
+
+namespace Tavorine.Editor;
+
+/// <summary>
+/// Undo and redo of the editor character. Every change the user makes counts as one step: the character is
+/// looked at whenever no finger is down, so a drag of the colour handle or a held move button is one step
+/// however many frames it lasted. Undoing only changes what is on screen; saving stays the user's act.
+/// </summary>
+public sealed class HistorialPersonaje : Component
+{
+    /// <summary>How many steps back the history keeps.</summary>
+    public const int Capacidad = 250;
+
+    public static HistorialPersonaje? Instance { get; private set; }
+
+    /// <summary>The editor character object whose layers are watched.</summary>
+    public SceneObject? personaje;
+
+    public Button? btnDeshacer;
+    public Button? btnRehacer;
+
+    /// <summary>Raised with the new state after every change, undo and redo included (the draft keeps it).</summary>
+    public event Action<Personaje>? Cambio;
+
+    private readonly LinkedList<Personaje> atras = new();
+    private readonly Stack<Personaje> adelante = new();
+    private Personaje? actual;
+    private int huella;
+    private bool reiniciar = true;
+
+    public int PasosAtras => atras.Count;
+    public int PasosAdelante => adelante.Count;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>The history starts anew from what the character shows next (a new or loaded character).</summary>
+    public void Reiniciar() => reiniciar = true;
+
+    protected override void Update()
+    {
+        Observar();
+        MostrarBotones();
+    }
+
+    /// <summary>Takes a step when the character differs from the last one seen and no finger is down.</summary>
+    public void Observar()
+    {
+        var control = ControlJuego.Instance;
+        if (control == null || personaje == null || ControlJuego.ModoEscena || FingerDown()) return;
+        int ahora = Huella(personaje);
+        if (ahora == huella && !reiniciar) return;
+        huella = ahora;
+        var estado = control.EstadoActual();
+        if (reiniciar || actual == null)
+        {
+            atras.Clear();
+            adelante.Clear();
+            reiniciar = false;
+        }
+        else
+        {
+            if (Iguales(estado, actual)) return;
+            atras.AddLast(actual);
+            if (atras.Count > Capacidad) atras.RemoveFirst();
+            adelante.Clear();
+        }
+        actual = estado;
+        Cambio?.Invoke(estado);
+    }
+
+    private static bool FingerDown() =>
+        Runtime.Current.Input.Touches.Any(t => t.Phase is not (TouchPhase.Ended or TouchPhase.Canceled));
+
+    public void Deshacer()
+    {
+        Observar();
+        if (atras.Count == 0 || actual == null) return;
+        adelante.Push(actual);
+        Ir(atras.Last!.Value);
+        atras.RemoveLast();
+    }
+
+    public void Rehacer()
+    {
+        Observar();
+        if (adelante.Count == 0 || actual == null) return;
+        atras.AddLast(actual);
+        Ir(adelante.Pop());
+    }
+
+    private void Ir(Personaje estado)
+    {
+        ControlJuego.Instance?.sonidoClick();
+        ControlJuego.Instance?.AplicarEstado(estado);
+        actual = estado;
+        if (personaje != null) huella = Huella(personaje);
+        Cambio?.Invoke(estado);
+    }
+
+    private void MostrarBotones()
+    {
+        Marcar(btnDeshacer, atras.Count > 0);
+        Marcar(btnRehacer, adelante.Count > 0);
+    }
+
+    private static void Marcar(Button? button, bool puede)
+    {
+        if (button == null || button.Interactable == puede) return;
+        button.Interactable = puede;
+        if (button.GetComponent<Image>() is { } face) face.Color = face.Color.WithAlpha(puede ? 1f : 0.45f);
+    }
+
+    private static bool Iguales(Personaje a, Personaje b) => a.Serialize() == b.Serialize();
+
+    /// <summary>A cheap fingerprint of every layer's picture, colour, place, mirroring and order.</summary>
+    private static int Huella(SceneObject personaje)
+    {
+        var hash = new HashCode();
+        foreach (var o in personaje.SelfAndDescendants())
+        {
+            hash.Add(o.Name);
+            hash.Add(o.LocalPosition);
+            hash.Add(o.LocalRotation);
+            if (o.GetComponent<Image>() is { } image)
+            {
+                hash.Add(image.Sprite);
+                hash.Add(image.Color);
+            }
+        }
+        return hash.ToHashCode();
+    }
+}
