@@ -11,6 +11,12 @@ namespace Tavorine.Engine.Raylib;
 /// (origin bottom-left, y up, bars excluded). The left mouse button is finger 0; a press that starts on the bars
 /// is ignored until released, and a held finger dragged over the bars stays on the viewport's edge.
 /// </summary>
+/// <remarks>
+/// Presses and releases come from the window's own events (<see cref="MouseButtonEvents"/>, the key queue), so a
+/// click or key press that begins and ends between two frames still counts: the finger is down for one frame
+/// where it was pressed and lifts on the next. Where the events cannot be reached the buttons are sampled once
+/// a frame.
+/// </remarks>
 internal sealed class DesktopInput
 {
     private static readonly (KeyboardKey Raylib, Key Engine)[] EditingKeys =
@@ -29,6 +35,9 @@ internal sealed class DesktopInput
         (KeyboardKey.Z, Key.Z), (KeyboardKey.Y, Key.Y), (KeyboardKey.S, Key.S), (KeyboardKey.O, Key.O), (KeyboardKey.V, Key.V),
     ];
 
+    private const int LeftButton = 0;
+
+    private readonly bool fromEvents = MouseButtonEvents.TryInstall();
     private bool mouseHeld;
 
     public void Collect(TouchInput input, Letterbox viewport, float pixelsPerScreenUnit)
@@ -44,10 +53,41 @@ internal sealed class DesktopInput
     {
         var window = RL.GetMousePosition() * scale;
         input.SetPointer(viewport.ToViewport(window));
+        var pressedAt = fromEvents ? TakeButtonEvents(viewport, scale) : SampleButton(viewport, window);
+        if (pressedAt != null || mouseHeld) input.SetFingerDown(0, viewport.ToViewport(pressedAt ?? window));
+    }
+
+    /// <summary>
+    /// Takes the left button's events up to and including the next release of a held press, so each press and
+    /// each release gets a frame of its own; answers where a press of this frame went down.
+    /// </summary>
+    private Vector2? TakeButtonEvents(Letterbox viewport, float scale)
+    {
+        Vector2? pressedAt = null;
+        while (MouseButtonEvents.TryTake(out var e))
+        {
+            if (e.Button != LeftButton) continue;
+            var at = e.Position * scale;
+            if (e.Pressed && !mouseHeld && viewport.Contains(at))
+            {
+                mouseHeld = true;
+                pressedAt = at;
+            }
+            else if (!e.Pressed && mouseHeld)
+            {
+                mouseHeld = false;
+                break;
+            }
+        }
+        return pressedAt;
+    }
+
+    private Vector2? SampleButton(Letterbox viewport, Vector2 window)
+    {
         bool down = RL.IsMouseButtonDown(MouseButton.Left);
         if (!down) mouseHeld = false;
         else if (!mouseHeld && RL.IsMouseButtonPressed(MouseButton.Left) && viewport.Contains(window)) mouseHeld = true;
-        if (mouseHeld) input.SetFingerDown(0, viewport.ToViewport(window));
+        return null;
     }
 
     /// <summary>
@@ -73,18 +113,20 @@ internal sealed class DesktopInput
             if (Rune.IsValid(c)) typed.Append(char.ConvertFromUtf32(c));
         frame.Typed = typed.ToString();
 
+        var pressed = new HashSet<KeyboardKey>();
+        for (var key = RL.GetKeyPressed(); key != 0; key = RL.GetKeyPressed()) pressed.Add((KeyboardKey)key);
         foreach (var (key, engineKey) in EditingKeys)
-            if (RL.IsKeyPressed(key) || RL.IsKeyPressedRepeat(key)) frame.Pressed.Add(engineKey);
+            if (pressed.Contains(key) || RL.IsKeyPressedRepeat(key)) frame.Pressed.Add(engineKey);
 
         bool control = RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl)
                        || RL.IsKeyDown(KeyboardKey.LeftSuper) || RL.IsKeyDown(KeyboardKey.RightSuper);
         bool shift = RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift);
-        frame.PastePressed = (control && RL.IsKeyPressed(KeyboardKey.V)) || (shift && RL.IsKeyPressed(KeyboardKey.Insert));
+        frame.PastePressed = (control && pressed.Contains(KeyboardKey.V)) || (shift && pressed.Contains(KeyboardKey.Insert));
         frame.Control = control;
         frame.Shift = shift;
         if (control)
             foreach (var (key, engineKey) in ShortcutLetters)
-                if (RL.IsKeyPressed(key)) frame.Pressed.Add(engineKey);
+                if (pressed.Contains(key)) frame.Pressed.Add(engineKey);
         return frame;
     }
 }
