@@ -42,6 +42,7 @@ public sealed class DesktopHost
         runtime.TextMeasurer = new SkiaTextMeasurer(fonts);
         using var screenReader = new RenderTextureScreenReader(canvas);
         runtime.ScreenReader = screenReader;
+        runtime.ObjectRenderer = new OffscreenObjectRenderer(renderer, runtime);
         runtime.CameraImage = camera;
         runtime.ClipboardText = () => RL.GetClipboardText_() ?? "";
         runtime.SetClipboardText = text => RL.SetClipboardText(text);
@@ -56,6 +57,7 @@ public sealed class DesktopHost
             // Textures go while the window's graphics context still exists.
             runtime.Pictures.Released -= release;
             runtime.ScreenReader = null;
+            runtime.ObjectRenderer = null;
             runtime.CameraImage = null;
             camera.Dispose();
             audio?.Dispose();

@@ -36,23 +36,10 @@ internal sealed class RenderTextureScreenReader(CanvasTarget canvas) : IScreenRe
         reference.Dispose();
     }
 
-    public unsafe Picture ReadScreen()
+    public Picture ReadScreen()
     {
         var source = referenceDrawn ? reference : canvas;
-        if (!source.IsReady) return new Picture("screen", 0, 0, []);
-        var image = Raylib_cs.Raylib.LoadImageFromTexture(source.Texture);
-        try
-        {
-            int w = image.Width, h = image.Height;
-            var pixels = new ReadOnlySpan<byte>(image.Data, w * h * 4);
-            var rgba = new byte[w * h * 4];
-            int row = w * 4;
-            // The texture's first row is the bottom of the picture.
-            for (int y = 0; y < h; y++) pixels.Slice((h - 1 - y) * row, row).CopyTo(rgba.AsSpan(y * row, row));
-            for (int i = 3; i < rgba.Length; i += 4) rgba[i] = 255;
-            return new Picture("screen", w, h, rgba);
-        }
-        finally { Raylib_cs.Raylib.UnloadImage(image); }
+        return source.IsReady ? TargetPixels.Read(source, opaque: true) : new Picture("screen", 0, 0, []);
     }
 
     public void Dispose() => reference.Dispose();

@@ -50,6 +50,19 @@ internal sealed class SceneRenderer : IDisposable
         });
     }
 
+    /// <summary>
+    /// Draws <paramref name="obj"/>'s contents alone into <paramref name="target"/> on a transparent background,
+    /// the rectangle around <paramref name="centre"/> in the object's own units filling the target.
+    /// </summary>
+    public void DrawAlone(Runtime rt, SceneObject obj, Vector2 centre, Vector2 size, CanvasTarget target)
+    {
+        runtime = rt;
+        frame++;
+        pictures.BeginFrame(unbudgeted: true);
+        var toTarget = Matrix4x4.CreateTranslation(-centre.X, -centre.Y, 0) * Matrix4x4.CreateScale(Canvas.Width / size.X, Canvas.Height / size.Y, 1);
+        Into(target, Transparent, () => DrawContents(obj, toTarget, PixelTransform.From(toTarget, target.Width, target.Height), 1f));
+    }
+
     /// <summary>Draws into a target with premultiplied blending, at the target's size.</summary>
     private void Into(CanvasTarget target, Color clear, Action draw)
     {

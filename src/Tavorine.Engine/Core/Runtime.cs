@@ -53,6 +53,9 @@ public sealed class Runtime
     /// <summary>Measures text for layout; the window backend installs the real one.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
 
+    /// <summary>Draws one object alone into a picture; null when nothing is drawn (headless).</summary>
+    public IObjectRenderer? ObjectRenderer { get; set; }
+
     /// <summary>Reads the drawn frame at the end of a frame; null when nothing is drawn (headless).</summary>
     public IScreenReader? ScreenReader { get; set; }
 

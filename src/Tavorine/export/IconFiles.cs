@@ -19,7 +19,7 @@ public static class IconFiles
     public static string PathIn(string folder, string name) => Path.Combine(folder, FileName(name));
 
     /// <summary>Letters, digits and spaces of the name (up to 40 characters); anything else becomes "_".</summary>
-    private static string Readable(string name)
+    public static string Readable(string name)
     {
         var text = new StringBuilder();
         var elements = StringInfo.GetTextElementEnumerator(name.Trim());

@@ -48,6 +48,7 @@ public sealed class PictureFolderPicker : Component, IGalleryPicker
     /// <summary>A file dropped on the window answers the open picker, or else does what a pick would.</summary>
     private void AlSoltarArchivo(string path)
     {
+        if (path.EndsWith(Tavorine.Export.CharacterFile.Extension, StringComparison.OrdinalIgnoreCase)) return;
         if (Abierto) Responder(path);
         else alSoltarSinAbrir?.Invoke(path);
     }

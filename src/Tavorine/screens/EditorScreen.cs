@@ -113,9 +113,15 @@ public sealed class EditorScreen : ScreenLayout
         historial.btnDeshacer = UndoButton(principal, "btnDeshacer", 60, mirrored: false, historial.Deshacer);
         historial.btnRehacer = UndoButton(principal, "btnRehacer", -90, mirrored: true, historial.Rehacer);
         services.AddComponent(new BorradorPersonaje { historial = historial });
-        services.AddComponent(new AtajosTeclado { barra = EncontrarObjetoInactivo.EncontrarObjeto(principal, "BarraCategorias")?.FindChild("Content") });
+        var files = CharacterFilesLayout.Build(canvas, services, character.Personaje);
+        services.AddComponent(new AtajosTeclado
+        {
+            barra = EncontrarObjetoInactivo.EncontrarObjeto(principal, "BarraCategorias")?.FindChild("Content"),
+            pegarCodigo = files.Pegar,
+        });
         var escape = services.GetComponent<EscapeCloses>()!;
-        escape.closers.InsertRange(0, [() => share.SceneObject.ActiveInHierarchy && share.Cerrar(), EscapeCloses.Hides(otherGames)]);
+        escape.closers.InsertRange(0, [() => share.SceneObject.ActiveInHierarchy && share.Cerrar(), EscapeCloses.Hides(otherGames),
+                                      EscapeCloses.Hides(files.panel)]);
         escape.closers.Add(EscapeCloses.Hides(control.panelPersonajeCargar));
         var video = RewardsLayout.Build(root, canvas, services, control);
         escape.closers.InsertRange(0, [video.CerrarSiReproduce, EscapeCloses.Hides(EncontrarObjetoInactivo.EncontrarObjeto(canvas, "infoMagicWord"))]);

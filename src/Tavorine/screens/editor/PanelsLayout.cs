@@ -28,6 +28,7 @@ public static class PanelsLayout
         ("Scene", InterfacePictures.IconScene, "exit"),
         ("Settings", InterfacePictures.IconSettings, "music"),
         ("How to play", InterfacePictures.IconInfo, "tutorial"),
+        ("Character files", InterfacePictures.IconShare, "files"),
         ("More games", InterfacePictures.IconStar, "games"),
         ("Home", InterfacePictures.IconBack, "exit2"),
         ("Quit", InterfacePictures.IconClose, "quit"),

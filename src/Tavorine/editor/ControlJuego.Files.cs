@@ -1,0 +1,24 @@
+using Tavorine.Export;
+using Tavorine.Records;
+
+namespace Tavorine.Editor;
+
+// A character brought in from a file or a code.
+public sealed partial class ControlJuego
+{
+    /// <summary>
+    /// Puts a character from outside into the editor as an unsaved character: parts this game does not have (or
+    /// has locked) are left out and named in the message. It counts as one change, so undo takes it back.
+    /// </summary>
+    public void ImportarPersonaje(Personaje leido)
+    {
+        var limpio = CharacterRecordCheck.Clean(leido, nombre => itemsCompra.Any(i => i.Nombre == nombre));
+        var p = limpio.Personaje!;
+        verEditorMulti("editor");
+        panelPersonajeCargar?.SetActive(false);
+        reestablecerPersonaje();
+        AplicarEstado(p);
+        (personaje.Name, personaje.Edad, personaje.Gustos, personaje.Disgustos, personaje.Resumen) = (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen);
+        MostrarMensaje("CHARACTER LOADED", limpio.Message);
+    }
+}

@@ -1,0 +1,186 @@
+using System.Collections;
+using Tavorine.Editor;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.UI;
+using Tavorine.Platform;
+using Tavorine.Records;
+
+namespace Tavorine.Export;
+
+/// <summary>
+/// The character files panel: export the character being edited as a ".tavorine" file into a folder the user
+/// picks (the gallery album at first), copy it as a character code, save a transparent picture of it alone, and
+/// bring a character in from a code, from a file of the folder or from a file dropped on the window.
+/// </summary>
+public sealed class ArchivosPersonaje : Component
+{
+    public const int ListedFiles = 6;
+
+    public static ArchivosPersonaje? Instance { get; private set; }
+
+    /// <summary>The panel this component shows and hides (the component itself stays alive while it is hidden).</summary>
+    public SceneObject? panel;
+
+    public TextInput? carpeta;
+    public TextInput? codigo;
+    public Text? estado;
+
+    /// <summary>The list of files found in the folder, one button each.</summary>
+    public SceneObject? archivos;
+
+    /// <summary>The editor character object that the transparent picture shows.</summary>
+    public SceneObject? personaje;
+
+    private static PlatformServices Services => PlatformServices.Current;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        DroppedFiles.Dropped += AlSoltar;
+    }
+
+    protected override void OnDestroy()
+    {
+        DroppedFiles.Dropped -= AlSoltar;
+        if (Instance == this) Instance = null;
+    }
+
+    private string Carpeta => carpeta?.Value is { Length: > 0 } folder ? folder : Services.Gallery.AlbumFolder(PNGUploader.Album);
+
+    /// <summary>Shows the panel with the folder's character files.</summary>
+    public void Abrir()
+    {
+        if (carpeta != null && carpeta.Value.Length == 0) carpeta.Value = Carpeta;
+        Estado("");
+        panel?.SetActive(true);
+        ListarArchivos();
+    }
+
+    public void Cerrar() => panel?.SetActive(false);
+
+    /// <summary>The character being edited, with its name and biography, as a record.</summary>
+    private static Personaje? Actual()
+    {
+        if (ControlJuego.Instance is not { } control) return null;
+        var estado = control.EstadoActual();
+        var p = control.Personaje;
+        (estado.Name, estado.Edad, estado.Gustos, estado.Disgustos, estado.Resumen) = (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen);
+        return estado;
+    }
+
+    public void Exportar()
+    {
+        if (Actual() is not { } p) return;
+        try
+        {
+            string path = CharacterFile.Write(p, Carpeta);
+            Estado($"Saved as {Path.GetFileName(path)}");
+            ListarArchivos();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Warning($"the character could not be exported into \"{Carpeta}\": {e.Message}");
+            Estado("That folder cannot be written. Pick another one.");
+        }
+    }
+
+    public void CopiarCodigo()
+    {
+        if (Actual() is not { } p) return;
+        string code = CharacterCode.Write(p);
+        if (Runtime.Current.SetClipboardText is { } copy)
+        {
+            copy(code);
+            Estado($"Character code copied ({code.Length} letters). Paste it anywhere!");
+        }
+        else Estado("There is no clipboard to copy the code to.");
+        if (codigo != null) codigo.Value = code;
+    }
+
+    public void CargarCodigo() => Importar(CharacterCode.Read(codigo?.Value ?? ""));
+
+    /// <summary>A pasted text that is a character code loads it; anything else is told and changes nothing.</summary>
+    public void Pegar(string text) => Importar(CharacterCode.Read(text));
+
+    public void ImportarArchivo(string path) => Importar(CharacterFile.Read(path));
+
+    private void Importar(CharacterImport leido)
+    {
+        if (leido.Personaje == null)
+        {
+            Estado(leido.Error ?? "");
+            ControlJuego.Instance?.MostrarMensaje("NOT LOADED", leido.Error ?? "");
+            return;
+        }
+        Cerrar();
+        ControlJuego.Instance?.ImportarPersonaje(leido.Personaje);
+    }
+
+    private void AlSoltar(string path)
+    {
+        if (path.EndsWith(CharacterFile.Extension, StringComparison.OrdinalIgnoreCase)) ImportarArchivo(path);
+    }
+
+    /// <summary>Saves the transparent picture of the character alone into the gallery album.</summary>
+    public void FotoPersonaje() => StartCoroutine(TomarFoto());
+
+    private IEnumerator TomarFoto()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        if (Runtime.Current.ObjectRenderer is not { } renderer || personaje == null)
+        {
+            Estado("Pictures of the character need the game's window.");
+            yield break;
+        }
+        if (!Services.Permissions.IsGranted(IPermissions.WriteStorage))
+        {
+            Estado("Go to your settings to set up storage permission");
+            yield break;
+        }
+        try
+        {
+            var picture = CharacterPicture.Render(renderer, personaje) ?? throw new IOException("nothing could be drawn");
+            string name = $"{IconFiles.Readable(ControlJuego.Instance?.Personaje.Name ?? "character")}-{DateTime.Now:yyyyMMdd-HHmmss}.png";
+            Services.Gallery.SaveToAlbum(CharacterPicture.EncodePng(picture), PNGUploader.Album, name);
+            Estado($"Picture saved: {name} ({picture.Width} × {picture.Height})");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Log.Error($"the picture of the character could not be saved: {e.Message}");
+            Estado("The picture could not be saved.");
+        }
+    }
+
+    private void ListarArchivos()
+    {
+        if (archivos == null) return;
+        string[] files = [];
+        try
+        {
+            if (Directory.Exists(Carpeta))
+                files = new DirectoryInfo(Carpeta).EnumerateFiles("*" + CharacterFile.Extension)
+                    .OrderByDescending(f => f.LastWriteTimeUtc).Take(ListedFiles).Select(f => f.FullName).ToArray();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or System.Security.SecurityException)
+        {
+            Log.Warning($"the character files of \"{Carpeta}\" could not be listed: {e.Message}");
+        }
+        for (int i = 0; i < archivos.Children.Count; i++)
+        {
+            var row = archivos.Children[i];
+            row.SetActive(i < files.Length);
+            if (i >= files.Length) continue;
+            string file = files[i];
+            if (row.GetComponentInChildren<Text>() is { } label) label.Content = Path.GetFileNameWithoutExtension(file);
+            var button = row.GetComponent<Button>()!;
+            button.Actions.RemoveAllListeners();
+            button.Actions.AddListener(() => ImportarArchivo(file));
+        }
+    }
+
+    private void Estado(string text)
+    {
+        if (estado != null) estado.Content = text;
+    }
+}

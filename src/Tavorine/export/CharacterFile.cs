@@ -1,0 +1,58 @@
+using System.Text;
+using Tavorine.Engine.Diagnostics;
+using Tavorine.Platform;
+using Tavorine.Records;
+
+namespace Tavorine.Export;
+
+/// <summary>
+/// A character in a file of its own (".tavorine"): the record in the app's XML layout, with its name and
+/// biography, as UTF-8 text. Reading checks the size before reading anything and takes no path from the content.
+/// </summary>
+public static class CharacterFile
+{
+    public const string Extension = ".tavorine";
+    public const long MaxFileBytes = 256 * 1024;
+
+    /// <summary>Writes the character into the folder under a name made from its own (never replacing another file); answers the path.</summary>
+    public static string Write(Personaje p, string folder)
+    {
+        Directory.CreateDirectory(folder);
+        string baseName = IconFiles.Readable(string.IsNullOrWhiteSpace(p.Name) ? "character" : p.Name);
+        string path = Path.Combine(folder, baseName + Extension);
+        for (int n = 2; File.Exists(path); n++) path = Path.Combine(folder, $"{baseName} ({n}){Extension}");
+        FolderAccess.WriteWhole(path, Encoding.UTF8.GetBytes(p.Serialize()));
+        Log.Info($"character exported to {path}");
+        return path;
+    }
+
+    public static CharacterImport Read(string path)
+    {
+        try
+        {
+            var file = new FileInfo(path);
+            if (!file.Exists) return CharacterImport.Refused("That character file is not there any more.");
+            if (file.Length > MaxFileBytes) return CharacterImport.Refused("That file is far too large to be a character file.");
+            return ReadRecord(File.ReadAllText(path, Encoding.UTF8));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return CharacterImport.Refused($"That character file could not be read: {e.Message}");
+        }
+    }
+
+    /// <summary>The record in an XML text, read by the hardened reader (no DTD, size and nesting limits).</summary>
+    public static CharacterImport ReadRecord(string xml)
+    {
+        try
+        {
+            var p = xml.Deserialize<Personaje>();
+            return p == null ? CharacterImport.Refused("That holds no character.") : new CharacterImport(p, null, []);
+        }
+        catch (StoredValueException e)
+        {
+            Log.Warning($"a character from outside was refused: {e.Message}");
+            return CharacterImport.Refused("That is not a Tavorine character, so nothing was loaded.");
+        }
+    }
+}

@@ -1,0 +1,14 @@
+using Tavorine.Records;
+
+namespace Tavorine.Export;
+
+/// <summary>What reading a character file or code gave: the character, or why nothing was read; and what was left out.</summary>
+public sealed record CharacterImport(Personaje? Personaje, string? Error, IReadOnlyList<string> LeftOut)
+{
+    public static CharacterImport Refused(string error) => new(null, error, []);
+
+    /// <summary>One line for the user: the refusal, or what was left out of an accepted character.</summary>
+    public string Message => Error ?? (LeftOut.Count == 0
+        ? "Your character is ready to edit."
+        : $"Left out, as this copy of the game does not have them: {string.Join(", ", LeftOut.Take(6))}{(LeftOut.Count > 6 ? ", …" : "")}.");
+}

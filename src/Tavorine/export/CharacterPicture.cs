@@ -1,0 +1,71 @@
+using System.Numerics;
+using SkiaSharp;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Pictures;
+
+namespace Tavorine.Export;
+
+/// <summary>
+/// A picture of the character alone: its layers drawn off the screen at 2048 pixels high on a transparent
+/// background (no background, floor, decorations or interface), trimmed to what it covers with a small margin,
+/// stored as PNG. The window's size plays no part.
+/// </summary>
+public static class CharacterPicture
+{
+    public const int PixelHeight = 2048;
+    public const int Margin = 24;
+
+    /// <summary>The trimmed picture of the character object, or null when there is nothing to draw with or nothing drawn.</summary>
+    public static Picture? Render(IObjectRenderer renderer, SceneObject personaje)
+    {
+        var (centre, size) = Area(personaje);
+        if (size.X <= 0 || size.Y <= 0) return null;
+        var full = renderer.Render(personaje, centre, size, PixelHeight);
+        return full == null ? null : Trim(full, Margin);
+    }
+
+    /// <summary>The rectangle, in the character's own units, that holds every layer.</summary>
+    public static (Vector2 Centre, Vector2 Size) Area(SceneObject personaje)
+    {
+        float left = float.MaxValue, right = float.MinValue, bottom = float.MaxValue, top = float.MinValue;
+        foreach (var layer in personaje.Children)
+        {
+            var p = layer.LocalPosition;
+            var half = layer.Size / 2 * new Vector2(MathF.Abs(layer.LocalScale.X), MathF.Abs(layer.LocalScale.Y));
+            (left, right) = (MathF.Min(left, p.X - half.X), MathF.Max(right, p.X + half.X));
+            (bottom, top) = (MathF.Min(bottom, p.Y - half.Y), MathF.Max(top, p.Y + half.Y));
+        }
+        return left > right ? (Vector2.Zero, Vector2.Zero) : (new((left + right) / 2, (bottom + top) / 2), new(right - left, top - bottom));
+    }
+
+    /// <summary>Cuts the picture down to the box of its not fully transparent pixels plus a margin; an empty picture stays as it is.</summary>
+    public static Picture Trim(Picture picture, int margin)
+    {
+        int minX = picture.Width, minY = picture.Height, maxX = -1, maxY = -1;
+        for (int y = 0; y < picture.Height; y++)
+        for (int x = 0; x < picture.Width; x++)
+        {
+            if (picture.Rgba[(y * picture.Width + x) * 4 + 3] == 0) continue;
+            (minX, maxX) = (Math.Min(minX, x), Math.Max(maxX, x));
+            (minY, maxY) = (Math.Min(minY, y), Math.Max(maxY, y));
+        }
+        if (maxX < 0) return picture;
+        minX = Math.Max(0, minX - margin);
+        minY = Math.Max(0, minY - margin);
+        maxX = Math.Min(picture.Width - 1, maxX + margin);
+        maxY = Math.Min(picture.Height - 1, maxY + margin);
+        int w = maxX - minX + 1, h = maxY - minY + 1;
+        var rgba = new byte[w * h * 4];
+        for (int y = 0; y < h; y++)
+            picture.Rgba.AsSpan(((minY + y) * picture.Width + minX) * 4, w * 4).CopyTo(rgba.AsSpan(y * w * 4));
+        return new Picture(picture.Name, w, h, rgba);
+    }
+
+    public static byte[] EncodePng(Picture picture)
+    {
+        var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var image = SKImage.FromPixelCopy(info, picture.Rgba) ?? throw new IOException("the picture could not be prepared for encoding");
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100) ?? throw new IOException("the PNG encoder gave no picture");
+        return data.ToArray();
+    }
+}

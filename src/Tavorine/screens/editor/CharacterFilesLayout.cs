@@ -1,0 +1,59 @@
+using Tavorine.Art.Interface;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.UI;
+using Tavorine.Export;
+using Tavorine.Screens.Kit;
+
+namespace Tavorine.Screens.Editor;
+
+/// <summary>The character files panel "panelArchivo": export, code, transparent picture and import.</summary>
+public static class CharacterFilesLayout
+{
+    private const float Width = 960f;
+    private const float Height = 1700f;
+
+    /// <summary>Builds the panel under <paramref name="canvas"/>; its component goes on <paramref name="host"/>, which stays shown.</summary>
+    public static ArchivosPersonaje Build(SceneObject canvas, SceneObject host, SceneObject personaje)
+    {
+        var (panel, card) = Ui.Dialog(canvas, "panelArchivo", InterfacePictures.Panel, Width, Height);
+        var files = host.AddComponent(new ArchivosPersonaje { personaje = personaje, panel = panel });
+        float top = Height / 2;
+        Ui.Sliced(card, "Cabecera", InterfacePictures.PanelHeader, 0, top - 10, 700, 120, touchable: false);
+        Ui.Label(card, "Titulo", "CHARACTER FILES", 0, top - 14, 620, 90, Theme.HeadingSize, Theme.White, bold: true);
+        Ui.Button(card, "btnCerrarArchivo", InterfacePictures.RoundButton, Width / 2 - 40, top - 40, 104, 104, files.Cerrar,
+                  InterfacePictures.IconClose);
+
+        Heading(card, "Share this character", top - 150);
+        Ui.Label(card, "CarpetaLabel", "Folder", -330, top - 235, 200, 50, Theme.SmallSize, Theme.InkSoft, bold: true, align: TextAlign.Left);
+        files.carpeta = Ui.Input(card, "inputCarpeta", InterfacePictures.InputField, "Folder for character files", 0, top - 300, Width - 120, 100,
+                                 limit: 400, size: Theme.SmallSize);
+        Ui.TextButton(card, "btnExportar", InterfacePictures.PrimaryButton, "Export character", -215, top - 430, 400, 120, files.Exportar,
+                      size: Theme.SmallSize + 2);
+        Ui.TextButton(card, "btnCopiarCodigo", InterfacePictures.SecondaryButton, "Copy character code", 215, top - 430, 400, 120,
+                      files.CopiarCodigo, textColor: Theme.Ink, size: Theme.SmallSize + 2);
+        Ui.TextButton(card, "btnFotoPersonaje", InterfacePictures.SecondaryButton, "Save character picture", 0, top - 570, 620, 120,
+                      files.FotoPersonaje, textColor: Theme.Ink, size: Theme.SmallSize + 2);
+
+        Heading(card, "Bring a character in", top - 720);
+        files.codigo = Ui.Input(card, "inputCodigo", InterfacePictures.InputField, "Paste a character code", -130, top - 820, Width - 380, 100,
+                                limit: CharacterCode.MaxCodeLength, size: Theme.SmallSize);
+        Ui.TextButton(card, "btnCargarCodigo", InterfacePictures.PrimaryButton, "Load", Width / 2 - 150, top - 820, 220, 100, files.CargarCodigo,
+                      size: Theme.SmallSize + 2);
+        Ui.Label(card, "ArchivosLabel", "Character files in the folder (or drop one on the window):", 0, top - 920, Width - 120, 50,
+                 Theme.SmallSize, Theme.InkSoft, bold: true);
+        files.archivos = Ui.Node(card, "ListaArchivos", 0, top - 1180, Width - 120, 420);
+        for (int i = 0; i < ArchivosPersonaje.ListedFiles; i++)
+        {
+            var row = Ui.TextButton(files.archivos, "btnArchivo" + i, InterfacePictures.SecondaryButton, "", i % 2 == 0 ? -210 : 210,
+                                    140 - i / 2 * 140, 400, 116, textColor: Theme.Ink, size: Theme.SmallSize).SceneObject;
+            row.SetActive(false);
+        }
+        files.estado = Ui.Label(card, "estadoArchivo", "", 0, -top + 90, Width - 100, 90, Theme.SmallSize, Theme.Ink, bold: true);
+        PanelAnimation.AddTo(panel, card);
+        panel.SetActive(false);
+        return files;
+    }
+
+    private static void Heading(SceneObject card, string text, float y) =>
+        Ui.Label(card, "Seccion", text, 0, y, Width - 120, 70, Theme.HeadingSize - 8, Theme.Ink, bold: true);
+}

@@ -1,0 +1,137 @@
+using System.IO.Compression;
+using System.Text;
+using Tavorine.Editor;
+using Tavorine.Export;
+using Tavorine.Records;
+using Tavorine.Tests.Slots;
+
+namespace Tavorine.Tests.History;
+
+public class CharacterCodeTests : IDisposable
+{
+    private readonly SlotFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    /// <summary>A character with an item in every category, random colours, some mirrored parts and a moved layer order.</summary>
+    private Personaje Dressed()
+    {
+        f.Control.Azar = new Random(11);
+        f.Control.generadorRandom();
+        foreach (var c in new[] { "gorro", "lentes", "colitas", "sueter", "cabelloAtras", "alas", "cuernos", "nariz" })
+            f.Control.ponerItem(c, c + "_2");
+        f.Control.rotarObjetoActivo("cabelloFrente", false, "");
+        f.Control.rotarObjetoActivo("boca", false, "");
+        moverCapa.Instance!.ordenarCapas(moverCapa.OrdenPorDefecto.Reverse().ToArray(), "Personaje");
+        f.Runtime.Frame();
+        var p = f.Control.EstadoActual();
+        (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen) = ("Zoë", "17", "tea & <cats>", "", "likes rain");
+        return p;
+    }
+
+    [Fact]
+    public void A_code_gives_back_the_same_record_and_stays_under_2000_letters()
+    {
+        var p = Dressed();
+        string code = CharacterCode.Write(p);
+        Assert.StartsWith(CharacterCode.Prefix, code);
+        Assert.True(code.Length < 2000, $"{code.Length} letters");
+        Assert.DoesNotContain(code, c => c is '+' or '/' or '=');
+        var back = CharacterCode.Read(code);
+        Assert.Null(back.Error);
+        Assert.Equal(p.Serialize(), back.Personaje!.Serialize());
+    }
+
+    [Fact]
+    public void Pasting_a_code_puts_the_same_character_on_screen_and_undo_takes_it_back()
+    {
+        var p = Dressed();
+        string code = CharacterCode.Write(p);
+        f.Control.CrearNuevoPersonaje();
+        f.Runtime.Frame();
+        string fresh = f.Control.EstadoActual().Serialize();
+        ArchivosPersonaje.Instance!.Pegar(code);
+        f.Runtime.Frame();
+        var shown = f.Control.EstadoActual();
+        (shown.Name, shown.Edad, shown.Gustos, shown.Disgustos, shown.Resumen) =
+            (f.Control.Personaje.Name, f.Control.Personaje.Edad, f.Control.Personaje.Gustos, f.Control.Personaje.Disgustos, f.Control.Personaje.Resumen);
+        Assert.Equal(p.Serialize(), shown.Serialize());
+        Assert.Equal("CHARACTER LOADED", f.Texto("panelConfirmacion", "texto1"));
+        Assert.Empty(f.Datos.ObtenerPersonajes());
+        HistorialPersonaje.Instance!.Deshacer();
+        Assert.Equal(fresh, f.Control.EstadoActual().Serialize());
+    }
+
+    [Fact]
+    public void A_file_exported_and_imported_gives_the_same_character_and_never_replaces_another_file()
+    {
+        var p = Dressed();
+        string folder = Path.Combine(f.Editor.DataDir, "exports");
+        string first = CharacterFile.Write(p, folder);
+        string second = CharacterFile.Write(p, folder);
+        Assert.NotEqual(first, second);
+        Assert.EndsWith(".tavorine", first);
+        var back = CharacterFile.Read(first);
+        Assert.Equal(p.Serialize(), back.Personaje!.Serialize());
+    }
+
+    public static TheoryData<string, string> HostileCodes()
+    {
+        string Pack(byte[] bytes)
+        {
+            using var packed = new MemoryStream();
+            using (var brotli = new BrotliStream(packed, CompressionLevel.Fastest)) brotli.Write(bytes);
+            return CharacterCode.Prefix + Convert.ToBase64String(packed.ToArray()).TrimEnd('=').Replace('+', '-').Replace('/', '_');
+        }
+        return new()
+        {
+            { "not a code at all", "not a Tavorine character code" },
+            { "TAVO1-@@@@!!", "damaged" },
+            { "XYZ9-" + Convert.ToBase64String(Encoding.UTF8.GetBytes("<Personaje/>")), "not a Tavorine character code" },
+            { CharacterCode.Prefix + "AAAAAAAA", "damaged" },
+            { Pack(new byte[10_000_000]), "damaged or too large" },                             // a zip bomb
+            { Pack(Encoding.UTF8.GetBytes("<!DOCTYPE x [<!ENTITY a \"b\">]><Personaje>&a;</Personaje>")), "not a Tavorine character" },
+            { Pack(Encoding.UTF8.GetBytes("<ArrayOfString/>")), "not a Tavorine character" },
+            { CharacterCode.Prefix + new string('A', 20_000), "far too long" },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(HostileCodes))]
+    public void A_hostile_code_is_refused_with_a_message_and_changes_nothing(string code, string message)
+    {
+        string before = f.Control.EstadoActual().Serialize();
+        var read = CharacterCode.Read(code);
+        Assert.Null(read.Personaje);
+        Assert.Contains(message, read.Error);
+        ArchivosPersonaje.Instance!.Pegar(code);
+        f.Runtime.Frame();
+        Assert.Equal(before, f.Control.EstadoActual().Serialize());
+        Assert.Equal("NOT LOADED", f.Texto("panelConfirmacion", "texto1"));
+    }
+
+    [Fact]
+    public void A_huge_file_is_refused_before_it_is_read()
+    {
+        string path = Path.Combine(f.Editor.DataDir, "big.tavorine");
+        using (var s = File.Create(path)) s.SetLength(10 * 1024 * 1024);
+        var read = CharacterFile.Read(path);
+        Assert.Null(read.Personaje);
+        Assert.Contains("far too large", read.Error);
+    }
+
+    [Fact]
+    public void Unknown_categories_and_items_and_locked_items_are_left_out_with_a_note()
+    {
+        var p = Dressed();
+        p.Elementos!.Add(new Elemento("dragon_3", [], "dragon", false, default));
+        p.Elementos.Single(e => e.Categoria == "boca").Nombre = "boca_999";
+        p.Elementos.Single(e => e.Categoria == "ojos").Nombre = "ojosCompra_1";
+        p.Elementos.Single(e => e.Categoria == "nariz").Nombre = "../../etc/passwd";
+        var clean = CharacterRecordCheck.Clean(p, _ => false);
+        Assert.Equal(["boca_999", "ojosCompra_1", "../../etc/passwd", "dragon"], clean.LeftOut);
+        Assert.DoesNotContain(clean.Personaje!.Elementos!, e => e.Categoria == "dragon");
+        Assert.Equal(ControlJuego.Mascara, clean.Personaje.Elementos!.Single(e => e.Categoria == "boca").Nombre);
+        Assert.Contains("boca_999", clean.Message);
+    }
+}
