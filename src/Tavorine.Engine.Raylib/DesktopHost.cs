@@ -167,7 +167,7 @@ public sealed class DesktopHost
         int monitorWidth = MonitorScreenUnits(RL.GetMonitorWidth(monitor));
         int monitorHeight = MonitorScreenUnits(RL.GetMonitorHeight(monitor));
         var (width, height) = options.WindowWidth > 0 && options.WindowHeight > 0
-            ? (options.WindowWidth, options.WindowHeight)
+            ? WindowSize.WithinMonitor(options.WindowWidth, options.WindowHeight, monitorWidth, monitorHeight)
             : WindowSize.ForMonitor(monitorWidth, monitorHeight);
         (width, height) = WindowSize.AtLeastMinimum(width, height);
         RL.SetWindowSize(width, height);

@@ -17,6 +17,22 @@ public static class WindowSize
     public static (int Width, int Height) AtLeastMinimum(int width, int height) =>
         (Math.Max(MinimumWidth, width), Math.Max(MinimumHeight, height));
 
+    /// <summary>The largest side of a window on a monitor whose size is unknown.</summary>
+    public const int UnknownMonitorLimit = 4096;
+
+    /// <summary>
+    /// A size (from the settings, say) shrunk where needed, keeping its shape, to fit the monitor of that many
+    /// screen coordinates (0 when unknown): a window larger than the screen cannot be seen or handled, and
+    /// its drawing surface costs memory for nothing.
+    /// </summary>
+    public static (int Width, int Height) WithinMonitor(int width, int height, int monitorWidth, int monitorHeight)
+    {
+        int maxWidth = monitorWidth > 0 ? monitorWidth : UnknownMonitorLimit;
+        int maxHeight = monitorHeight > 0 ? monitorHeight : UnknownMonitorLimit;
+        double scale = Math.Min(1, Math.Min(maxWidth / (double)width, maxHeight / (double)height));
+        return ((int)(width * scale), (int)(height * scale));
+    }
+
     /// <summary>The default size for a monitor of that many screen coordinates (0 when unknown).</summary>
     public static (int Width, int Height) ForMonitor(int monitorWidth, int monitorHeight)
     {

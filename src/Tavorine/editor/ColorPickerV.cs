@@ -2,6 +2,7 @@ using Tavorine.Engine.Core;
 using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.UI;
 using Tavorine.Records;
+using Tavorine.Shell;
 
 namespace Tavorine.Editor;
 
@@ -31,7 +32,8 @@ public sealed class ColorPickerV : Component
     protected override void Start()
     {
         if (slider_sat != null) slider_sat.Value = 0.5f;
-        foreach (var saved in SavedColours()) handleColor(saved.ToRgba());
+        // A store from before the row had its limit may hold more; the newest are shown, none is dropped.
+        foreach (var saved in SavedColours().TakeLast(ManejadorDatos.MaxSavedColours)) handleColor(saved.ToRgba());
     }
 
     /// <summary>A handle moved: mixes its palette's pixel with the other palette's and shows the result.</summary>
@@ -60,6 +62,12 @@ public sealed class ColorPickerV : Component
         catch (StoredValueException e)
         {
             Log.Error($"the colour {kept} is not kept, the saved colours could not be read: {e.Message}");
+            return;
+        }
+        catch (SavedColoursFullException e)
+        {
+            Log.Info($"the colour {kept} is not kept: {e.Message}");
+            TavorineApp.Current?.Notice.Show(e.Message);
             return;
         }
         handleColor(kept);

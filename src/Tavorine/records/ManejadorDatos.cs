@@ -197,7 +197,11 @@ public partial class ManejadorDatos
     /// <summary>The saved colours; the very first time (nothing stored yet) <paramref name="iniciales"/> are stored and answered.</summary>
     public List<Color> ObtenerColoresOIniciales(List<Color> iniciales) => ReadXmlOrStore(StoreKeys.SavedColours, iniciales) ?? [];
 
+    /// <summary>The most saved colours the row keeps; adding beyond it is refused, never dropping old ones unasked.</summary>
+    public const int MaxSavedColours = 300;
+
     /// <exception cref="ArgumentException">A channel is NaN or infinite: such a colour would read back as damaged.</exception>
+    /// <exception cref="SavedColoursFullException">There are <see cref="MaxSavedColours"/> saved colours already.</exception>
     public void guardarColor(Color col)
     {
         if (!(float.IsFinite(col.r) && float.IsFinite(col.g) && float.IsFinite(col.b) && float.IsFinite(col.a)))
@@ -208,6 +212,7 @@ public partial class ManejadorDatos
     private void AddColour(Color col)
     {
         List<Color> colours = ObtenerColores();
+        if (colours.Count >= MaxSavedColours) throw new SavedColoursFullException();
         colours.Add(col);
         WriteXml(StoreKeys.SavedColours, colours);
     }

@@ -21,7 +21,7 @@ namespace Tavorine.Shell;
 /// <remarks>
 /// One app at a time holds a data folder (<see cref="InstanceLock"/>). A data folder, log or store that cannot
 /// be used does not stop the app: the log goes to stderr only, and the store is opened read-only, or else an
-/// empty store lives for this run only; <see cref="StoreNotice"/> tells the user that changes cannot be kept,
+/// empty store lives for this run only; <see cref="NoticeStrip"/> tells the user that changes cannot be kept,
 /// at start and whenever a later write fails.
 /// </remarks>
 public sealed class TavorineApp : IDisposable
@@ -50,9 +50,9 @@ public sealed class TavorineApp : IDisposable
         var drawnPictures = keepDrawnPictures ? new DrawnPictureStore(Path.Combine(paths.DataFolder, "cache", "pictures")) : null;
         Runtime.Pictures.AddProvider(new ArtPack(new IArtSection[] { new CharacterArt(), new InterfaceArt(), new SceneArt() }, drawnPictures));
         RegisterScreens(Runtime);
-        Notice = StoreNotice.AddTo(Runtime);
-        if (StoreProblem != null) Notice.Show(StoreProblem);
-        store.Failed += failure => Notice.Show(failure.Message);
+        Notice = NoticeStrip.AddTo(Runtime);
+        if (StoreProblem != null) Notice.ShowStoreProblem(StoreProblem);
+        store.Failed += failure => Notice.ShowStoreProblem(failure.Message);
         Runtime.Screens.Activated += name => Log.Info($"Screen \"{name}\" opened {sinceStart.ElapsedMilliseconds} ms after start.");
     }
 
@@ -66,8 +66,8 @@ public sealed class TavorineApp : IDisposable
     /// <summary>Why this run cannot keep changes, when it cannot (said at start); null when all is well.</summary>
     public string? StoreProblem { get; }
 
-    /// <summary>The strip that tells the user that changes cannot be kept.</summary>
-    public StoreNotice Notice { get; }
+    /// <summary>The strip that tells the user that changes cannot be kept, or that a limit was reached.</summary>
+    public NoticeStrip Notice { get; }
 
     /// <summary>The gallery album: a folder in the user's Pictures folder.</summary>
     public string GalleryFolder => Path.Combine(Paths.PicturesFolder, Settings.GalleryAlbum);

@@ -55,4 +55,14 @@ public class LetterboxTests
     {
         Assert.Equal((minW, minH), WindowSize.AtLeastMinimum(w, h));
     }
+
+    [Theory]
+    [InlineData(16384, 16384, 1280, 1024, 1024, 1024)]  // the settings' largest window on a small screen
+    [InlineData(540, 1920, 1920, 1080, 303, 1080)]
+    [InlineData(540, 960, 1920, 1080, 540, 960)]       // fits: unchanged
+    [InlineData(16384, 9000, 0, 0, 4096, 2250)]        // unknown monitor
+    public void A_window_from_the_settings_keeps_its_shape_within_the_monitor(int w, int h, int mw, int mh, int fitW, int fitH)
+    {
+        Assert.Equal((fitW, fitH), WindowSize.WithinMonitor(w, h, mw, mh));
+    }
 }

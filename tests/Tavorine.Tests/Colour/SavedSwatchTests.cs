@@ -40,6 +40,24 @@ public sealed class SavedSwatchTests : IDisposable
         Assert.Equal(["btnAgregarColor", "btnBorrarColores"], fx.Row.Children.Take(2).Select(c => c.Name));
     }
 
+    [Theory]
+    [InlineData(ManejadorDatos.MaxSavedColours)]
+    [InlineData(ManejadorDatos.MaxSavedColours + 40)]
+    public void AFullRowShowsTheNewestSwatchesAndKeepsNoMore(int stored)
+    {
+        var many = Enumerable.Range(0, stored).Select(i => ColorRgba.FromBytes((byte)(i % 256), (byte)(i / 256), 9).ToRecord()).ToList();
+        using (var store = new Tavorine.Engine.Storage.SqliteKeyValueStore(folder.StoreFile))
+            store.SetString(StoreKeys.SavedColours, many.Serialize());
+        using var fx = Start();
+
+        fx.Keep(Rose);
+
+        Assert.Equal(ManejadorDatos.MaxSavedColours, fx.Swatches.Count);
+        Assert.Equal(many[^1].ToRgba(), fx.SwatchColours[0]);
+        Assert.Equal(many, fx.Saved);
+        Assert.True(fx.Picker.panel_colorPicker!.ActiveSelf);
+    }
+
     [Fact]
     public void SwatchesSurviveARestartNewestFirstAfterTheFixedChildren()
     {

@@ -44,6 +44,19 @@ public class SavedColourTests : DataManagerFixture
     }
 
     [Fact]
+    public void AFullRowRefusesANewColourAndKeepsEveryOldOne()
+    {
+        var full = Enumerable.Range(0, ManejadorDatos.MaxSavedColours).Select(i => new Color(i / 1000f, 0, 0, 1)).ToList();
+        Store.SetString("Colores_addded_new", full.Serialize());
+
+        Assert.Throws<SavedColoursFullException>(() => Datos.guardarColor(Teal));
+        Datos.borrarColor(full[0]);
+        Datos.guardarColor(Teal);
+
+        Assert.Equal([.. full.Skip(1), Teal], Datos.ObtenerColores());
+    }
+
+    [Fact]
     public void AColourWithoutANumberIsNotKept()
     {
         Datos.guardarColor(Pink);

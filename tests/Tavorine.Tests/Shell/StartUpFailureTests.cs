@@ -29,7 +29,7 @@ public sealed class StartUpFailureTests
         app.Runtime.Frame();
 
         Assert.Contains(said, app.StoreProblem);
-        Assert.Contains(StoreNotice.Lead, app.Notice.Shown);
+        Assert.Contains(NoticeStrip.StoreLead, app.Notice.Shown);
         ManejadorDatos.Instance.guardarColor(new Color(1, 0, 0, 1));
         Assert.Single(ManejadorDatos.Instance.ObtenerColores());
     }

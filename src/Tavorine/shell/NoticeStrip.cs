@@ -6,15 +6,18 @@ using Tavorine.Screens.Kit;
 namespace Tavorine.Shell;
 
 /// <summary>
-/// The strip at the top of every screen that tells the user their changes cannot be kept (the save file is
-/// locked, read-only, on a full disk), with the reason. It stays until closed and comes back with the next
-/// failure. <see cref="Show"/> may be called from any thread; the strip changes on the next frame.
+/// The strip at the top of every screen for what the user must know whatever they are doing: that changes cannot
+/// be kept (the save file is locked, read-only, on a full disk) and why, or that a limit was reached. It stays
+/// until closed and comes back with the next message. <see cref="Show"/> may be called from any thread; the strip
+/// changes on the next frame.
 /// </summary>
-public sealed class StoreNotice : Component
+public sealed class NoticeStrip : Component
 {
-    public const string ObjectName = "StoreNotice";
-    public const string CloseButtonName = "btnCloseStoreNotice";
-    public const string Lead = "Your changes cannot be kept.";
+    public const string ObjectName = "NoticeStrip";
+    public const string CloseButtonName = "btnCloseNotice";
+
+    /// <summary>How a message about the store begins.</summary>
+    public const string StoreLead = "Your changes cannot be kept.";
 
     private SceneObject strip = null!;
     private Text message = null!;
@@ -24,15 +27,18 @@ public sealed class StoreNotice : Component
     public string? Shown => strip.ActiveSelf ? message.Content : null;
 
     /// <summary>Adds the strip, closed, to the part of the world that outlives screens.</summary>
-    public static StoreNotice AddTo(Runtime runtime)
+    public static NoticeStrip AddTo(Runtime runtime)
     {
         var holder = new SceneObject(ObjectName, runtime.SurvivingRoot) { Size = new(Canvas.Width, Canvas.Height) };
-        var notice = holder.AddComponent<StoreNotice>();
+        var notice = holder.AddComponent<NoticeStrip>();
         notice.Build(holder);
         return notice;
     }
 
-    public void Show(string reason) => Interlocked.Exchange(ref pending, $"{Lead} {reason}");
+    public void Show(string text) => Interlocked.Exchange(ref pending, text);
+
+    /// <summary>Says that changes cannot be kept, and why.</summary>
+    public void ShowStoreProblem(string reason) => Show($"{StoreLead} {reason}");
 
     protected override void Update()
     {
