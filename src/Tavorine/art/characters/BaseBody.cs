@@ -5,7 +5,7 @@ namespace Tavorine.Art.Characters;
 
 /// <summary>
 /// "base": the chibi body (head without features, neck, torso, arms, legs, feet) in skin tones, in a plain
-/// white camisole and bloomers, so that the default character looks dressed for trying things on.
+/// periwinkle camisole and bloomers, so that the default character looks dressed for trying things on.
 /// </summary>
 internal sealed class BaseBody : PartCategory
 {
@@ -67,6 +67,10 @@ internal sealed class BaseBody : PartCategory
         Brush.Line(c, collarRight, Lines.Fine, Tones.WithAlpha(Tones.SkinInk, 0.5f));
     }
 
+    /// <summary>A soft periwinkle, so the plain default character looks dressed rather than blank.</summary>
+    private static readonly SKColor SuitFill = new(224, 230, 255);
+    private static readonly SKColor SuitShade = new(196, 202, 240);
+
     private static void Undersuit(SKCanvas c, SKPath trunk)
     {
         using var band = RoundRect(-220, -24, 220, 360, 0);
@@ -77,12 +81,12 @@ internal sealed class BaseBody : PartCategory
         using var neckline = Ellipse(0, 392, 60, 40);
         using var cut = Minus(withStraps, neckline);
         using var suit = Intersect(trunk, cut);
-        Brush.Fill(c, suit, Tones.Fill);
+        Brush.Fill(c, suit, SuitFill);
         Brush.Inside(c, suit, inner =>
         {
-            Brush.ShadeAway(inner, suit, -14, 12, Tones.Shade);
+            Brush.ShadeAway(inner, suit, -14, 12, SuitShade);
             Brush.Line(inner, Line(-160, 150, 160, 150), Lines.Fine, Tones.SoftInk);
-            for (float x = -132; x <= 132; x += 22) Brush.Dot(inner, x, -16, 4.5f, Tones.Shade);
+            for (float x = -132; x <= 132; x += 22) Brush.Dot(inner, x, -16, 4.5f, Tones.Fill);
         });
         Brush.Line(c, suit, Lines.Detail, Tones.SoftInk);
         Bow(c, 0, 350);

@@ -43,7 +43,7 @@ internal sealed class Dresses : PartCategory
     public override ItemArt Paint(ItemRef item) => GarmentPainter.Art(item.Catalogue ? Catalogue[item.Index] : Free[item.Index]);
 
     public override SKColor DesignTint(ItemRef item, int layer) =>
-        layer == 1 ? Palettes.Pick(Palettes.Clothes, item, 1) : Palettes.Pick(Palettes.Accents, item, 2);
+        layer == 1 ? Palettes.Cloth(item, 1) : Palettes.Accent(item, 2);
 
     private static GarmentStyle[] BuildCatalogue()
     {

@@ -33,7 +33,7 @@ internal sealed class Glasses : PartCategory
     }
 
     public override SKColor DesignTint(ItemRef item, int layer) =>
-        layer == 1 ? Palettes.Pick(Palettes.Accents, item, 3) : SKColors.White;
+        layer == 1 ? Palettes.Accent(item, 3) : SKColors.White;
 
     private static SKPath RimPath(Style s)
     {

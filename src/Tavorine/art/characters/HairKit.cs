@@ -10,8 +10,8 @@ namespace Tavorine.Art.Characters;
 internal static class HairKit
 {
     /// <summary>Hair is a touch darker than the other fills so the white shine shows under any colour.</summary>
-    public static readonly SKColor HairFill = new(238, 236, 246);
-    public static readonly SKColor HairShade = new(204, 200, 220);
+    public static readonly SKColor HairFill = new(255, 247, 232);
+    public static readonly SKColor HairShade = new(232, 212, 204);
 
     /// <summary>
     /// A lock hanging from a top edge between <paramref name="x0"/> and <paramref name="x1"/> at height

@@ -60,8 +60,8 @@ internal sealed class Hands : PartCategory
     public override SKColor DesignTint(ItemRef item, int layer) => layer switch
     {
         0 => SKColors.White,
-        1 => Palettes.Pick(Palettes.Accents, item, 1),
-        _ => Palettes.Pick(Palettes.Clothes, item, 3),
+        1 => Palettes.Accent(item, 1),
+        _ => Palettes.Cloth(item, 3),
     };
 
     private static SKPath Mitten(float grow = 0) =>

@@ -56,7 +56,7 @@ internal sealed class Hats : PartCategory
     }
 
     public override SKColor DesignTint(ItemRef item, int layer) =>
-        layer == 1 ? Palettes.Pick(Palettes.Clothes, item, 5) : Palettes.Pick(Palettes.Accents, item, 1);
+        layer == 1 ? Palettes.Cloth(item, 5) : Palettes.Accent(item, 1);
 
     private static ItemArt Beanie(int v) => new(
         c =>

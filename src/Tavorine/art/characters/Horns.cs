@@ -37,7 +37,7 @@ internal sealed class Horns : PartCategory
 
     public override ItemArt Paint(ItemRef item) => new(PartCanvas.WithinReach(CharacterFrame.HeadReach, 0, c => Draw(c, StyleOf(item)))[0]!);
 
-    public override SKColor DesignTint(ItemRef item, int layer) => Palettes.Pick(Palettes.Clothes, item, 1);
+    public override SKColor DesignTint(ItemRef item, int layer) => Palettes.Cloth(item, 1);
 
     public override TileFocus Focus(ItemRef item) => StyleOf(item).Pair ? TileFocus.RightSide : TileFocus.Whole;
 

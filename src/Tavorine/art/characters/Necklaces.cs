@@ -44,7 +44,7 @@ internal sealed class Necklaces : PartCategory
     }
 
     public override SKColor DesignTint(ItemRef item, int layer) =>
-        layer == 1 ? Palettes.Pick(Palettes.Accents, item, 2) : Palettes.Pick(Palettes.Clothes, item, 4);
+        layer == 1 ? Palettes.Accent(item, 2) : Palettes.Cloth(item, 4);
 
     private static SKPoint Hang(Band b) => b switch
     {

@@ -34,7 +34,7 @@ internal sealed class Shoes : PartCategory
     }
 
     public override SKColor DesignTint(ItemRef item, int layer) =>
-        layer == 1 ? Palettes.Pick(Palettes.Clothes, item, 8) : Palettes.Pick(Palettes.Accents, item, 2);
+        layer == 1 ? Palettes.Cloth(item, 8) : Palettes.Accent(item, 2);
 
     private static float ShaftTop(Kind kind, int variant) => kind switch
     {

@@ -59,5 +59,5 @@ internal sealed class Shorts : PartCategory
     public override ItemArt Paint(ItemRef item) => BottomPainter.Art(item.Catalogue ? Catalogue[item.Index] : Free[item.Index]);
 
     public override SKColor DesignTint(ItemRef item, int layer) =>
-        layer == 1 ? Palettes.Pick(Palettes.Clothes, item, 3) : Palettes.Pick(Palettes.Accents, item, 4);
+        layer == 1 ? Palettes.Cloth(item, 3) : Palettes.Accent(item, 4);
 }

@@ -31,7 +31,7 @@ internal sealed class Socks : PartCategory
     }
 
     public override SKColor DesignTint(ItemRef item, int layer) =>
-        layer == 1 ? Palettes.Pick(Palettes.Clothes, item, 7) : Palettes.Pick(Palettes.Accents, item, 6);
+        layer == 1 ? Palettes.Cloth(item, 7) : Palettes.Accent(item, 6);
 
     private static void Back(SKCanvas c, Style s)
     {

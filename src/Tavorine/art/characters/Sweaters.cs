@@ -72,5 +72,5 @@ internal sealed class Sweaters : PartCategory
     public override ItemArt Paint(ItemRef item) => GarmentPainter.Art(item.Catalogue ? Catalogue[item.Index] : Free[item.Index]);
 
     public override SKColor DesignTint(ItemRef item, int layer) =>
-        layer == 1 ? Palettes.Pick(Palettes.Clothes, item, 2) : Palettes.Pick(Palettes.Accents, item, 5);
+        layer == 1 ? Palettes.Cloth(item, 2) : Palettes.Accent(item, 5);
 }

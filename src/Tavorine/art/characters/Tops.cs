@@ -65,5 +65,5 @@ internal sealed class Tops : PartCategory
     public override ItemArt Paint(ItemRef item) => GarmentPainter.Art(item.Catalogue ? Catalogue[item.Index] : Free[item.Index]);
 
     public override SKColor DesignTint(ItemRef item, int layer) =>
-        layer == 1 ? Palettes.Pick(Palettes.Clothes, item) : Palettes.Pick(Palettes.Accents, item, 3);
+        layer == 1 ? Palettes.Cloth(item) : Palettes.Accent(item, 3);
 }

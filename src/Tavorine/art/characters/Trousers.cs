@@ -42,7 +42,7 @@ internal sealed class Trousers : PartCategory
     public override ItemArt Paint(ItemRef item) => BottomPainter.Art(item.Catalogue ? Catalogue[item.Index] : Free[item.Index]);
 
     public override SKColor DesignTint(ItemRef item, int layer) =>
-        layer == 1 ? Palettes.Pick(Palettes.Clothes, item, 6) : Palettes.Pick(Palettes.Accents, item, 1);
+        layer == 1 ? Palettes.Cloth(item, 6) : Palettes.Accent(item, 1);
 
     private static BottomStyle[] BuildCatalogue()
     {

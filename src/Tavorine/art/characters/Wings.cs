@@ -34,7 +34,7 @@ internal sealed class Wings : PartCategory
 
     public override TileFocus Focus(ItemRef item) => TileFocus.RightSide;
 
-    public override SKColor DesignTint(ItemRef item, int layer) => Palettes.Pick(Palettes.Clothes, item, 4);
+    public override SKColor DesignTint(ItemRef item, int layer) => Palettes.Cloth(item, 4);
 
     private static Style StyleOf(ItemRef item)
     {
