@@ -62,7 +62,8 @@ public static class Program
             host.WindowWidth = app.Settings.Window.Width;
             host.WindowHeight = app.Settings.Window.Height;
             var script = new ScriptedInput(options.Taps.Select(t => ((float)t.Seconds, t.Name)),
-                                           options.Typing.Select(t => ((float)t.Seconds, t.Text)));
+                                           options.Typing.Select(t => ((float)t.Seconds, t.Text)),
+                                           options.Drags.Select(d => ((float)d.Seconds, d.Name, d.By)));
             host.OnFrame = (runtime, elapsed) =>
             {
                 timings.OnFrame(runtime);

@@ -10,27 +10,42 @@ namespace Tavorine.Engine.Input;
 /// Taps and typing planned by seconds since start, for end-to-end runs of the real window. A tap presses the
 /// centre of the first shown object of that name with finger 0 for one frame and lifts it on the next, through
 /// the same touch path as the mouse (an object inside a scroll list is scrolled into view first). Typing goes to
-/// the focused field as typed text; "{Enter}", "{Escape}", "{Backspace}" and "{Tab}" press those keys.
+/// the focused field as typed text; "{Enter}", "{Escape}", "{Backspace}" and "{Tab}" press those keys. A drag
+/// puts the finger down on the centre of the object, moves it over <see cref="DragFrames"/> frames by the given
+/// canvas distance and lifts it there.
 /// </summary>
 public sealed partial class ScriptedInput
 {
     private readonly Queue<(float Seconds, string Name)> taps;
     private readonly Queue<(float Seconds, string Text)> typing;
+    private readonly Queue<(float Seconds, string Name, Vector2 By)> drags;
     private Vector2? heldAt;
+    private (Vector2 From, Vector2 To, int Frame)? dragging;
 
-    public ScriptedInput(IEnumerable<(float Seconds, string Name)> taps, IEnumerable<(float Seconds, string Text)> typing)
+    public const int DragFrames = 10;
+
+    public ScriptedInput(IEnumerable<(float Seconds, string Name)> taps, IEnumerable<(float Seconds, string Text)> typing,
+                         IEnumerable<(float Seconds, string Name, Vector2 By)>? drags = null)
     {
         this.taps = new(taps.OrderBy(t => t.Seconds));
         this.typing = new(typing.OrderBy(t => t.Seconds));
+        this.drags = new((drags ?? []).OrderBy(d => d.Seconds));
     }
 
     /// <summary>True while planned input is still to come (so a resting window keeps ticking for it).</summary>
-    public bool HasPending => taps.Count > 0 || typing.Count > 0 || heldAt != null;
+    public bool HasPending => taps.Count > 0 || typing.Count > 0 || drags.Count > 0 || heldAt != null || dragging != null;
 
     /// <summary>Adds this frame's planned input; call after the window's own input and before the frame runs.</summary>
     public void Apply(Runtime runtime, float elapsed)
     {
-        if (heldAt != null)
+        if (dragging is { } d)
+        {
+            // One step along the way each frame; the frame after the last step lifts the finger.
+            if (d.Frame <= DragFrames) runtime.Input.SetFingerDown(0, Vector2.Lerp(d.From, d.To, d.Frame / (float)DragFrames));
+            dragging = d.Frame <= DragFrames ? (d.From, d.To, d.Frame + 1) : null;
+            runtime.RequestRedraw();
+        }
+        else if (heldAt != null)
         {
             // The finger went down last frame; not reporting it now lifts it where it was.
             heldAt = null;
@@ -40,6 +55,11 @@ public sealed partial class ScriptedInput
         {
             taps.Dequeue();
             Press(runtime, tap.Name);
+        }
+        else if (drags.TryPeek(out var drag) && drag.Seconds <= elapsed)
+        {
+            drags.Dequeue();
+            StartDrag(runtime, drag.Name, drag.By);
         }
         while (typing.TryPeek(out var entry) && entry.Seconds <= elapsed)
         {
@@ -64,6 +84,22 @@ public sealed partial class ScriptedInput
         runtime.Input.SetFingerDown(0, heldAt.Value);
         runtime.RequestRedraw();
         Log.Info($"--tap: pressed \"{name}\".");
+    }
+
+    private void StartDrag(Runtime runtime, string name, Vector2 by)
+    {
+        var target = SceneObject.Find(name);
+        if (target == null)
+        {
+            Log.Warning($"--drag: there is no shown object named \"{name}\" at this moment; nothing dragged.");
+            return;
+        }
+        var world = new Vector2(target.WorldPosition.X, target.WorldPosition.Y);
+        var from = runtime.Camera.WorldToScreen(world);
+        dragging = (from, runtime.Camera.WorldToScreen(world + by), 1);
+        runtime.Input.SetFingerDown(0, from);
+        runtime.RequestRedraw();
+        Log.Info($"--drag: took \"{name}\" by ({by.X}, {by.Y}).");
     }
 
     private static IEnumerable<SceneObject> Ancestors(SceneObject o)

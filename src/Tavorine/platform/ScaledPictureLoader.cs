@@ -43,8 +43,7 @@ public static class ScaledPictureLoader
         var header = codec.Info;
         if (header.Width <= 0 || header.Height <= 0 || header.Width > MaxSide || header.Height > MaxSide)
             return Refused($"its size, {header.Width} × {header.Height} pixels, is not a size a picture can have here");
-        float wanted = Math.Min(1f, maxSize / (float)Math.Max(header.Width, header.Height));
-        var decoded = codec.GetScaledDimensions(wanted);
+        var decoded = DecodeSize(codec, maxSize);
         if ((long)decoded.Width * decoded.Height > MaxDecodedPixels)
             return Refused($"at {header.Width} × {header.Height} pixels it is too large to open");
 
@@ -59,6 +58,21 @@ public static class ScaledPictureLoader
         int w = Math.Max(1, (int)MathF.Round(upright.Width * scale));
         int h = Math.Max(1, (int)MathF.Round(upright.Height * scale));
         return new LoadedPicture(ToPicture(upright, w, h, name), null);
+    }
+
+    /// <summary>
+    /// The smallest size the codec decodes to directly (JPEG: eighths of the full size) that still has at least
+    /// <paramref name="maxSize"/> pixels on its larger side, so scaling down afterwards never has to enlarge.
+    /// </summary>
+    private static SKSizeI DecodeSize(SKCodec codec, int maxSize)
+    {
+        var full = codec.Info.Size;
+        for (int eighths = 1; eighths < 8; eighths++)
+        {
+            var size = codec.GetScaledDimensions(eighths / 8f);
+            if (Math.Max(size.Width, size.Height) >= Math.Min(maxSize, Math.Max(full.Width, full.Height))) return size;
+        }
+        return full;
     }
 
     /// <summary>The picture turned as the camera's orientation tag says.</summary>

@@ -18,6 +18,9 @@ public sealed class CommandLine
     /// <summary>Objects to tap by name, each at some seconds after start.</summary>
     public List<(double Seconds, string Name)> Taps { get; } = new();
 
+    /// <summary>Objects to drag by name, each at some seconds after start, by a distance in canvas units.</summary>
+    public List<(double Seconds, string Name, System.Numerics.Vector2 By)> Drags { get; } = new();
+
     /// <summary>Text to type into the focused field, each at some seconds after start.</summary>
     public List<(double Seconds, string Text)> Typing { get; } = new();
 
@@ -39,6 +42,7 @@ public sealed class CommandLine
           --after SECONDS          ... this many seconds after start (default 3)
           --shots "T=PATH;..."     save several PNGs, each T seconds after start
           --tap "T=NAME;..."       tap the shown object NAME, each T seconds after start
+          --drag "T=NAME>DX,DY;..." drag the shown object NAME by DX, DY canvas units at T seconds
           --type "T=TEXT;..."      type TEXT into the focused field at T seconds ({Enter}, {Escape},
                                    {Backspace} and {Tab} press those keys)
           --quit-after SECONDS     close the window after this many seconds
@@ -66,6 +70,7 @@ public sealed class CommandLine
                 case "--after": options.ScreenshotAfterSeconds = Seconds("--after", Value()); break;
                 case "--shots": options.Shots.AddRange(ParseTimed("--shots", "PATH", Value())); break;
                 case "--tap": options.Taps.AddRange(ParseTimed("--tap", "NAME", Value())); break;
+                case "--drag": options.Drags.AddRange(ParseTimed("--drag", "NAME>DX,DY", Value()).Select(ParseDrag)); break;
                 case "--type": options.Typing.AddRange(ParseTimed("--type", "TEXT", Value())); break;
                 case "--quit-after": options.QuitAfterSeconds = Seconds("--quit-after", Value()); break;
                 case "--contact-sheet": options.ContactSheetDir = PathValue(); break;
@@ -89,6 +94,17 @@ public sealed class CommandLine
             entries.Add((Seconds(option, entry[..eq]), entry[(eq + 1)..]));
         }
         return entries;
+    }
+
+    /// <summary>Reads "NAME>DX,DY": the name up to the last "&gt;", then the distance.</summary>
+    private static (double, string, System.Numerics.Vector2) ParseDrag((double Seconds, string Spec) entry)
+    {
+        int arrow = entry.Spec.LastIndexOf('>');
+        var parts = arrow > 0 ? entry.Spec[(arrow + 1)..].Split(',') : [];
+        if (parts.Length != 2 || !float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float dx) ||
+            !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float dy) || !float.IsFinite(dx) || !float.IsFinite(dy))
+            throw new FormatException($"--drag entry \"{entry.Spec}\" is not NAME>DX,DY");
+        return (entry.Seconds, entry.Spec[..arrow], new System.Numerics.Vector2(dx, dy));
     }
 
     /// <summary>Not empty, not only spaces, no NUL: the system would refuse it or read it as another folder.</summary>

@@ -6,7 +6,8 @@ namespace Tavorine.Tests.Editor;
 /// <summary>
 /// Tiny stand-in pictures named after their path, so editor tests read back exactly which picture an image
 /// shows. Every category has 40 free items and 10 catalogue items; double parts have a second layer only for
-/// even indices, hands a third layer only for index 4; "mascara" is the blank picture.
+/// even indices, hands a third layer only for index 4; the 40 label frames have one picture each; "mascara" is the
+/// blank picture.
 /// </summary>
 public sealed partial class FakeArt : IPictureProvider
 {
@@ -16,9 +17,14 @@ public sealed partial class FakeArt : IPictureProvider
     [GeneratedRegex(@"^Sprites/(?<cat>[A-Za-z]+)/(?<prefix>[A-Za-z]+)_(?<layer>[012])_(?<index>\d+)$")]
     private static partial Regex LayerPath();
 
+    /// <summary>Label frames have one picture each: "Sprites/texto/texto_3".</summary>
+    [GeneratedRegex(@"^Sprites/texto/texto_([0-9]|[1-3][0-9])$")]
+    private static partial Regex LabelFramePath();
+
     public Picture? Load(string path)
     {
         if (path == "mascara") return Pic("mascara");
+        if (LabelFramePath().IsMatch(path)) return Pic(path[(path.LastIndexOf('/') + 1)..]);
         if (path.StartsWith("Sprites/ui/", StringComparison.Ordinal)) return Pic(path[(path.LastIndexOf('/') + 1)..]);
         var m = LayerPath().Match(path);
         if (!m.Success) return null;

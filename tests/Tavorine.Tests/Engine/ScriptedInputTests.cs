@@ -43,6 +43,26 @@ public sealed class ScriptedInputTests : IDisposable
     }
 
     [Fact]
+    public void ADragTakesTheFingerFromTheObjectsCentreByTheDistanceAndLiftsIt()
+    {
+        var seen = new List<(TouchPhase, Vector2)>();
+        fx.Show(root => Ui.Node(root, "box", 100, 200, 50, 50));
+        var script = new ScriptedInput([], [], [(0f, "box", new Vector2(-300, 400))]);
+        for (int frame = 0; frame < ScriptedInput.DragFrames + 4; frame++)
+        {
+            script.Apply(fx.Runtime, frame / 60f);
+            fx.Frame();
+            foreach (var t in fx.Runtime.Input.Touches) seen.Add((t.Phase, fx.Runtime.Camera.ScreenToWorld(t.Position)));
+        }
+        Assert.Equal(TouchPhase.Began, seen[0].Item1);
+        Assert.True(Vector2.Distance(new Vector2(100, 200), seen[0].Item2) < 0.01f);
+        Assert.Equal(TouchPhase.Moved, seen[1].Item1);
+        Assert.Equal(TouchPhase.Ended, seen[^1].Item1);
+        Assert.True(Vector2.Distance(new Vector2(-200, 600), seen[^1].Item2) < 0.01f);
+        Assert.False(script.HasPending);
+    }
+
+    [Fact]
     public void AnObjectInAScrollListIsScrolledIntoViewBeforeItIsTapped()
     {
         fx.Show(root =>

@@ -27,6 +27,13 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void DragsNameTheObjectUpToTheLastArrowAndADistance()
+    {
+        var o = CommandLine.Parse(["--drag", "7=Mei>330,-10.5; 9=a>b>0,2"]);
+        Assert.Equal([(7.0, "Mei", new System.Numerics.Vector2(330, -10.5f)), (9.0, "a>b", new System.Numerics.Vector2(0, 2))], o.Drags);
+    }
+
+    [Fact]
     public void NoArgumentsMeanTheStartScreenAndNoAutomation()
     {
         var o = CommandLine.Parse([]);
@@ -46,6 +53,10 @@ public sealed class CommandLineTests
     [InlineData("--shots", "=x.png")]
     [InlineData("--shots", "1=")]
     [InlineData("--tap", "Menu")]
+    [InlineData("--drag", "1=Mei")]
+    [InlineData("--drag", "1=Mei>3")]
+    [InlineData("--drag", "1=>3,4")]
+    [InlineData("--drag", "1=Mei>x,4")]
     [InlineData("--type", "x=hello")]
     [InlineData("--fullscreen")]
     public void ABadOptionIsReportedWithItsName(params string[] args)

@@ -24,8 +24,8 @@ public static class SceneLayout
     public static readonly string[] Bar = ["fondo", "piso", "letras", "extra", "muebles", "comida", "animal"];
 
     /// <summary>Where a placed character at (0, 0) stands, and how large the copies are drawn.</summary>
-    public static readonly Vector3 ContainerPosition = new(0, -150, 0);
-    public const float CharacterScale = 0.55f;
+    public static readonly Vector3 ContainerPosition = new(0, -160, 0);
+    public const float CharacterScale = 0.48f;
 
     /// <summary>The box a finger picks a placed character up by, in the character frame.</summary>
     public static readonly Vector2 CharacterBox = new(440, 1340);

@@ -1,0 +1,179 @@
+using SkiaSharp;
+using Tavorine.Editor;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.UI;
+using Tavorine.Export;
+using Tavorine.Platform;
+using static Tavorine.Tests.Editor.EditorFixture;
+
+namespace Tavorine.Tests.Scene;
+
+public class OwnPictureTests : IDisposable
+{
+    private readonly SceneFixture f = new();
+    private readonly string pictures;
+
+    public OwnPictureTests()
+    {
+        pictures = Directory.CreateDirectory(Path.Combine(f.Editor.DataDir, "MyPictures")).FullName;
+        Picker.startFolder = pictures;
+    }
+
+    public void Dispose() => f.Dispose();
+
+    private PictureFolderPicker Picker => (PictureFolderPicker)f.Control.uploader!.galeria!;
+    private SceneObject Fondo => f.Control.controlFondo!.fondo!;
+
+    private string Write(string name, int w, int h, SKEncodedImageFormat format = SKEncodedImageFormat.Jpeg, string? folder = null)
+    {
+        using var bitmap = new SKBitmap(w, h);
+        bitmap.Erase(new SKColor(120, 200, 230));
+        using var data = bitmap.Encode(format, 90);
+        string path = Path.Combine(folder ?? pictures, name);
+        File.WriteAllBytes(path, data.ToArray());
+        return path;
+    }
+
+    private static (int, int) SizeOf(string file)
+    {
+        using var codec = SKCodec.Create(file)!;
+        return (codec.Info.Width, codec.Info.Height);
+    }
+
+    /// <summary>The background panel's first tile, then a tap on the picture's tile in the picker.</summary>
+    private void Pick(string fileName)
+    {
+        f.Editor.OpenCategory("fondo");
+        f.PressTile("fondo_none");
+        Assert.True(Picker.Abierto);
+        f.Editor.Press(fileName);
+    }
+
+    [Fact]
+    public void A_large_own_picture_becomes_the_background_at_most_1080_a_side_and_is_kept_for_next_time()
+    {
+        Write("beach.jpg", 4000, 3000);
+        f.EnterScene();
+        Pick("beach.jpg");
+
+        var shown = Fondo.GetComponent<Image>()!.Sprite!;
+        Assert.Equal(("LoadedFondo", 1080, 810), (shown.Name, shown.Width, shown.Height));
+        Assert.Equal((1080, 810), SizeOf(PNGUploader.RutaFondo));
+        Assert.Equal("LoadedFondo", f.Control.personajeslista.Fondo);
+        Assert.False(Picker.Abierto);
+
+        f.Control.controlFondo!.QuitarFondo();
+        f.EnterScene();
+        Assert.Equal(("LoadedFondo", "mascara"), (SpriteOf(Fondo), SpriteOf(f.Control.controlFondo.piso)));
+        Assert.True(f.Control.panelPersonajeCargar!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Picking_twice_keeps_only_the_second_picture()
+    {
+        Write("first.png", 300, 200, SKEncodedImageFormat.Png);
+        Write("second.jpg", 640, 480);
+        f.EnterScene();
+        Pick("first.png");
+        Pick("second.jpg");
+        Assert.Equal((640, 480), SizeOf(PNGUploader.RutaFondo));
+    }
+
+    [Fact]
+    public void An_unreadable_picture_is_reported_and_changes_nothing()
+    {
+        File.WriteAllText(Path.Combine(pictures, "notes.jpg"), "not a picture");
+        f.Control.guardarFondo("fondo_1");
+        f.EnterScene();
+        Pick("notes.jpg");
+
+        Assert.Equal("fondo_0_1", SpriteOf(Fondo));
+        Assert.Equal("fondo_1", f.Control.personajeslista.Fondo);
+        Assert.False(File.Exists(PNGUploader.RutaFondo));
+        Assert.True(f.Control.panelConfirmacion!.ActiveSelf);
+        Assert.Contains(f.Editor.Log.Warnings, l => l.StartsWith("Couldn't load texture from"));
+    }
+
+    [Fact]
+    public void A_stored_own_background_whose_file_is_gone_shows_the_plain_background_and_the_scene_still_comes_back()
+    {
+        f.Save("Aiko");
+        f.EnterScene();
+        f.Place("Aiko");
+        f.Control.guardarFondo("LoadedFondo");
+
+        f.Restart();
+
+        Assert.Equal("mascara", SpriteOf(Fondo));
+        Assert.Equal(["Aiko"], f.Placed);
+        Assert.Contains(f.Editor.Log.Warnings, l => l.Contains("plain background"));
+    }
+
+    [Fact]
+    public void Cancelling_the_picker_leaves_background_and_stored_name_as_they_were()
+    {
+        f.Control.guardarFondo("fondo_1");
+        f.EnterScene();
+        f.Editor.OpenCategory("fondo");
+        f.PressTile("fondo_none");
+        f.Editor.Press("btnCerrarGaleria");
+
+        Assert.False(Picker.Abierto);
+        Assert.Equal(("fondo_0_1", "fondo_1"), (SpriteOf(Fondo), f.Control.personajeslista.Fondo));
+    }
+
+    [Fact]
+    public void The_picker_browses_into_folders_and_back_up()
+    {
+        var holidays = Directory.CreateDirectory(Path.Combine(pictures, "holidays")).FullName;
+        Write("sea.png", 50, 40, SKEncodedImageFormat.Png, holidays);
+        Write("cat.jpg", 50, 40);
+        File.WriteAllText(Path.Combine(pictures, "readme.txt"), "");
+        f.EnterScene();
+        f.Editor.OpenCategory("fondo");
+        f.PressTile("fondo_none");
+
+        Assert.Equal(["..", "holidays/", "cat.jpg"], Tiles());
+        f.Editor.Press("holidays/");
+        Assert.Equal(holidays, Picker.Carpeta);
+        Assert.Equal(["..", "sea.png"], Tiles());
+        f.Editor.Press("..");
+        Assert.Equal(pictures, Picker.Carpeta);
+
+        Picker.rutaCarpeta!.Value = Path.Combine(pictures, "no such folder");
+        Picker.Abrir(Picker.rutaCarpeta.Value);
+        Assert.Equal(pictures, Picker.Carpeta);
+    }
+
+    [Fact]
+    public void Thumbnails_arrive_from_the_worker_and_a_broken_file_shows_the_broken_mark()
+    {
+        Write("cat.jpg", 800, 600);
+        File.WriteAllText(Path.Combine(pictures, "broken.png"), "x");
+        f.EnterScene();
+        f.Editor.OpenCategory("fondo");
+        f.PressTile("fondo_none");
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        Image Thumb(string tile) => f.Editor.Find(tile).Children.Select(c => c.GetComponent<Image>()).First(i => i != null)!;
+        while ((SpriteOf(Thumb("cat.jpg").SceneObject) == "mascara" || SpriteOf(Thumb("broken.png").SceneObject) == "mascara") && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(10);
+            f.Runtime.Frame();
+        }
+        var thumb = Thumb("cat.jpg").Sprite!;
+        Assert.Equal((PictureFolderPicker.ThumbnailSize, 180), (thumb.Width, thumb.Height));
+        Assert.Equal(Picker.brokenIcon, Thumb("broken.png").Sprite);
+    }
+
+    [Fact]
+    public void A_picture_dropped_on_the_window_becomes_the_background()
+    {
+        string path = Write("dropped.jpg", 500, 400);
+        f.EnterScene();
+        DroppedFiles.Deliver(path);
+        Assert.Equal((500, 400), SizeOf(PNGUploader.RutaFondo));
+        Assert.Equal("LoadedFondo", f.Control.personajeslista.Fondo);
+    }
+
+    private IReadOnlyList<string> Tiles() => Picker.lista!.Children.Where(c => c.ActiveSelf).Select(c => c.Name).ToList();
+}
