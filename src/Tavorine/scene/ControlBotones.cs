@@ -44,7 +44,7 @@ public sealed class ControlBotones : Component
     }
 
     /// <summary>True while the scene of characters is showing.</summary>
-    public static bool EnModoEscena => Instance?.personajes?.ActiveInHierarchy == true;
+    public static bool EnModoEscena => Instance?.personajes?.IsLive == true;
 
     /// <summary>"editor" shows the editor and hides the scene, "multi" the reverse; any other value does nothing.</summary>
     public void verEditorMulti(string tipo)
