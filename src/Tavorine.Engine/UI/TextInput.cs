@@ -23,8 +23,18 @@ public sealed class TextInput : Component, IPressHandler, IKeyboardTarget
     /// <summary>The text object shown while the field is empty.</summary>
     public Text? Placeholder { get; set; }
 
-    /// <summary>Maximum length in text elements (what a person counts as letters); 0 for none.</summary>
+    /// <summary>
+    /// Maximum length in text elements (what a person counts as letters); 0 for none. A limited field also keeps
+    /// its raw length within <see cref="UnitsPerCharacter"/> UTF-16 units a letter and refuses any one letter
+    /// longer than <see cref="MaxLetterUnits"/> (a letter buried under hundreds of combining marks).
+    /// </summary>
     public int CharacterLimit { get; set; }
+
+    /// <summary>Raw room a letter has on average in a limited field: enough for emoji sequences.</summary>
+    public const int UnitsPerCharacter = 8;
+
+    /// <summary>The longest single letter a limited field takes, in UTF-16 units (a family emoji is 11).</summary>
+    public const int MaxLetterUnits = 32;
 
     public bool IsFocused { get; private set; }
 
@@ -101,15 +111,34 @@ public sealed class TextInput : Component, IPressHandler, IKeyboardTarget
     private void Insert(string typed)
     {
         var elements = Elements(text);
-        var added = Elements(typed).Where(s => !char.IsControl(s, 0)).ToList();
-        if (CharacterLimit > 0) added = added.Take(Math.Max(0, CharacterLimit - elements.Count)).ToList();
+        var added = Fitting(Elements(typed).Where(s => !char.IsControl(s, 0)), elements.Count, text.Length);
         elements.InsertRange(Caret, added);
         Caret += added.Count;
         Value = string.Concat(elements);
     }
 
-    private string Limit(string v) =>
-        CharacterLimit > 0 && Length(v) > CharacterLimit ? string.Concat(Elements(v).Take(CharacterLimit)) : v;
+    private string Limit(string v)
+    {
+        if (CharacterLimit <= 0) return v;
+        var kept = Fitting(Elements(v), 0, 0);
+        return kept.Sum(e => e.Length) == v.Length ? v : string.Concat(kept);
+    }
+
+    /// <summary>The letters, in order, that fit after <paramref name="count"/> letters of <paramref name="units"/> UTF-16 units.</summary>
+    private List<string> Fitting(IEnumerable<string> letters, int count, int units)
+    {
+        if (CharacterLimit <= 0) return letters.ToList();
+        var fitting = new List<string>();
+        foreach (var letter in letters)
+        {
+            if (letter.Length > MaxLetterUnits) continue;
+            if (count + 1 > CharacterLimit || units + letter.Length > CharacterLimit * UnitsPerCharacter) break;
+            fitting.Add(letter);
+            count++;
+            units += letter.Length;
+        }
+        return fitting;
+    }
 
     /// <summary>The content before the caret, for drawing the caret.</summary>
     public string TextBeforeCaret => string.Concat(Elements(text).Take(Caret));

@@ -54,6 +54,21 @@ public sealed class TextInputTests : IDisposable
     }
 
     [Fact]
+    public void TheRawLengthIsCappedTooAndALetterUnderHundredsOfMarksIsRefused()
+    {
+        string buried = "a" + new string('\u0301', 500);
+        string family = "👩‍👩‍👧‍👦";
+        fx.Tap("InputName");
+        Keys(buried + "b" + string.Concat(Enumerable.Repeat(family, 6)));
+
+        Assert.Equal("b" + string.Concat(Enumerable.Repeat(family, 4)), field.Value);
+        Assert.InRange(field.Value.Length, 1, 6 * TextInput.UnitsPerCharacter);
+
+        field.Value = buried + "cd";
+        Assert.Equal("cd", field.Value);
+    }
+
+    [Fact]
     public void PasteInsertsTheClipboardOnOneLineAtTheCaret()
     {
         fx.Runtime.ClipboardText = () => "R\r\nn";
