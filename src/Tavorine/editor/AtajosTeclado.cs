@@ -7,7 +7,8 @@ namespace Tavorine.Editor;
 
 /// <summary>
 /// The editor's keyboard: Ctrl+Z undo, Ctrl+Shift+Z or Ctrl+Y redo, Ctrl+S save, Ctrl+O the saved characters,
-/// Ctrl+V a pasted character code, F11 full screen, Enter answers yes to the open question, Left and Right step
+/// Ctrl+V a pasted character code, F11 full screen, Delete removes the held decoration, Enter answers yes to the
+/// open question, Left and Right step
 /// through the open panel's items, Up and Down through the categories. While a text field has the keyboard only
 /// Enter and F11 act here; the field keeps the rest.
 /// </summary>
@@ -31,6 +32,7 @@ public sealed class AtajosTeclado : Component
             EncontrarObjetoInactivo.EncontrarObjeto(dialog, "btnConfirmar")?.GetComponent<Button>()?.Press();
         if (rt.Interface.Focused != null) return;
 
+        if (keys.Pressed.Contains(Key.Delete)) QuitarSostenido(control, rt);
         if (keys.Control) Atajo(keys, control, rt);
         else if (!Dialogo(control))
         {
@@ -49,6 +51,22 @@ public sealed class AtajosTeclado : Component
         if (keys.Pressed.Contains(Key.S)) control.cambioMenu("save");
         if (keys.Pressed.Contains(Key.O)) control.cambioMenu("load");
         if (keys.PastePressed && rt.ClipboardText?.Invoke() is { Length: > 0 } text) pegarCodigo?.Invoke(text);
+    }
+
+    /// <summary>Delete takes the decoration (or placed character) the finger holds out of the scene, as the delete zone does.</summary>
+    private static void QuitarSostenido(ControlJuego control, Runtime rt)
+    {
+        var held = rt.FindComponents<Tavorine.Scene.DragScript>().FirstOrDefault(d => d.moveAllowed);
+        if (held == null) return;
+        var o = held.SceneObject;
+        string name = o.Name;
+        control.sonidoClick();
+        held.btnBorrar?.SetActive(false);
+        held.moveAllowed = false;
+        o.Tag = "lost";
+        o.SetActive(false);
+        SceneObject.Destroy(o);
+        control.ActualizarEscenaPersonajes(name, "borrar");
     }
 
     /// <summary>True while a question or message stands over the editor, so the arrows do not change the character behind it.</summary>

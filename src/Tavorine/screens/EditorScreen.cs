@@ -114,6 +114,7 @@ public sealed class EditorScreen : ScreenLayout
         historial.btnRehacer = UndoButton(principal, "btnRehacer", -90, mirrored: true, historial.Rehacer);
         services.AddComponent(new BorradorPersonaje { historial = historial });
         var files = CharacterFilesLayout.Build(canvas, services, character.Personaje);
+        var atajos = ShortcutsLayout.Build(canvas);
         services.AddComponent(new AtajosTeclado
         {
             barra = EncontrarObjetoInactivo.EncontrarObjeto(principal, "BarraCategorias")?.FindChild("Content"),
@@ -121,7 +122,7 @@ public sealed class EditorScreen : ScreenLayout
         });
         var escape = services.GetComponent<EscapeCloses>()!;
         escape.closers.InsertRange(0, [() => share.SceneObject.ActiveInHierarchy && share.Cerrar(), EscapeCloses.Hides(otherGames),
-                                      EscapeCloses.Hides(files.panel)]);
+                                      EscapeCloses.Hides(files.panel), EscapeCloses.Hides(atajos)]);
         escape.closers.Add(EscapeCloses.Hides(control.panelPersonajeCargar));
         var video = RewardsLayout.Build(root, canvas, services, control);
         escape.closers.InsertRange(0, [video.CerrarSiReproduce, EscapeCloses.Hides(EncontrarObjetoInactivo.EncontrarObjeto(canvas, "infoMagicWord"))]);
@@ -165,7 +166,7 @@ public sealed class EditorScreen : ScreenLayout
     private static Button UndoButton(SceneObject principal, string name, float y, bool mirrored, Action onClick)
     {
         var column = principal.FindChild("HerramientasParte")!;
-        var button = ToolLayout.Tool(column, name, InterfacePictures.IconMoveBack, 0, y, onClick);
+        var button = ToolLayout.Tool(column, name, InterfacePictures.IconBack, 0, y, onClick);
         if (mirrored) button.FindChild(name + "Icon")!.LocalRotation = ControlJuego.Espejo;
         return button.GetComponent<Button>()!;
     }

@@ -26,6 +26,7 @@ public class UndoTests : IDisposable
     [Fact]
     public void Three_random_characters_undone_give_the_first_one_back_exactly_and_redo_goes_forward_again()
     {
+        Assert.False(f.Editor.Find("btnDeshacer").GetComponent<Tavorine.Engine.UI.Button>()!.Interactable);
         f.Editor.OpenCategory("cabelloFrente");
         f.Editor.Press("btngirar");
         string first = State();

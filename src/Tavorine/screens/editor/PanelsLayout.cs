@@ -113,6 +113,7 @@ public static class PanelsLayout
             ("btnRate", "Rate us", links.openStore), ("btnPolicy", "Privacy policy", links.openPolicy),
             ("btnFacebook", "Facebook", links.openfbpage), ("btnInstagram", "Instagram", links.openIgpage),
             ("btnMoreGames", "More games", () => oGamesManager.Instance?.abrirPnlOGames()), ("btnTerms", "Terms of service", () => c.cambioMenu("terms")),
+            ("btnAtajos", "Keyboard", () => EncontrarObjetoInactivo.EncontrarObjeto(canvas, "panelAtajos")?.SetActive(true)),
         };
         for (int i = 0; i < rows.Length; i++)
         {
