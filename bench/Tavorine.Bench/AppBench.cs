@@ -83,11 +83,7 @@ public static class AppBench
     /// </summary>
     private static RunResult Launch(List<string> args, Func<bool> firstFrame, Action<string>? onOutput = null)
     {
-        var start = NeedsVirtualDisplay()
-            ? new ProcessStartInfo("xvfb-run", ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", .. args])
-            : new ProcessStartInfo("dotnet", args);
-        start.RedirectStandardError = true;
-        start.RedirectStandardOutput = true;
+        var start = Start(args);
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start " + args[0]);
         process.ErrorDataReceived += (_, _) => { };
@@ -110,17 +106,28 @@ public static class AppBench
         return new RunResult(firstFrameMs, idleCpu, 0, resident, peak);
     }
 
-    private static string Timed(double seconds, string what) => $"{Seconds(seconds)}={what}";
+    /// <summary>A dotnet program with its output read, under xvfb-run when there is no display.</summary>
+    internal static ProcessStartInfo Start(List<string> args)
+    {
+        var start = NeedsVirtualDisplay()
+            ? new ProcessStartInfo("xvfb-run", ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", .. args])
+            : new ProcessStartInfo("dotnet", args);
+        start.RedirectStandardError = true;
+        start.RedirectStandardOutput = true;
+        return start;
+    }
 
-    private static string Seconds(double seconds) => seconds.ToString("0.##", CultureInfo.InvariantCulture);
+    internal static string Timed(double seconds, string what) => $"{Seconds(seconds)}={what}";
 
-    private static void SleepUntil(Stopwatch clock, double seconds)
+    internal static string Seconds(double seconds) => seconds.ToString("0.##", CultureInfo.InvariantCulture);
+
+    internal static void SleepUntil(Stopwatch clock, double seconds)
     {
         var left = TimeSpan.FromSeconds(seconds) - clock.Elapsed;
         if (left > TimeSpan.Zero) Thread.Sleep(left);
     }
 
-    private static void WaitUntil(Func<bool> condition, Stopwatch clock, Process process, string what)
+    internal static void WaitUntil(Func<bool> condition, Stopwatch clock, Process process, string what)
     {
         while (clock.Elapsed < TimeSpan.FromSeconds(60))
         {
@@ -132,7 +139,7 @@ public static class AppBench
     }
 
     /// <summary>The dotnet process itself, which xvfb-run starts as a descendant.</summary>
-    private static int DotnetProcess(int launched)
+    internal static int DotnetProcess(int launched)
     {
         var queue = new Queue<int>([launched]);
         while (queue.TryDequeue(out int pid))
@@ -147,7 +154,7 @@ public static class AppBench
     private static int ParentOf(int pid) => StatFields(pid) is { Length: > 1 } f ? int.Parse(f[1]) : -1;
 
     /// <summary>User and system CPU seconds of a process.</summary>
-    private static double CpuSeconds(int pid)
+    internal static double CpuSeconds(int pid)
     {
         var f = StatFields(pid);
         return (long.Parse(f[11]) + long.Parse(f[12])) / 100.0;
@@ -175,14 +182,14 @@ public static class AppBench
         catch (UnauthorizedAccessException) { return ""; }
     }
 
-    private static bool NeedsVirtualDisplay() =>
+    internal static bool NeedsVirtualDisplay() =>
         string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    private static string ReadShared(string path)
+    internal static string ReadShared(string path)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         return new StreamReader(stream).ReadToEnd();
     }
 
-    private static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
+    internal static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
 }

@@ -13,6 +13,8 @@ public static class Program
             case "art": ArtBench.Run(); break;
             case "economy": EconomyBench.Run(); break;
             case "slots": SlotsBench.Run(); break;
+            case "recording": RecordingBench.Run(); break;
+            case "lively": LivelyBench.Run(); break;
         }
         return 0;
     }

@@ -9,7 +9,7 @@ namespace Tavorine.Editor;
 /// </summary>
 public sealed class HairSway : IdleMotion
 {
-    public const float Period = 3.6f;
+    public const float Period = 4.8f;
     public const float MaxDegrees = 1.4f;
 
     /// <summary>The crown of the head in a layer's own units (layers sit at the frame's centre).</summary>
@@ -20,7 +20,7 @@ public sealed class HairSway : IdleMotion
     /// <summary>Switched by the settings file.</summary>
     protected override bool Allowed => TavorineApp.Current?.Settings.Animations.HairSway ?? true;
 
-    protected override bool Move() => Show(Step(MathF.Sin(SlowClock / Period * 2 * MathF.PI), 8));
+    protected override bool Move() => Show(Step(MathF.Sin(SlowClock / Period * 2 * MathF.PI), 5));
 
     public override bool Rest() => Show(0);
 

@@ -10,7 +10,7 @@ namespace Tavorine.Editor;
 /// </summary>
 public sealed class IdleBreathing : IdleMotion
 {
-    public const float Period = 4.2f;
+    public const float Period = 4.8f;
     public const float Depth = 0.01f;
 
     /// <summary>The soles in the character's own units, which stay on the floor.</summary>
@@ -21,7 +21,7 @@ public sealed class IdleBreathing : IdleMotion
     /// <summary>Switched by the settings file.</summary>
     protected override bool Allowed => TavorineApp.Current?.Settings.Animations.Breathing ?? true;
 
-    protected override bool Move() => Show(Step(Swell(SlowClock % Period, Period), 10));
+    protected override bool Move() => Show(Step(Swell(SlowClock % Period, Period), 6));
 
     public override bool Rest() => Show(0);
 

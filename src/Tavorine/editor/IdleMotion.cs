@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavorine.Engine.Core;
+using Tavorine.Engine.UI;
 
 namespace Tavorine.Editor;
 
@@ -37,9 +38,21 @@ public abstract class IdleMotion : Component
 
     protected override void Update()
     {
-        bool changed = Allowed && !LivelyCharacters.HeldStill ? Move() : Rest();
+        bool changed = Allowed && !LivelyCharacters.HeldStill && ShowsSomething() ? Move() : Rest();
         if (changed) Runtime.Current.RequestRedraw();
     }
+
+    /// <summary>A part without a picture (the blank item) has nothing to move, and is not redrawn for it.</summary>
+    private bool ShowsSomething()
+    {
+        if (GetComponent<Image>() is not { } own) return true;
+        if (Shows(own)) return true;
+        foreach (var child in SceneObject.Children)
+            if (child.GetComponent<Image>() is { } image && Shows(image)) return true;
+        return false;
+    }
+
+    private static bool Shows(Image image) => image.Enabled && image.Sprite is { } s && s.Name != ControlJuego.Mascara;
 
     protected override void OnHidden() => Rest();
 

@@ -44,6 +44,8 @@ public sealed partial class Recorder : Component
     private readonly Queue<IFrameTarget> m_Frames = new();
     private IFrameTarget? m_RecycledRenderTexture;
     private ICameraImage? camera;
+    private int framesDrawn;
+    private float secondsRecorded;
 
     public RecorderState State
     {
@@ -159,6 +161,7 @@ public sealed partial class Recorder : Component
             return;
         }
         State = RecorderState.PreProcessing;
+        LogRecordingRate();
         if (string.IsNullOrEmpty(filename)) filename = GenerateFileName();
         StartCoroutine(PreProcess(filename));
     }
@@ -167,7 +170,10 @@ public sealed partial class Recorder : Component
     private void OnCameraImage()
     {
         if (State != RecorderState.Recording || camera == null) return;
-        m_Time += Runtime.Current.Time.DeltaTime;
+        float elapsed = Runtime.Current.Time.DeltaTime;
+        framesDrawn++;
+        secondsRecorded += elapsed;
+        m_Time += elapsed;
         if (m_Time < m_TimePerFrame) return;
         if (m_Frames.Count >= m_MaxFrameCount && m_Frames.Count > 0) m_RecycledRenderTexture = m_Frames.Dequeue();
         m_Time -= m_TimePerFrame;
@@ -180,6 +186,17 @@ public sealed partial class Recorder : Component
         }
         target.CopyCameraImage();
         m_Frames.Enqueue(target);
+    }
+
+    /// <summary>How smoothly the window drew while recording and what the buffer holds, for the log and the bench.</summary>
+    private void LogRecordingRate()
+    {
+        Log.Info(string.Format(CultureInfo.InvariantCulture,
+            "Recording: {0} frames drawn in {1:F2} s ({2:F1} per second); {3} kept in {4:F1} MiB of render targets.",
+            framesDrawn, secondsRecorded, framesDrawn / Math.Max(secondsRecorded, 1e-3f), m_Frames.Count,
+            m_Frames.Sum(f => (long)f.Width * f.Height * 4) / (1024.0 * 1024)));
+        framesDrawn = 0;
+        secondsRecorded = 0;
     }
 
     private static string GenerateFileName() =>
