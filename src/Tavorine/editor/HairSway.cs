@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavorine.Art;
 using Tavorine.Shell;
 
 namespace Tavorine.Editor;
@@ -13,7 +14,7 @@ public sealed class HairSway : IdleMotion
     public const float MaxDegrees = 1.4f;
 
     /// <summary>The crown of the head in a layer's own units (layers sit at the frame's centre).</summary>
-    public static readonly Vector3 Crown = new(0, 560, 0);
+    public static readonly Vector3 Crown = new(0, 900 - CharacterFrame.CentreY, 0);
 
     private float shown;
 

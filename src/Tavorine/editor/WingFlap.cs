@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavorine.Art;
 
 namespace Tavorine.Editor;
 
@@ -11,8 +12,8 @@ public sealed class WingFlap : CycleAnimation
     public const float Period = 4.5f;
     public const float FlapSeconds = 1.6f;
 
-    /// <summary>The wing root in the layer's own units: on the spine, between the shoulder blades.</summary>
-    public static readonly Vector3 Root = new(0, 150, 0);
+    /// <summary>The wing root in the layer's own units: on the spine between the shoulder blades, where the wings grow.</summary>
+    public static readonly Vector3 Root = new(0, 262 - CharacterFrame.CentreY, 0);
 
     private const float Fold = 0.08f;
     private const float Lift = 0.03f;

@@ -143,6 +143,19 @@ public sealed class LivelyCharacterTests
     }
 
     [Fact]
+    public void A_part_showing_the_blank_picture_does_not_move()
+    {
+        using var fx = new LivelyFixture();
+        var wings = LivelyFixture.Part(fx.First, "alas");
+        wings.GetComponent<Image>()!.Sprite = Tavorine.Engine.Pictures.Resources.Load("Sprites/blank/" + ControlJuego.Mascara);
+        for (int frame = 0; frame < 60 * 10; frame++)
+        {
+            fx.Engine.Frame();
+            Assert.True(wings.Pose.IsIdentity);
+        }
+    }
+
+    [Fact]
     public void A_resting_character_asks_for_no_redraw_between_its_movements()
     {
         using var fx = new LivelyFixture();
