@@ -113,6 +113,7 @@ public sealed class RecorderTests
         }
         Assert.Equal(RecorderState.Paused, rig.Recorder.State);
         Assert.Equal(0, rig.Camera.Live);
+        rig.FramesUntil(() => !rig.Record.IsBusy); // the worker's file, before the folder goes
     }
 
     [Fact]
