@@ -7,7 +7,7 @@ namespace Tavorine.Bench;
 
 /// <summary>
 /// Character art: time to draw one part picture and one item panel of tiles, drawn afresh and from the art
-/// pack's cache, and the memory held by the pictures of one dressed character.
+/// pack's cache, the memory held by the pictures of one dressed character, and drawing the whole pack.
 /// </summary>
 public static class ArtBench
 {
@@ -35,6 +35,29 @@ public static class ArtBench
         MeasurePanel("vestido");
         MeasurePanel("cabelloFrente");
         MeasureCharacterMemory();
+        MeasureWholePack();
+    }
+
+    /// <summary>Every layer picture and every tile of every category, drawn once, as the contact sheets do.</summary>
+    private static void MeasureWholePack()
+    {
+        var art = new CharacterArt();
+        int layers = 0, tiles = 0;
+        long bytes = 0;
+        var sw = Stopwatch.StartNew();
+        foreach (var category in CharacterCategories.All)
+            foreach (bool catalogue in new[] { false, true })
+            {
+                string set = $"Sprites/{category.Name}/{category.Name}{(catalogue ? "Compra" : "")}";
+                for (int i = 0; i < art.Count(set); i++)
+                {
+                    for (int layer = 0; layer < category.LayerCount; layer++)
+                        if (art.Draw($"{set}_{layer}_{i}") is { } p) { layers++; bytes += p.ByteSize; }
+                    if (art.DrawAt(set, i) is not null) tiles++;
+                }
+            }
+        Console.WriteLine($"whole pack: {layers} layer pictures and {tiles} tiles drawn in {sw.Elapsed.TotalSeconds:F1} s; " +
+                          $"the layers hold {bytes / 1048576.0:F1} MiB trimmed");
     }
 
     /// <summary>Draws every sample once, so the cases are not charged for loading the native library and the JIT.</summary>
