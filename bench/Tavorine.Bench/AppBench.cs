@@ -9,8 +9,12 @@ namespace Tavorine.Bench;
 /// What a user feels of the whole app in its window, side by side with the minimal Raylib window (bench/
 /// MinimalWindow) started the same way: time from launching the process to the first frame, the process's CPU
 /// while nothing moves, the longest frame while every category panel opens for the first time (uploads
-/// included), and the memory after every panel has been opened once. Each program runs under xvfb-run when
-/// there is no display; every figure is the minimum and the median of the runs.
+/// included), the memory after every panel has been opened once and after 50 presses of the dice. Each program
+/// runs under xvfb-run when there is no display; every figure is the minimum and the median of the runs. The
+/// app's runs share one data folder: the first (its store of drawn pictures still empty, as on a first start)
+/// is shown on its own rows, the later ones (the store filled) make the table. Those hold the character still
+/// (no breathing, no swaying hair: the settings can), so "nothing moves" but a blink now and then; one more run
+/// with the default settings shows the cost of the living character.
 /// </summary>
 public static class AppBench
 {
@@ -19,7 +23,10 @@ public static class AppBench
     private const double IdleFrom = 5, IdleUntil = 9;
     private const double FirstPanelAt = 10, PanelEvery = 0.6;
     private static readonly double PanelsDoneAt = FirstPanelAt + PanelEvery * ItemPanelLayout.Bar.Length + 1.5;
-    private static readonly double QuitAt = PanelsDoneAt + 3;
+    private const int RandomPresses = 50;
+    private const double RandomEvery = 0.15;
+    private static readonly double RandomDoneAt = PanelsDoneAt + 0.5 + RandomEvery * RandomPresses + 1;
+    private static readonly double QuitAt = RandomDoneAt + 3;
 
     public static void Run()
     {
@@ -28,19 +35,27 @@ public static class AppBench
         string minimal = Path.GetFullPath(Path.Combine(bin, "../../../../MinimalWindow/bin/Release/net10.0/MinimalWindow.dll"));
         if (!File.Exists(minimal)) throw new FileNotFoundException("build bench/MinimalWindow in Release first", minimal);
 
-        var app = Enumerable.Range(0, Runs).Select(_ => LaunchApp(game)).ToList();
+        string dataDir = Path.Combine(Path.GetTempPath(), "tavorine-appbench-" + Guid.NewGuid().ToString("N"));
+        var firstRun = LaunchApp(game, dataDir, HeldStill);
+        var app = Enumerable.Range(0, Runs).Select(_ => LaunchApp(game, dataDir, HeldStill)).ToList();
+        var lively = LaunchApp(game, dataDir, settings: "{}");
         var window = Enumerable.Range(0, Runs).Select(_ => LaunchMinimal(minimal)).ToList();
+        try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
 
         Console.WriteLine($"| measure ({Runs} runs: min / median) | Tavorine | minimal window |");
         Console.WriteLine("|---|---|---|");
         Row("launch → first frame (Tavorine: first editor frame, `--start-screen Editor --silent`)", app, window, r => r.FirstFrameMs, "ms");
+        Row("the same on the first run (no drawn pictures kept yet), one run", [firstRun], null, r => r.FirstFrameMs, "ms");
         Row("process CPU while nothing moves (% of one core)", app, window, r => r.IdleCpuPercent, "%");
+        Row("the same with the character breathing and swaying its hair (default settings), one run", [lively], null, r => r.IdleCpuPercent, "%");
         Row("longest frame while each panel opens the first time", app, null, r => r.LongestPanelFrameMs, "ms");
-        Row("resident memory after every panel opened once", app, window, r => r.ResidentMb, "MiB");
-        Row("peak resident memory", app, window, r => r.PeakResidentMb, "MiB");
+        Row("the same on the first run, one run", [firstRun], null, r => r.LongestPanelFrameMs, "ms");
+        Row("resident memory after every panel opened once", app, window, r => r.AfterPanelsMb, "MiB");
+        Row($"resident memory after {RandomPresses} presses of the dice", app, null, r => r.AfterRandomMb, "MiB");
+        Row("peak resident memory", app, window, r => r.PeakMb, "MiB");
     }
 
-    private sealed record RunResult(double FirstFrameMs, double IdleCpuPercent, double LongestPanelFrameMs, double ResidentMb, double PeakResidentMb);
+    private sealed record RunResult(double FirstFrameMs, double IdleCpuPercent, double LongestPanelFrameMs, double AfterPanelsMb, double AfterRandomMb, double PeakMb);
 
     private static void Row(string name, List<RunResult> app, List<RunResult>? window, Func<RunResult, double> figure, string unit)
     {
@@ -53,12 +68,17 @@ public static class AppBench
         Console.WriteLine($"| {name} | {Cell(app)} | {Cell(window)} |");
     }
 
-    private static RunResult LaunchApp(string game)
+    private const string HeldStill = """{ "animations": { "breathing": false, "hairSway": false } }""";
+
+    private static RunResult LaunchApp(string game, string dataDir, string settings)
     {
-        string dataDir = Path.Combine(Path.GetTempPath(), "tavorine-appbench-" + Guid.NewGuid().ToString("N"));
         string log = Path.Combine(dataDir, "tavorine.log");
+        if (File.Exists(log)) File.Delete(log);
+        Directory.CreateDirectory(Path.Combine(dataDir, "config"));
+        File.WriteAllText(Path.Combine(dataDir, "config", "settings.json"), settings);
         var taps = new List<string> { Timed(CloseTutorialAt, "btnEmpezar") };
         taps.AddRange(ItemPanelLayout.Bar.Select((c, i) => Timed(FirstPanelAt + i * PanelEvery, "Btn" + c)));
+        taps.AddRange(Enumerable.Range(0, RandomPresses).Select(i => Timed(PanelsDoneAt + 0.5 + i * RandomEvery, "btnRandom")));
         var args = new List<string> { game, "--data-dir", dataDir, "--start-screen", "Editor", "--silent",
                                        "--tap", string.Join(";", taps), "--quit-after", Seconds(QuitAt) };
         var run = Launch(args, () => File.Exists(log) && ReadShared(log).Contains("Timing: first editor frame shown"));
@@ -67,14 +87,13 @@ public static class AppBench
             .Select(m => (Ms: Number(m.Groups[1].Value), At: Number(m.Groups[2].Value)))
             .Where(f => f.At >= FirstPanelAt - 0.05 && f.At < PanelsDoneAt)
             .Select(f => f.Ms).DefaultIfEmpty(16.7).Max();
-        try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
         return run with { LongestPanelFrameMs = longest };
     }
 
     private static RunResult LaunchMinimal(string minimal)
     {
         bool shown = false;
-        return Launch([minimal, Seconds(QuitAt)], () => Volatile.Read(ref shown), line => { if (line == "first frame shown") Volatile.Write(ref shown, true); });
+        return Launch([minimal, Seconds(PanelsDoneAt + 1)], () => Volatile.Read(ref shown), line => { if (line == "first frame shown") Volatile.Write(ref shown, true); });
     }
 
     /// <summary>
@@ -101,9 +120,12 @@ public static class AppBench
         SleepUntil(windowClock, IdleUntil);
         double idleCpu = (CpuSeconds(pid) - cpuFrom) / (windowClock.Elapsed.TotalSeconds - wallFrom) * 100;
         SleepUntil(windowClock, PanelsDoneAt);
-        var (resident, peak) = Memory(pid);
+        var (afterPanels, peak) = Memory(pid);
+        SleepUntil(windowClock, RandomDoneAt);
+        double afterRandom = 0;
+        if (!process.HasExited) (afterRandom, peak) = Memory(pid);
         process.WaitForExit();
-        return new RunResult(firstFrameMs, idleCpu, 0, resident, peak);
+        return new RunResult(firstFrameMs, idleCpu, 0, afterPanels, afterRandom, peak);
     }
 
     /// <summary>A dotnet program with its output read, under xvfb-run when there is no display.</summary>

@@ -118,6 +118,28 @@ public static class ArtBench
         Console.WriteLine();
         Console.WriteLine($"dressed character: {pictures.Count} layer pictures of {DressedCharacter.Length} parts hold {bytes / 1048576.0:F1} MiB " +
                           $"(untrimmed frames would hold {untrimmed / 1048576.0:F1} MiB)");
+        SceneEstimate(pictures);
+    }
+
+    /// <summary>
+    /// What 20 placed characters like this one cost, estimated from its layers. Drawn layer by layer, each
+    /// character keeps its layers' pixels and full-size textures with mipmaps; drawn from one cached texture at
+    /// its size on screen (a character a third of the canvas tall in a 540 × 960 window), it keeps that texture,
+    /// while its layers' textures (uploaded at the mipmap level of that size) wait in the bounded texture cache
+    /// and their pixels stay in the store of drawn pictures.
+    /// </summary>
+    private static void SceneEstimate(List<Picture> layers)
+    {
+        const int Characters = 20;
+        const float CharacterShare = 1f / 3, WindowHeight = 960;
+        float scale = CharacterShare * WindowHeight / CharacterFrame.Height;
+        long layered = layers.Sum(p => p.ByteSize + p.ByteSize * 4 / 3);
+        long cachedTexture = (long)MathF.Ceiling(CharacterFrame.Width * scale) * (long)MathF.Ceiling(CharacterFrame.Height * scale) * 4;
+        int level = (int)Math.Floor(Math.Log2(1 / scale));
+        long layerTextures = layers.Sum(p => (long)Math.Max(1, p.Width >> level) * Math.Max(1, p.Height >> level) * 4 * 4 / 3);
+        Console.WriteLine($"{Characters} placed characters: layer by layer {Characters * layered / 1048576.0:F0} MiB; " +
+                          $"from cached textures {Characters * cachedTexture / 1048576.0:F1} MiB " +
+                          $"(+ at most {Characters * layerTextures / 1048576.0:F0} MiB of layer textures at 1/{1 << level} size, within the 64 MiB texture cache)");
     }
 
     private static double Time(Action action)

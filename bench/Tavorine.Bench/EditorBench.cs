@@ -51,14 +51,24 @@ public static class EditorBench
         Console.WriteLine($"| open \"vestido\" with 52 unlocked catalogue items ({bigTiles} tiles), first / again | {big:F1} ms / {bigAgain:F1} ms |");
         control.itemsCompra.Clear();
 
-        control.Azar = new Random(5);
-        control.generadorRandom();
-        control.construirPersonaje();
-        var record = Helper.Deserialize<Personaje>(Helper.Serialize(control.Personaje));
+        // Fifty different characters, so each placing meets pictures it has not drawn yet, as a user's random
+        // presses do; placing the same ones again shows the cost once their pictures are made.
+        var records = Enumerable.Range(0, 50).Select(seed =>
+        {
+            control.Azar = new Random(seed);
+            control.generadorRandom();
+            control.construirPersonaje();
+            return Helper.Serialize(control.Personaje);
+        }).ToList();
         control.reestablecerPersonaje();
-        double firstPlace = Time(() => control.colocarPersonaje(record));
-        var times = Enumerable.Range(0, 50).Select(_ => Time(() => control.colocarPersonaje(record))).OrderBy(t => t).ToList();
-        Console.WriteLine($"| place a whole character record, first / median of 50 | {firstPlace:F1} ms / {times[25]:F2} ms |");
+        rt.Pictures.UnloadUnused();
+        rt.Frame();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var fresh = records.Select(r => Helper.Deserialize<Personaje>(r)).Select(p => Time(() => control.colocarPersonaje(p))).Order().ToList();
+        var again = records.Select(r => Helper.Deserialize<Personaje>(r)).Select(p => Time(() => control.colocarPersonaje(p))).Order().ToList();
+        Console.WriteLine($"| place 50 different character records, median / worst | {fresh[25]:F1} ms / {fresh[^1]:F1} ms |");
+        Console.WriteLine($"| place the same 50 again (pictures made), median / worst | {again[25]:F2} ms / {again[^1]:F1} ms |");
 
         var frames = Enumerable.Range(0, 120).Select(i => Time(() =>
         {

@@ -48,6 +48,10 @@ public static class GifBench
         results.Add(Measure("ImageSharp Octree, no dither", scene, () => EncodeImageSharp(animation, octreePlain)));
         results.Add(Measure("ImageSharp Wu, no dither", scene, () => EncodeImageSharp(animation, wuPlain)));
 
+        // Our quantiser does not dither, so the fair yardstick is the octree without dithering; the default
+        // (dithering) octree is shown as well, as it is what ImageSharp does out of the box.
+        Print(results, baseline: results.Single(r => r.Encoder == "ImageSharp Octree, no dither"));
+        Console.WriteLine();
         Print(results, baseline: results[SamplingFactors.Length]);
     }
 

@@ -28,6 +28,7 @@ public static class RecordsBench
             string catalogueText = catalogue.Serialize();
             Measure("catalogue: Deserialize", 300, () => catalogueText.Deserialize<List<ItemIndividual>>(), catalogueText.Length);
             Measure("catalogue: write to store + read back", 100, () => ThroughStore(store, "itemsCompra", catalogue), catalogueText.Length);
+            Measure("catalogue: read from store", 100, () => store.GetString("itemsCompra").Deserialize<List<ItemIndividual>>()!, catalogueText.Length);
             Measure("packs: Serialize", 1000, () => packs.Serialize(), packs.Serialize().Length);
             string packText = packs.Serialize();
             Measure("packs: Deserialize", 1000, () => packText.Deserialize<List<Paquete>>(), packText.Length);
@@ -57,14 +58,23 @@ public static class RecordsBench
         return store.GetString(key).Deserialize<T>()!;
     }
 
+    /// <summary>
+    /// Times <paramref name="runs"/> calls in a batch, after warming up until batches stop getting faster (the
+    /// runtime recompiles hot code in the background for a while, so a fixed short warm-up can time a slower
+    /// early version of one case and the final version of the next); prints the median of several batches.
+    /// </summary>
     internal static void Measure(string name, int runs, Func<object> operation, int chars = 0)
     {
-        // Long enough a warm-up for the runtime to finish compiling the hot paths.
-        for (var warmUp = Stopwatch.StartNew(); warmUp.ElapsedMilliseconds < 300;) operation();
-        var clock = Stopwatch.StartNew();
-        for (int i = 0; i < runs; i++) operation();
-        clock.Stop();
-        double meanMicroseconds = clock.Elapsed.TotalMicroseconds / runs;
+        double Batch()
+        {
+            var clock = Stopwatch.StartNew();
+            for (int i = 0; i < runs; i++) operation();
+            return clock.Elapsed.TotalMicroseconds / runs;
+        }
+        var warmUp = Stopwatch.StartNew();
+        for (double last = Batch(), now; warmUp.Elapsed < TimeSpan.FromSeconds(5); last = now)
+            if (Math.Abs((now = Batch()) - last) <= 0.03 * last && warmUp.Elapsed > TimeSpan.FromSeconds(1)) break;
+        double meanMicroseconds = Enumerable.Range(0, 7).Select(_ => Batch()).Order().ElementAt(3);
         string size = chars > 0 ? chars.ToString() : "";
         Console.WriteLine($"{name,-44} {runs,6} {meanMicroseconds,10:F1} {1e6 / meanMicroseconds,12:F0} {size,8}");
     }

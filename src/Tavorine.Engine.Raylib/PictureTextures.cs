@@ -89,7 +89,7 @@ internal sealed class PictureTextures : IDisposable
         if (refused.Contains(picture) || picture.Width == 0 || picture.Height == 0) return null;
         if (!MayUpload(picture, frame)) return null;
 
-        if (IsFullyTransparent(picture))
+        if (picture.IsBlank || IsFullyTransparent(picture))
         {
             // Blank layers (most of a character's 27) would otherwise cost a full-size blend each frame.
             refused.Add(picture);
@@ -183,12 +183,10 @@ internal sealed class PictureTextures : IDisposable
         totalBytes = 0;
     }
 
+    /// <summary>Reads the pixels (restoring them if they were dropped) to learn whether they show anything.</summary>
     private static bool IsFullyTransparent(Picture picture)
     {
-        // The alpha channel reads the same in both forms; take the one kept, without a copy.
-        var rgba = picture.IsPremultiplied ? picture.PremultipliedRgba : picture.Rgba;
-        for (int i = 3; i < rgba.Length; i += 4)
-            if (rgba[i] != 0) return false;
-        return true;
+        _ = picture.IsPremultiplied ? picture.PremultipliedRgba : picture.Rgba;
+        return picture.IsBlank;
     }
 }

@@ -31,31 +31,48 @@ public static class SceneFingerprint
     public static ulong OfContents(SceneObject obj)
     {
         ulong h = Add(Seed, obj.Size.X, obj.Size.Y, obj.ClipsChildren ? 1 : 0, 0);
-        return AddContents(h, obj, 1f);
+        return AddContents(h, obj, 1f, out _);
     }
 
+    /// <summary>Adds a shown object and its subtree; a subtree that draws nothing (only blank pictures) adds nothing.</summary>
     private static ulong Add(ulong h, SceneObject obj, float parentAlpha)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return h;
         float alpha = parentAlpha * obj.Alpha;
         if (alpha <= 0) return h;
-        h = Mix(h, Identity(obj));
-        h = Add(h, obj.LocalPosition);
-        h = Add(h, obj.LocalScale);
-        h = Add(h, obj.LocalRotation.X, obj.LocalRotation.Y, obj.LocalRotation.Z, obj.LocalRotation.W);
-        h = Add(h, obj.Size.X, obj.Size.Y, alpha, obj.ClipsChildren ? 1 : 0);
-        return AddContents(h, obj, alpha);
+        ulong own = Mix(Seed, Identity(obj));
+        // The parts of the placement that drawing uses (the pose drawn on top included).
+        var m = obj.LocalMatrix;
+        own = Add(own, m.M11, m.M12, m.M21, m.M22);
+        own = Add(own, m.M41, m.M42, obj.Size.X, obj.Size.Y);
+        own = Add(own, alpha, obj.ClipsChildren ? 1 : 0, 0, 0);
+        own = AddContents(own, obj, alpha, out bool draws);
+        return draws ? Mix(h, own) : h;
     }
 
-    private static ulong AddContents(ulong h, SceneObject obj, float alpha)
+    private static ulong AddContents(ulong h, SceneObject obj, float alpha, out bool draws)
     {
+        draws = false;
         foreach (var component in obj.Components)
         {
             if (!component.Enabled) continue;
-            if (component is Image image) h = Add(h, image);
-            else if (component is Text text) h = Add(h, text);
+            if (component is Image image && image.Sprite?.Picture.IsBlank != true)
+            {
+                h = Add(h, image);
+                draws = true;
+            }
+            else if (component is Text text)
+            {
+                h = Add(h, text);
+                draws = true;
+            }
         }
-        foreach (var child in obj.Children) h = Add(h, child, alpha);
+        foreach (var child in obj.Children)
+        {
+            ulong before = h;
+            h = Add(h, child, alpha);
+            draws |= h != before;
+        }
         return Mix(h, 0xC1);
     }
 
@@ -78,8 +95,6 @@ public static class SceneFingerprint
     }
 
     private static ulong Add(ulong h, ColorRgba c) => Add(h, c.R, c.G, c.B, c.A);
-
-    private static ulong Add(ulong h, Vector3 v) => Add(h, v.X, v.Y, v.Z, 0);
 
     private static ulong Add(ulong h, float a, float b, float c, float d)
     {

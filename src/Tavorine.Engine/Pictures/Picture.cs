@@ -119,6 +119,27 @@ public sealed class Picture
         }
     }
 
+    private bool? blank;
+
+    /// <summary>
+    /// True when every pixel is fully transparent, so drawing the picture shows nothing. Known once the pixels
+    /// have been in memory; until then (pixels not read yet) it answers false.
+    /// </summary>
+    public bool IsBlank
+    {
+        get
+        {
+            lock (gate)
+            {
+                if (blank is { } known) return known;
+                if (pixels == null) return false;
+                for (int i = 3; i < pixels.Length; i += 4)
+                    if (pixels[i] != 0) return (blank = false).Value;
+                return (blank = true).Value;
+            }
+        }
+    }
+
     /// <summary>True while the pixel bytes are held in memory.</summary>
     public bool HoldsPixels
     {

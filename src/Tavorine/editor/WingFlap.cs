@@ -19,6 +19,10 @@ public sealed class WingFlap : CycleAnimation
     private const float Lift = 0.03f;
     private float shown;
 
+    /// <summary>Flaps only while some wing shows: a blank wing layer moving would redraw the window for nothing.</summary>
+    protected override bool Allowed => base.Allowed && SceneObject.SelfAndDescendants()
+        .Any(o => o.ActiveSelf && o.GetComponent<Tavorine.Engine.UI.Image>() is { Sprite.Picture.IsBlank: false });
+
     protected override bool Move()
     {
         float t = Clock % Period;

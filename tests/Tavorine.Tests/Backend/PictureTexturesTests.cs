@@ -1,0 +1,171 @@
+using Raylib_cs;
+using Tavorine.Engine.Pictures;
+using Tavorine.Engine.Raylib;
+
+namespace Tavorine.Tests.Backend;
+
+/// <summary>The texture cache and its upload budget, with a stand-in for the GPU that keeps what it was given.</summary>
+public sealed class PictureTexturesTests
+{
+    private sealed class RecordingGpu(TimeSpan costPerUpload) : ITextureMaker
+    {
+        private uint next = 1;
+        public Dictionary<uint, MipChain> Live { get; } = new();
+        public List<MipChain> Made { get; } = new();
+
+        public Texture2D? Make(MipChain chain)
+        {
+            if (costPerUpload > TimeSpan.Zero) Thread.Sleep(costPerUpload);
+            var texture = new Texture2D { Id = next++, Width = chain.Width, Height = chain.Height, Mipmaps = chain.Levels };
+            Live[texture.Id] = chain with { Pixels = (byte[])chain.Pixels.Clone() };
+            Made.Add(Live[texture.Id]);
+            return texture;
+        }
+
+        public void Free(Texture2D texture) => Live.Remove(texture.Id);
+    }
+
+    /// <summary>A picture of distinct pixels that, like the art pack's, can make them again once dropped.</summary>
+    private static Picture Drawn(string name, int size, int seed)
+    {
+        byte[] Pixels()
+        {
+            var rgba = new byte[size * size * 4];
+            for (int i = 0; i < rgba.Length; i += 4)
+            {
+                rgba[i] = (byte)(i * 7 + seed);
+                rgba[i + 1] = (byte)(i * 13 + seed * 3);
+                rgba[i + 2] = (byte)(seed * 31);
+                rgba[i + 3] = 255;
+            }
+            return rgba;
+        }
+        var picture = Picture.FromPremultiplied(name, size, size, Pixels(), size, size, 0, 0);
+        picture.CanRestorePixelsWith(Pixels);
+        return picture;
+    }
+
+    [Fact]
+    public void A_picture_evicted_and_asked_for_again_comes_back_the_same()
+    {
+        var gpu = new RecordingGpu(TimeSpan.Zero);
+        long oneTexture = 64 * 64 * 4;
+        var cache = new PictureTextures(gpu, cacheBytes: 2 * oneTexture, frameBudget: TimeSpan.FromSeconds(1));
+        var first = Drawn("first", 64, 1);
+
+        cache.BeginFrame();
+        var original = cache.For(first, frame: 1, scale: 1f)!.Value;
+        byte[] uploaded = gpu.Live[original.Id].Pixels;
+        Assert.False(first.HoldsPixels);                   // dropped once on the GPU
+        cache.Release(first);
+        cache.EndFrame(1);
+        Assert.True(cache.Holds(first));                   // a release alone does not free it
+
+        for (int frame = 2; frame <= 4; frame++)
+        {
+            cache.BeginFrame();
+            cache.For(Drawn($"other{frame}", 64, frame), frame, 1f);
+            cache.EndFrame(frame);
+        }
+        Assert.False(cache.Holds(first));
+        Assert.DoesNotContain(original.Id, gpu.Live.Keys);
+
+        cache.BeginFrame();
+        var again = cache.For(first, frame: 5, scale: 1f)!.Value;
+        Assert.Equal(uploaded, gpu.Live[again.Id].Pixels);
+        Assert.Equal((original.Width, original.Height, original.Mipmaps), (again.Width, again.Height, again.Mipmaps));
+    }
+
+    [Fact]
+    public void The_cache_never_evicts_what_the_frame_draws_and_lets_released_pictures_go_first()
+    {
+        var gpu = new RecordingGpu(TimeSpan.Zero);
+        var cache = new PictureTextures(gpu, cacheBytes: 2 * 8 * 8 * 4, frameBudget: TimeSpan.FromSeconds(1));
+        var (shown, old, released) = (Drawn("shown", 8, 1), Drawn("old", 8, 2), Drawn("released", 8, 3));
+        cache.BeginFrame();
+        cache.For(old, 1, 1f);
+        cache.For(released, 1, 1f);
+        cache.Release(released);
+        cache.EndFrame(1);
+        Assert.True(cache.Holds(old) && cache.Holds(released));
+
+        cache.BeginFrame();
+        cache.For(shown, 2, 1f);
+        cache.EndFrame(2);                                  // one over the size: the released one goes
+        Assert.True(cache.Holds(shown) && cache.Holds(old));
+        Assert.False(cache.Holds(released));
+
+        var tiny = new PictureTextures(gpu, cacheBytes: 1, frameBudget: TimeSpan.FromSeconds(1));
+        tiny.BeginFrame();
+        tiny.For(shown, 1, 1f);
+        tiny.EndFrame(1);                                   // whatever the size, what this frame drew stays
+        Assert.True(tiny.Holds(shown));
+    }
+
+    public static TheoryData<int, int, int> Budgets => new()
+    {
+        // budget ms, cost of one upload ms, tiles
+        { 0, 0, 71 },
+        { 3, 1, 71 },
+        { 1000, 0, 123 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Budgets))]
+    public void A_panel_of_tiles_is_never_blank_for_more_than_one_frame(int budgetMs, int costMs, int tileCount)
+    {
+        var gpu = new RecordingGpu(TimeSpan.FromMilliseconds(costMs));
+        var cache = new PictureTextures(gpu, frameBudget: TimeSpan.FromMilliseconds(budgetMs));
+        var tiles = Enumerable.Range(0, tileCount).Select(i => Drawn($"tile{i}", 16, i)).ToList();
+
+        for (long frame = 1; frame <= 3; frame++)
+        {
+            cache.BeginFrame();
+            int shown = tiles.Count(t => cache.For(t, frame, 0.48f) != null);
+            cache.EndFrame(frame);
+            if (frame >= 2) Assert.Equal(tileCount, shown);
+            else if (budgetMs >= 1000) Assert.Equal(tileCount, shown);
+            Assert.Equal(shown < tileCount, cache.HasWaiting);
+        }
+        Assert.Equal(tileCount, gpu.Made.Count);           // each uploaded once
+    }
+
+    [Fact]
+    public void A_picture_is_uploaded_from_the_level_nearest_its_size_on_screen_and_again_when_shown_larger()
+    {
+        var gpu = new RecordingGpu(TimeSpan.Zero);
+        var cache = new PictureTextures(gpu, frameBudget: TimeSpan.FromSeconds(1));
+        var tile = Drawn("tile", 192, 5);
+
+        cache.BeginFrame();
+        var sharp = cache.For(tile, 1, 0.48f)!.Value;
+        Assert.Equal((96, 96, 1), (sharp.Width, sharp.Height, sharp.Mipmaps));
+        cache.Release(tile);
+        cache.EndFrame(1);
+
+        var other = Drawn("other", 192, 6);
+        var small = cache.For(other, 1, 0.4f)!.Value;       // well below the level: the smaller levels come too
+        Assert.Equal((96, 96), (small.Width, small.Height));
+        Assert.True(small.Mipmaps > 1);
+        tile = other;
+
+        var same = cache.For(tile, 2, 0.5f)!.Value;
+        Assert.Equal(small.Id, same.Id);
+
+        var full = cache.For(tile, 3, 1f)!.Value;
+        Assert.Equal((192, 192, 1), (full.Width, full.Height, full.Mipmaps));
+        Assert.Equal(2, gpu.Live.Count);                    // the smaller one of this picture was freed
+        Assert.Equal(192 * 192 * 4 + 96 * 96 * 4, cache.TotalBytes);
+    }
+
+    [Fact]
+    public void Mip_levels_average_premultiplied_pixels()
+    {
+        // Two opaque red pixels beside two transparent ones halve to half-covered red, not to a dark fringe.
+        byte[] pixels = [255, 0, 0, 255, 0, 0, 0, 0, 255, 0, 0, 255, 0, 0, 0, 0];
+        var chain = MipChain.Build(pixels, 2, 2, first: 1, withSmaller: false);
+        Assert.Equal((1, 1, 1), (chain.Width, chain.Height, chain.Levels));
+        Assert.Equal(new byte[] { 128, 0, 0, 128 }, chain.Pixels);
+        Assert.Equal(4 * (4 * 4 + 2 * 2 + 1), MipChain.Build(new byte[4 * 4 * 4], 4, 4, 0, withSmaller: true).Pixels.Length);
+    }
+}
