@@ -8,6 +8,7 @@ public static class Program
         {
             case "gif": GifBench.Run(); break;
             case "records": RecordsBench.Run(); break;
+            case "catalogue-read": RecordsBench.ReadCatalogue(args.Length > 1 ? int.Parse(args[1]) : 2000); break;
             case "editor": EditorBench.Run(window: args.Contains("--window")); break;
             case "app": AppBench.Run(); break;
             case "art": ArtBench.Run(); break;

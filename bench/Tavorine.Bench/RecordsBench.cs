@@ -41,6 +41,18 @@ public static class RecordsBench
         }
     }
 
+    /// <summary>
+    /// Only the read of the largest stored value, the 450-item catalogue, <paramref name="runs"/> times: a whole
+    /// command to time from outside against another build.
+    /// </summary>
+    public static void ReadCatalogue(int runs)
+    {
+        string text = MakeCatalogue().Serialize();
+        int items = 0;
+        for (int i = 0; i < runs; i++) items += text.Deserialize<List<ItemIndividual>>().Count;
+        Console.WriteLine($"{runs} reads of {text.Length} characters, {items} items");
+    }
+
     private static void MeasureStore(SqliteKeyValueStore store)
     {
         int n = 0;

@@ -53,7 +53,7 @@ public sealed class ImageCheckTests : IDisposable
         Assert.Equal(1, ImageCheck.Run(path));
     }
 
-    /// <summary>A PNG whose header claims the size; its pixel data is a single empty row.</summary>
+    /// <summary>A PNG whose header claims the size; its pixel data is a few zero bytes.</summary>
     private string PngHeaderOnly(string name, uint width, uint height)
     {
         static byte[] Chunk(string type, byte[] data)
@@ -75,7 +75,10 @@ public sealed class ImageCheckTests : IDisposable
         }
         static byte[] BigEndian(uint v) => BitConverter.GetBytes(v).Reverse().ToArray();
         byte[] header = [.. BigEndian(width), .. BigEndian(height), 8, 6, 0, 0, 0];
-        byte[] png = [0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, .. Chunk("IHDR", header), .. Chunk("IEND", [])];
+        var pixels = new MemoryStream();
+        using (var zlib = new System.IO.Compression.ZLibStream(pixels, System.IO.Compression.CompressionLevel.Optimal, leaveOpen: true))
+            zlib.Write(new byte[64]);
+        byte[] png = [0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, .. Chunk("IHDR", header), .. Chunk("IDAT", pixels.ToArray()), .. Chunk("IEND", [])];
         string path = Path.Combine(folder, name);
         File.WriteAllBytes(path, png);
         return path;
@@ -110,5 +113,6 @@ public sealed class ImageCheckTests : IDisposable
             Console.SetError(before);
         }
         Assert.StartsWith(path, said.ToString());
+        if (kind == "huge") Assert.Contains("30000 x 30000 pixels", said.ToString());
     }
 }
