@@ -220,7 +220,21 @@ internal static class GarmentKit
     /// <summary>A garment shape with the shared fill, soft shading and outline.</summary>
     public static void Cloth(SKCanvas c, SKPath shape, SKColor? fill = null, float line = Lines.Outline)
     {
-        Brush.Shape(c, shape, fill ?? Tones.Fill, line, i => Brush.ShadeAway(i, shape, -16, 14, Tones.Shade));
+        Brush.Shape(c, shape, fill ?? Tones.Fill, line, i => SoftLight(i, shape));
+    }
+
+    /// <summary>
+    /// Soft fabric light from the upper left: the cloth falls off gently towards its hem, a cel shadow lies on
+    /// the side away from the light with a deeper core along the edge, and a faint sheen sits where the light falls.
+    /// </summary>
+    private static void SoftLight(SKCanvas c, SKPath shape)
+    {
+        var box = shape.Bounds;
+        Brush.Gradient(c, shape, box.Bottom, Tones.WithAlpha(Tones.Shade, 0f), box.Top, Tones.WithAlpha(Tones.Shade, 0.55f));
+        Brush.ShadeAway(c, shape, -16, 14, Tones.Shade);
+        Brush.ShadeAway(c, shape, -6, 5, Tones.WithAlpha(Tones.DeepShade, 0.6f));
+        Brush.Glow(c, box.Left + box.Width * 0.32f, box.Bottom - box.Height * 0.22f, box.Width * 0.3f, box.Height * 0.18f,
+                   Tones.WithAlpha(Tones.Highlight, 0.7f));
     }
 
     /// <summary>A trim piece in the second colour (layer 0): fill and outline, lightly shaded.</summary>
