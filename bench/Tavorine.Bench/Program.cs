@@ -16,6 +16,7 @@ public static class Program
             case "slots": SlotsBench.Run(); break;
             case "recording": RecordingBench.Run(); break;
             case "lively": LivelyBench.Run(); break;
+            case "history": HistoryBench.Run(); break;
         }
         return 0;
     }
