@@ -103,6 +103,25 @@ public sealed class AppSettings
 
     public string ToJson() => JsonSerializer.Serialize(this, Json);
 
+    /// <summary>
+    /// Writes the settings to <paramref name="file"/> through a temporary file, so a failed write leaves the old
+    /// file whole; a file that cannot be written is logged and the settings hold for this run only.
+    /// </summary>
+    public void Save(string file)
+    {
+        string temporary = file + ".new";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+            File.WriteAllText(temporary, ToJson());
+            File.Move(temporary, file, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Settings file \"{file}\" could not be written ({e.Message}); the change holds until the app closes.");
+        }
+    }
+
     /// <summary>Puts defaults in place of values that cannot be used, with one log line each.</summary>
     private void Validate(string file)
     {

@@ -104,9 +104,11 @@ public static class PanelsLayout
 
     private static SceneObject Settings(SceneObject canvas, ControlJuego c)
     {
-        var (panel, card) = Card(canvas, "panelSettings", 1080, c, "SETTINGS");
-        SoundSwitch(card, "btn_Music", "Music", InterfacePictures.IconMusicOn, InterfacePictures.IconMusicOff, 320);
-        SoundSwitch(card, "btn_Click", "Button sounds", InterfacePictures.IconSoundOn, InterfacePictures.IconSoundOff, 150);
+        var (panel, card) = Card(canvas, "panelSettings", 1380, c, "SETTINGS");
+        SoundSwitch(card, "btn_Music", "Music", InterfacePictures.IconMusicOn, InterfacePictures.IconMusicOff, 480);
+        SoundSwitch(card, "btn_Click", "Button sounds", InterfacePictures.IconSoundOn, InterfacePictures.IconSoundOff, 330);
+        IdleSwitch(card, "btnRespirar", "Breathing", a => a.Breathing, (a, on) => a.Breathing = on, 180);
+        IdleSwitch(card, "btnCabello", "Hair sway", a => a.HairSway, (a, on) => a.HairSway = on, 30);
         var links = card.AddComponent<ManejadorURL>();
         var rows = new (string Name, string Label, Action Open)[]
         {
@@ -118,15 +120,32 @@ public static class PanelsLayout
         for (int i = 0; i < rows.Length; i++)
         {
             var (name, label, open) = rows[i];
-            Ui.TextButton(card, name, InterfacePictures.SecondaryButton, label, i % 2 == 0 ? -200 : 200, -10 - i / 2 * 150, 380, 120,
+            Ui.TextButton(card, name, InterfacePictures.SecondaryButton, label, i % 2 == 0 ? -200 : 200, -150 - i / 2 * 150, 380, 120,
                           open, textColor: Theme.Ink, size: Theme.SmallSize + 2);
         }
         return panel;
     }
 
+    /// <summary>A switch for one of the characters' idle movements.</summary>
+    private static void IdleSwitch(SceneObject card, string name, string label, Func<AppSettings.IdleAnimations, bool> read,
+                                   Action<AppSettings.IdleAnimations, bool> write, float y)
+    {
+        SwitchLabel(card, name, label, y);
+        var button = Ui.Button(card, name, InterfacePictures.ToggleOn, 260, y, 170, 96);
+        var toggle = button.SceneObject.AddComponent(new IdleAnimationSwitch
+        {
+            read = read, write = write,
+            spOn = Resources.Load(InterfacePictures.ToggleOn), spOff = Resources.Load(InterfacePictures.ToggleOff),
+        });
+        button.Actions.Bind(toggle.Cambiar);
+    }
+
+    private static void SwitchLabel(SceneObject card, string name, string label, float y) =>
+        Ui.Label(card, name + "Label", label, -120, y, 460, 100, Theme.HeadingSize - 4, Theme.Ink, bold: true, align: TextAlign.Left);
+
     private static void SoundSwitch(SceneObject card, string name, string label, string on, string off, float y)
     {
-        Ui.Label(card, name + "Label", label, -120, y, 460, 100, Theme.HeadingSize - 4, Theme.Ink, bold: true, align: TextAlign.Left);
+        SwitchLabel(card, name, label, y);
         var button = Ui.Button(card, name, InterfacePictures.RoundButton, 260, y, 140, 140);
         var icon = button.GetComponent<Image>()!;
         var toggle = button.SceneObject.AddComponent(new CambiarImgBtn { spOn = Resources.Load(on), spOff = Resources.Load(off) });

@@ -1,0 +1,44 @@
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Pictures;
+using Tavorine.Engine.UI;
+using Tavorine.Shell;
+
+namespace Tavorine.Editor;
+
+/// <summary>
+/// A switch of the settings panel for one of the characters' idle movements (breathing, hair sway). The choice
+/// takes effect at once and is written to the settings file, so it holds at the next start.
+/// </summary>
+public sealed class IdleAnimationSwitch : Component
+{
+    /// <summary>Reads and writes the movement's setting.</summary>
+    public Func<AppSettings.IdleAnimations, bool> read = _ => true;
+    public Action<AppSettings.IdleAnimations, bool> write = (_, _) => { };
+
+    /// <summary>The settings and their file; the running app's when not set.</summary>
+    public AppSettings? settings;
+    public string? settingsFile;
+
+    public Sprite? spOn;
+    public Sprite? spOff;
+
+    private AppSettings? Settings => settings ?? TavorineApp.Current?.Settings;
+
+    public bool IsOn => Settings is not { } s || read(s.Animations);
+
+    protected override void OnShown() => Show();
+
+    public void Cambiar()
+    {
+        if (Settings is not { } s) return;
+        write(s.Animations, !read(s.Animations));
+        Show();
+        ControlJuego.Instance?.sonidoClick();
+        if ((settingsFile ?? TavorineApp.Current?.Paths.SettingsFile) is { } file) s.Save(file);
+    }
+
+    private void Show()
+    {
+        if (GetComponent<Image>() is { } face) face.Sprite = IsOn ? spOn : spOff;
+    }
+}
