@@ -15,13 +15,10 @@ public static class CharacterFilesLayout
     /// <summary>Builds the panel under <paramref name="canvas"/>; its component goes on <paramref name="host"/>, which stays shown.</summary>
     public static ArchivosPersonaje Build(SceneObject canvas, SceneObject host, SceneObject personaje)
     {
-        var (panel, card) = Ui.Dialog(canvas, "panelArchivo", InterfacePictures.Panel, Width, Height);
-        var files = host.AddComponent(new ArchivosPersonaje { personaje = personaje, panel = panel });
+        var files = host.AddComponent(new ArchivosPersonaje { personaje = personaje });
+        var (panel, card, _) = TitledDialog.Build(canvas, "panelArchivo", Width, Height, "CHARACTER FILES", files.Cerrar, "btnCerrarArchivo");
+        files.panel = panel;
         float top = Height / 2;
-        Ui.Sliced(card, "Cabecera", InterfacePictures.PanelHeader, 0, top - 10, 700, 120, touchable: false);
-        Ui.Label(card, "Titulo", "CHARACTER FILES", 0, top - 14, 620, 90, Theme.HeadingSize, Theme.White, bold: true);
-        Ui.Button(card, "btnCerrarArchivo", InterfacePictures.RoundButton, Width / 2 - 40, top - 40, 104, 104, files.Cerrar,
-                  InterfacePictures.IconClose);
 
         Heading(card, "Share this character", top - 150);
         Ui.Label(card, "CarpetaLabel", "Folder", -330, top - 235, 200, 50, Theme.SmallSize, Theme.InkSoft, bold: true, align: TextAlign.Left);

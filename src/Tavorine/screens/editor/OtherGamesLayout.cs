@@ -13,11 +13,7 @@ public static class OtherGamesLayout
 
     public static SceneObject Build(SceneObject canvas, oGamesManager games)
     {
-        var (panel, card) = Ui.Dialog(canvas, "pnlOGames", InterfacePictures.Panel, Width, Height);
-        Ui.Sliced(card, "Cabecera", InterfacePictures.PanelHeader, 0, Height / 2 - 10, 620, 120, touchable: false);
-        Ui.Label(card, "Titulo", "MORE GAMES", 0, Height / 2 - 14, 560, 90, Theme.HeadingSize, Theme.White, bold: true);
-        Ui.Button(card, "btnCerrarOGames", InterfacePictures.RoundButton, Width / 2 - 40, Height / 2 - 40, 104, 104, games.CerrarPnlOGames,
-                  InterfacePictures.IconClose);
+        var (panel, card, _) = TitledDialog.Build(canvas, "pnlOGames", Width, Height, "MORE GAMES", games.CerrarPnlOGames, "btnCerrarOGames");
         Ui.Picture(card, "Mascota", InterfacePictures.LoadingMascot, 0, 170, 320, 320).PreserveAspect = true;
         Ui.Label(card, "Nombre", "Tavorine Pets", 0, -40, Width - 120, 80, Theme.HeadingSize, Theme.Ink, bold: true);
         Ui.Label(card, "Texto", "Dress up cute little pets in cosy outfits, from the makers of Tavorine.", 0, -150, Width - 140, 130,

@@ -14,12 +14,11 @@ public static class SharePanelLayout
 
     public static SharePanel Build(SceneObject canvas)
     {
-        var (panel, card) = Ui.Dialog(canvas, "panelCompartir", InterfacePictures.Panel, Width, Height);
-        var share = panel.AddComponent<SharePanel>();
-        Ui.Sliced(card, "Cabecera", InterfacePictures.PanelHeader, 0, Height / 2 - 10, 720, 120, touchable: false);
-        share.titulo = Ui.Label(card, "Titulo", "", 0, Height / 2 - 14, 600, 84, Theme.BodySize + 4, Theme.White, bold: true);
-        Ui.Button(card, "btnCerrarCompartir", InterfacePictures.RoundButton, Width / 2 - 40, Height / 2 - 40, 104, 104, () => share.Cerrar(),
-                  InterfacePictures.IconClose);
+        SharePanel? share = null;
+        var (panel, card, title) = TitledDialog.Build(canvas, "panelCompartir", Width, Height, "", () => share?.Cerrar(), "btnCerrarCompartir",
+                                                      Theme.BodySize + 4);
+        share = panel.AddComponent<SharePanel>();
+        share.titulo = title;
 
         var frame = Ui.Sliced(card, "Marco", InterfacePictures.ItemTile, 0, 260, 560, 690, touchable: false).SceneObject;
         share.vista = Ui.Picture(frame, "Vista", null, 0, 0, 520, 650);

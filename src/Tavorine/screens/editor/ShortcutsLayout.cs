@@ -21,12 +21,10 @@ public static class ShortcutsLayout
 
     public static SceneObject Build(SceneObject canvas)
     {
-        var (panel, card) = Ui.Dialog(canvas, "panelAtajos", InterfacePictures.Panel, Width, Height);
+        SceneObject? shown = null;
+        var (panel, card, _) = TitledDialog.Build(canvas, "panelAtajos", Width, Height, "KEYBOARD", () => shown?.SetActive(false), "btnCerrarAtajos");
+        shown = panel;
         float top = Height / 2;
-        Ui.Sliced(card, "Cabecera", InterfacePictures.PanelHeader, 0, top - 10, 620, 120, touchable: false);
-        Ui.Label(card, "Titulo", "KEYBOARD", 0, top - 14, 560, 90, Theme.HeadingSize, Theme.White, bold: true);
-        Ui.Button(card, "btnCerrarAtajos", InterfacePictures.RoundButton, Width / 2 - 40, top - 40, 104, 104, () => panel.SetActive(false),
-                  InterfacePictures.IconClose);
         float y = top - 150;
         foreach (var (keys, what) in Lines)
         {
