@@ -39,6 +39,10 @@ internal sealed class Stickers : PartCategory
 
     public override ItemArt Paint(ItemRef item) => Styles[item.Index]();
 
+    /// <summary>Marks worn on both cheeks: their tiles show one of the pair, large enough to read.</summary>
+    private static readonly int[] Pairs = [3, 10, 14, 17];
+
+    public override TileFocus Focus(ItemRef item) => Pairs.Contains(item.Index) ? TileFocus.RightSide : TileFocus.Whole;
 
     private static ItemArt Plaster(float x, float y, float angle) => new(
         c => Brush.Turned(c, x, y, angle, () =>
