@@ -31,16 +31,7 @@ public sealed class StoreDurabilityTests : IDisposable
     [Fact]
     public void CharacterSavesAreWholeOrAbsentAfterKills()
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SaveKiller.dll"));
-        start.ArgumentList.Add(folder.Path);
-        start.ArgumentList.Add("3");
-
-        using var loop = Process.Start(start)!;
+        using var loop = StartProgram("SaveKiller.dll", folder.Path, "3");
         string report = loop.StandardOutput.ReadToEnd();
         loop.WaitForExit();
 
@@ -48,7 +39,8 @@ public sealed class StoreDurabilityTests : IDisposable
         Assert.Contains("every check held", report);
     }
 
-    private int RunWriterAndKillIt()
+    /// <summary>Starts one of the programs the build puts next to the tests, its output streams read by the test.</summary>
+    private static Process StartProgram(string dll, params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -56,11 +48,14 @@ public sealed class StoreDurabilityTests : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "StoreKiller.dll"));
-        start.ArgumentList.Add(folder.StoreFile);
-        start.ArgumentList.Add("100000");
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, dll));
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        return Process.Start(start)!;
+    }
 
-        using var writer = Process.Start(start)!;
+    private int RunWriterAndKillIt()
+    {
+        using var writer = StartProgram("StoreKiller.dll", folder.StoreFile, "100000");
         int lastAcknowledged = -1;
         try
         {
