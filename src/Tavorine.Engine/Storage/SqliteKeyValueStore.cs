@@ -38,8 +38,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     public string FilePath { get; }
 
     /// <summary>
-    /// True for <see cref="OpenReadOnly"/>: every write and transaction throws at once, without a log line or
-    /// <see cref="Failed"/> (the opening already told).
+    /// True for <see cref="OpenReadOnly"/>: every write throws at once, without a log line or
+    /// <see cref="Failed"/> (the opening already told); a transaction runs its reads.
     /// </summary>
     public bool IsReadOnly => readOnly;
 
@@ -127,8 +127,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         ArgumentNullException.ThrowIfNull(work);
         lock (gate)
         {
-            ThrowIfUnwritable();
-            if (transactionDepth > 0) return Nested(work);
+            ThrowIfDisposed();
+            // Nothing can change a read-only file, so its reads agree without a transaction; a write still throws.
+            if (transactionDepth > 0 || readOnly) return Nested(work);
             Guarded(() => Execute(connection, "BEGIN IMMEDIATE"), "be written");
             T result;
             try

@@ -85,4 +85,21 @@ public sealed class StoreTransactionTests : IDisposable
         Assert.Same(thrown, reported);
         Assert.Equal(1, store.GetInt("a"));
     }
+
+    [Fact]
+    public void AReadOnlyStoreReadsRefusesEveryWriteAndLetsTheGameReadItsDefaults()
+    {
+        store.SetInt("coins", 7);
+        store.Dispose();
+        using var log = new LogRecorder();
+        using var readable = SqliteKeyValueStore.OpenReadOnly(folder.StoreFile);
+        var datos = new Tavorine.Records.ManejadorDatos(readable);
+
+        Assert.Equal(7, readable.InTransaction(() => readable.GetInt("coins")));
+        Assert.Throws<StoreUnavailableException>(() => readable.SetInt("coins", 8));
+        Assert.Throws<StoreUnavailableException>(() => readable.InTransaction(() => readable.DeleteKey("coins")));
+        Assert.Equal(0, datos.obtenerAnuncios());
+        Assert.Empty(log.Errors);
+        Assert.Equal(7, readable.GetInt("coins"));
+    }
 }
