@@ -127,6 +127,7 @@ public sealed class ArchivosPersonaje : Component
 
     private IEnumerator TomarFoto()
     {
+        LivelyCharacters.HoldStill();
         yield return WaitForEndOfFrame.Instance;
         if (Runtime.Current.ObjectRenderer is not { } renderer || personaje == null)
         {
