@@ -17,6 +17,8 @@ public static class Program
             case "recording": RecordingBench.Run(); break;
             case "lively": LivelyBench.Run(); break;
             case "history": HistoryBench.Run(); break;
+            case "scene": SceneBench.Run(window: args.Contains("--window")); break;
+            case "scene-window": SceneBench.Window(args[1], cached: args[2] == "cached"); break;
         }
         return 0;
     }

@@ -103,7 +103,9 @@ public sealed class DesktopHost
             canvas.EnsureSize(viewport.Width, viewport.Height);
             if (draw && canvas.IsReady)
             {
+                double drawStart = clock.Elapsed.TotalMilliseconds;
                 renderer.Draw(runtime, canvas, CanvasClearColor);
+                options.OnDrawn?.Invoke(clock.Elapsed.TotalMilliseconds - drawStart);
                 camera.AnnounceRendered();
             }
             screenReader.DrawReferenceIfRequested(renderer, runtime, CanvasClearColor);

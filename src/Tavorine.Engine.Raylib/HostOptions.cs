@@ -29,4 +29,7 @@ public sealed class HostOptions
 
     /// <summary>Runs before every step with the real seconds since the window opened, e.g. to script taps.</summary>
     public Action<Runtime, float>? OnFrame { get; set; }
+
+    /// <summary>Told how many milliseconds the renderer took for each frame it drew, for measuring.</summary>
+    public Action<double>? OnDrawn { get; set; }
 }

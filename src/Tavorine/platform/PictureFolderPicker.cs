@@ -45,10 +45,13 @@ public sealed class PictureFolderPicker : Component, IGalleryPicker
 
     protected override void Awake() => DroppedFiles.Dropped += AlSoltarArchivo;
 
-    /// <summary>A file dropped on the window answers the open picker, or else does what a pick would.</summary>
+    /// <summary>
+    /// A picture file dropped on the window answers the open picker, or else does what a pick would; other files
+    /// (a character file) are left to whoever takes them.
+    /// </summary>
     private void AlSoltarArchivo(string path)
     {
-        if (path.EndsWith(Tavorine.Export.CharacterFile.Extension, StringComparison.OrdinalIgnoreCase)) return;
+        if (!EsImagen(path)) return;
         if (Abierto) Responder(path);
         else alSoltarSinAbrir?.Invoke(path);
     }

@@ -166,10 +166,13 @@ public class OwnPictureTests : IDisposable
     }
 
     [Fact]
-    public void A_picture_dropped_on_the_window_becomes_the_background()
+    public void A_picture_dropped_on_the_window_becomes_the_background_and_other_files_are_left_alone()
     {
         string path = Write("dropped.jpg", 500, 400);
         f.EnterScene();
+        DroppedFiles.Deliver(Path.Combine(pictures, "notes.txt"));
+        Assert.False(File.Exists(PNGUploader.RutaFondo));
+        Assert.False(f.Control.panelConfirmacion!.ActiveSelf);
         DroppedFiles.Deliver(path);
         Assert.Equal((500, 400), SizeOf(PNGUploader.RutaFondo));
         Assert.Equal("LoadedFondo", f.Control.personajeslista.Fondo);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavorine.Art;
 using Tavorine.Art.Interface;
 using Tavorine.Editor;
 using Tavorine.Engine.Core;
@@ -76,9 +77,13 @@ public static class SceneLayout
         };
     }
 
-    /// <summary>A placed character: one layer object per category, picked up by its body.</summary>
+    /// <summary>
+    /// A placed character: one layer object per category, with its idle movements, picked up by its body. Its
+    /// rectangle, centred on its feet line, holds the whole character frame.
+    /// </summary>
     private static Template CharacterTemplate(Sprite? blank) => new("PersonajeEscena", root =>
     {
+        root.Size = new Vector2(CharacterFrame.Width, 2 * CharacterFrame.Top);
         CharacterLayout.Layers(root, blank);
         root.FindChild("base")!.GetComponent<Image>()!.Sprite = Resources.Load("Sprites/base/base_0_0");
         root.AddComponent(new BoxCollider2D { Size = CharacterBox, Offset = CharacterBoxOffset });
