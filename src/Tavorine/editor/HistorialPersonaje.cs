@@ -116,7 +116,7 @@ public sealed class HistorialPersonaje : Component
     {
         if (button == null || button.Interactable == puede) return;
         button.Interactable = puede;
-        if (button.GetComponent<Image>() is { } face) face.Color = face.Color.WithAlpha(puede ? 1f : 0.45f);
+        button.SceneObject.Alpha = puede ? 1f : 0.4f;
     }
 
     private static bool Iguales(Personaje a, Personaje b) => a.Serialize() == b.Serialize();
