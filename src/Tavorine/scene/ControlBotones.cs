@@ -1,5 +1,6 @@
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Pictures;
+using Tavorine.Engine.UI;
 
 namespace Tavorine.Scene;
 
@@ -28,6 +29,11 @@ public sealed class ControlBotones : Component
     /// <summary>The container of the scene's character copies.</summary>
     public SceneObject? personajes;
 
+    /// <summary>The hint over the empty item panel, and what it says in each mode.</summary>
+    public Text? pista;
+    public string pistaEditor = "";
+    public string pistaEscena = "";
+
     /// <summary>The badge of a locked item the store sells.</summary>
     public Sprite? adImage;
 
@@ -53,6 +59,7 @@ public sealed class ControlBotones : Component
         bool editor = tipo == "editor";
         foreach (var o in new[] { PanelPartesEditor, botonesEditor, botonesColor, personaje }) o?.SetActive(editor);
         foreach (var o in new[] { PanelPartesMulti, botonesMulti, personajes }) o?.SetActive(!editor);
+        if (pista != null) pista.Content = editor ? pistaEditor : pistaEscena;
     }
 
     /// <summary>The placed character of that name: a child of the scene's container, never any other object.</summary>

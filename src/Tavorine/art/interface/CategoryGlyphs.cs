@@ -401,6 +401,19 @@ public static class CategoryGlyphs
         p.Line(26, 50, 58, 50);
     }
 
+    /// <summary>A rice ball with its seaweed band and a smile.</summary>
+    public static void Food(GlyphPen p)
+    {
+        var rice = Union(Polygon(50, 12, 12, 76, 88, 76), Circle(50, 30, 18), Circle(26, 68, 16), Circle(74, 68, 16), RoundRect(12, 60, 76, 26, 13));
+        p.Shape(rice, Pastel.White);
+        p.Shape(RoundRect(34, 64, 32, 22, 4), Pastel.Plum.Lighter(0.15f));
+        p.Dot(40, 48, 3.5f);
+        p.Dot(60, 48, 3.5f);
+        p.StrokeCurve(3.5f, 44, 55, 50, 59, 56, 55);
+        p.Flat(Circle(33, 56, 5), Pastel.PinkPale);
+        p.Flat(Circle(67, 56, 5), Pastel.PinkPale);
+    }
+
     public static void Furniture(GlyphPen p)
     {
         p.Shape(RoundRect(20, 22, 60, 36, 12), Pastel.Mint);

@@ -50,6 +50,7 @@ public static class CategoryIcons
         Set(36, CategoryGlyphs.Background);
         Set(37, CategoryGlyphs.Floor);
         Set(38, CategoryGlyphs.Text);
+        Set(39, CategoryGlyphs.Food);
         Set(40, CategoryGlyphs.Furniture);
         Set(41, CategoryGlyphs.Animal);
         return glyphs;

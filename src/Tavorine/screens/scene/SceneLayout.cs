@@ -65,6 +65,9 @@ public static class SceneLayout
         botones.botonesMulti = SceneButtons(top, control);
         botones.botonesColor = control.pposicion?.Parent?.FindChild("HerramientasParte");
         botones.personaje = character.Holder;
+        botones.pista = items.PanelOpciones.FindChild("Pista")?.GetComponent<Text>();
+        botones.pistaEditor = botones.pista?.Content ?? "";
+        botones.pistaEscena = "Pick a background, a floor,\na decoration or a label above!";
 
         var uploader = control.uploader!;
         var picker = PickerLayout.Build(canvas);
