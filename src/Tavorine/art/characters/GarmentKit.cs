@@ -225,14 +225,13 @@ internal static class GarmentKit
 
     /// <summary>
     /// Soft fabric light from the upper left: the cloth falls off gently towards its hem, a cel shadow lies on
-    /// the side away from the light with a deeper core along the edge, and a faint sheen sits where the light falls.
+    /// the side away from the light, and a faint sheen sits where the light falls.
     /// </summary>
     private static void SoftLight(SKCanvas c, SKPath shape)
     {
         var box = shape.Bounds;
         Brush.Gradient(c, shape, box.Bottom, Tones.WithAlpha(Tones.Shade, 0f), box.Top, Tones.WithAlpha(Tones.Shade, 0.55f));
         Brush.ShadeAway(c, shape, -16, 14, Tones.Shade);
-        Brush.ShadeAway(c, shape, -6, 5, Tones.WithAlpha(Tones.DeepShade, 0.6f));
         Brush.Glow(c, box.Left + box.Width * 0.32f, box.Bottom - box.Height * 0.22f, box.Width * 0.3f, box.Height * 0.18f,
                    Tones.WithAlpha(Tones.Highlight, 0.7f));
     }
