@@ -147,6 +147,6 @@ public sealed class DrawnPictureStore
         }
     }
 
-    private string FileFor(string key) =>
+    internal string FileFor(string key) =>
         Path.Combine(folder, Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(key)), 0, 16));
 }

@@ -38,14 +38,12 @@ public sealed class DrawnPictureStoreTests : IDisposable
     [Fact]
     public void A_damaged_file_counts_as_missing_and_the_art_pack_draws_the_picture_again()
     {
+        byte[] expected = new CharacterArt().Draw("Sprites/nariz/nariz_0_8")!.Rgba;
         var store = new DrawnPictureStore(folder);
-        var pack = new ArtPack([new CharacterArt()], store);
-        byte[] expected = pack.Load("Sprites/nariz/nariz_0_8")!.Rgba;
-        WaitForFiles(folder, 1);
-        foreach (var file in Directory.GetFiles(folder, "*", SearchOption.AllDirectories)) File.WriteAllBytes(file, [1, 2, 3]);
+        File.WriteAllBytes(store.FileFor("Sprites/nariz/nariz_0_8#-1"), [1, 2, 3]);
 
         using var log = new LogRecorder();
-        var again = new ArtPack([new CharacterArt()], new DrawnPictureStore(folder)).Load("Sprites/nariz/nariz_0_8")!;
+        var again = new ArtPack([new CharacterArt()], store).Load("Sprites/nariz/nariz_0_8")!;
         Assert.Equal(expected, again.Rgba);
         Assert.Contains(log.Warnings, w => w.Contains("could not be read"));
     }
