@@ -53,7 +53,7 @@ internal sealed class DesktopInput
     {
         var window = RL.GetMousePosition() * scale;
         input.SetPointer(viewport.ToViewport(window));
-        var pressedAt = fromEvents ? TakeButtonEvents(viewport, scale) : SampleButton(viewport, window);
+        var pressedAt = fromEvents ? TakeButtonEvents(MouseButtonEvents.Pending, ref mouseHeld, viewport, scale) : SampleButton(viewport, window);
         if (pressedAt != null || mouseHeld) input.SetFingerDown(0, viewport.ToViewport(pressedAt ?? window));
     }
 
@@ -61,21 +61,21 @@ internal sealed class DesktopInput
     /// Takes the left button's events up to and including the next release of a held press, so each press and
     /// each release gets a frame of its own; answers where a press of this frame went down.
     /// </summary>
-    private Vector2? TakeButtonEvents(Letterbox viewport, float scale)
+    internal static Vector2? TakeButtonEvents(Queue<MouseButtonEvents.Event> events, ref bool held, Letterbox viewport, float scale)
     {
         Vector2? pressedAt = null;
-        while (MouseButtonEvents.TryTake(out var e))
+        while (events.TryDequeue(out var e))
         {
             if (e.Button != LeftButton) continue;
             var at = e.Position * scale;
-            if (e.Pressed && !mouseHeld && viewport.Contains(at))
+            if (e.Pressed && !held && viewport.Contains(at))
             {
-                mouseHeld = true;
+                held = true;
                 pressedAt = at;
             }
-            else if (!e.Pressed && mouseHeld)
+            else if (!e.Pressed && held)
             {
-                mouseHeld = false;
+                held = false;
                 break;
             }
         }

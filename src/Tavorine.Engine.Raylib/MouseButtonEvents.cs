@@ -17,7 +17,8 @@ internal static unsafe class MouseButtonEvents
     /// <summary>Events kept for the frames to come; beyond it the oldest go (no frame has run for a long while).</summary>
     private const int MaxPending = 256;
 
-    private static readonly Queue<Event> Pending = new();
+    /// <summary>The events not taken yet, oldest first, in window screen units.</summary>
+    public static Queue<Event> Pending { get; } = new();
     private static delegate* unmanaged<nint, int, int, int, void> raylibCallback;
 
     /// <summary>Whether events are being taken; false where the window library could not be reached.</summary>
@@ -51,9 +52,6 @@ internal static unsafe class MouseButtonEvents
             return false;
         }
     }
-
-    /// <summary>The oldest event not taken yet, in window screen units.</summary>
-    public static bool TryTake(out Event next) => Pending.TryDequeue(out next);
 
     [UnmanagedCallersOnly]
     private static void OnButton(nint window, int button, int action, int mods)
