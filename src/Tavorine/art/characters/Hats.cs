@@ -25,8 +25,35 @@ internal sealed class Hats : PartCategory
     public override ItemArt Paint(ItemRef item)
     {
         var art = Design(item);
-        var layers = PartCanvas.WithinReach(CharacterFrame.HeadReach, 0, Seated(art.Layer(0)), Seated(art.Layer(1)));
+        var raised = Raised(Seated(art.Layer(0)), Seated(art.Layer(1)));
+        var layers = PartCanvas.WithinReach(CharacterFrame.HeadReach, 0, raised);
         return new ItemArt(layers[0]!, layers[1]);
+    }
+
+    /// <summary>Where a hat's band sits on the head, once seated.</summary>
+    private const float BandY = 880 + Seat;
+
+    /// <summary>How high the crown of a hat may rise, so it stays below the top buttons in the face view.</summary>
+    private const float CrownLimit = 1085;
+
+    /// <summary>
+    /// The hat's layers drawn taller above the band (up to a quarter, as far as <see cref="CrownLimit"/> allows), so
+    /// crowns, domes and tips stand on the head instead of lying flat on the hair.
+    /// </summary>
+    private static LayerPainter?[] Raised(params LayerPainter?[] layers)
+    {
+        if (PartCanvas.Bounds(layers.OfType<LayerPainter>()) is not { } box || box.Bottom <= BandY + 1) return layers;
+        float factor = Math.Min(1.25f, (CrownLimit - BandY) / (box.Bottom - BandY));
+        if (factor <= 1f) return layers;
+        return layers.Select(painter => painter == null ? null : (LayerPainter)(c =>
+        {
+            int save = c.Save();
+            c.Translate(0, BandY);
+            c.Scale(1, factor);
+            c.Translate(0, -BandY);
+            painter(c);
+            c.RestoreToCount(save);
+        })).ToArray();
     }
 
     /// <summary>Hats are drawn to the head and then seated a little higher, so the bangs show under them.</summary>
