@@ -4,13 +4,13 @@ namespace Tavorine.Editor;
 
 /// <summary>
 /// Now and then the irises ("pupila", the eyes' layer-0 image) glance a little to one side, hold there a moment
-/// and come back. Only the drawn pose moves; the part's position stays.
+/// and come back. Eyes move in quick jumps, so a glance is two steps, each drawn once. Only the drawn pose
+/// moves; the part's position stays.
 /// </summary>
 public sealed class PupilGlance : CycleAnimation
 {
     public const float MinInterval = 4f;
     public const float MaxInterval = 9f;
-    private const float TurnSeconds = 0.14f;
     private const float Reach = 7f;
 
     public Random random = new();
@@ -24,15 +24,12 @@ public sealed class PupilGlance : CycleAnimation
     {
         float now = Clock;
         if (float.IsNaN(glanceAt)) PlanNext(now + (float)random.NextDouble() * MaxInterval);
-        float t = now - glanceAt;
-        if (t > holdSeconds + 2 * TurnSeconds)
+        if (now >= glanceAt + holdSeconds)
         {
             PlanNext(now + MinInterval + (float)random.NextDouble() * (MaxInterval - MinInterval));
             return Show(Vector2.Zero);
         }
-        if (t < 0) return Show(Vector2.Zero);
-        float amount = Math.Min(1, Math.Min(t, holdSeconds + 2 * TurnSeconds - t) / TurnSeconds);
-        return Show(direction * Step(amount, 4));
+        return Show(now >= glanceAt ? direction : Vector2.Zero);
     }
 
     public override bool Rest() => Show(Vector2.Zero);
