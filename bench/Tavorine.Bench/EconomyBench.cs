@@ -36,10 +36,24 @@ public static class EconomyBench
             Measure("unlock a pack (actualizarPaqueteComprado)", 100, () => datos.actualizarPaqueteComprado(TablaPaquetes.Navidad, true));
             Measure("start-up read (obtenerItemsCompra)", 200, () => datos.obtenerItemsCompra());
             Measure("start-up packs with merge (obtenerPaquetes)", 100, () => datos.obtenerPaquetes());
+            MeasureFirstSets();
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>The store's items tab makes each category's tile pictures once: the cost of one such step, cold.</summary>
+    private static void MeasureFirstSets()
+    {
+        Console.WriteLine();
+        Console.WriteLine($"{"first making of an unlockable set",-44} {"tiles",6} {"ms",10}");
+        foreach (var categoria in TablaPaquetes.CategoriasCatalogo)
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            int tiles = Tavorine.Engine.Pictures.Resources.LoadAll(TablaPaquetes.RutaCompra(categoria)).Length;
+            Console.WriteLine($"{categoria,-44} {tiles,6} {clock.Elapsed.TotalMilliseconds,10:F1}");
         }
     }
 }

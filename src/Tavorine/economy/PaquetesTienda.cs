@@ -87,13 +87,20 @@ public sealed class PaquetesTienda : Component
         return tile;
     }
 
-    /// <summary>One category's pictures per frame, so opening the store never stalls.</summary>
+    /// <summary>
+    /// The tile pictures are made on worker threads; each category's tiles show in the frame after its pictures
+    /// are ready, so opening the store never stalls.
+    /// </summary>
     private IEnumerator PonerDibujos()
     {
-        var porCategoria = tarjetas.SelectMany(t => t.Items).GroupBy(t => Categoria(t.Name));
-        foreach (var grupo in porCategoria)
+        var porCategoria = tarjetas.SelectMany(t => t.Items).GroupBy(t => Categoria(t.Name))
+            .Select(g => (Tiles: g, Ruta: TablaPaquetes.RutaCompra(g.Key))).ToList();
+        var hechos = porCategoria.Select(c => Runtime.Current.Pictures.PrefetchLists([c.Ruta])).ToList();
+        for (int i = 0; i < porCategoria.Count; i++)
         {
-            var conjunto = Resources.LoadAll(TablaPaquetes.RutaCompra(grupo.Key));
+            while (!hechos[i].IsCompleted) yield return null;
+            var (grupo, ruta) = porCategoria[i];
+            var conjunto = Resources.LoadAll(ruta);
             foreach (var tile in grupo)
             {
                 int indice = Indice(tile.Name);
