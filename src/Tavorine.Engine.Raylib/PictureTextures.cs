@@ -93,6 +93,7 @@ internal sealed class PictureTextures : IDisposable
         {
             // Blank layers (most of a character's 27) would otherwise cost a full-size blend each frame.
             refused.Add(picture);
+            picture.ReleasePixels();
             return null;
         }
         if (Make(picture, level, scale) is not { } texture)
