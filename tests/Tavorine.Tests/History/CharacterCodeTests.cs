@@ -75,6 +75,25 @@ public class CharacterCodeTests : IDisposable
         Assert.Equal(p.Serialize(), back.Personaje!.Serialize());
     }
 
+    [Fact]
+    public void A_character_file_dropped_on_the_window_comes_into_the_editor_and_is_listed_in_the_panel()
+    {
+        var p = Dressed();
+        string folder = f.Editor.Platform.AlbumFolder;
+        string file = CharacterFile.Write(p, folder);
+        f.Control.CrearNuevoPersonaje();
+        f.Runtime.Frame();
+        Tavorine.Platform.DroppedFiles.Deliver(file);
+        f.Runtime.Frame();
+        Assert.Equal(p.Elementos!.Select(e => e.Nombre), f.Control.EstadoActual().Elementos!.Select(e => e.Nombre));
+        Assert.Equal("Zoë", f.Control.Personaje.Name);
+
+        f.CloseMessages();
+        f.Menu("files");
+        var entry = f.Editor.Find("btnArchivo0");
+        Assert.Equal("Zoë", entry.GetComponentInChildren<Tavorine.Engine.UI.Text>()!.Content);
+    }
+
     public static TheoryData<string, string> HostileCodes()
     {
         string Pack(byte[] bytes)
