@@ -59,6 +59,7 @@ public static class LivelyCharacters
     /// </summary>
     public static void HoldStill()
     {
+        if (!Runtime.IsStarted) return;
         heldThroughFrame = Runtime.Current.Time.FrameCount + 1;
         foreach (var motion in Runtime.Current.FindComponents<IdleMotion>()) motion.Rest();
     }

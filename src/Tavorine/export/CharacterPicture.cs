@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Tavorine.Editor;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Pictures;
 
@@ -18,6 +19,7 @@ public static class CharacterPicture
     /// <summary>The trimmed picture of the character object, or null when there is nothing to draw with or nothing drawn.</summary>
     public static Picture? Render(IObjectRenderer renderer, SceneObject personaje)
     {
+        LivelyCharacters.HoldStill();
         var (centre, size) = Area(personaje);
         if (size.X <= 0 || size.Y <= 0) return null;
         var full = renderer.Render(personaje, centre, size, PixelHeight);

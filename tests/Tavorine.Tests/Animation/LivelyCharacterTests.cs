@@ -110,6 +110,32 @@ public sealed class LivelyCharacterTests
     }
 
     [Fact]
+    public void The_picture_of_the_character_alone_shows_it_at_rest_with_open_eyes()
+    {
+        using var fx = new LivelyFixture();
+        var blink = LivelyFixture.Blink(fx.First);
+        while (fx.First.Pose.IsIdentity || !blink.Closed) fx.Engine.Frame();
+
+        var seen = new SeenAtRender();
+        Tavorine.Export.CharacterPicture.Render(seen, fx.First);
+        Assert.Equal(LivelyFixture.OpenEyes, seen.Eyes);
+        Assert.True(seen.AtRest);
+    }
+
+    private sealed class SeenAtRender : Tavorine.Engine.Pictures.IObjectRenderer
+    {
+        public string? Eyes;
+        public bool AtRest;
+
+        public Tavorine.Engine.Pictures.Picture? Render(Tavorine.Engine.Core.SceneObject obj, Vector2 centre, Vector2 size, int pixelHeight)
+        {
+            Eyes = LivelyFixture.EyesShown(obj);
+            AtRest = obj.SelfAndDescendants().All(o => o.Pose.IsIdentity);
+            return null;
+        }
+    }
+
+    [Fact]
     public void Movements_leave_the_stored_position_rotation_and_scale_of_every_part_alone()
     {
         using var fx = new LivelyFixture();

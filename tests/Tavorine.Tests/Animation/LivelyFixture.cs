@@ -66,7 +66,7 @@ internal sealed class LivelyFixture : IDisposable
 
     private static SceneObject Layer(SceneObject parent, string name, string picture)
     {
-        var o = new SceneObject(name, parent);
+        var o = new SceneObject(name, parent) { Size = new(1000, 1520) };
         o.AddComponent(new Image { Sprite = Resources.Load(picture) });
         return o;
     }
