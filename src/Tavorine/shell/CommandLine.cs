@@ -71,7 +71,7 @@ public sealed class CommandLine
                 case "--shots": options.Shots.AddRange(ParseTimed("--shots", "PATH", Value())); break;
                 case "--tap": options.Taps.AddRange(ParseTimed("--tap", "NAME", Value())); break;
                 case "--drag": options.Drags.AddRange(ParseTimed("--drag", "NAME>DX,DY", Value()).Select(ParseDrag)); break;
-                case "--type": options.Typing.AddRange(ParseTimed("--type", "TEXT", Value())); break;
+                case "--type": options.Typing.AddRange(ParseTimed("--type", "TEXT", Value(), keepSpaces: true)); break;
                 case "--quit-after": options.QuitAfterSeconds = Seconds("--quit-after", Value()); break;
                 case "--contact-sheet": options.ContactSheetDir = PathValue(); break;
                 case "--check-image": options.CheckImagePath = PathValue(); break;
@@ -84,14 +84,15 @@ public sealed class CommandLine
     }
 
     /// <summary>Reads "T=VALUE;T=VALUE" entries; the value is everything after the first "=".</summary>
-    private static List<(double, string)> ParseTimed(string option, string what, string value)
+    private static List<(double, string)> ParseTimed(string option, string what, string value, bool keepSpaces = false)
     {
         var entries = new List<(double, string)>();
-        foreach (var entry in value.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        foreach (var entry in value.Split(';').Select(e => e.TrimStart()).Where(e => e.Length > 0))
         {
             int eq = entry.IndexOf('=');
-            if (eq <= 0 || eq == entry.Length - 1) throw new FormatException($"{option} entry \"{entry}\" is not SECONDS={what}");
-            entries.Add((Seconds(option, entry[..eq]), entry[(eq + 1)..]));
+            string item = eq < 0 ? "" : keepSpaces ? entry[(eq + 1)..] : entry[(eq + 1)..].Trim();
+            if (eq <= 0 || item.Length == 0) throw new FormatException($"{option} entry \"{entry.Trim()}\" is not SECONDS={what}");
+            entries.Add((Seconds(option, entry[..eq].Trim()), item));
         }
         return entries;
     }

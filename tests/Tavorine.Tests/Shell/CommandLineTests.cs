@@ -21,9 +21,9 @@ public sealed class CommandLineTests
     [Fact]
     public void TapsAndTypingKeepEverythingAfterTheFirstEqualsSign()
     {
-        var o = CommandLine.Parse(["--tap", "4=btnFoto; 2=Menu", "--type", "3=a=b c;5={Enter}"]);
+        var o = CommandLine.Parse(["--tap", "4=btnFoto ; 2=Menu", "--type", "3=a=b c;5 = word ;6={Enter}"]);
         Assert.Equal([(4.0, "btnFoto"), (2.0, "Menu")], o.Taps);
-        Assert.Equal([(3.0, "a=b c"), (5.0, "{Enter}")], o.Typing);
+        Assert.Equal([(3.0, "a=b c"), (5.0, " word "), (6.0, "{Enter}")], o.Typing);
     }
 
     [Fact]
