@@ -70,4 +70,17 @@ public class FramingTests
                 $"{category} spans {box.Left}..{box.Right} in the face view, under the side tools");
         }
     }
+
+    [Fact]
+    public void The_face_stands_in_the_middle_half_of_the_slot_pictures_band_in_the_body_view()
+    {
+        // On the reference screen one pixel is one canvas unit; the crop counts rows from the bottom edge.
+        var icon = Tavorine.Export.PictureCrop.For("icon", (int)Canvas.Width, (int)Canvas.Height);
+        float bandBottom = icon.Y - Canvas.Height / 2, quarter = icon.Height / 4f;
+        foreach (float frameY in new[] { CharacterFrame.Landmarks.EyeLineY, CharacterFrame.Landmarks.MouthY })
+        {
+            float y = OnCanvas((0, frameY, 0, frameY), ZoomPersonaje.EscalaCuerpo, ZoomPersonaje.PosicionCuerpo).Bottom;
+            Assert.InRange(y, bandBottom + quarter, bandBottom + 3 * quarter);
+        }
+    }
 }

@@ -15,21 +15,23 @@ namespace Tavorine.Screens.Editor;
 /// </summary>
 public static class CharacterLayout
 {
-    /// <summary>Where the holder's parent stands, close above the bottom edge (see <see cref="FramingScale"/>).</summary>
-    public const float ControlCapasY = -Canvas.Height / 2 + 213.8f;
+    /// <summary>Where the holder's parent stands, above the bottom edge (see <see cref="FramingScale"/>).</summary>
+    public const float ControlCapasY = -Canvas.Height / 2 + 446.3f;
 
     /// <summary>
     /// The character's scale inside the zoomed holder. The two zooms are 2.4 times apart (2 for the face, 0.83
     /// for the body) and a chibi head is half the character, so at full size either the body zoom cuts off the
     /// feet or the face zoom the ears and hats. At this scale, with <see cref="FramingY"/> and
-    /// <see cref="ControlCapasY"/>, the body zoom shows the whole character (feet about 170 units above the item
-    /// panel, the head in the slot picture's band) and the face zoom the whole head from necklace to hat top
-    /// between the item panel and the top buttons, its ears and earrings inside the side tools.
+    /// <see cref="ControlCapasY"/>, the body zoom shows the whole character with its head in the middle of the
+    /// slot picture's band (62.7 % to 94.2 % of the screen's height), and the face zoom the whole head from
+    /// necklace to hat top between the item panel and the top buttons, its ears and earrings inside the side
+    /// tools. The two constants share the work: the parent moves both zooms alike, the framing moves the face
+    /// zoom 2.4 times as far as the body zoom, so the body zoom can be raised without moving the face zoom.
     /// </summary>
     public const float FramingScale = 0.6f;
 
     /// <summary>How high the character stands inside the holder, in holder units.</summary>
-    public const float FramingY = 492.2f;
+    public const float FramingY = 375.95f;
 
     /// <summary>Floors stand on the bottom edge, their top at the backgrounds' horizon.</summary>
     public const float FloorHeight = 640f;
