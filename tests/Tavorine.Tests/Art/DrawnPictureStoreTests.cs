@@ -9,7 +9,19 @@ public sealed class DrawnPictureStoreTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("tavorine-store-").FullName;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    /// <summary>The store writes on a background thread; a file landing while the folder goes makes the delete try again.</summary>
+    public void Dispose()
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 40) { Thread.Sleep(25); }
+        }
+    }
 
     private static void WaitForFiles(string dir, int count)
     {
