@@ -38,6 +38,9 @@ public sealed class SceneObject
     /// <summary>When set, children are drawn and hit only inside this object's rectangle.</summary>
     public bool ClipsChildren { get; set; }
 
+    /// <summary>When cleared, neither this object nor anything below it takes touches; they go to what lies behind.</summary>
+    public bool TakesTouches { get; set; } = true;
+
     /// <summary>The root this object hangs under, when that root is live in the world.</summary>
     internal WorldRoot? World => Root.worldRoot;
     internal WorldRoot? worldRoot;

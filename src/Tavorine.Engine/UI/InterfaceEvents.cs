@@ -127,7 +127,7 @@ public sealed class InterfaceEvents
 
     private static void Walk(SceneObject o, Vector2 world, ref SceneObject? hit)
     {
-        if (!o.ActiveSelf || o.IsDestroyed) return;
+        if (!o.ActiveSelf || o.IsDestroyed || !o.TakesTouches) return;
         bool inside = o.ContainsWorldPoint(world);
         if (inside && TakesTouches(o)) hit = o;
         if (o.ClipsChildren && !inside) return;

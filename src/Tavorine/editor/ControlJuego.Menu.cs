@@ -42,7 +42,7 @@ public sealed partial class ControlJuego
                 break;
             case "exit2":
                 if (AdServiceControl.Instance is { } anuncios) SceneObject.Destroy(anuncios.SceneObject);
-                introScript.Instance?.closeApp();
+                introScript.closeApp();
                 break;
             case "load": cargarPersonajes(); break;
             case "games": oGamesManager.Instance?.abrirPnlOGames(); break;
@@ -97,11 +97,17 @@ public sealed partial class ControlJuego
         panelMenu?.SetActive(!panelMenu.ActiveSelf);
     }
 
-    /// <summary>Closes the top panel after its closing animation.</summary>
+    /// <summary>The panels that were showing when the last closing animation began; they close when it ends.</summary>
+    private SceneObject[] cerrando = [];
+
+    /// <summary>
+    /// Closes the top panel after its closing animation. The panel takes no touches while it fades, and the
+    /// closing that follows leaves alone whatever the user opened meanwhile.
+    /// </summary>
     public void cerrar()
     {
         sonidoClick();
-        var top = PanelesCerrables.Select(SceneObject.Find).FirstOrDefault(p => p != null);
+        var top = PanelesCerrables.Select(Abierto).FirstOrDefault(p => p != null);
         var animator = top?.GetComponent<Animator>();
         if (animator == null || !animator.HasTrigger("isClose"))
         {
@@ -110,17 +116,21 @@ public sealed partial class ControlJuego
             return;
         }
         animator.SetTrigger("isClose");
-        CancelInvoke(nameof(cerrarPanel));
-        Invoke(nameof(cerrarPanel), 0.7f);
+        cerrando = PanelesCerrables.Select(SceneObject.Find).OfType<SceneObject>().ToArray();
+        CancelInvoke(nameof(TerminarDeCerrar));
+        Invoke(nameof(TerminarDeCerrar), 0.7f);
     }
 
     /// <summary>Closes the top panel as the close button does, when one of the closable panels is showing.</summary>
     public bool CerrarPanelAbierto()
     {
-        if (!PanelesCerrables.Any(name => SceneObject.Find(name) != null)) return false;
+        if (!PanelesCerrables.Any(name => Abierto(name) != null)) return false;
         cerrar();
         return true;
     }
+
+    /// <summary>The closable panel of that name when it is showing and has not begun to close.</summary>
+    private static SceneObject? Abierto(string name) => SceneObject.Find(name) is { TakesTouches: true } panel ? panel : null;
 
     /// <summary>Leaves the full-screen view, when the interface is hidden.</summary>
     public bool SalirDePantallaCompleta()
@@ -130,19 +140,39 @@ public sealed partial class ControlJuego
         return true;
     }
 
-    /// <summary>Hides the top panel; over the store only the panel above it closes.</summary>
-    public void cerrarPanel()
+    /// <summary>The closing itself; also run directly.</summary>
+    public void cerrarPanel() => CerrarPaneles(_ => true);
+
+    private void TerminarDeCerrar()
     {
+        var paneles = cerrando;
+        cerrando = [];
+        CerrarPaneles(paneles.Contains);
+    }
+
+    /// <summary>
+    /// Hides the message, reward or confirmation over the store, or the terms (back to the settings that
+    /// opened them), or else every panel, and brings the editor back. Only panels <paramref name="cierra"/>
+    /// accepts are hidden.
+    /// </summary>
+    private void CerrarPaneles(Func<SceneObject, bool> cierra)
+    {
+        bool Cerrable(SceneObject? panel) => Shown(panel) && cierra(panel!);
         bool store = Shown(tienda);
-        if (store && Shown(panelConfirmacion)) panelConfirmacion!.SetActive(false);
-        else if (store && Shown(panelCofre)) panelCofre!.SetActive(false);
-        else if (store && Shown(panelConfirmar)) panelConfirmar!.SetActive(false);
+        if (store && Cerrable(panelConfirmacion)) panelConfirmacion!.SetActive(false);
+        else if (store && Cerrable(panelCofre)) panelCofre!.SetActive(false);
+        else if (store && Cerrable(panelConfirmar)) panelConfirmar!.SetActive(false);
+        else if (Cerrable(paneltermsOfService))
+        {
+            paneltermsOfService!.SetActive(false);
+            panelSettings?.SetActive(true);
+        }
         else
         {
             if (!Shown(campoPersonaje) && !ModoEscena) campoPersonaje?.SetActive(true);
             ObjetosDrag?.SetActive(true);
             foreach (var panel in new[] { panelConfirmar, panelConfirmacion, panelCofre, panelSettings, paneltermsOfService, infoBio, tienda, tutorial })
-                panel?.SetActive(false);
+                if (panel != null && cierra(panel)) panel.SetActive(false);
             botones?.SetActive(true);
         }
     }

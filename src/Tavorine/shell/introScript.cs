@@ -58,6 +58,6 @@ public sealed class introScript : Component
         fjoin = false;
     }
 
-    /// <summary>Goes back to the start screen, replacing the current one.</summary>
-    public void closeApp() => Runtime.Current.Screens.Load(Screens.StartScreen.ScreenName);
+    /// <summary>Goes back to the start screen, replacing the current one; also when the app began on another screen.</summary>
+    public static void closeApp() => Runtime.Current.Screens.Load(Screens.StartScreen.ScreenName);
 }

@@ -183,6 +183,7 @@ public class RewardedVideoTests : IDisposable
     public void Leaving_for_the_start_screen_destroys_the_service()
     {
         var service = AdServiceControl.Instance!;
+        f.Runtime.Screens.Register(Tavorine.Screens.StartScreen.ScreenName, () => new Tavorine.Screens.StartScreen());
         f.Control.cambioMenu("exit2");
         f.Runtime.Frame();
         Assert.True(service.SceneObject.IsDestroyed);

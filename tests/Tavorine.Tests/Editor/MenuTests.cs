@@ -31,13 +31,13 @@ public class MenuTests : IDisposable
         { ["tienda", "panelCofre"], ["tienda"] },
         { ["tienda", "panelConfirmacion", "panelCofre"], ["tienda", "panelCofre"] },
         { ["tienda", "panelConfirmar"], ["tienda"] },
-        { ["panelSettings", "termsOfService"], [] },
+        { ["panelSettings", "termsOfService"], ["panelSettings"] },
         { ["panelConfirmar", "infoBio"], [] },
     };
 
     [Theory]
     [MemberData(nameof(ClosingCases))]
-    public void Closing_over_the_store_hides_only_the_panel_above_it(string[] shown, string[] stillShown)
+    public void Closing_over_the_store_or_the_settings_hides_only_the_panel_above_it(string[] shown, string[] stillShown)
     {
         foreach (var name in shown) Panel(name).SetActive(true);
         f.Control.cerrarPanel();
@@ -53,6 +53,34 @@ public class MenuTests : IDisposable
         Assert.True(Panel("panelSettings").ActiveSelf);
         f.Runtime.Advance(0.3f);
         Assert.False(Panel("panelSettings").ActiveSelf);
+    }
+
+    [Fact]
+    public void Closing_the_terms_goes_back_to_the_settings_that_opened_them()
+    {
+        f.Control.cambioMenu("music");
+        f.Press("btnTerms");
+        f.Press("btnCerrar");
+        f.Runtime.Advance(0.8f);
+        Assert.False(Panel("termsOfService").ActiveSelf);
+        Assert.True(Panel("panelSettings").ActiveSelf);
+        f.Press("btnCerrar");
+        f.Runtime.Advance(0.8f);
+        Assert.False(Panel("panelSettings").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_closing_dialog_lets_taps_through_at_once_and_leaves_what_they_open()
+    {
+        Panel("tutorial").SetActive(true);
+        f.Runtime.Advance(0.5f);
+        f.Engine.Tap("btnEmpezar");
+        f.Engine.Tap("btnRandom");
+        Assert.True(f.Control.panelConfirmar!.ActiveSelf);
+        f.Runtime.Advance(0.8f);
+        Assert.False(Panel("tutorial").ActiveSelf);
+        Assert.True(f.Control.panelConfirmar.ActiveSelf);
+        Assert.True(f.Control.panelConfirmar.TakesTouches);
     }
 
     [Fact]

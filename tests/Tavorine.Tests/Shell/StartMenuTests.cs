@@ -60,7 +60,7 @@ public sealed class StartMenuTests : IDisposable
     public void TheLabelOfAStartScreenEnteredAgainMatchesTheMusic()
     {
         PressSoundSwitch();
-        introScript.Instance!.closeApp();
+        introScript.closeApp();
         fx.Frame(2);
         Assert.Equal(StartScript.SoundOnLabel, SoundLabel);
         Assert.False(introScript.Instance.ad!.IsPlaying);
@@ -86,7 +86,7 @@ public sealed class StartMenuTests : IDisposable
         fx.Tap("btn_Music");
         Assert.False(MusicSwitch.IsOn(music));
 
-        introScript.Instance.closeApp();
+        introScript.closeApp();
         fx.Frame(2);
         Assert.Equal(StartScript.SoundOnLabel, SoundLabel);
         PressSoundSwitch();

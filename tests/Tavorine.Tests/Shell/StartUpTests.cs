@@ -36,7 +36,7 @@ public sealed class StartUpTests : IDisposable
         fx.Advance(1.1f);
         var first = Intro;
 
-        first.closeApp();
+        introScript.closeApp();
         fx.Frame();
         Assert.Equal(StartScreen.ScreenName, fx.Runtime.Screens.CurrentName);
         fx.Frame();

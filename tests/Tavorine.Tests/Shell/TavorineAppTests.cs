@@ -96,4 +96,16 @@ public sealed class TavorineAppTests
         Assert.True(introScript.Instance!.ad!.IsPlaying);
         Assert.Empty(fx.Log.Errors);
     }
+
+    [Fact]
+    public void HomeFromTheMenuReachesTheStartScreenAlsoWhenTheAppBeganOnTheEditor()
+    {
+        using var fx = EngineFixture.WithApp(EditorScreen.ScreenName);
+        for (int i = 0; i < 60 * 10 && Tavorine.Editor.ControlJuego.Instance == null; i++) fx.Frame();
+        SceneObject.Find("tutorial")?.SetActive(false);
+        Tavorine.Editor.ControlJuego.Instance!.MostrarMenu();
+        fx.Tap("menu_exit2");
+        fx.Frame();
+        Assert.Equal(StartScreen.ScreenName, fx.Runtime.Screens.CurrentName);
+    }
 }
