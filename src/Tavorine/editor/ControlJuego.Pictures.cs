@@ -1,11 +1,12 @@
 using Tavorine.Engine.Core;
+using Tavorine.Export;
 
 namespace Tavorine.Editor;
 
 // Pictures of the screen from the editor, and quitting.
 public sealed partial class ControlJuego
 {
-    /// <summary>The save-picture button: the next photo number names the picture in the gallery album.</summary>
+    /// <summary>The save-picture button: the next photo number free in the gallery album names the picture.</summary>
     public void capturarImagen()
     {
         sonidoClick();
@@ -13,10 +14,10 @@ public sealed partial class ControlJuego
         int n = 0;
         if (!ConDatos(() =>
             {
-                n = Datos.ObtenerIndiceFotos();
+                n = PNGUploader.PrimeraFotoLibre(Datos.ObtenerIndiceFotos());
                 Datos.aumentarIndiceFotos(n + 1);
             })) return;
-        uploader?.capturarImagen("capture", "capture" + n);
+        uploader?.capturarImagen("capture", PNGUploader.NombreFoto(n));
     }
 
     /// <summary>Shares a picture of the screen.</summary>

@@ -18,6 +18,7 @@ namespace Tavorine.Export;
 public sealed partial class PNGUploader : Component
 {
     public const string Album = "tavorine";
+    public const string CapturePrefix = "capture";
     public const string ShareFile = "sendFile";
     public const string ShareSubject = "share";
     public const string ShareText = "Here is my anime oc i made with: tavorine";
@@ -80,6 +81,19 @@ public sealed partial class PNGUploader : Component
         objetosItems?.SetActive(true);
         StartCoroutine(UploadPNG(tipo));
     }
+
+    /// <summary>
+    /// The first photo number from <paramref name="n"/> on whose name is free in the album: the counter lives
+    /// in the data folder, while the album may hold pictures from another data folder or an older install.
+    /// </summary>
+    public static int PrimeraFotoLibre(int n)
+    {
+        while (Services.Gallery.Contains(Album, NombreFoto(n) + JpegFile.Extension)) n++;
+        return n;
+    }
+
+    /// <summary>The gallery name of photo number <paramref name="n"/>, without its extension.</summary>
+    public static string NombreFoto(int n) => CapturePrefix + n;
 
     /// <summary>Requests a picture to share.</summary>
     public void enviarImagen()

@@ -12,13 +12,16 @@ public sealed class DesktopGallery(string picturesFolder, string mainAlbum, bool
 
     public string AlbumFolder(string album) => Path.Combine(picturesFolder, album);
 
+    public bool Contains(string album, string fileName) =>
+        FolderAccess.IsPlainName(album) && FolderAccess.IsPlainName(fileName) && File.Exists(Path.Combine(AlbumFolder(album), fileName));
+
     public void SaveToAlbum(byte[] bytes, string album, string fileName)
     {
         if (!FolderAccess.IsPlainName(album) || !FolderAccess.IsPlainName(fileName))
             throw new IOException($"\"{album}/{fileName}\" is not a plain album and file name");
         string folder = AlbumFolder(album);
         Directory.CreateDirectory(folder);
-        FolderAccess.WriteWhole(Path.Combine(folder, fileName), bytes);
+        FolderAccess.WriteWhole(Path.Combine(folder, fileName), bytes, replace: false);
         Log.Info($"picture saved into the album: {Path.Combine(folder, fileName)}");
     }
 }

@@ -22,15 +22,16 @@ public static class FolderAccess
 
     /// <summary>
     /// Writes the whole file or nothing: the bytes go to a temporary file beside it, which then replaces the
-    /// file, so a full disk never leaves half a picture under the real name.
+    /// file, so a full disk never leaves half a picture under the real name. Unless <paramref name="replace"/>
+    /// is set, a file already there is kept and an <see cref="IOException"/> thrown.
     /// </summary>
-    public static void WriteWhole(string path, byte[] bytes)
+    public static void WriteWhole(string path, byte[] bytes, bool replace = true)
     {
         string temporary = path + ".part";
         try
         {
             File.WriteAllBytes(temporary, bytes);
-            File.Move(temporary, path, overwrite: true);
+            File.Move(temporary, path, overwrite: replace);
         }
         catch
         {

@@ -32,6 +32,40 @@ public class PictureTests
     }
 
     [Fact]
+    public void A_photo_never_replaces_a_picture_already_in_the_album_and_takes_the_next_free_number()
+    {
+        using var f = new SlotFixture();
+        string album = f.Editor.Platform.AlbumFolder;
+        Directory.CreateDirectory(album);
+        byte[] older = [1, 2, 3];
+        foreach (var name in new[] { "capture0.JPG", "capture1.JPG", "capture3.JPG" }) File.WriteAllBytes(Path.Combine(album, name), older);
+
+        for (int i = 0; i < 2; i++)
+        {
+            f.Editor.Press("btnFoto");
+            f.Runtime.Frame();
+            f.CloseMessages();
+        }
+
+        Assert.All(["capture0.JPG", "capture1.JPG", "capture3.JPG"], name => Assert.Equal(older, File.ReadAllBytes(Path.Combine(album, name))));
+        Assert.True(new FileInfo(Path.Combine(album, "capture2.JPG")).Length > 1000);
+        Assert.True(new FileInfo(Path.Combine(album, "capture4.JPG")).Length > 1000);
+        Assert.Equal(5, f.Datos.ObtenerIndiceFotos());
+    }
+
+    [Fact]
+    public void The_gallery_refuses_to_replace_a_picture_of_the_same_name()
+    {
+        using var f = new SlotFixture();
+        var gallery = f.Editor.Platform.Services.Gallery;
+        gallery.SaveToAlbum([1], PNGUploader.Album, "mine.JPG");
+        Assert.True(gallery.Contains(PNGUploader.Album, "mine.JPG"));
+        Assert.Throws<IOException>(() => gallery.SaveToAlbum([2], PNGUploader.Album, "mine.JPG"));
+        Assert.Equal([1], File.ReadAllBytes(Path.Combine(f.Editor.Platform.AlbumFolder, "mine.JPG")));
+        Assert.False(File.Exists(Path.Combine(f.Editor.Platform.AlbumFolder, "mine.JPG.part")));
+    }
+
+    [Fact]
     public void While_the_picture_is_taken_the_interface_is_hidden_and_after_it_everything_is_back()
     {
         using var f = new SlotFixture();
