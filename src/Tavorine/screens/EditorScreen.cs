@@ -110,8 +110,8 @@ public sealed class EditorScreen : ScreenLayout
         var otherGames = OtherGamesLayout.Build(canvas, services.AddComponent<oGamesManager>());
         services.AddComponent(Review(control.panelConfirmar!));
         var historial = services.AddComponent(new HistorialPersonaje { personaje = character.Personaje });
-        historial.btnDeshacer = UndoButton(principal, "btnDeshacer", 60, mirrored: false, historial.Deshacer);
-        historial.btnRehacer = UndoButton(principal, "btnRehacer", -90, mirrored: true, historial.Rehacer);
+        historial.btnDeshacer = UndoButton(principal, "btnDeshacer", 0, mirrored: false, historial.Deshacer);
+        historial.btnRehacer = UndoButton(principal, "btnRehacer", ToolLayout.RedoX, mirrored: true, historial.Rehacer);
         services.AddComponent(new BorradorPersonaje { historial = historial });
         var files = CharacterFilesLayout.Build(canvas, services, character.Personaje);
         var atajos = ShortcutsLayout.Build(canvas);
@@ -162,11 +162,11 @@ public sealed class EditorScreen : ScreenLayout
         return o;
     }
 
-    /// <summary>An undo or redo button in the part tools' column; redo shows the undo arrow mirrored.</summary>
-    private static Button UndoButton(SceneObject principal, string name, float y, bool mirrored, Action onClick)
+    /// <summary>An undo or redo button in the row beside the part tools' column; redo shows the undo arrow mirrored.</summary>
+    private static Button UndoButton(SceneObject principal, string name, float x, bool mirrored, Action onClick)
     {
         var column = principal.FindChild("HerramientasParte")!;
-        var button = ToolLayout.Tool(column, name, InterfacePictures.IconBack, 0, y, onClick);
+        var button = ToolLayout.Tool(column, name, InterfacePictures.IconBack, x, ToolLayout.UndoRowY, onClick);
         if (mirrored) button.FindChild(name + "Icon")!.LocalRotation = ControlJuego.Espejo;
         return button.GetComponent<Button>()!;
     }

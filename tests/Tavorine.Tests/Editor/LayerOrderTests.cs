@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tavorine.Editor;
 
 namespace Tavorine.Tests.Editor;
@@ -31,6 +32,25 @@ public class LayerOrderTests : IDisposable
         Assert.Equal("cachetes", recorded[23]);
         Assert.Equal("boca", recorded[24]);
         Assert.Equal("cuernos", recorded[25]);
+    }
+
+    [Fact]
+    public void The_open_layer_panel_leaves_undo_and_redo_free_to_tap()
+    {
+        f.OpenCategory("cola");
+        f.Press("btnCapas");
+        Assert.True(f.Find("menuCapas").ActiveSelf);
+        foreach (var name in new[] { "btnDeshacer", "btnRehacer" })
+        {
+            var button = f.Find(name);
+            var half = button.Size * 0.45f;
+            foreach (var corner in new[] { new Vector2(-1, -1), new Vector2(-1, 1), new Vector2(1, -1), new Vector2(1, 1), Vector2.Zero })
+            {
+                var world = new Vector2(button.WorldPosition.X, button.WorldPosition.Y) + corner * half;
+                var hit = f.Runtime.Interface.HitTest(f.Runtime, world);
+                Assert.True(hit != null && button.SelfAndDescendants().Contains(hit), $"{name} at {world} is covered by {hit}");
+            }
+        }
     }
 
     [Fact]

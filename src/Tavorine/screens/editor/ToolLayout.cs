@@ -19,6 +19,10 @@ public static class ToolLayout
     /// </summary>
     private const float LayerMenuY = -130f;
 
+    /// <summary>Undo and redo stand side by side just above the layer-order panel, so it never covers them.</summary>
+    public const float UndoRowY = 60f;
+    public const float RedoX = 150f;
+
     /// <summary>The height of the top bar's buttons' centres.</summary>
     public const float TopBarY = Canvas.Height / 2 - 100f;
 
