@@ -69,8 +69,7 @@ public static class PanelsLayout
     internal static (SceneObject Panel, SceneObject Card) Card(SceneObject canvas, string name, float height, ControlJuego c, string title = "")
     {
         var (panel, card) = Ui.Dialog(canvas, name, InterfacePictures.Panel, CardWidth, height);
-        Ui.Sliced(card, "Cabecera", InterfacePictures.PanelHeader, 0, height / 2 - 10, 620, 120, touchable: false);
-        Ui.Label(Ui.Node(card, "texto1", 0, height / 2 - 14, 560, 90), "Text", title, 0, 0, 560, 90, Theme.HeadingSize, Theme.White, bold: true);
+        TitledDialog.Ribbon(card, title, height / 2 - 10, 620, titleNode: "texto1");
         Ui.Button(card, "btnCerrar", InterfacePictures.RoundButton, CardWidth / 2 - 40, height / 2 - 40, 104, 104, c.cerrar, InterfacePictures.IconClose);
         PanelAnimation.AddTo(panel, card);
         panel.SetActive(false);

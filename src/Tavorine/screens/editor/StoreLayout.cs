@@ -165,8 +165,7 @@ public static class StoreLayout
     private static void MagicWordDialog(SceneObject tienda, ControlFreeItems free)
     {
         var (dialog, card) = Ui.Dialog(tienda, "infoMagicWord", InterfacePictures.Panel, 900, 760);
-        Ui.Sliced(card, "Cabecera", InterfacePictures.PanelHeader, 0, 370, 620, 120, touchable: false);
-        Ui.Label(card, "Titulo", "MAGIC WORD", 0, 366, 560, 90, Theme.HeadingSize, Theme.White, bold: true);
+        TitledDialog.Ribbon(card, "MAGIC WORD", 370, 620, "Titulo");
         Ui.Button(card, "btnCerrarPalabra", InterfacePictures.RoundButton, 410, 340, 104, 104, free.cerrar, InterfacePictures.IconClose);
         Ui.Label(card, "Explicacion", "Know the magic word? Type it to unlock the free Christmas pack.", 0, 190, 780, 140,
                  Theme.BodySize, Theme.Ink);

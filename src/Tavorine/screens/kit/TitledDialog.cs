@@ -11,9 +11,27 @@ public static class TitledDialog
                                                                          string title, Action close, string closeName, float titleSize = Theme.HeadingSize)
     {
         var (panel, card) = Ui.Dialog(parent, name, InterfacePictures.Panel, width, height);
-        Ui.Sliced(card, "Cabecera", InterfacePictures.PanelHeader, 0, height / 2 - 10, 720, 120, touchable: false);
-        var text = Ui.Label(card, "Titulo", title, 0, height / 2 - 14, 600, 84, titleSize, Theme.White, bold: true);
+        var text = Ribbon(card, title, height / 2 - 10, 720, "Titulo", size: titleSize);
         Ui.Button(card, closeName, InterfacePictures.RoundButton, width / 2 - 40, height / 2 - 40, 104, 104, close, InterfacePictures.IconClose);
         return (panel, card, text);
+    }
+
+    /// <summary>The space the ribbon's folds and the band's rounded ends take from its width.</summary>
+    private const float RibbonEnds = 140f;
+
+    /// <summary>
+    /// The title ribbon "Cabecera" across a card's top edge at <paramref name="y"/>, and its title "Text" on one
+    /// line, shrunk to fit the band. The title hangs under a node named <paramref name="titleNode"/> centred on
+    /// the ribbon; without a node name it is the card's child <paramref name="titleName"/>.
+    /// </summary>
+    public static Text Ribbon(SceneObject card, string title, float y, float width, string titleName = "Text", string? titleNode = null,
+                              float size = Theme.HeadingSize)
+    {
+        Ui.Sliced(card, "Cabecera", InterfacePictures.PanelHeader, 0, y, width, 120, touchable: false);
+        float textWidth = width - RibbonEnds;
+        var parent = titleNode == null ? card : Ui.Node(card, titleNode, 0, y - 4, textWidth, 90);
+        var text = Ui.Label(parent, titleName, title, 0, titleNode == null ? y - 4 : 0, textWidth, 84, size, Theme.White, bold: true);
+        text.Wrap = false;
+        return text;
     }
 }
