@@ -59,7 +59,7 @@ public sealed partial class ControlJuego
 
     /// <summary>
     /// Asks a question in the confirmation dialog. The dialog holds one confirm action at a time: the previous
-    /// question's action is removed and this one's added.
+    /// question's action is removed and this one's added. A name field shown takes the keyboard at once.
     /// </summary>
     public void Preguntar(string titulo, string explicacion, bool pedirNombre, Action siConfirma)
     {
@@ -68,6 +68,7 @@ public sealed partial class ControlJuego
         SetTexto(panelConfirmar, "texto1", titulo);
         SetTexto(panelConfirmar, "texto2", explicacion);
         inputNombre?.SetActive(pedirNombre);
+        if (pedirNombre && inputNombre?.GetComponent<TextInput>() is { } campo) Runtime.Current.Interface.Focus(campo);
         var confirmar = EncontrarObjetoInactivo.EncontrarObjeto(panelConfirmar, "btnConfirmar")?.GetComponent<Button>();
         if (confirmar == null) return;
         confirmar.Actions.RemoveAllListeners();

@@ -45,6 +45,18 @@ public sealed partial class ControlJuego
         LlenarPanel(categoria);
     }
 
+    /// <summary>Closes the open item panel and unmarks its category button; false when no item panel is showing.</summary>
+    public bool CerrarPanelItems()
+    {
+        var abierto = SceneObject.FindWithTag("pnlElemento");
+        if (abierto == null) return false;
+        abierto.SetActive(false);
+        pposicion?.SetActive(false);
+        if (btnCategoriaActual != null && ActivePanel != "")
+            SetIcono(btnCategoriaActual, botonSeleccion.Instance?.devolverBotonSeleccionado(ActivePanel, false));
+        return true;
+    }
+
     /// <summary>Opens a category's panel from code: no button is marked, no sound plays, the panel is always filled.</summary>
     public void ConstruirPanelCategoria(string categoria, bool porAds)
     {

@@ -123,7 +123,8 @@ public sealed class EditorScreen : ScreenLayout
         var escape = services.GetComponent<EscapeCloses>()!;
         escape.closers.InsertRange(0, [() => share.SceneObject.ActiveInHierarchy && share.Cerrar(), EscapeCloses.Hides(otherGames),
                                       EscapeCloses.Hides(files.panel), EscapeCloses.Hides(atajos)]);
-        escape.closers.Add(EscapeCloses.Hides(control.panelPersonajeCargar));
+        escape.closers.AddRange([EscapeCloses.Hides(control.panelPersonajeCargar), control.CerrarPanelItems,
+                                 () => ZoomPersonaje.Instance?.SalirDeCara() == true]);
         var video = RewardsLayout.Build(root, canvas, services, control);
         escape.closers.InsertRange(0, [video.CerrarSiReproduce, EscapeCloses.Hides(EncontrarObjetoInactivo.EncontrarObjeto(canvas, "infoMagicWord"))]);
         yield return 0.9f;
@@ -139,7 +140,8 @@ public sealed class EditorScreen : ScreenLayout
     }
 
     /// <summary>What Escape closes, top-most first: the panels over everything, the menu, the colour help, the
-    /// mixer, the colour panel, the layer-order panel, and last the full-screen view.</summary>
+    /// mixer, the colour panel, the layer-order panel, and the full-screen view. The slot list, the item panel
+    /// and the face view come after them.</summary>
     private static IEnumerable<Func<bool>> EscapeOrder(SceneObject canvas, ControlJuego control, SceneObject layerMenu)
     {
         SceneObject? Under(string name) => EncontrarObjetoInactivo.EncontrarObjeto(canvas, name);

@@ -43,6 +43,29 @@ public sealed class EscapeTests : IDisposable
     }
 
     [Fact]
+    public void After_the_panels_above_escape_closes_the_item_panel_and_then_leaves_the_face_view()
+    {
+        var character = f.Control.campoPersonaje!;
+        f.OpenCategory("cabelloFrente");
+        f.Press("btnColor");
+        Assert.Equal(Tavorine.Editor.ZoomPersonaje.EscalaCara, character.LocalScale);
+
+        Escape();
+        Assert.False(Shown("PanelColor"));
+        Assert.NotNull(SceneObject.FindWithTag("pnlElemento"));
+
+        Escape();
+        Assert.Null(SceneObject.FindWithTag("pnlElemento"));
+        Assert.Equal(Tavorine.Editor.ZoomPersonaje.EscalaCara, character.LocalScale);
+
+        Escape();
+        Assert.Equal(Tavorine.Editor.ZoomPersonaje.EscalaCuerpo, character.LocalScale);
+
+        f.OpenCategory("cabelloFrente");
+        Assert.NotNull(SceneObject.FindWithTag("pnlElemento"));
+    }
+
+    [Fact]
     public void Escape_closes_the_menu_the_colour_help_and_leaves_the_full_screen_view()
     {
         f.Control.MostrarMenu();

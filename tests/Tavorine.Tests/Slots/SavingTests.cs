@@ -15,6 +15,19 @@ public class SavingTests : IDisposable
     private string IconFile(string name) => IconFiles.PathIn(f.Editor.Platform.Services.DataFolder, name);
 
     [Fact]
+    public void The_name_field_takes_the_keyboard_when_asked_so_typing_and_Enter_save()
+    {
+        f.MenuSave();
+        Assert.Same(f.NameInput, f.Runtime.Interface.Focused);
+        var typing = new Tavorine.Engine.Input.KeyboardFrame { Typed = "Mika" };
+        typing.Pressed.Add(Tavorine.Engine.Input.Key.Enter);
+        f.Runtime.Input.SetKeyboard(typing);
+        f.Runtime.Frame();
+        f.Runtime.Frame();
+        Assert.Equal(["Mika"], f.Datos.ObtenerPersonajes());
+    }
+
+    [Fact]
     public void Saving_an_unnamed_character_asks_for_a_name_and_stores_it_with_its_icon()
     {
         f.Editor.Press("Btnboca");
