@@ -142,7 +142,7 @@ public sealed class ArchivosPersonaje : Component
         try
         {
             var picture = CharacterPicture.Render(renderer, personaje) ?? throw new IOException("nothing could be drawn");
-            string name = $"{IconFiles.Readable(ControlJuego.Instance?.Personaje.Name ?? "character")}-{DateTime.Now:yyyyMMdd-HHmmss}.png";
+            string name = NombreLibre($"{IconFiles.Readable(ControlJuego.Instance?.Personaje.Name ?? "character")}-{DateTime.Now:yyyyMMdd-HHmmss}", ".png");
             Services.Gallery.SaveToAlbum(CharacterPicture.EncodePng(picture), PNGUploader.Album, name);
             Estado($"Picture saved: {name} ({picture.Width} × {picture.Height})");
         }
@@ -151,6 +151,14 @@ public sealed class ArchivosPersonaje : Component
             Log.Error($"the picture of the character could not be saved: {e.Message}");
             Estado("The picture could not be saved.");
         }
+    }
+
+    /// <summary>The album name for a new picture: the stem, or the stem with "-2", "-3"… where the album already holds that name.</summary>
+    public static string NombreLibre(string stem, string extension)
+    {
+        string name = stem + extension;
+        for (int n = 2; Services.Gallery.Contains(PNGUploader.Album, name); n++) name = $"{stem}-{n}{extension}";
+        return name;
     }
 
     private void ListarArchivos()

@@ -50,4 +50,20 @@ public class CharacterPictureTests
         Assert.Equal(0, png.GetPixel(0, 0).Alpha);
         Assert.Equal(255, png.GetPixel(7, 7).Alpha);
     }
+
+    [Fact]
+    public void A_second_picture_in_the_same_second_takes_a_free_name()
+    {
+        string dir = Directory.CreateTempSubdirectory("tavorine-test-").FullName;
+        try
+        {
+            var platform = new TestPlatform(dir);
+            Directory.CreateDirectory(platform.AlbumFolder);
+            Assert.Equal("Mika-20261224-101010.png", ArchivosPersonaje.NombreLibre("Mika-20261224-101010", ".png"));
+            File.WriteAllBytes(Path.Combine(platform.AlbumFolder, "Mika-20261224-101010.png"), [1]);
+            File.WriteAllBytes(Path.Combine(platform.AlbumFolder, "Mika-20261224-101010-2.png"), [1]);
+            Assert.Equal("Mika-20261224-101010-3.png", ArchivosPersonaje.NombreLibre("Mika-20261224-101010", ".png"));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
 }
