@@ -115,10 +115,7 @@ public static class AppBench
         int pid = DotnetProcess(process.Id);
         // Times in the window's clock, which starts about when the first frame shows.
         var windowClock = Stopwatch.StartNew();
-        SleepUntil(windowClock, IdleFrom);
-        double cpuFrom = CpuSeconds(pid), wallFrom = windowClock.Elapsed.TotalSeconds;
-        SleepUntil(windowClock, IdleUntil);
-        double idleCpu = (CpuSeconds(pid) - cpuFrom) / (windowClock.Elapsed.TotalSeconds - wallFrom) * 100;
+        double idleCpu = CpuPercent(pid, windowClock, IdleFrom, IdleUntil);
         SleepUntil(windowClock, PanelsDoneAt);
         var (afterPanels, peak) = Memory(pid);
         SleepUntil(windowClock, RandomDoneAt);
@@ -176,6 +173,15 @@ public static class AppBench
     private static int ParentOf(int pid) => StatFields(pid) is { Length: > 1 } f ? int.Parse(f[1]) : -1;
 
     /// <summary>User and system CPU seconds of a process.</summary>
+    /// <summary>The process's CPU use, in percent of one core, between two moments of <paramref name="clock"/> (waited for).</summary>
+    internal static double CpuPercent(int pid, Stopwatch clock, double from, double until)
+    {
+        SleepUntil(clock, from);
+        double cpuFrom = CpuSeconds(pid), wallFrom = clock.Elapsed.TotalSeconds;
+        SleepUntil(clock, until);
+        return (CpuSeconds(pid) - cpuFrom) / (clock.Elapsed.TotalSeconds - wallFrom) * 100;
+    }
+
     internal static double CpuSeconds(int pid)
     {
         var f = StatFields(pid);

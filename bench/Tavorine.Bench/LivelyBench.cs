@@ -46,10 +46,7 @@ public static class LivelyBench
         WaitUntil(() => File.Exists(log) && ReadShared(log).Contains("Timing: first editor frame shown"), clock, process, "the game");
         int pid = DotnetProcess(process.Id);
         var windowClock = Stopwatch.StartNew();
-        SleepUntil(windowClock, IdleFrom);
-        double cpuFrom = CpuSeconds(pid), wallFrom = windowClock.Elapsed.TotalSeconds;
-        SleepUntil(windowClock, IdleUntil);
-        double cpu = (CpuSeconds(pid) - cpuFrom) / (windowClock.Elapsed.TotalSeconds - wallFrom) * 100;
+        double cpu = CpuPercent(pid, windowClock, IdleFrom, IdleUntil);
         process.WaitForExit();
         try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
         return cpu;

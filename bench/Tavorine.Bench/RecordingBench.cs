@@ -52,10 +52,7 @@ public static class RecordingBench
         WaitUntil(() => File.Exists(log) && ReadShared(log).Contains("Timing: first editor frame shown"), clock, process, "the game");
         int pid = DotnetProcess(process.Id);
         var windowClock = Stopwatch.StartNew();
-        SleepUntil(windowClock, RecordAt + 0.5);
-        double cpuFrom = CpuSeconds(pid), wallFrom = windowClock.Elapsed.TotalSeconds;
-        SleepUntil(windowClock, RecordAt + 3.5);
-        double cpu = (CpuSeconds(pid) - cpuFrom) / (windowClock.Elapsed.TotalSeconds - wallFrom) * 100;
+        double cpu = CpuPercent(pid, windowClock, RecordAt + 0.5, RecordAt + 3.5);
         process.WaitForExit();
 
         string text = File.ReadAllText(log);

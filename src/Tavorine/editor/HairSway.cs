@@ -16,8 +16,6 @@ public sealed class HairSway : IdleMotion
     /// <summary>The crown of the head in a layer's own units (layers sit at the frame's centre).</summary>
     public static readonly Vector3 Crown = new(0, 900 - CharacterFrame.CentreY, 0);
 
-    private float shown;
-
     /// <summary>Switched by the settings file.</summary>
     protected override bool Allowed => TavorineApp.Current?.Settings.Animations.HairSway ?? true;
 
@@ -25,12 +23,6 @@ public sealed class HairSway : IdleMotion
 
     public override bool Rest() => Show(0);
 
-    private bool Show(float amount)
-    {
-        if (amount == shown) return false;
-        shown = amount;
-        SceneObject.Pose = amount == 0 ? Matrix4x4.Identity
-            : About(Crown, Matrix4x4.CreateRotationZ(amount * MaxDegrees * MathF.PI / 180));
-        return true;
-    }
+    private bool Show(float amount) =>
+        ShowPose(amount, a => About(Crown, Matrix4x4.CreateRotationZ(a * MaxDegrees * MathF.PI / 180)));
 }

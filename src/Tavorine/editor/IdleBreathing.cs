@@ -16,8 +16,6 @@ public sealed class IdleBreathing : IdleMotion
     /// <summary>The soles in the character's own units, which stay on the floor.</summary>
     public static readonly Vector3 Feet = new(0, -360, 0);
 
-    private float shown;
-
     /// <summary>Switched by the settings file.</summary>
     protected override bool Allowed => TavorineApp.Current?.Settings.Animations.Breathing ?? true;
 
@@ -25,12 +23,6 @@ public sealed class IdleBreathing : IdleMotion
 
     public override bool Rest() => Show(0);
 
-    private bool Show(float amount)
-    {
-        if (amount == shown) return false;
-        shown = amount;
-        SceneObject.Pose = amount == 0 ? Matrix4x4.Identity
-            : About(Feet, Matrix4x4.CreateScale(1 + Depth * 0.4f * amount, 1 + Depth * amount, 1));
-        return true;
-    }
+    private bool Show(float amount) =>
+        ShowPose(amount, a => About(Feet, Matrix4x4.CreateScale(1 + Depth * 0.4f * a, 1 + Depth * a, 1)));
 }

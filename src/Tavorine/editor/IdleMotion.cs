@@ -64,6 +64,20 @@ public abstract class IdleMotion : Component
     protected static Matrix4x4 About(Vector3 pivot, Matrix4x4 change) =>
         Matrix4x4.CreateTranslation(-pivot) * change * Matrix4x4.CreateTranslation(pivot);
 
+    private float shownAmount;
+
+    /// <summary>
+    /// Shows the pose of <paramref name="amount"/> (0 is the rest pose, the identity); true when it differs from
+    /// the amount shown before.
+    /// </summary>
+    protected bool ShowPose(float amount, Func<float, Matrix4x4> pose)
+    {
+        if (amount == shownAmount) return false;
+        shownAmount = amount;
+        SceneObject.Pose = amount == 0 ? Matrix4x4.Identity : pose(amount);
+        return true;
+    }
+
     /// <summary>Rounds a movement's amount to steps, so it is redrawn only when it moves by a visible step.</summary>
     protected static float Step(float amount, int stepsPerUnit) => MathF.Round(amount * stepsPerUnit) / stepsPerUnit;
 }

@@ -17,7 +17,6 @@ public sealed class WingFlap : CycleAnimation
 
     private const float Fold = 0.08f;
     private const float Lift = 0.03f;
-    private float shown;
 
     /// <summary>Flaps only while some wing shows: a blank wing layer moving would redraw the window for nothing.</summary>
     protected override bool Allowed => base.Allowed && SceneObject.SelfAndDescendants()
@@ -33,11 +32,6 @@ public sealed class WingFlap : CycleAnimation
 
     public override bool Rest() => Show(0);
 
-    private bool Show(float amount)
-    {
-        if (amount == shown) return false;
-        shown = amount;
-        SceneObject.Pose = amount == 0 ? Matrix4x4.Identity : About(Root, Matrix4x4.CreateScale(1 - Fold * amount, 1 + Lift * amount, 1));
-        return true;
-    }
+    private bool Show(float amount) =>
+        ShowPose(amount, a => About(Root, Matrix4x4.CreateScale(1 - Fold * a, 1 + Lift * a, 1)));
 }

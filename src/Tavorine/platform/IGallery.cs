@@ -3,7 +3,7 @@ namespace Tavorine.Platform;
 /// <summary>The photo gallery: whether the app may use it, and saving a picture into one of its albums.</summary>
 public interface IGallery
 {
-    /// <summary>True when the app may read the gallery (the spec's read access).</summary>
+    /// <summary>True when the app may read the gallery: its album folder can be reached and written, and the settings allow it.</summary>
     bool HasReadAccess();
 
     /// <summary>

@@ -98,14 +98,14 @@ public sealed class CommandLine
     }
 
     /// <summary>Reads "NAME>DX,DY": the name up to the last "&gt;", then the distance.</summary>
-    private static (double, string, System.Numerics.Vector2) ParseDrag((double Seconds, string Spec) entry)
+    private static (double, string, System.Numerics.Vector2) ParseDrag((double Seconds, string Value) entry)
     {
-        int arrow = entry.Spec.LastIndexOf('>');
-        var parts = arrow > 0 ? entry.Spec[(arrow + 1)..].Split(',') : [];
+        int arrow = entry.Value.LastIndexOf('>');
+        var parts = arrow > 0 ? entry.Value[(arrow + 1)..].Split(',') : [];
         if (parts.Length != 2 || !float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float dx) ||
             !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float dy) || !float.IsFinite(dx) || !float.IsFinite(dy))
-            throw new FormatException($"--drag entry \"{entry.Spec}\" is not NAME>DX,DY");
-        return (entry.Seconds, entry.Spec[..arrow], new System.Numerics.Vector2(dx, dy));
+            throw new FormatException($"--drag entry \"{entry.Value}\" is not NAME>DX,DY");
+        return (entry.Seconds, entry.Value[..arrow], new System.Numerics.Vector2(dx, dy));
     }
 
     /// <summary>Not empty, not only spaces, no NUL: the system would refuse it or read it as another folder.</summary>
