@@ -63,7 +63,7 @@ public class FramingTests
     [Fact]
     public void Parts_around_the_head_stay_inside_the_side_tools_in_the_face_view()
     {
-        foreach (var category in new[] { "orejas", "gorro", "cuernos", "cejas", "ojos", "lentes", "cachetes" })
+        foreach (var category in new[] { "orejas", "gorro", "cuernos", "cejas", "ojos", "lentes", "cachetes", "cabelloFrente" })
         {
             var box = OnCanvas(Extent(category), ZoomPersonaje.EscalaCara, ZoomPersonaje.PosicionCara);
             Assert.True(box.Right <= ToolLayout.SideX - ToolLayout.ToolSize / 2 && box.Left >= -(ToolLayout.SideX - ToolLayout.ToolSize / 2),

@@ -31,6 +31,51 @@ internal static class HairKit
         return new HairLock(left, right, tipWidth > 0 ? tip : null);
     }
 
+    /// <summary>
+    /// A lock along <paramref name="spine"/> (root first): <paramref name="rootWidth"/> wide at the root, swelling by
+    /// <paramref name="belly"/> along the way and narrowing to a point, or to a round end of <paramref name="tipWidth"/>.
+    /// </summary>
+    public static HairLock SpineLock(IReadOnlyList<SKPoint> spine, float rootWidth, float tipWidth = 0, float belly = 0.3f)
+    {
+        var line = Sample(spine, 4);
+        var left = new List<SKPoint>();
+        var right = new List<SKPoint>();
+        for (int i = 0; i < line.Count; i++)
+        {
+            float t = i / (float)(line.Count - 1);
+            float half = Lerp(rootWidth, tipWidth, MathF.Pow(t, 0.8f)) * (1 + belly * MathF.Sin(MathF.PI * t)) / 2;
+            var (nx, ny) = Normal(line, i);
+            left.Add(P(line[i].X + nx * half, line[i].Y + ny * half));
+            right.Add(P(line[i].X - nx * half, line[i].Y - ny * half));
+        }
+        if (tipWidth > 0) left.AddRange(RoundEnd(line, tipWidth / 2));
+        else left[^1] = right[^1] = line[^1];
+        right.Reverse();
+        return new HairLock(left.ToArray(), right.ToArray(), null);
+    }
+
+    /// <summary>The unit normal of the sampled line at point <paramref name="i"/>.</summary>
+    private static (float X, float Y) Normal(List<SKPoint> line, int i)
+    {
+        var a = line[Math.Max(i - 1, 0)];
+        var b = line[Math.Min(i + 1, line.Count - 1)];
+        float dx = b.X - a.X, dy = b.Y - a.Y, len = MathF.Max(MathF.Sqrt(dx * dx + dy * dy), 1e-3f);
+        return (-dy / len, dx / len);
+    }
+
+    /// <summary>The half circle that closes a lock's round end, from its left side round to its right.</summary>
+    private static IEnumerable<SKPoint> RoundEnd(List<SKPoint> line, float r)
+    {
+        var (nx, ny) = Normal(line, line.Count - 1);
+        var tip = line[^1];
+        for (int k = 1; k < 6; k++)
+        {
+            float a = MathF.PI * k / 6;
+            float along = MathF.Sin(a), across = MathF.Cos(a);
+            yield return P(tip.X + (nx * across + ny * along) * r, tip.Y + (ny * across - nx * along) * r);
+        }
+    }
+
     /// <summary>How high the crown reaches above <paramref name="x"/>, a little inside the hair's edge.</summary>
     public static float CrownY(float x, float max = 940) => MathF.Min(max, 1000 - 0.0016f * x * x);
 
@@ -49,14 +94,18 @@ internal static class HairKit
             return Polygon(pts);
         }
 
-        /// <summary>The lock's sides as tapered ink strokes, thin where they start inside the hair.</summary>
+        /// <summary>
+        /// The lock's sides as tapered ink strokes over their lower part, thin where they start inside the hair, so
+        /// that the roots of neighbouring locks do not criss-cross on the crown.
+        /// </summary>
         public void DrawSides(SKCanvas c, float width = Lines.Detail)
         {
-            using var l = Taper(Left, 0.5f, width * 0.8f, width);
-            Brush.Fill(c, l, Tones.Ink);
-            var right = Right.Reverse().ToArray();
-            using var r = Taper(right, 0.5f, width * 0.8f, width);
-            Brush.Fill(c, r, Tones.Ink);
+            foreach (var side in new[] { Left, Right.Reverse().ToArray() })
+            {
+                var line = Sample(side, 6);
+                using var stroke = Taper(line.Skip(line.Count * 2 / 5).ToList(), 0.5f, width * 0.8f, width);
+                Brush.Fill(c, stroke, Tones.Ink);
+            }
         }
     }
 
@@ -96,11 +145,9 @@ internal static class HairKit
         Brush.Fill(c, band, Tones.WithAlpha(Tones.Highlight, 0.95f));
     }
 
-    /// <summary>An antenna strand springing from the crown at (<paramref name="x"/>, top).</summary>
-    public static SKPath Ahoge(float x, float lean)
-    {
-        return Taper([P(x, 980), P(x + lean * 20, 1000), P(x + lean * 56, 998), P(x + lean * 74, 980)], 16, 11, 2);
-    }
+    /// <summary>An antenna strand springing from the crown at <paramref name="x"/>, arching over to the side of <paramref name="lean"/>.</summary>
+    public static SKPath Ahoge(float x, float lean) =>
+        Taper([P(x, 990), P(x + lean * 14, 1036), P(x + lean * 52, 1056), P(x + lean * 84, 1036)], 18, 12, 2);
 
     /// <summary>A braid along <paramref name="spine"/>: lobes that alternate from side to side.</summary>
     public static void Braid(SKCanvas c, IReadOnlyList<SKPoint> spine, float width, int lobes)
@@ -126,6 +173,33 @@ internal static class HairKit
             });
             c.RestoreToCount(save);
         }
+    }
+
+    /// <summary>The spiral line of a curl of radius about <paramref name="r"/> around (x, y).</summary>
+    public static void Swirl(SKCanvas c, float x, float y, float r)
+    {
+        var pts = new List<SKPoint>();
+        for (int k = 0; k <= 10; k++)
+        {
+            float a = 0.6f + k * 0.55f, rr = r * (1 - k * 0.07f);
+            pts.Add(P(x + MathF.Cos(a) * rr, y + MathF.Sin(a) * rr));
+        }
+        using var swirl = SmoothOpen(pts);
+        Brush.Line(c, swirl, Lines.Detail, Tones.SoftInk);
+    }
+
+    /// <summary>A hair clip of two bars at (x, y), turned by <paramref name="angle"/>.</summary>
+    public static void Clip(SKCanvas c, float x, float y, float angle)
+    {
+        int save = c.Save();
+        c.Translate(x, y);
+        c.RotateRadians(angle);
+        foreach (float dy in new[] { -16f, 16f })
+        {
+            using var bar = RoundRect(-58, dy - 9, 58, dy + 9, 9);
+            Brush.Shape(c, bar, Tones.Shade, Lines.Detail, i => Brush.Glow(i, -20, dy + 3, 26, 4, Tones.Highlight));
+        }
+        c.RestoreToCount(save);
     }
 
     /// <summary>A hair tie: a small band across a tail at (x, y).</summary>
