@@ -6,13 +6,14 @@ namespace Tavorine.Editor;
 /// <summary>
 /// Glides the character between zooms. The holder jumps to its new scale and position at once (that is the
 /// zoom every tool reads); this object, between the holder and the character, starts out undoing the jump and
-/// eases back to no change, so what the user sees moves smoothly.
+/// eases back to no change, so what the user sees moves smoothly. The framing below follows the zoom shown.
 /// </summary>
 public sealed class ZoomEase : Component
 {
     public const float Seconds = 0.3f;
 
     public SceneObject? holder;
+    public CharacterFraming? framing;
 
     private float targetScale;
     private Vector3 targetPosition;
@@ -42,6 +43,7 @@ public sealed class ZoomEase : Component
         var (shownScale, shownPosition) = Shown();
         SceneObject.LocalScale = new Vector3(shownScale / scale, shownScale / scale, 1);
         SceneObject.LocalPosition = (shownPosition - position) / scale;
+        framing?.Follow(shownScale);
     }
 
     /// <summary>Jumps to the holder's zoom: no glide is left to draw.</summary>
@@ -53,6 +55,7 @@ public sealed class ZoomEase : Component
         progress = 1f;
         SceneObject.LocalScale = Vector3.One;
         SceneObject.LocalPosition = Vector3.Zero;
+        framing?.Follow(targetScale);
     }
 
     /// <summary>The scale and position the user sees now.</summary>

@@ -39,6 +39,9 @@ public sealed class ZoomPersonaje : Component
     /// <summary>Ends the glide at once, so the next frame already shows the zoom just set (a picture is about to be read).</summary>
     public void LlegarAlZoom() => Personaje?.GetComponentInChildren<ZoomEase>(includeHidden: true)?.Arrive();
 
+    /// <summary>Raises the character into the slot picture's portrait pose, or lets it back into the zoom's own framing.</summary>
+    public void HoldPortrait(bool on) => Personaje?.GetComponentInChildren<CharacterFraming>(includeHidden: true)?.HoldPortrait(on);
+
     private void Zoom(Vector3 scale, Vector3 position)
     {
         if (Personaje == null) return;

@@ -110,10 +110,13 @@ public sealed partial class PNGUploader : Component
     public IEnumerator UploadPNG(string tipo)
     {
         LivelyCharacters.HoldStill();
+        bool portrait = tipo == "icon";
+        if (portrait) ZoomPersonaje.Instance?.HoldPortrait(true);
         Runtime.Current.ScreenReader?.RequestReferenceSize();
         Runtime.Current.RequestRedraw();
         yield return WaitForEndOfFrame.Instance;
         var (titulo, texto) = Producir(tipo);
+        if (portrait) ZoomPersonaje.Instance?.HoldPortrait(false);
         if (textomostrar != null) textomostrar.Content = "Done";
         MostrarInterfaz();
         if (textomostrarPersonaje != null) textomostrarPersonaje.Content = "";

@@ -142,16 +142,18 @@ public class ItemPanelTests : IDisposable
     [Fact]
     public void The_character_glides_to_a_new_zoom_while_the_zoom_itself_is_set_at_once()
     {
-        // The framing node under the glide holds the character (which itself also breathes).
+        // The framing node under the glide holds the character (which itself also breathes); it glides from the
+        // body zoom's framing to the face zoom's along with the zoom.
         var personaje = f.Find("Encuadre");
+        var body = Tavorine.Screens.Editor.CharacterLayout.BodyPose;
+        var face = Tavorine.Screens.Editor.CharacterLayout.FacePose;
         f.OpenCategory("boca");
         Assert.Equal(2f, f.Find("campoPersonaje").LocalScale.X);
         float during = personaje.WorldMatrix.M11;
-        const float framing = Tavorine.Screens.Editor.CharacterLayout.FramingScale;
-        Assert.InRange(during, 0.84f * framing, 1.99f * framing);
+        Assert.InRange(during, 0.84f * body.Scale, 1.99f * face.Scale);
         f.Runtime.Advance(0.4f);
-        Assert.Equal(2f * framing, personaje.WorldMatrix.M11, 3);
-        Assert.Equal(ZoomPersonaje.PosicionCara.Y + Tavorine.Screens.Editor.CharacterLayout.ControlCapasY
-                     + 2f * Tavorine.Screens.Editor.CharacterLayout.FramingY, personaje.WorldPosition.Y, 2);
+        Assert.Equal(2f * face.Scale, personaje.WorldMatrix.M11, 3);
+        Assert.Equal(ZoomPersonaje.PosicionCara.Y + Tavorine.Screens.Editor.CharacterLayout.ControlCapasY + 2f * face.Y,
+                     personaje.WorldPosition.Y, 2);
     }
 }

@@ -2,6 +2,7 @@ using SkiaSharp;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.UI;
 using Tavorine.Export;
+using Tavorine.Screens.Editor;
 using Tavorine.Shell;
 
 namespace Tavorine.Tests.Slots;
@@ -83,6 +84,29 @@ public class PictureTests
         {
             yield return WaitForEndOfFrame.Instance;
             during = interfaz.Select(o => o.ActiveSelf).ToArray();
+        }
+    }
+
+    [Fact]
+    public void The_slot_picture_is_taken_with_the_face_raised_into_its_band_and_then_the_body_view_is_back()
+    {
+        using var f = new SlotFixture();
+        f.Editor.OpenCategory("boca");
+        f.Runtime.Advance(0.4f);
+        var framing = f.Editor.Find("Encuadre");
+        float? during = null;
+        f.MenuSave();
+        f.NameInput.Value = "Mika";
+        f.Control.uploader!.StartCoroutine(Watch());
+        f.Confirm();
+        Assert.Equal(CharacterLayout.PortraitPose.Y, during);
+        Assert.Equal(CharacterLayout.BodyPose.Y, framing.LocalPosition.Y);
+        Assert.Equal(CharacterLayout.BodyPose.Scale, framing.LocalScale.X);
+
+        System.Collections.IEnumerator Watch()
+        {
+            yield return WaitForEndOfFrame.Instance;
+            during = framing.LocalPosition.Y;
         }
     }
 

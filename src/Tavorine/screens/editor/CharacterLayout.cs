@@ -4,6 +4,7 @@ using Tavorine.Editor;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Pictures;
 using Tavorine.Engine.UI;
+using Tavorine.Export;
 using Tavorine.Screens.Kit;
 
 namespace Tavorine.Screens.Editor;
@@ -15,23 +16,35 @@ namespace Tavorine.Screens.Editor;
 /// </summary>
 public static class CharacterLayout
 {
-    /// <summary>Where the holder's parent stands, above the bottom edge (see <see cref="FramingScale"/>).</summary>
+    /// <summary>Where the holder's parent stands, above the bottom edge.</summary>
     public const float ControlCapasY = -Canvas.Height / 2 + 446.3f;
 
     /// <summary>
-    /// The character's scale inside the zoomed holder. The two zooms are 2.4 times apart (2 for the face, 0.83
-    /// for the body) and a chibi head is half the character, so at full size either the body zoom cuts off the
-    /// feet or the face zoom the ears and hats. At this scale, with <see cref="FramingY"/> and
-    /// <see cref="ControlCapasY"/>, the body zoom shows the whole character with its head in the middle of the
-    /// slot picture's band (62.7 % to 94.2 % of the screen's height), and the face zoom the whole head from
-    /// necklace to hat top between the item panel and the top buttons, its ears and earrings inside the side
-    /// tools. The two constants share the work: the parent moves both zooms alike, the framing moves the face
-    /// zoom 2.4 times as far as the body zoom, so the body zoom can be raised without moving the face zoom.
+    /// The band of the screen the character is framed into in both zooms: from just above the item panel's card
+    /// up to just below the coin pill, so that no hat the frame can hold ever meets the pill.
     /// </summary>
-    public const float FramingScale = 0.6f;
+    public const float ViewBottom = ItemPanelLayout.CardTop + 14f;
+    public const float ViewTop = CoinLayout.EditorPillBottom - 14f;
 
-    /// <summary>How high the character stands inside the holder, in holder units.</summary>
-    public const float FramingY = 375.95f;
+    /// <summary>The lowest point the face zoom keeps in sight, in frame units: the tip of the longest necklace.</summary>
+    public const float FaceZoomFrom = 190f;
+
+    /// <summary>
+    /// The two zooms are 2.4 times apart (2 for the face, 0.83 for the body) and a chibi head is half the
+    /// character, so one framing cannot serve both. The body zoom shows the whole frame, soles to the tallest hat,
+    /// standing on the item panel; the face zoom shows the head from the necklace to the frame's top.
+    /// </summary>
+    public static readonly CharacterFraming.Pose BodyPose =
+        Fit(ZoomPersonaje.EscalaCuerpo, ZoomPersonaje.PosicionCuerpo, CharacterFrame.Bottom, CharacterFrame.Top);
+
+    public static readonly CharacterFraming.Pose FacePose =
+        Fit(ZoomPersonaje.EscalaCara, ZoomPersonaje.PosicionCara, FaceZoomFrom, CharacterFrame.Top);
+
+    /// <summary>
+    /// The slot picture keeps a band of the upper screen (see <see cref="PictureCrop"/>): for it the body zoom's
+    /// character is raised until the middle of its face is the middle of that band.
+    /// </summary>
+    public static readonly CharacterFraming.Pose PortraitPose = Portrait();
 
     /// <summary>Floors stand on the bottom edge, their top at the backgrounds' horizon.</summary>
     public const float FloorHeight = 640f;
@@ -49,13 +62,34 @@ public static class CharacterLayout
         holder.LocalPosition = ZoomPersonaje.PosicionCuerpo;
         holder.LocalScale = ZoomPersonaje.EscalaCuerpo;
         var ease = Ui.Node(holder, "ZoomSuave");
-        ease.AddComponent(new ZoomEase { holder = holder });
-        var framing = Ui.Node(ease, "Encuadre", 0, FramingY);
-        framing.LocalScale = new Vector3(FramingScale, FramingScale, 1);
+        var framing = Ui.Node(ease, "Encuadre");
+        var framer = framing.AddComponent(new CharacterFraming { body = BodyPose, face = FacePose, portrait = PortraitPose });
+        framer.Follow(ZoomPersonaje.EscalaCuerpo.X);
+        ease.AddComponent(new ZoomEase { holder = holder, framing = framer });
         var personaje = Ui.Node(framing, "Personaje");
         var manos = Layers(personaje, blank);
         return new Built(fondo, piso, controlCapas, holder, personaje, manos);
     }
+
+    /// <summary>The pose under a holder at <paramref name="zoom"/> that frames frame heights <paramref name="from"/>..<paramref name="to"/> into the view's band.</summary>
+    private static CharacterFraming.Pose Fit(Vector3 zoom, Vector3 at, float from, float to)
+    {
+        float scale = (ViewTop - ViewBottom) / (to - from) / zoom.Y;
+        return new CharacterFraming.Pose(scale, Lift(zoom, at, ViewBottom) - scale * from);
+    }
+
+    private static CharacterFraming.Pose Portrait()
+    {
+        // On the reference screen one pixel is one canvas unit; the crop counts rows from the bottom edge.
+        var band = PictureCrop.For("icon", (int)Canvas.Width, (int)Canvas.Height);
+        float middle = band.Y + band.Height / 2f - Canvas.Height / 2;
+        const float face = (CharacterFrame.Landmarks.EyeLineY + CharacterFrame.Landmarks.MouthY) / 2;
+        float scale = BodyPose.Scale;
+        return new CharacterFraming.Pose(scale, Lift(ZoomPersonaje.EscalaCuerpo, ZoomPersonaje.PosicionCuerpo, middle) - scale * face);
+    }
+
+    /// <summary>The framing height that puts the frame's origin on canvas height <paramref name="canvasY"/> under a holder at <paramref name="zoom"/>.</summary>
+    private static float Lift(Vector3 zoom, Vector3 at, float canvasY) => (canvasY - ControlCapasY - at.Y) / zoom.Y;
 
     /// <summary>
     /// Puts one layer object per category under <paramref name="personaje"/>, in the default order, all blank,

@@ -16,10 +16,13 @@ public static class CoinLayout
     public static readonly Vector2 PillAt = new(-40, Canvas.Height / 2 - 100);
 
     /// <summary>The editor's balance, in the second row of the top bar, left of the photo button.</summary>
-    private static readonly Vector2 EditorPillAt = new(ToolLayout.SideX - ToolLayout.ToolSize / 2 - 24 - PillWidth / 2, -148);
+    private static readonly Vector2 EditorPillAt = new(ToolLayout.SideX - ToolLayout.ToolSize / 2 - 24 - PillWidth / 2, ToolLayout.SecondRowY);
 
     public const float PillWidth = 250f;
     public const float PillHeight = 96f;
+
+    /// <summary>The lower edge of the editor's balance, on the canvas.</summary>
+    public const float EditorPillBottom = ToolLayout.TopBarY + ToolLayout.SecondRowY - PillHeight / 2;
 
     /// <summary>The editor's balance, the button that opens the store, and the pop above every panel.</summary>
     public static void Build(SceneObject bar, SceneObject canvas, ControlJuego control)

@@ -26,6 +26,9 @@ public static class ToolLayout
     /// <summary>The height of the top bar's buttons' centres.</summary>
     public const float TopBarY = Canvas.Height / 2 - 100f;
 
+    /// <summary>The top bar's second row (the photo button and the coin balance), below <see cref="TopBarY"/>.</summary>
+    public const float SecondRowY = -148f;
+
     public sealed record Built(SceneObject Botones, SceneObject Flip, SceneObject Colour, SceneObject ColourInfo,
                                LayerMovesOffer LayerOffer, SceneObject LayerMenu, SceneObject Pposicion);
 
@@ -33,7 +36,7 @@ public static class ToolLayout
     {
         var botones = Ui.Node(parent, "botones", 0, TopBarY, Canvas.Width, 160);
         Tool(botones, "btnMenu", InterfacePictures.IconMenu, -SideX, 0, control.MostrarMenu);
-        Tool(botones, "btnFoto", InterfacePictures.IconCamera, SideX, -148, control.capturarImagen);
+        Tool(botones, "btnFoto", InterfacePictures.IconCamera, SideX, SecondRowY, control.capturarImagen);
         var editor = Ui.Node(botones, "botonesEditor", 0, 0, Canvas.Width, 160);
         BioSwitch(editor, control, -SideX + 190);
         Tool(editor, "btnRandom", InterfacePictures.IconRandom, SideX - 300, 0, () => control.RestRandomPersonaje("random"));
