@@ -12,26 +12,60 @@ internal static class BottomPainter
         ? new ItemArt(c => Front(c, s), c => Back(c, s))
         : new ItemArt(c => Back(c, s));
 
-    public static SKPath Outline(BottomStyle s) => s.Cut == BottomCut.Skirt
-        ? Skirt(WaistY + 8, 120 + s.Ease, s.HemY, s.HemHalfWidth, s.Hem, s.Bell)
-        : Trousers(s.HemY, s.Ease, s.Flare);
+    public static SKPath Outline(BottomStyle s)
+    {
+        if (s.Cut == BottomCut.Pants) return Trousers(s.HemY, s.Ease, s.Flare, s.Taper);
+        var pieces = Pieces(s);
+        var union = UnionAll(pieces.Select(p => p.Path));
+        foreach (var (piece, _) in pieces) piece.Dispose();
+        return union;
+    }
+
+    /// <summary>A skirt's pieces back to front (tiers, tulle layers); trousers are one piece.</summary>
+    private static List<(SKPath Path, bool Inner)> Pieces(BottomStyle s)
+    {
+        if (s.Cut == BottomCut.Pants) return [(Trousers(s.HemY, s.Ease, s.Flare, s.Taper), false)];
+        var pieces = GarmentShapes.SkirtPieces(s.Flow, WaistY + 8, 120 + s.Ease, s.HemY, s.HemHalfWidth, s.Hem, s.Bell);
+        if (s.Details.Contains(BottomDetail.Slit)) pieces[^1] = (GarmentShapes.Slit(pieces[^1].Path, s.HemY), pieces[^1].Inner);
+        return pieces;
+    }
 
     private static void Back(SKCanvas c, BottomStyle s)
     {
-        using var shape = Outline(s);
-        Cloth(c, shape);
-        Brush.Inside(c, shape, i =>
-        {
-            if (s.Cut == BottomCut.Pants)
+        if (s.Details.Contains(BottomDetail.Bib)) Bib(c);
+        foreach (var (piece, inner) in Pieces(s))
+            using (piece)
             {
-                Brush.Pair(i, side => Fold(side, P(70, 60), P(76, s.HemY / 2), P(70 + s.Flare * 0.3f, s.HemY + 30)));
-                using var crotch = SmoothOpen([P(0, 150), P(0, 60)]);
-                Brush.Line(i, crotch, Lines.Fine, Tones.SoftInk);
+                Cloth(c, piece, inner ? InnerSide : null);
+                Brush.Inside(c, piece, i => Folds(i, s, piece.Bounds));
             }
-            else
-                for (int k = -2; k <= 2; k++)
-                    if (k != 0) Fold(i, P(k * 36, WaistY - 20), P(k * s.HemHalfWidth * 0.3f, (WaistY + s.HemY) / 2), P(k * s.HemHalfWidth * 0.4f, s.HemY + 26));
-        });
+    }
+
+    private static void Folds(SKCanvas c, BottomStyle s, SKRect box)
+    {
+        if (s.Cut == BottomCut.Pants)
+        {
+            Brush.Pair(c, side => Fold(side, P(70, 60), P(76, s.HemY / 2), P(70 + s.Flare * 0.3f, s.HemY + 30)));
+            using var crotch = SmoothOpen([P(0, 150), P(0, 60)]);
+            Brush.Line(c, crotch, Lines.Fine, Tones.SoftInk);
+            return;
+        }
+        float top = box.Bottom, hem = box.Top, half = box.Width / 2;
+        for (int k = -2; k <= 2; k++)
+            if (k != 0) Fold(c, P(k * 36, top - 20), P(k * half * 0.3f, (top + hem) / 2), P(k * half * 0.4f, hem + 26));
+    }
+
+    /// <summary>An overall's bib with its straps over the shoulders, painted behind the waistband.</summary>
+    private static void Bib(SKCanvas c)
+    {
+        using var bib = SmoothClosed([P(-86, 196), P(86, 196), P(88, 262), P(80, 330), P(-80, 330), P(-88, 262)], 0.3f);
+        using var strap = Polygon([P(50, 324), P(80, 324), P(122, 398), P(96, 402)]);
+        using var straps = WithMirror(strap);
+        using var whole = Union(bib, straps);
+        Cloth(c, whole);
+        using var pocket = RoundRect(-40, 250, 40, 306, 8);
+        Brush.Line(c, pocket, Lines.Fine, Tones.SoftInk);
+        Brush.Pair(c, side => Motifs.Button(side, 66, 318, 9));
     }
 
     private static void Front(SKCanvas c, BottomStyle s)
@@ -69,7 +103,14 @@ internal static class BottomPainter
                 });
                 break;
             case BottomDetail.Cuffs:
-                if (pants) Brush.Inside(c, shape, i => { using var cuff = RoundRect(-300, hem - 6, 300, hem + 26, 0); Trim(i, cuff); });
+                if (!pants) break;
+                Brush.Inside(c, shape, i =>
+                {
+                    using var cuff = RoundRect(-300, hem - 6, 300, hem + 32, 0);
+                    Trim(i, cuff);
+                    using var roll = Line(-300, hem + 14, 300, hem + 14);
+                    Brush.Line(i, roll, Lines.Fine, Tones.SoftInk);
+                });
                 break;
             case BottomDetail.SideStripe:
                 Brush.Pair(c, side =>

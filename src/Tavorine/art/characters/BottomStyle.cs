@@ -6,15 +6,20 @@ internal enum BottomDetail
 {
     Waistband, Belt, Pockets, Cargo, Cuffs, SideStripe, Rips, Buttons, Bow, Pleats, Lace, Studs, Neon, Chains,
     Patch, Drawstring, Frills, Zipper, Tiers, Slit, Fur, Suspenders, Bats, Flowers,
+    /// <summary>An overall's bib and straps, of the garment's own cloth.</summary>
+    Bib,
 }
 
-/// <summary>Trousers, shorts and skirts: cut, length, looseness, flare, hem, pattern and details.</summary>
+/// <summary>Trousers, shorts and skirts: cut, length, looseness, flare or taper, how a skirt falls, hem, pattern and details.</summary>
 internal sealed record BottomStyle
 {
     public BottomCut Cut { get; init; } = BottomCut.Pants;
     public float HemY { get; init; } = -310;
     public float Ease { get; init; } = 10;
     public float Flare { get; init; }
+    /// <summary>How much narrower the leg gets at the ankle (skinny trousers, joggers, harem trousers).</summary>
+    public float Taper { get; init; }
+    public SkirtCut Flow { get; init; }
     /// <summary>Skirts: half width at the hem and how much the sides bow out.</summary>
     public float HemHalfWidth { get; init; } = 220;
     public float Bell { get; init; } = 0.1f;

@@ -4,33 +4,46 @@ using T = Tavorine.Art.Characters.CatalogueTheme;
 namespace Tavorine.Art.Characters;
 
 /// <summary>
-/// "vestido": dresses — a bodice and a skirt of many lengths and hems — and the nurse, casual, oriental,
-/// Victorian, Halloween, pastel and Christmas dresses of the packs.
+/// "vestido": dresses — sundresses, shifts, ball gowns, tiered, high-low, mermaid, slip, babydoll and pinafore
+/// dresses, qipao and kimono — and the nurse, casual, oriental, Victorian, Halloween, pastel and Christmas packs.
 /// </summary>
 internal sealed class Dresses : PartCategory
 {
     private static readonly GarmentStyle Base = new() { SkirtHemY = -40, SkirtHalfWidth = 230, Sleeve = 0.3f };
+    private static readonly GarmentStyle BallGown = Base with { SkirtCut = SkirtCut.Dome, SkirtHemY = -300, SkirtHalfWidth = 320, Petticoat = true };
+    private static readonly GarmentStyle Tiered = Base with { SkirtCut = SkirtCut.Tiered, SkirtHemY = -130, SkirtHalfWidth = 270, SkirtHem = Hem.Ruffle };
+    private static readonly GarmentStyle HighLow = Base with { SkirtCut = SkirtCut.HighLow, SkirtHemY = -290, SkirtHalfWidth = 250 };
+    private static readonly GarmentStyle Mermaid = Base with { SkirtCut = SkirtCut.Mermaid, SkirtHemY = -320, SkirtHalfWidth = 230, SkirtHem = Hem.Ruffle };
+    private static readonly GarmentStyle Column = Base with { SkirtCut = SkirtCut.Column, SkirtHemY = -300, SkirtHalfWidth = 150, SkirtHem = Hem.Straight };
+    private static readonly GarmentStyle Qipao = Column with { Neck = Neck.High, Sleeve = 0.16f, Slit = true, Details = [Detail.MandarinCollar, Detail.FrogButtons] };
+    private static readonly GarmentStyle Kimono = Column with { Neck = Neck.Vee, Sleeve = 0.9f, Hanging = true, SkirtHemY = -310, SkirtHalfWidth = 160, Details = [Detail.WrapCollar, Detail.Obi] };
+    private static readonly GarmentStyle Bustle = Base with { SkirtCut = SkirtCut.Bustle, SkirtHemY = -310, SkirtHalfWidth = 250, SkirtHem = Hem.Ruffle };
+    private static readonly GarmentStyle Pinafore = Base with { Cut = Cut.Pinafore, Blouse = true, Puff = 16, SkirtHemY = -60 };
+    private static readonly GarmentStyle Babydoll = Base with { SkirtTopY = 300, SkirtHemY = -60, SkirtHalfWidth = 240, Bell = 0.05f };
+    /// <summary>A straight shift has no waist seam: one long body, like a top that reaches the thighs.</summary>
+    private static readonly GarmentStyle Shift = new() { HemY = -60, HemHalfWidth = 168, Ease = 14 };
+    private static readonly GarmentStyle Slip = Base with { Neck = Neck.Straps, Sleeve = 0, SkirtHemY = -170, SkirtHalfWidth = 176, Bell = -0.1f, Details = [Detail.Lace] };
 
     private static readonly GarmentStyle[] Free =
     [
         Base with { Neck = Neck.Straps, Sleeve = 0, Details = [Detail.Bow] },
-        Base with { SkirtHemY = -10, SkirtHalfWidth = 200, Details = [Detail.Ribbing] },
-        Base with { Puff = 26, SkirtHemY = -140, SkirtHalfWidth = 300, Bell = 0.35f, Details = [Detail.Bow, Detail.Lace] },
-        Base with { Details = [Detail.SailorCollar], SkirtHem = Hem.Straight, SkirtPattern = Pattern.Pinstripes },
-        Base with { Neck = Neck.Straps, Sleeve = 0, SkirtHemY = 0, Details = [Detail.Pocket, Detail.Straps] },
-        Base with { Neck = Neck.Vee, SkirtHemY = -300, SkirtHalfWidth = 260, Details = [Detail.Belt] },
-        Base with { Neck = Neck.Scoop, SkirtHem = Hem.Ruffle, Details = [Detail.Ruffles], SkirtPattern = Pattern.Dots },
-        Base with { Neck = Neck.High, Sleeve = 0, SkirtHemY = -160, SkirtHalfWidth = 170, Bell = -0.1f, SkirtHem = Hem.Slant, Details = [Detail.MandarinCollar] },
-        Base with { Neck = Neck.Tube, Sleeve = 0, SkirtHemY = 20, SkirtHalfWidth = 180, Pattern = Pattern.Stripes, SkirtPattern = Pattern.Stripes },
+        Shift with { Details = [Detail.Ribbing] },
+        BallGown with { Puff = 26, Details = [Detail.Bow, Detail.Lace] },
+        Base with { Details = [Detail.SailorCollar], SkirtHem = Hem.Pleats, SkirtPattern = Pattern.Pinstripes },
+        Pinafore with { Details = [Detail.RoundCollar, Detail.Pocket] },
+        HighLow with { Neck = Neck.Vee, Sleeve = 0, Details = [Detail.Belt] },
+        Tiered with { Neck = Neck.Scoop, SkirtPattern = Pattern.Dots },
+        Qipao,
+        Base with { Neck = Neck.Tube, Sleeve = 0, SkirtCut = SkirtCut.Column, SkirtHemY = 30, SkirtHalfWidth = 146, SkirtHem = Hem.Straight, Pattern = Pattern.Stripes, SkirtPattern = Pattern.Stripes },
         Base with { Sleeve = 1f, Details = [Detail.Placket, Detail.Belt, Detail.RoundCollar] },
-        Base with { Puff = 20, SkirtHemY = -80, SkirtHalfWidth = 280, SkirtHem = Hem.Scallop, Details = [Detail.Lace, Detail.Bow, Detail.Lacing] },
-        Base with { SkirtHemY = -60, SkirtPattern = Pattern.Dots, Pattern = Pattern.Dots, Details = [Detail.Belt] },
-        Base with { Neck = Neck.Halter, Sleeve = 0, SkirtHemY = -120, SkirtHalfWidth = 250, Details = [Detail.Heart] },
-        Base with { Neck = Neck.Boat, Sleeve = 0.25f, Puff = 18, SkirtHemY = -100, Details = [Detail.Lace] },
-        Base with { Neck = Neck.Straps, Sleeve = 0, SkirtHemY = -20, SkirtPattern = Pattern.Checks, Pattern = Pattern.Checks, Details = [Detail.Pocket] },
-        Base with { Neck = Neck.Vee, Sleeve = 0, SkirtHemY = -300, SkirtHalfWidth = 320, Bell = -0.25f, SkirtHem = Hem.Ruffle },
-        Base with { Neck = Neck.Straps, Sleeve = 0, SkirtHemY = 50, SkirtHalfWidth = 290, SkirtHem = Hem.Zigzag, Bell = 0.5f, Details = [Detail.Ruffles] },
-        Base with { Neck = Neck.Scoop, Sleeve = 0.6f, SleeveFlare = 30, SkirtHemY = -200, SkirtHem = Hem.Points, Details = [Detail.Belt] },
+        Base with { Puff = 20, SkirtCut = SkirtCut.Dome, SkirtHemY = -80, SkirtHalfWidth = 280, SkirtHem = Hem.Scallop, Petticoat = true, Details = [Detail.Lace, Detail.Bow, Detail.Lacing] },
+        Base with { Neck = Neck.OffShoulder, SleeveFrom = 0.16f, Sleeve = 0.44f, Puff = 18, SkirtHemY = -60, SkirtPattern = Pattern.Dots, Details = [Detail.Flounce] },
+        Mermaid with { Neck = Neck.Halter, Sleeve = 0 },
+        Babydoll with { Neck = Neck.Boat, Sleeve = 0.25f, Puff = 18, Details = [Detail.Lace] },
+        Slip,
+        Base with { Neck = Neck.OneShoulder, Sleeve = 0, SkirtHemY = -310, SkirtHalfWidth = 290, Bell = -0.2f, SkirtHem = Hem.Slant },
+        Base with { Neck = Neck.Straps, Sleeve = 0, SkirtHemY = 50, SkirtHalfWidth = 290, SkirtHem = Hem.Zigzag, Bell = 0.5f, Petticoat = true, Details = [Detail.Ruffles] },
+        Babydoll with { Neck = Neck.Vee, Sleeve = 1f, SleeveFlare = 50, SkirtHemY = -300, SkirtHalfWidth = 250, SkirtHem = Hem.Ruffle, Details = [Detail.Belt] },
     ];
 
     private static readonly GarmentStyle[] Catalogue = BuildCatalogue();
@@ -60,81 +73,86 @@ internal sealed class Dresses : PartCategory
                 T.Victorian => Victorian(rank),
                 T.Halloween => Halloween(rank),
                 T.Pastel => Pastel(rank),
-                T.Christmas => Base with { Sleeve = 1f, SkirtHemY = -60, SkirtHalfWidth = 260, Details = [Detail.FurTrim, Detail.Belt, Detail.Holly] },
+                T.Christmas => Base with { Sleeve = 1f, SkirtCut = SkirtCut.Dome, SkirtHemY = -60, SkirtHalfWidth = 270, Details = [Detail.FurTrim, Detail.Belt, Detail.Holly] },
                 _ => Casual(rank),
             }) with { Theme = theme };
         }
         return all;
     }
 
-    private static GarmentStyle Nurse(int rank)
+    private static GarmentStyle Nurse(int rank) => rank switch
     {
-        Detail[][] details =
-        [
-            [Detail.Cross, Detail.Placket, Detail.RoundCollar], [Detail.Apron], [Detail.Cross, Detail.Belt, Detail.Cuffs],
-            [Detail.Cross, Detail.Zipper], [Detail.Apron, Detail.RoundCollar], [Detail.Cross, Detail.Lace],
-            [Detail.Placket, Detail.Pocket, Detail.Cross], [Detail.Apron, Detail.Bow], [Detail.Cross, Detail.Hem, Detail.MandarinCollar],
-            [Detail.Cross, Detail.Ruffles, Detail.Bow],
-        ];
-        return Base with
-        {
-            Neck = rank % 3 == 0 ? Neck.Vee : Neck.Crew, Sleeve = rank % 4 == 3 ? 1f : 0.3f, Puff = rank % 2 * 16,
-            SkirtHemY = -20 - rank % 3 * 50, SkirtHalfWidth = 200 + rank % 2 * 50, Details = details[rank % details.Length],
-        };
-    }
+        0 => Base with { Details = [Detail.Cross, Detail.Placket, Detail.RoundCollar] },
+        1 => Base with { Puff = 16, Details = [Detail.Apron] },
+        2 => Shift with { Sleeve = 0.3f, Details = [Detail.Cross, Detail.Belt, Detail.Cuffs] },
+        3 => Column with { Sleeve = 1f, SkirtHemY = -60, SkirtHalfWidth = 152, Details = [Detail.Cross, Detail.Zipper] },
+        4 => Pinafore with { Details = [Detail.Cross, Detail.RoundCollar] },
+        5 => Babydoll with { Puff = 20, SkirtHemY = -40, Details = [Detail.Cross, Detail.Lace] },
+        6 => Shift with { Neck = Neck.Vee, Sleeve = 0.3f, HemY = -40, Details = [Detail.Placket, Detail.Pocket, Detail.Cross] },
+        7 => Base with { Sleeve = 1f, SkirtHemY = -170, SkirtHalfWidth = 250, Details = [Detail.Apron, Detail.Bow] },
+        8 => Column with { Neck = Neck.High, SkirtHemY = -80, SkirtHalfWidth = 156, Details = [Detail.Cross, Detail.Hem, Detail.MandarinCollar] },
+        _ => Tiered with { Puff = 16, SkirtHemY = -40, SkirtHalfWidth = 250, Details = [Detail.Cross, Detail.Bow] },
+    };
 
-    private static GarmentStyle Casual(int rank)
+    /// <summary>The casual pack: one of each silhouette family and more, in the wardrobe's prints.</summary>
+    private static GarmentStyle Casual(int rank) => rank switch
     {
-        Neck[] necks = [Neck.Straps, Neck.Crew, Neck.Vee, Neck.Scoop, Neck.Boat, Neck.Halter, Neck.High];
-        float[] sleeves = [0, 0.3f, 0.6f, 0.25f, 1f];
-        float[] hems = [0, -60, -120, 30, -200, -40, -260];
-        Hem[] skirtHems = [Hem.Curved, Hem.Straight, Hem.Ruffle, Hem.Scallop, Hem.Slant, Hem.Points];
-        Pattern[] patterns = [Pattern.None, Pattern.Dots, Pattern.Stripes, Pattern.Checks, Pattern.Hearts, Pattern.Stars, Pattern.Pinstripes];
-        Detail[][] details = [[Detail.Belt], [Detail.Pocket], [Detail.Bow], [], [Detail.Placket], [Detail.Ruffles], [Detail.Straps, Detail.Pocket], [Detail.Lace]];
-        var neck = necks[rank % necks.Length];
-        return Base with
-        {
-            Neck = neck, Sleeve = neck is Neck.Straps or Neck.Halter or Neck.Tube ? 0 : sleeves[rank % sleeves.Length],
-            SkirtHemY = hems[rank % hems.Length], SkirtHalfWidth = 190 + rank * 37 % 120, Bell = (rank % 3 - 1) * 0.15f,
-            SkirtHem = skirtHems[rank % skirtHems.Length], SkirtPattern = patterns[rank * 3 % patterns.Length],
-            Pattern = rank % 2 == 0 ? patterns[rank * 3 % patterns.Length] : Pattern.None, Details = details[rank % details.Length],
-        };
-    }
+        0 => Shift with { Neck = Neck.Straps, Sleeve = 0, HemY = -20, Details = [Detail.Belt] },
+        1 => Base with { Puff = 22, SkirtPattern = Pattern.Checks, Details = [Detail.Pocket] },
+        2 => Slip with { SkirtHemY = -250, SkirtPattern = Pattern.Pinstripes },
+        3 => Tiered with { Neck = Neck.Straps, Sleeve = 0, SkirtHemY = 20, SkirtHalfWidth = 250, SkirtPattern = Pattern.Stripes },
+        4 => Babydoll with { Sleeve = 1f, SkirtHemY = -20, SkirtPattern = Pattern.Stars, Details = [Detail.Bow] },
+        5 => HighLow with { Neck = Neck.Halter, SkirtHemY = -250, SkirtHem = Hem.Ruffle, SkirtPattern = Pattern.Dots },
+        6 => Pinafore with { SkirtHemY = -30, Pattern = Pattern.Checks, SkirtPattern = Pattern.Checks, Details = [Detail.Pocket] },
+        7 => Base with { Neck = Neck.Tube, Sleeve = 0, SkirtHemY = 10, SkirtHalfWidth = 200, SkirtHem = Hem.Pleats, Details = [Detail.Belt] },
+        8 => Mermaid with { Neck = Neck.Sweetheart, Sleeve = 0, SkirtPattern = Pattern.Dots },
+        9 => Base with { Neck = Neck.Vee, Sleeve = 0.6f, SkirtHemY = -120, SkirtHem = Hem.Slant, SkirtPattern = Pattern.Hearts, Details = [Detail.WrapCollar, Detail.Belt] },
+        10 => Shift with { Neck = Neck.Boat, Sleeve = 0.26f, Puff = 20, Pattern = Pattern.Stripes },
+        11 => Base with { Neck = Neck.OffShoulder, SleeveFrom = 0.16f, Sleeve = 0.44f, Puff = 20, SkirtHemY = -180, SkirtHalfWidth = 260, SkirtHem = Hem.Ruffle, Details = [Detail.Flounce] },
+        12 => Column with { Neck = Neck.Scoop, Sleeve = 0, SkirtHemY = -120, SkirtHalfWidth = 144, SkirtPattern = Pattern.Stripes, Pattern = Pattern.Stripes },
+        13 => Base with { Neck = Neck.Straps, Sleeve = 0, SkirtCut = SkirtCut.Dome, SkirtHemY = -20, SkirtHalfWidth = 260, SkirtPattern = Pattern.Dots, Petticoat = true },
+        14 => Base with { Neck = Neck.High, Sleeve = 1f, SkirtHemY = -260, SkirtHem = Hem.Pleats, Details = [Detail.Placket, Detail.Belt] },
+        15 => Babydoll with { Neck = Neck.Straps, Sleeve = 0, SkirtHemY = 30, SkirtHalfWidth = 220, SkirtHem = Hem.Scallop, SkirtPattern = Pattern.Hearts, Details = [Detail.Ruffles] },
+        16 => Base with { Neck = Neck.OneShoulder, Sleeve = 0, SkirtHemY = -40, SkirtHem = Hem.Points, SkirtPattern = Pattern.Stars },
+        17 => Shift with { Neck = Neck.High, Sleeve = 1f, HemY = -40, Pattern = Pattern.Pinstripes, Details = [Detail.Ribbing] },
+        18 => Tiered with { Sleeve = 0.26f, Puff = 14, SkirtHemY = -280, SkirtHalfWidth = 250, SkirtPattern = Pattern.Checks },
+        _ => HighLow with { Neck = Neck.Sweetheart, Sleeve = 0, SkirtHemY = -180, SkirtHem = Hem.Scallop, Details = [Detail.Bow] },
+    };
 
     private static GarmentStyle Oriental(int rank) => rank switch
     {
-        0 => Base with { Neck = Neck.High, Sleeve = 0.3f, SkirtHemY = -280, SkirtHalfWidth = 160, Bell = -0.15f, SkirtHem = Hem.Slant, Pattern = Pattern.Motifs, SkirtPattern = Pattern.Motifs, Details = [Detail.MandarinCollar, Detail.FrogButtons] },
-        1 => Base with { Neck = Neck.Vee, Sleeve = 0.9f, SleeveFlare = 80, SkirtHemY = -300, SkirtHalfWidth = 190, Bell = -0.2f, SkirtHem = Hem.Straight, Details = [Detail.WrapCollar, Detail.Obi] },
-        2 => Base with { Neck = Neck.Vee, Sleeve = 0.6f, SleeveFlare = 50, SkirtHemY = -60, Pattern = Pattern.Motifs, SkirtPattern = Pattern.Motifs, Details = [Detail.WrapCollar, Detail.Obi] },
-        3 => Base with { Neck = Neck.High, Sleeve = 0, SkirtHemY = -120, SkirtHalfWidth = 170, SkirtHem = Hem.Slant, Details = [Detail.MandarinCollar, Detail.FrogButtons, Detail.Hem] },
-        _ => Base with { Neck = Neck.Vee, Sleeve = 1f, SleeveFlare = 70, SkirtHemY = -200, SkirtHalfWidth = 240, SkirtPattern = Pattern.Motifs, Details = [Detail.WrapCollar, Detail.Belt] },
+        0 => Qipao with { Pattern = Pattern.Motifs, SkirtPattern = Pattern.Motifs },
+        1 => Kimono,
+        2 => Kimono with { SkirtHemY = -60, SkirtHalfWidth = 170, Pattern = Pattern.Motifs, SkirtPattern = Pattern.Motifs },
+        3 => Qipao with { Sleeve = 0, SkirtHemY = -60, SkirtHalfWidth = 146, Details = [Detail.MandarinCollar, Detail.FrogButtons, Detail.Hem] },
+        _ => Base with { Neck = Neck.Vee, Sleeve = 1f, SleeveFlare = 90, SkirtTopY = 300, SkirtHemY = -310, SkirtHalfWidth = 270, Bell = 0.05f, SkirtPattern = Pattern.Motifs, Details = [Detail.WrapCollar, Detail.Belt] },
     };
 
     private static GarmentStyle Victorian(int rank) => rank switch
     {
-        0 => Base with { Neck = Neck.High, Sleeve = 1f, Puff = 30, SkirtHemY = -300, SkirtHalfWidth = 330, Bell = 0.35f, Details = [Detail.Jabot, Detail.Lace, Detail.Cuffs] },
-        1 => Base with { Neck = Neck.Scoop, Sleeve = 0.35f, Puff = 30, SkirtHemY = -200, SkirtHalfWidth = 320, Bell = 0.4f, SkirtHem = Hem.Scallop, Details = [Detail.Lacing, Detail.Ruffles] },
-        2 => Base with { Neck = Neck.High, Sleeve = 1f, Puff = 16, SkirtHemY = -260, SkirtHalfWidth = 280, SkirtPattern = Pattern.Pinstripes, Details = [Detail.Placket, Detail.Bow, Detail.Lace] },
-        3 => Base with { Neck = Neck.Boat, Sleeve = 0.6f, SleeveFlare = 40, SkirtHemY = -140, SkirtHalfWidth = 300, Bell = 0.3f, SkirtHem = Hem.Ruffle, Details = [Detail.Lacing, Detail.Lace] },
-        _ => Base with { Neck = Neck.High, Sleeve = 0.35f, Puff = 24, SkirtHemY = -300, SkirtHalfWidth = 300, SkirtHem = Hem.Ruffle, Details = [Detail.Jabot, Detail.Ruffles, Detail.Cuffs] },
+        0 => BallGown with { Neck = Neck.High, Sleeve = 1f, Puff = 30, SkirtHalfWidth = 330, Details = [Detail.Jabot, Detail.Cuffs] },
+        1 => Bustle with { Neck = Neck.Scoop, Sleeve = 0.35f, Puff = 30, Details = [Detail.Lacing, Detail.Lace] },
+        2 => Tiered with { Neck = Neck.High, Sleeve = 1f, Puff = 16, SkirtHemY = -300, SkirtHalfWidth = 290, SkirtPattern = Pattern.Pinstripes, Details = [Detail.Placket, Detail.Bow] },
+        3 => BallGown with { Neck = Neck.Sweetheart, Blouse = true, Sleeve = 0.6f, SleeveFlare = 40, SkirtHemY = -200, SkirtHalfWidth = 300, SkirtHem = Hem.Scallop, Details = [Detail.Boning, Detail.Lacing] },
+        _ => Bustle with { Neck = Neck.High, Sleeve = 1f, Puff = 24, SkirtHem = Hem.Pleats, Details = [Detail.Jabot, Detail.Cuffs, Detail.Lace] },
     };
 
     private static GarmentStyle Halloween(int rank) => rank switch
     {
-        0 => Base with { Neck = Neck.Vee, Sleeve = 1f, SleeveFlare = 50, SkirtHemY = -140, SkirtHem = Hem.Zigzag, SkirtPattern = Pattern.Motifs, Details = [Detail.Lacing] },
-        1 => Base with { Neck = Neck.Straps, Sleeve = 0, SkirtHemY = -40, SkirtHem = Hem.Points, Details = [Detail.Bats, Detail.Belt] },
-        2 => Base with { Neck = Neck.High, Sleeve = 0.3f, Puff = 20, SkirtHemY = -80, SkirtHalfWidth = 280, SkirtPattern = Pattern.Stripes, Details = [Detail.Pumpkin, Detail.Hem] },
-        3 => Base with { Neck = Neck.Scoop, Sleeve = 0.6f, SkirtHemY = -260, SkirtHem = Hem.Zigzag, Details = [Detail.Web, Detail.Lace] },
-        4 => Base with { Neck = Neck.Halter, Sleeve = 0, SkirtHemY = 0, SkirtHalfWidth = 270, SkirtHem = Hem.Zigzag, Bell = 0.4f, Details = [Detail.HighCollar, Detail.Ruffles] },
-        _ => Base with { Neck = Neck.Crew, Sleeve = 1f, SkirtHemY = -100, SkirtHalfWidth = 250, SkirtHem = Hem.Points, SkirtPattern = Pattern.Motifs, Details = [Detail.Pumpkin, Detail.Cuffs] },
+        0 => HighLow with { Neck = Neck.Vee, Sleeve = 1f, SleeveFlare = 50, SkirtHemY = -230, SkirtHem = Hem.Zigzag, SkirtPattern = Pattern.Motifs, Details = [Detail.Lacing] },
+        1 => Base with { Neck = Neck.Sweetheart, Sleeve = 0, SkirtCut = SkirtCut.Tiered, SkirtHemY = 20, SkirtHalfWidth = 270, SkirtHem = Hem.Points, Petticoat = true, Details = [Detail.Bats, Detail.Boning] },
+        2 => Base with { Neck = Neck.High, Sleeve = 0.3f, Puff = 20, SkirtCut = SkirtCut.Dome, SkirtHemY = -40, SkirtHalfWidth = 290, SkirtPattern = Pattern.Stripes, Details = [Detail.Pumpkin, Detail.Hem] },
+        3 => Mermaid with { Neck = Neck.Scoop, Sleeve = 0.6f, SkirtHem = Hem.Zigzag, Details = [Detail.Web, Detail.Lace] },
+        4 => BallGown with { Neck = Neck.Halter, Sleeve = 0, SkirtHemY = -120, SkirtHalfWidth = 290, SkirtHem = Hem.Zigzag, Details = [Detail.HighCollar, Detail.Ruffles] },
+        _ => Base with { Sleeve = 1f, SkirtHemY = -100, SkirtHalfWidth = 250, SkirtHem = Hem.Points, SkirtPattern = Pattern.Motifs, Details = [Detail.Pumpkin, Detail.Cuffs] },
     };
 
     private static GarmentStyle Pastel(int rank) => rank switch
     {
-        0 => Base with { Puff = 26, SkirtHemY = -60, SkirtHalfWidth = 280, Bell = 0.3f, SkirtPattern = Pattern.Hearts, Details = [Detail.Bow, Detail.Lace] },
-        1 => Base with { Neck = Neck.Straps, Sleeve = 0, SkirtHemY = 20, SkirtHem = Hem.Ruffle, SkirtPattern = Pattern.Stars, Details = [Detail.Ruffles, Detail.Heart] },
-        2 => Base with { Neck = Neck.Boat, Puff = 20, SkirtHemY = -120, SkirtHem = Hem.Scallop, Pattern = Pattern.Dots, SkirtPattern = Pattern.Dots, Details = [Detail.Bow] },
-        3 => Base with { Details = [Detail.SailorCollar, Detail.Heart], SkirtHem = Hem.Scallop, SkirtPattern = Pattern.Pinstripes },
-        _ => Base with { Neck = Neck.Scoop, Sleeve = 0.25f, Puff = 30, SkirtHemY = -200, SkirtHalfWidth = 310, Bell = 0.35f, SkirtHem = Hem.Ruffle, Details = [Detail.Lacing, Detail.Ruffles, Detail.Bow] },
+        0 => Babydoll with { Puff = 26, SkirtHemY = -40, SkirtHalfWidth = 260, SkirtPattern = Pattern.Hearts, Details = [Detail.Bow, Detail.Lace] },
+        1 => Tiered with { Neck = Neck.Straps, Sleeve = 0, SkirtHemY = 0, SkirtPattern = Pattern.Stars, Details = [Detail.Heart] },
+        2 => Pinafore with { Puff = 22, SkirtHem = Hem.Scallop, Pattern = Pattern.Dots, SkirtPattern = Pattern.Dots, Details = [Detail.Bow] },
+        3 => Base with { Details = [Detail.SailorCollar, Detail.Heart], SkirtHem = Hem.Pleats, SkirtPattern = Pattern.Pinstripes },
+        _ => BallGown with { Neck = Neck.OffShoulder, SleeveFrom = 0.16f, Sleeve = 0.44f, Puff = 26, SkirtHemY = -220, SkirtHem = Hem.Ruffle, Details = [Detail.Flounce, Detail.Bow] },
     };
 }

@@ -56,7 +56,7 @@ internal static class GarmentDetails
                 using (var pocket = RoundRect(46, 300, 96, 350, 8)) Trim(c, pocket);
                 break;
             case Detail.Bow:
-                Motifs.Bow(c, 0, 400, 34);
+                Motifs.Bow(c, 0, Math.Min(400, NeckTopY(s.Neck) - 6), 34);
                 break;
             case Detail.Print:
                 GarmentPainter.ThemeMotif(c, s.Theme, 0, 300, 38);
@@ -84,7 +84,8 @@ internal static class GarmentDetails
                 using (var tie = Polygon([P(-10, 400), P(10, 400), P(22, 270), P(0, 246), P(-22, 270)])) Trim(c, tie);
                 break;
             case Detail.Studs:
-                Studs(c, [P(-150, 384), P(-60, 410), P(60, 410), P(150, 384)], 7);
+                float neck = Math.Min(410, NeckTopY(s.Neck) - 12);
+                Studs(c, [P(-120, neck - 14), P(-50, neck), P(50, neck), P(120, neck - 14)], 6);
                 Studs(c, [P(-s.HemHalfWidth, hem + 14), P(0, hem + 8), P(s.HemHalfWidth, hem + 14)], 8);
                 break;
             case Detail.NeonLines:
@@ -177,8 +178,18 @@ internal static class GarmentDetails
             case Detail.Web:
                 Motifs.Web(c, -150, 384, 120);
                 break;
-            case Detail.Hood:
-                using (var hood = Symmetric([P(0, 446), P(80, 476), P(160, 430), P(150, 396), P(96, 420), P(0, 416)], 0.8f)) Trim(c, hood);
+            case Detail.Flounce:
+                using (var flounce = Flounce()) Trim(c, flounce);
+                break;
+            case Detail.Quilting:
+                Quilting(c, s, body);
+                break;
+            case Detail.Boning:
+                Brush.Inside(c, body, i =>
+                {
+                    foreach (float x in new[] { -84f, -40f, 40f, 84f })
+                        using (var bone = SmoothOpen([P(x, 360), P(x * 0.92f, 260), P(x, 150)])) Brush.Line(i, bone, Lines.Fine + 1, Tones.SoftInk);
+                });
                 break;
             case Detail.Drawstrings:
                 Brush.Pair(c, side => { using var cord = SmoothOpen([P(30, 420), P(34, 360), P(28, 320)]); Brush.Line(side, cord, Lines.Detail); Brush.Dot(side, 28, 316, 7, Tones.Shade); });
@@ -199,9 +210,42 @@ internal static class GarmentDetails
         }
     }
 
+    /// <summary>A frill lying across the shoulders along an off-shoulder neckline.</summary>
+    private static SKPath Flounce()
+    {
+        var band = new List<SKPoint>();
+        for (int i = 0; i <= 12; i++) band.Add(P(Lerp(-200, 200, i / 12f), 362 + 10 * MathF.Sin(i / 12f * MathF.PI)));
+        band.AddRange(HemLine(-206, 206, 314, Hem.Ruffle).AsEnumerable().Reverse());
+        return Polygon(band);
+    }
+
+    /// <summary>Puffer quilting: soft stitched channels across the body and the sleeves.</summary>
+    private static void Quilting(SKCanvas c, GarmentStyle s, SKPath body)
+    {
+        Brush.Inside(c, body, i =>
+        {
+            for (float y = 350; y > s.HemY + 20; y -= 56)
+                using (var seam = SmoothOpen([P(-220, y - 8), P(0, y + 6), P(220, y - 8)])) Brush.Line(i, seam, Lines.Fine + 1, Tones.SoftInk);
+        });
+        if (!s.ClothSleeves) return;
+        Brush.Pair(c, side =>
+        {
+            using var sleeve = GarmentShapes.Sleeve(s)!;
+            Brush.Inside(side, sleeve, i =>
+            {
+                for (float t = 0.25f; t < s.Sleeve; t += 0.22f)
+                {
+                    var p = ArmPoint(t);
+                    using var seam = Line(p.X - 70, p.Y - 20, p.X + 70, p.Y + 16);
+                    Brush.Line(i, seam, Lines.Fine + 1, Tones.SoftInk);
+                }
+            });
+        });
+    }
+
     private static void Neckband(SKCanvas c, GarmentStyle s)
     {
-        if (s.Neck is Neck.Straps or Neck.Tube or Neck.Halter) return;
+        if (s.Neck is Neck.Straps or Neck.Tube or Neck.Halter or Neck.OffShoulder or Neck.Sweetheart or Neck.OneShoulder) return;
         using var band = s.Neck == Neck.High ? RoundRect(-52, 430, 52, 478, 14) : Symmetric([P(0, 428), P(56, 436), P(58, 424), P(0, 408)], 0.6f);
         Trim(c, band);
     }

@@ -3,9 +3,10 @@ using static Tavorine.Art.Characters.PathKit;
 
 namespace Tavorine.Art.Characters;
 
-internal enum Neck { Crew, Vee, Scoop, Boat, High, Straps, Tube, Halter }
+internal enum Neck { Crew, Vee, Scoop, Boat, High, Straps, Tube, Halter, OffShoulder, Sweetheart, OneShoulder }
 
-internal enum Hem { Straight, Curved, Scallop, Zigzag, Ruffle, Slant, Points }
+/// <summary>Hem shapes; <see cref="Vee"/> dips to a point at the front, <see cref="Arch"/> rises at the front (high-low).</summary>
+internal enum Hem { Straight, Curved, Scallop, Zigzag, Ruffle, Slant, Points, Vee, Arch, Pleats }
 
 internal enum Pattern { None, Stripes, Pinstripes, Dots, Checks, Motifs, Hearts, Stars }
 
@@ -30,11 +31,24 @@ internal static class GarmentKit
                 side.Add(P(0, 330));
                 side.Add(P(118 + ease, 342));
                 break;
+            case Neck.OffShoulder:
+                side.Add(P(0, 346));
+                side.Add(P(90, 354));
+                side.Add(P(146 + ease, 350));
+                side.Add(P(140 + ease, 326));
+                break;
+            case Neck.Sweetheart:
+                side.Add(P(0, 318));
+                side.Add(P(36, 342));
+                side.Add(P(80, 348));
+                side.Add(P(112, 334));
+                side.Add(P(120 + ease, 316));
+                break;
             case Neck.Halter:
-                side.Add(P(0, 350));
-                side.Add(P(40, 440));
-                side.Add(P(70, 420));
-                side.Add(P(120 + ease, 330));
+                side.Add(P(0, 352));
+                side.Add(P(22, 444));
+                side.Add(P(48, 446));
+                side.Add(P(118 + ease, 326));
                 break;
             default:
                 float neckY = neck switch { Neck.Vee => 350, Neck.Scoop => 372, Neck.Boat => 400, Neck.High => 478, _ => 418 };
@@ -51,7 +65,9 @@ internal static class GarmentKit
         if (hemY < WaistY - 10)
         {
             side.Add(P(112 + ease, WaistY + 10));
-            side.Add(P(Math.Max(hemHalfWidth, 126 + ease), Math.Max(hemY + 30, 140)));
+            float hipWidth = Math.Max(126 + ease, Lerp(126 + ease, hemHalfWidth, 0.4f));
+            if (hemY < 100) side.Add(P(hipWidth, 130));
+            side.Add(P(Math.Max(hemHalfWidth, 126 + ease), hemY + 16));
         }
         var right = Sample(side, 8);
         var hemPoints = HemLine(-hemHalfWidth, hemHalfWidth, hemY, hem);
@@ -59,18 +75,41 @@ internal static class GarmentKit
         var all = new List<SKPoint>(right);
         all.AddRange(hemPoints.AsEnumerable().Reverse());
         all.AddRange(left.Skip(1));
-        return Polygon(all);
+        var bodice = Polygon(all);
+        if (neck == Neck.Straps)
+        {
+            using var strap = Polygon([P(62, 334), P(84, 334), P(112, 398), P(94, 402)]);
+            using var straps = WithMirror(strap);
+            using var bare = bodice;
+            return Union(bare, straps);
+        }
+        if (neck != Neck.OneShoulder) return bodice;
+        // One shoulder: the left side is cut away on a slant from under the left arm up to the right of the neck.
+        using var keep = Polygon([P(-400, -400), P(400, -400), P(400, 520), P(46, 520), P(-40, 400), P(-130, 330), P(-400, 330)]);
+        using var whole = bodice;
+        return Intersect(whole, keep);
     }
 
-    /// <summary>A skirt from the waist (<paramref name="topY"/>) to its hem.</summary>
-    public static SKPath Skirt(float topY, float topHalfWidth, float hemY, float hemHalfWidth, Hem hem = Hem.Curved, float bell = 0.2f)
+    /// <summary>The top of the garment at the front, where a bow or studs along the neckline sit.</summary>
+    public static float NeckTopY(Neck neck) => neck switch
     {
-        float midY = (topY + hemY) / 2;
-        var side = Sample([P(topHalfWidth, topY), P(PathKit.Lerp(topHalfWidth, hemHalfWidth, 0.5f + bell), midY), P(hemHalfWidth, hemY)], 8);
-        var all = new List<SKPoint> { P(-topHalfWidth, topY + 4), P(0, topY + 8) };
-        all.AddRange(side);
-        all.AddRange(HemLine(-hemHalfWidth, hemHalfWidth, hemY, hem).AsEnumerable().Reverse().Skip(1).SkipLast(1));
-        all.AddRange(side.Select(p => P(-p.X, p.Y)).Reverse());
+        Neck.Straps or Neck.Tube => 336, Neck.Sweetheart => 330, Neck.OffShoulder => 352, Neck.Halter => 362, Neck.Vee => 356,
+        Neck.Scoop => 378, _ => 404,
+    };
+
+    /// <summary>A skirt from the waist (<paramref name="topY"/>) to its hem.</summary>
+    public static SKPath Skirt(float topY, float topHalfWidth, float hemY, float hemHalfWidth, Hem hem = Hem.Curved, float bell = 0.2f) =>
+        SkirtThrough([P(topHalfWidth, topY), P(Lerp(topHalfWidth, hemHalfWidth, 0.5f + bell), (topY + hemY) / 2), P(hemHalfWidth, hemY)], hem);
+
+    /// <summary>A skirt whose right side runs smoothly through <paramref name="side"/>, from the waist to the hem corner.</summary>
+    public static SKPath SkirtThrough(IReadOnlyList<SKPoint> side, Hem hem)
+    {
+        var right = Sample(side, 8);
+        SKPoint top = side[0], corner = side[^1];
+        var all = new List<SKPoint> { P(-top.X, top.Y + 4), P(0, top.Y + 8) };
+        all.AddRange(right);
+        all.AddRange(HemLine(-corner.X, corner.X, corner.Y, hem).AsEnumerable().Reverse().Skip(1).SkipLast(1));
+        all.AddRange(right.Select(p => P(-p.X, p.Y)).Reverse());
         return Polygon(all);
     }
 
@@ -104,6 +143,20 @@ internal static class GarmentKit
                 pts.Add(P(x0, y + 50));
                 pts.Add(P(x1, y - 50));
                 break;
+            case Hem.Vee:
+                pts.Add(P(x0, y));
+                pts.Add(P(x0 * 0.5f, y - 16));
+                pts.Add(P(0, y - 46));
+                pts.Add(P(x1 * 0.5f, y - 16));
+                pts.Add(P(x1, y));
+                break;
+            case Hem.Arch:
+                for (int i = 0; i <= 16; i++) { float t = i / 16f; pts.Add(P(x0 + w * t, y + Math.Min(170, w * 0.36f) * MathF.Pow(Math.Max(0, MathF.Sin(t * MathF.PI)), 1.6f))); }
+                break;
+            case Hem.Pleats:
+                int folds = Math.Max(6, (int)(w / 34));
+                for (int i = 0; i <= folds * 2; i++) pts.Add(P(x0 + w * i / (folds * 2f), y - (i % 2 == 1 ? 16 : 0) - 12 * MathF.Sin(i / (folds * 2f) * MathF.PI)));
+                break;
             default:
                 pts.Add(P(x0, y));
                 pts.Add(P(0, y - 6));
@@ -117,11 +170,24 @@ internal static class GarmentKit
     /// The right sleeve from the shoulder over <paramref name="length"/> of the arm (0.3 short, 1 to the wrist),
     /// <paramref name="width"/> wide, puffed at the top by <paramref name="puff"/>, flared at the end by <paramref name="flare"/>.
     /// </summary>
-    public static SKPath Sleeve(float length, float width = 74, float puff = 0, float flare = 0)
+    public static SKPath Sleeve(float length, float width = 74, float puff = 0, float flare = 0, float from = 0)
     {
         var end = ArmPoint(length);
-        var mid = ArmPoint(length * 0.5f);
-        return RoundTaper([P(Shoulder.X - 14, Shoulder.Y + 4), mid, end], width + puff, width * 0.9f + puff * 0.4f, width * 0.8f + flare);
+        var mid = ArmPoint((from + length) * 0.5f);
+        var start = from > 0 ? ArmPoint(from) : P(Shoulder.X - 14, Shoulder.Y + 4);
+        return RoundTaper([start, mid, end], width + puff, width * 0.9f + puff * 0.4f, width * 0.8f + flare);
+    }
+
+    /// <summary>A wide kimono sleeve: the sleeve along the arm and its deep pocket hanging below the forearm.</summary>
+    public static SKPath HangingSleeve(float length, float width = 74)
+    {
+        using var arm = Sleeve(length, width, 0, 30);
+        var end = ArmPoint(length);
+        var elbow = ArmPoint(length * 0.45f);
+        float bottom = Math.Min(end.Y - 124, elbow.Y - 170);
+        using var pocket = SmoothClosed([P(elbow.X - 24, elbow.Y + 10), P(end.X + 66, end.Y + 46), P(end.X + 74, bottom + 24),
+            P(end.X + 48, bottom), P(elbow.X - 8, bottom + 4), P(elbow.X - 30, elbow.Y - 80)], 0.45f);
+        return Union(arm, pocket);
     }
 
     /// <summary>A point along the right arm: 0 at the shoulder, 1 at the wrist.</summary>
@@ -139,7 +205,7 @@ internal static class GarmentKit
     /// The right trouser leg from the waist down to <paramref name="hemY"/> (above the knee for shorts),
     /// <paramref name="ease"/> looser than the leg and <paramref name="flare"/> wider at the hem.
     /// </summary>
-    public static SKPath Leg(float hemY, float ease = 10, float flare = 0)
+    public static SKPath Leg(float hemY, float ease = 10, float flare = 0, float taper = 0)
     {
         var outer = new List<SKPoint> { P(124 + ease, 206), P(136 + ease, 130) };
         var inner = new List<SKPoint>();
@@ -152,8 +218,8 @@ internal static class GarmentKit
         {
             outer.Add(P(140 + ease, 20));
             outer.Add(P(122 + ease * 0.8f, -110));
-            outer.Add(P(104 + ease * 0.6f + flare, hemY));
-            inner.Add(P(34 - ease * 0.4f - flare * 0.6f, hemY));
+            outer.Add(P(104 + ease * 0.6f + flare - taper, hemY));
+            inner.Add(P(Math.Max(8, 34 - ease * 0.4f - flare * 0.6f + taper * 0.5f), hemY));
             inner.Add(P(18 - ease * 0.2f, -110));
             inner.Add(P(6, 20));
         }
@@ -165,9 +231,9 @@ internal static class GarmentKit
     }
 
     /// <summary>Both trouser legs and the seat as one outline.</summary>
-    public static SKPath Trousers(float hemY, float ease = 10, float flare = 0)
+    public static SKPath Trousers(float hemY, float ease = 10, float flare = 0, float taper = 0)
     {
-        using var leg = Leg(hemY, ease, flare);
+        using var leg = Leg(hemY, ease, flare, taper);
         using var mirror = Mirrored(leg);
         return Union(leg, mirror);
     }
@@ -216,6 +282,9 @@ internal static class GarmentKit
             }
         });
     }
+
+    /// <summary>The fill of cloth seen from its inner or back side (behind a high-low hem, a bustle, under tulle).</summary>
+    public static readonly SKColor InnerSide = Tones.Mix(Tones.Shade, Tones.DeepShade, 0.5f);
 
     /// <summary>A garment shape with the shared fill, soft shading and outline.</summary>
     public static void Cloth(SKCanvas c, SKPath shape, SKColor? fill = null, float line = Lines.Outline)

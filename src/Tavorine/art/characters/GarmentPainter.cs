@@ -6,7 +6,7 @@ namespace Tavorine.Art.Characters;
 
 /// <summary>
 /// Paints tops, sweaters and dresses from a <see cref="GarmentStyle"/>: layer 1 the cloth (body, skirt,
-/// sleeves), layer 0 the pattern, trims and details in the second colour.
+/// sleeves, hood, knot), layer 0 the pattern, trims, details and what is worn under, in the second colour.
 /// </summary>
 internal static class GarmentPainter
 {
@@ -15,71 +15,97 @@ internal static class GarmentPainter
         ? new ItemArt(c => Front(c, s), c => Back(c, s))
         : new ItemArt(c => Back(c, s));
 
-    private static bool HasTrim(GarmentStyle s) => s.Details.Length > 0 || s.Pattern != Pattern.None || s.SkirtPattern != Pattern.None;
-
-    private static SKPath Body(GarmentStyle s)
-    {
-        var bodice = Bodice(s.Neck, s.BodiceHemY, s.SkirtHemY != null ? 118 + s.Ease : s.HemHalfWidth, s.Ease, s.SkirtHemY != null ? Hem.Straight : s.Hem);
-        if (!s.OpenFront) return bodice;
-        using var gap = Polygon([P(-8, 430), P(8, 430), P(36, 340), P(30, s.HemY - 20), P(-30, s.HemY - 20), P(-36, 340)]);
-        var open = Minus(bodice, gap);
-        bodice.Dispose();
-        return open;
-    }
-
-    private static SKPath? SkirtOf(GarmentStyle s) =>
-        s.SkirtHemY is { } hem ? Skirt(WaistY + 4, 116 + s.Ease, hem, s.SkirtHalfWidth, s.SkirtHem, s.Bell) : null;
-
-    private static SKPath SleeveOf(GarmentStyle s) => Sleeve(s.Sleeve, s.SleeveWidth, s.Puff, s.SleeveFlare);
+    private static bool HasTrim(GarmentStyle s) =>
+        s.Details.Any(d => d is not (Detail.Hood or Detail.Knot)) || s.Pattern != Pattern.None || s.SkirtPattern != Pattern.None
+        || s.Blouse || s.Petticoat;
 
     private static void Back(SKCanvas c, GarmentStyle s)
     {
-        using var skirt = SkirtOf(s);
-        if (skirt != null)
-        {
-            Cloth(c, skirt);
-            Brush.Inside(c, skirt, i => SkirtFolds(i, s));
-        }
-        using var body = Body(s);
+        if (s.Details.Contains(Detail.Hood))
+            using (var hood = GarmentShapes.Hood()) HoodCloth(c, hood);
+        foreach (var (piece, inner) in GarmentShapes.SkirtPieces(s))
+            using (piece)
+            {
+                Cloth(c, piece, inner ? InnerSide : null);
+                Brush.Inside(c, piece, i => SkirtFolds(i, piece.Bounds));
+            }
+        using var body = GarmentShapes.Body(s);
         Cloth(c, body);
         Brush.Inside(c, body, i => BodyFolds(i, s));
-        if (s.Sleeve > 0)
+        if (s.ClothSleeves)
             Brush.Pair(c, side =>
             {
-                using var sleeve = SleeveOf(s);
+                using var sleeve = GarmentShapes.Sleeve(s)!;
                 Cloth(side, sleeve);
+                Brush.Inside(side, sleeve, i => SleeveFold(i, s));
             });
+        if (s.Details.Contains(Detail.Knot))
+            using (var knot = GarmentShapes.Knot(body.Bounds.Top + 16)) Cloth(c, knot);
+    }
+
+    private static void HoodCloth(SKCanvas c, SKPath hood)
+    {
+        Cloth(c, hood, Tones.Shade);
+        using var opening = SmoothOpen([P(-150, 424), P(-100, 452), P(0, 440), P(100, 452), P(150, 424)]);
+        Brush.Line(c, opening, Lines.Detail, Tones.SoftInk);
     }
 
     private static void Front(SKCanvas c, GarmentStyle s)
     {
-        using var body = Body(s);
-        using var skirt = SkirtOf(s);
+        using var silhouette = GarmentShapes.Silhouette(s);
+        Under(c, GarmentShapes.Blouse(s, silhouette));
+        Under(c, GarmentShapes.Petticoat(s, silhouette));
+        using var body = GarmentShapes.Body(s);
+        var pieces = GarmentShapes.SkirtPieces(s);
+        using var skirt = pieces.Count > 0 ? UnionAll(pieces.Select(p => p.Path)) : null;
+        foreach (var (piece, _) in pieces) piece.Dispose();
         PaintPattern(c, body, s.Pattern, (k, x, y) => ThemeMotif(k, s.Theme, x, y, 14));
         if (skirt != null) PaintPattern(c, skirt, s.SkirtPattern, (k, x, y) => ThemeMotif(k, s.Theme, x, y, 16));
-        if (s.Sleeve > 0 && s.Pattern is Pattern.Stripes or Pattern.Dots or Pattern.Checks)
-            Brush.Pair(c, side => { using var sleeve = SleeveOf(s); PaintPattern(side, sleeve, s.Pattern); });
+        if (s.ClothSleeves && s.Pattern is Pattern.Stripes or Pattern.Dots or Pattern.Checks)
+            Brush.Pair(c, side => { using var sleeve = GarmentShapes.Sleeve(s)!; PaintPattern(side, sleeve, s.Pattern); });
         if (s.Pattern != Pattern.None) Brush.Line(c, body, Lines.Outline);
+        if (skirt != null && s.SkirtPattern != Pattern.None) Brush.Line(c, skirt, Lines.Outline);
         foreach (var d in s.Details) GarmentDetails.Paint(c, d, s, body, skirt);
         // The ink outline on top keeps every trim inside a clean silhouette.
-        if (s.Pattern != Pattern.None && s.Sleeve > 0)
-            Brush.Pair(c, side => { using var sleeve = SleeveOf(s); Brush.Line(side, sleeve, Lines.Outline); });
+        if (s.Pattern != Pattern.None && s.ClothSleeves)
+            Brush.Pair(c, side => { using var sleeve = GarmentShapes.Sleeve(s)!; Brush.Line(side, sleeve, Lines.Outline); });
+    }
+
+    /// <summary>A piece worn under (blouse, petticoat), shaded and folded like cloth, in the second colour.</summary>
+    private static void Under(SKCanvas c, SKPath? piece)
+    {
+        if (piece == null) return;
+        using (piece)
+        {
+            Cloth(c, piece);
+            Brush.Inside(c, piece, i => SkirtFolds(i, piece.Bounds));
+        }
     }
 
     private static void BodyFolds(SKCanvas c, GarmentStyle s)
     {
-        Fold(c, P(-70, 300), P(-60, 250), P(-66, Math.Max(s.BodiceHemY + 30, 160)));
+        float low = Math.Max(s.BodiceHemY + 30, s.Cut == Cut.Cape ? s.HemY + 40 : 160);
+        Fold(c, P(-70, 300), P(-60, 250), P(-66, low));
         Fold(c, P(80, 280), P(70, 240));
+        if (s.HemY < 40 && s.SkirtHemY == null)
+            Brush.Pair(c, side => Fold(side, P(110, 150), P(124, 60), P(136 + s.HemHalfWidth * 0.1f, s.HemY + 30)));
     }
 
-    private static void SkirtFolds(SKCanvas c, GarmentStyle s)
+    private static void SleeveFold(SKCanvas c, GarmentStyle s)
     {
-        float hem = s.SkirtHemY ?? 0;
+        if (s.Sleeve < 0.5f) return;
+        var elbow = ArmPoint(s.Sleeve * 0.55f);
+        Fold(c, P(elbow.X - 18, elbow.Y + 14), P(elbow.X + 4, elbow.Y - 2), P(elbow.X + 22, elbow.Y + 6));
+    }
+
+    private static void SkirtFolds(SKCanvas c, SKRect box)
+    {
+        float top = box.Bottom, hem = box.Top, half = box.Width / 2;
         for (int i = -2; i <= 2; i++)
         {
             if (i == 0) continue;
-            float x0 = i * 40, x1 = i * s.SkirtHalfWidth * 0.42f;
-            Fold(c, P(x0, WaistY - 20), P((x0 + x1) / 2, (WaistY + hem) / 2), P(x1, hem + 30));
+            float x0 = i * Math.Min(40, half * 0.25f), x1 = i * half * 0.42f;
+            Fold(c, P(x0, top - 20), P((x0 + x1) / 2, (top + hem) / 2), P(x1, hem + 30));
         }
     }
 

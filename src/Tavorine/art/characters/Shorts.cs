@@ -4,51 +4,58 @@ using T = Tavorine.Art.Characters.CatalogueTheme;
 
 namespace Tavorine.Art.Characters;
 
-/// <summary>"shorts": shorts and short skirts, with the cyberpunk, pastel and spikes packs.</summary>
+/// <summary>
+/// "shorts": denim, rolled, cargo, bike and boxer shorts, bloomers, overall shorts, and short skirts (pleated,
+/// tutu, bubble, skater, tiered, pencil, wrap), with the cyberpunk, pastel and spikes packs.
+/// </summary>
 internal sealed class Shorts : PartCategory
 {
     private static readonly BottomStyle Short = new() { HemY = 20, Ease = 12, Flare = 10 };
+    private static readonly BottomStyle Bloomers = Short with { Ease = 32, Flare = 34, HemY = 40, Hem = Hem.Ruffle };
+    private static readonly BottomStyle Bike = Short with { Ease = 0, Flare = 0, HemY = -40 };
     private static readonly BottomStyle Mini = new() { Cut = BottomCut.Skirt, HemY = 20, HemHalfWidth = 200, Bell = 0.1f };
+    private static readonly BottomStyle Pleated = Mini with { HemHalfWidth = 214, Hem = Hem.Pleats };
+    private static readonly BottomStyle Tutu = Mini with { Flow = SkirtCut.Tutu, HemY = 70, HemHalfWidth = 300, Hem = Hem.Zigzag };
 
     private static readonly BottomStyle[] Free =
     [
         Short with { Details = [B.Waistband, B.Pockets, B.Buttons] },
-        Mini with { Hem = Hem.Straight, Pattern = Pattern.Checks, Details = [B.Waistband, B.Pleats] },
-        Short with { Ease = 30, Flare = 30, HemY = 40, Hem = Hem.Ruffle, Details = [B.Drawstring, B.Lace] },
-        Short with { Ease = 0, Flare = 0, HemY = -40, Details = [B.Waistband, B.SideStripe] },
-        Mini with { HemHalfWidth = 250, Bell = 0.3f, Details = [B.Waistband] },
-        Mini with { HemHalfWidth = 270, Bell = 0.5f, Hem = Hem.Zigzag, Details = [B.Waistband, B.Frills] },
-        Short with { Ease = 24, HemY = 0, Details = [B.Belt, B.Cargo] },
-        Short with { HemY = 60, Details = [B.Belt, B.Buttons] },
+        Pleated with { Pattern = Pattern.Checks, Details = [B.Waistband, B.Pleats] },
+        Bloomers with { Details = [B.Drawstring, B.Lace] },
+        Bike with { Details = [B.Waistband, B.SideStripe] },
+        Mini with { Flow = SkirtCut.Bubble, HemHalfWidth = 240, Details = [B.Waistband] },
+        Tutu with { Details = [B.Waistband] },
+        Short with { Ease = 26, HemY = -10, Details = [B.Belt, B.Cargo] },
+        Short with { HemY = 50, Details = [B.Belt, B.Cuffs] },
         Mini with { HemY = 40, Hem = Hem.Slant, Details = [B.Belt, B.Bow] },
-        Mini with { HemY = 10, Pattern = Pattern.Stripes, Details = [B.Waistband, B.Pleats] },
+        Mini with { Flow = SkirtCut.Dome, HemY = 40, HemHalfWidth = 250, Pattern = Pattern.Stripes, Details = [B.Waistband] },
         Mini with { HemHalfWidth = 220, Hem = Hem.Scallop, Pattern = Pattern.Dots, Details = [B.Waistband, B.Lace] },
         Short with { Pattern = Pattern.Stripes, Details = [B.Drawstring] },
-        Mini with { HemY = 0, Details = [B.Waistband, B.Tiers] },
-        Short with { HemY = 50, Ease = 20, Details = [B.Suspenders, B.Waistband] },
-        Mini with { HemY = 30, HemHalfWidth = 170, Bell = -0.1f, Details = [B.Buttons, B.Pockets, B.Waistband] },
-        Short with { HemY = 30, Ease = 36, Flare = 40, Pattern = Pattern.Hearts, Details = [B.Waistband] },
+        Mini with { Flow = SkirtCut.Tiered, HemY = 0, HemHalfWidth = 240, Hem = Hem.Ruffle, Details = [B.Waistband] },
+        Short with { HemY = 50, Ease = 20, Details = [B.Bib, B.Waistband] },
+        Mini with { Flow = SkirtCut.Column, HemY = 20, HemHalfWidth = 140, Hem = Hem.Straight, Details = [B.Buttons, B.Pockets, B.Waistband] },
+        Short with { HemY = 10, Ease = 36, Flare = 44, Pattern = Pattern.Hearts, Details = [B.Waistband] },
         Mini with { HemHalfWidth = 240, Hem = Hem.Ruffle, Details = [B.Waistband, B.Frills, B.Bow] },
-        Short with { HemY = 0, Details = [B.Waistband, B.Rips, B.Pockets] },
+        Short with { HemY = 60, Details = [B.Waistband, B.Rips, B.Pockets] },
     ];
 
     private static readonly BottomStyle[] Catalogue =
     [
         Short with { Theme = T.Cyberpunk, Details = [B.Belt, B.Neon, B.Chains] },
         Mini with { Theme = T.Cyberpunk, Hem = Hem.Slant, Details = [B.Belt, B.Neon, B.Zipper] },
-        Short with { Theme = T.Cyberpunk, Ease = 26, Details = [B.Belt, B.Cargo, B.Neon] },
-        Mini with { Theme = T.Cyberpunk, Hem = Hem.Points, Pattern = Pattern.Pinstripes, Details = [B.Belt, B.Chains] },
-        Short with { Theme = T.Cyberpunk, HemY = -30, Ease = 2, Details = [B.Waistband, B.SideStripe, B.Neon] },
-        Mini with { Theme = T.Pastel, HemHalfWidth = 260, Bell = 0.4f, Pattern = Pattern.Hearts, Details = [B.Waistband, B.Frills, B.Bow] },
-        Short with { Theme = T.Pastel, Ease = 30, Flare = 36, Hem = Hem.Ruffle, Pattern = Pattern.Dots, Details = [B.Drawstring, B.Lace] },
+        Short with { Theme = T.Cyberpunk, Ease = 26, HemY = -10, Details = [B.Belt, B.Cargo, B.Neon] },
+        Pleated with { Theme = T.Cyberpunk, Pattern = Pattern.Pinstripes, Details = [B.Belt, B.Chains] },
+        Bike with { Theme = T.Cyberpunk, Details = [B.Waistband, B.SideStripe, B.Neon] },
+        Tutu with { Theme = T.Pastel, Pattern = Pattern.Hearts, Hem = Hem.Scallop, Details = [B.Waistband, B.Bow] },
+        Bloomers with { Theme = T.Pastel, Pattern = Pattern.Dots, Details = [B.Drawstring, B.Lace] },
         Mini with { Theme = T.Pastel, Hem = Hem.Scallop, Pattern = Pattern.Stars, Details = [B.Waistband, B.Lace] },
-        Mini with { Theme = T.Pastel, HemHalfWidth = 280, Bell = 0.5f, Hem = Hem.Ruffle, Details = [B.Waistband, B.Tiers, B.Bow] },
-        Short with { Theme = T.Pastel, HemY = 50, Details = [B.Suspenders, B.Bow, B.Waistband] },
+        Mini with { Theme = T.Pastel, Flow = SkirtCut.Tiered, HemHalfWidth = 260, Hem = Hem.Ruffle, Details = [B.Waistband, B.Bow] },
+        Short with { Theme = T.Pastel, HemY = 50, Details = [B.Bib, B.Bow, B.Waistband] },
         Short with { Theme = T.Spikes, Details = [B.Belt, B.Studs, B.Rips] },
         Mini with { Theme = T.Spikes, Hem = Hem.Zigzag, Details = [B.Belt, B.Studs] },
         Short with { Theme = T.Spikes, Pattern = Pattern.Checks, Details = [B.Studs, B.Chains] },
-        Mini with { Theme = T.Spikes, Hem = Hem.Points, Pattern = Pattern.Motifs, Details = [B.Belt, B.Studs] },
-        Short with { Theme = T.Spikes, HemY = -20, Details = [B.Belt, B.Studs, B.Zipper] },
+        Pleated with { Theme = T.Spikes, Pattern = Pattern.Checks, Details = [B.Belt, B.Studs] },
+        Bike with { Theme = T.Spikes, Details = [B.Belt, B.Studs, B.Zipper] },
     ];
 
     public override string Name => "shorts";

@@ -4,32 +4,40 @@ using T = Tavorine.Art.Characters.CatalogueTheme;
 
 namespace Tavorine.Art.Characters;
 
-/// <summary>"pantalon": trousers and long skirts, with the cyberpunk, Victorian and long-skirt packs.</summary>
+/// <summary>
+/// "pantalon": straight, wide-leg, flared, skinny, cargo, jogger and harem trousers, culottes, overalls and long
+/// skirts (pleated, tiered, pencil, mermaid, high-low), with the cyberpunk, Victorian and long-skirt packs.
+/// </summary>
 internal sealed class Trousers : PartCategory
 {
     private static readonly BottomStyle Pants = new();
+    private static readonly BottomStyle WideLeg = Pants with { Ease = 44, Flare = 64 };
+    private static readonly BottomStyle Flared = Pants with { Ease = 4, Flare = 72 };
+    private static readonly BottomStyle Skinny = Pants with { Ease = 0, Taper = 8 };
+    private static readonly BottomStyle Joggers = Pants with { Ease = 22, Taper = 26, Details = [B.Drawstring, B.Cuffs] };
     private static readonly BottomStyle LongSkirt = new() { Cut = BottomCut.Skirt, HemY = -290, HemHalfWidth = 230 };
+    private static readonly BottomStyle Pencil = LongSkirt with { Flow = SkirtCut.Column, HemY = -130, HemHalfWidth = 138, Hem = Hem.Straight };
 
     private static readonly BottomStyle[] Free =
     [
         Pants with { Details = [B.Waistband, B.Pockets, B.Buttons] },
-        Pants with { Ease = 30, Flare = 30, Details = [B.Belt] },
-        Pants with { Ease = 8, Flare = 60, Details = [B.Waistband, B.Pockets] },
-        Pants with { Ease = 20, Details = [B.Drawstring, B.Cuffs, B.SideStripe] },
-        Pants with { Ease = 24, Details = [B.Belt, B.Cargo] },
-        Pants with { Ease = 0, Details = [B.Waistband] , Pattern = Pattern.Stripes },
-        LongSkirt with { Details = [B.Waistband, B.Pleats] },
+        WideLeg with { Details = [B.Belt, B.Pleats] },
+        Flared with { Details = [B.Waistband, B.Pockets] },
+        Joggers with { Details = [B.Drawstring, B.Cuffs, B.SideStripe] },
+        Pants with { Ease = 26, Details = [B.Belt, B.Cargo] },
+        Skinny with { Details = [B.Waistband], Pattern = Pattern.Stripes },
+        LongSkirt with { Hem = Hem.Pleats, Details = [B.Waistband, B.Pleats] },
         Pants with { HemY = -200, Details = [B.Waistband, B.Cuffs, B.Buttons] },
-        Pants with { Pattern = Pattern.Checks, Details = [B.Belt] },
-        LongSkirt with { HemHalfWidth = 280, Hem = Hem.Ruffle, Details = [B.Waistband, B.Tiers] },
-        Pants with { Ease = 40, Details = [B.Drawstring, B.Cuffs] },
-        Pants with { Details = [B.Waistband, B.Pockets, B.Rips] },
-        LongSkirt with { HemHalfWidth = 170, Bell = -0.1f, Details = [B.Belt, B.Slit] },
-        Pants with { Ease = 16, Details = [B.Suspenders, B.Waistband, B.Cuffs] },
-        LongSkirt with { HemY = -240, HemHalfWidth = 260, Pattern = Pattern.Dots, Details = [B.Waistband, B.Lace] },
+        Pants with { Ease = 46, Taper = 52, Pattern = Pattern.Checks, Details = [B.Belt, B.Cuffs] },
+        LongSkirt with { Flow = SkirtCut.Tiered, HemHalfWidth = 280, Hem = Hem.Ruffle, Details = [B.Waistband] },
+        Pants with { HemY = -190, Ease = 34, Flare = 46, Details = [B.Drawstring] },
+        Skinny with { Details = [B.Waistband, B.Pockets, B.Rips] },
+        Pencil with { Details = [B.Belt, B.Slit] },
+        Pants with { Ease = 16, Details = [B.Bib, B.Waistband, B.Cuffs] },
+        LongSkirt with { Flow = SkirtCut.Mermaid, HemY = -310, HemHalfWidth = 250, Hem = Hem.Ruffle, Pattern = Pattern.Dots, Details = [B.Waistband, B.Lace] },
         Pants with { Ease = 14, Pattern = Pattern.Pinstripes, Details = [B.Belt, B.Pockets] },
-        Pants with { HemY = -250, Ease = 26, Flare = 20, Details = [B.Waistband, B.Bow] },
-        LongSkirt with { HemHalfWidth = 240, Hem = Hem.Slant, Pattern = Pattern.Stars, Details = [B.Waistband] },
+        WideLeg with { HemY = -250, Flare = 40, Details = [B.Waistband, B.Bow] },
+        LongSkirt with { Flow = SkirtCut.HighLow, HemHalfWidth = 250, Pattern = Pattern.Stars, Details = [B.Waistband] },
     ];
 
     private static readonly BottomStyle[] Catalogue = BuildCatalogue();
@@ -63,34 +71,37 @@ internal sealed class Trousers : PartCategory
 
     private static BottomStyle Cyber(int rank) => rank switch
     {
-        0 => Pants with { Ease = 4, Details = [B.Belt, B.Neon, B.Zipper] },
-        1 => Pants with { Ease = 24, Details = [B.Belt, B.Cargo, B.Chains] },
-        2 => Pants with { Ease = 10, Details = [B.Waistband, B.Neon, B.Cuffs] },
-        3 => Pants with { Ease = 30, Flare = 20, Details = [B.Belt, B.Chains, B.SideStripe] },
-        _ => Pants with { Ease = 6, Pattern = Pattern.Pinstripes, Details = [B.Belt, B.Neon] },
+        0 => Skinny with { Details = [B.Belt, B.Neon, B.Zipper] },
+        1 => Pants with { Ease = 26, Details = [B.Belt, B.Cargo, B.Chains] },
+        2 => Joggers with { Details = [B.Waistband, B.Neon, B.Cuffs] },
+        3 => WideLeg with { Details = [B.Belt, B.Chains, B.SideStripe] },
+        _ => Flared with { Pattern = Pattern.Pinstripes, Details = [B.Belt, B.Neon] },
     };
 
     private static BottomStyle Victorian(int rank) => rank switch
     {
-        0 => LongSkirt with { HemHalfWidth = 320, Bell = 0.35f, Hem = Hem.Ruffle, Details = [B.Waistband, B.Frills, B.Bow] },
-        1 => LongSkirt with { HemHalfWidth = 280, Pattern = Pattern.Pinstripes, Details = [B.Belt, B.Lace] },
-        2 => Pants with { Ease = 14, Details = [B.Waistband, B.Buttons, B.SideStripe] },
-        3 => LongSkirt with { HemHalfWidth = 300, Bell = 0.25f, Details = [B.Waistband, B.Tiers, B.Lace] },
-        _ => LongSkirt with { HemY = -260, HemHalfWidth = 260, Hem = Hem.Scallop, Details = [B.Waistband, B.Pleats, B.Bow] },
+        0 => LongSkirt with { Flow = SkirtCut.Bustle, HemY = -310, HemHalfWidth = 250, Hem = Hem.Ruffle, Details = [B.Waistband, B.Bow] },
+        1 => LongSkirt with { Flow = SkirtCut.Dome, HemY = -300, HemHalfWidth = 300, Pattern = Pattern.Pinstripes, Details = [B.Belt, B.Lace] },
+        2 => Pants with { Ease = 30, Taper = 30, Details = [B.Waistband, B.Buttons, B.SideStripe] },
+        3 => LongSkirt with { Flow = SkirtCut.Tiered, HemHalfWidth = 300, Details = [B.Waistband, B.Lace] },
+        _ => LongSkirt with { HemY = -260, HemHalfWidth = 260, Hem = Hem.Pleats, Details = [B.Waistband, B.Pleats, B.Bow] },
     };
 
-    /// <summary>The long-skirt pack: silhouettes × hems × patterns × details.</summary>
+    /// <summary>The long-skirt pack: how the skirt falls × length × hem × pattern × details.</summary>
     private static BottomStyle Skirt(int rank)
     {
-        float[] widths = [200, 250, 300, 170, 330, 230];
-        Hem[] hems = [Hem.Curved, Hem.Ruffle, Hem.Scallop, Hem.Straight, Hem.Slant, Hem.Points, Hem.Zigzag];
-        float[] bells = [0.1f, 0.35f, -0.15f, 0.2f];
+        SkirtCut[] flows = [SkirtCut.ALine, SkirtCut.Column, SkirtCut.Tiered, SkirtCut.Mermaid, SkirtCut.HighLow, SkirtCut.Dome, SkirtCut.Bubble];
+        float[] widths = [230, 150, 280, 240, 260, 300, 210];
+        float[] lengths = [-290, -140, -300, -320, -300, -260, -150];
+        Hem[] hems = [Hem.Curved, Hem.Ruffle, Hem.Scallop, Hem.Straight, Hem.Pleats, Hem.Points, Hem.Zigzag];
         Pattern[] patterns = [Pattern.None, Pattern.Checks, Pattern.Dots, Pattern.Stripes, Pattern.Pinstripes, Pattern.Stars, Pattern.Hearts, Pattern.None];
-        B[][] details = [[B.Waistband, B.Pleats], [B.Belt], [B.Waistband, B.Tiers], [B.Waistband, B.Slit], [B.Belt, B.Lace], [B.Waistband, B.Frills], [B.Waistband, B.Bow], [B.Buttons, B.Waistband], [B.Waistband, B.Flowers]];
+        B[][] details = [[B.Waistband, B.Pleats], [B.Belt], [B.Waistband, B.Slit], [B.Waistband], [B.Belt, B.Lace], [B.Waistband, B.Frills], [B.Waistband, B.Bow], [B.Buttons, B.Waistband], [B.Waistband, B.Flowers]];
+        var flow = flows[rank % flows.Length];
         return LongSkirt with
         {
-            HemY = -300 + rank % 3 * 30, HemHalfWidth = widths[rank % widths.Length], Hem = hems[rank % hems.Length],
-            Bell = bells[rank % bells.Length], Pattern = patterns[rank * 5 % patterns.Length], Details = details[rank % details.Length],
+            Flow = flow, HemY = lengths[rank % flows.Length] + rank / flows.Length * 20, HemHalfWidth = widths[rank % flows.Length],
+            Hem = flow == SkirtCut.Column ? Hem.Straight : hems[rank * 3 % hems.Length], Bell = rank % 3 * 0.1f,
+            Pattern = patterns[rank * 5 % patterns.Length], Details = details[rank % details.Length],
         };
     }
 }
