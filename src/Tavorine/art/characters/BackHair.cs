@@ -5,38 +5,44 @@ using static Tavorine.Art.Characters.PathKit;
 namespace Tavorine.Art.Characters;
 
 /// <summary>
-/// "cabelloAtras": the hair behind the head and body — bobs, shoulder length, long and very long hair with
-/// blunt, pointed, wavy or curled ends, ponytails, buns and big curly volume.
+/// "cabelloAtras": the hair behind the head and body — bobs, flicked shoulder length, long straight, hime,
+/// waves, ringlet ends, a curly cloud, a wild mane, hair to the knees, ponytails, buns and a braid.
 /// </summary>
 internal sealed class BackHair : PartCategory
 {
-    private enum End { Pointed, Blunt, Wavy, Curled, Layered }
+    /// <summary>How the sides fall: straight, in waves, flaring out at the ends, round like a bob, a curly cloud.</summary>
+    private enum Fall { Straight, Wavy, Flared, Round, Cloud }
 
-    private enum Extra { None, Ponytail, Bun, SideTail, Puff }
+    private enum End { Pointed, Blunt, Rounded, Curls, Flicks, Spikes }
+
+    private enum Extra { None, Ponytail, SideTail, Bun, TopKnot, Braid }
 
     /// <param name="Length">Lowest point of the hair.</param><param name="Width">Half width at the ends.</param>
-    private sealed record Style(float Length, float Width, End End, int Locks = 5, Extra Extra = Extra.None, float Volume = 0);
+    private sealed record Style(float Length, float Width, Fall Fall, End End, Extra Extra = Extra.None, int Locks = 6);
+
+    /// <summary>Hair gathered up (ponytails, buns, a braid) leaves only the hair behind the head, with no ends.</summary>
+    private static Style Gathered(Extra extra) => new(640, 240, Fall.Straight, End.Pointed, extra, 0);
 
     private static readonly Style[] Styles =
     [
-        new(440, 330, End.Pointed),
-        new(140, 300, End.Blunt, 6),
-        new(540, 350, End.Curled, 4),
-        new(-120, 290, End.Pointed, 7),
-        new(260, 320, End.Wavy, 6),
-        new(900, 0, End.Pointed, 0, Extra.Ponytail),
-        new(300, 360, End.Layered, 5, Extra.None, 20),
-        new(900, 0, End.Pointed, 0, Extra.Bun),
-        new(-280, 270, End.Blunt, 8),
-        new(380, 400, End.Curled, 6, Extra.Puff, 40),
-        new(40, 330, End.Wavy, 7),
-        new(900, 0, End.Pointed, 0, Extra.SideTail),
-        new(500, 310, End.Blunt, 5),
-        new(-40, 340, End.Layered, 6, Extra.None, 10),
-        new(200, 300, End.Pointed, 9, Extra.Bun),
-        new(-200, 320, End.Wavy, 8, Extra.None, 16),
-        new(340, 300, End.Pointed, 4, Extra.Ponytail),
-        new(100, 380, End.Curled, 7, Extra.None, 24),
+        new(440, 300, Fall.Straight, End.Pointed),
+        new(150, 286, Fall.Straight, End.Blunt),
+        new(470, 300, Fall.Round, End.Rounded, Extra.None, 5),
+        new(-170, 270, Fall.Straight, End.Pointed, Extra.None, 8),
+        new(120, 330, Fall.Wavy, End.Rounded),
+        Gathered(Extra.Ponytail),
+        new(330, 410, Fall.Cloud, End.Curls, Extra.None, 7),
+        Gathered(Extra.Bun),
+        new(390, 300, Fall.Flared, End.Flicks),
+        new(170, 300, Fall.Straight, End.Curls, Extra.None, 5),
+        new(60, 320, Fall.Wavy, End.Pointed, Extra.None, 7),
+        Gathered(Extra.SideTail),
+        new(260, 350, Fall.Flared, End.Spikes, Extra.None, 7),
+        new(560, 300, Fall.Round, End.Spikes, Extra.None, 6),
+        new(-20, 290, Fall.Straight, End.Blunt, Extra.TopKnot),
+        new(-260, 320, Fall.Wavy, End.Rounded, Extra.None, 7),
+        Gathered(Extra.Braid),
+        new(200, 390, Fall.Flared, End.Pointed, Extra.None, 9),
     ];
 
     public override string Name => "cabelloAtras";
@@ -49,100 +55,123 @@ internal sealed class BackHair : PartCategory
 
     private static void Draw(SKCanvas c, Style s)
     {
-        var pieces = new List<SKPath> { Dome(s) };
-        var locks = new List<HairLock>();
-        if (s.Length < 800)
+        var pieces = new HairPieces();
+        pieces.Add(Body(s));
+        Ends(pieces, s);
+        if (s.Length > 0) pieces.Strands.Add(i => Strands(i, s));
+        Extras(pieces, s.Extra);
+        pieces.Paint(c, null, 30);
+    }
+
+    /// <summary>The hair behind the skull and the falling hair down to where the ends begin.</summary>
+    private static SKPath Body(Style s)
+    {
+        float w = s.Width, endY = s.Length + 70;
+        var half = new List<SKPoint> { P(0, 1008), P(180, 980), P(290, 880), P(326, 740), P(330, 640) };
+        for (int k = 1; k <= 4; k++)
         {
-            pieces.Add(Curtain(s));
-            locks = EndLocks(s);
-            pieces.AddRange(locks.Select(l => l.Fill()));
+            float t = k / 5f, y = Lerp(640, endY, t);
+            half.Add(P(SideX(s.Fall, t, y, w), y));
         }
-        pieces.AddRange(Extras(s));
-        PaintMass(c, pieces, inner =>
+        half.Add(P(SideX(s.Fall, 1, endY, w), endY));
+        half.Add(P(0, endY));
+        var body = Symmetric(half);
+        return s.Fall == Fall.Cloud ? Puffed(body, half) : body;
+    }
+
+    /// <summary>Where the right side of the falling hair is at <paramref name="t"/> (0 at the ears, 1 at the ends).</summary>
+    private static float SideX(Fall fall, float t, float y, float w) => fall switch
+    {
+        Fall.Wavy => Lerp(326, w, t) + 24 * MathF.Sin(y / 56f),
+        Fall.Flared => Lerp(318, w, t * t),
+        Fall.Round => Lerp(340, w, t * t) + 26 * MathF.Sin(MathF.PI * t),
+        Fall.Cloud => Lerp(360, w, MathF.Sqrt(t)),
+        _ => Lerp(328, w, t),
+    };
+
+    /// <summary>The outline with round puffs along its sides, for a curly cloud.</summary>
+    private static SKPath Puffed(SKPath body, List<SKPoint> half)
+    {
+        var puffs = new List<SKPath> { body };
+        foreach (var p in half.Skip(4).SkipLast(1))
         {
-            foreach (var l in locks) l.DrawSides(inner);
-            Strands(inner, s);
-        }, shade: 30);
-        foreach (var p in pieces) p.Dispose();
-        if (s.Extra is Extra.Ponytail or Extra.SideTail) TailTie(c, s);
+            puffs.Add(Circle(p.X - 20, p.Y, 64));
+            puffs.Add(Circle(-p.X + 20, p.Y, 64));
+        }
+        var result = UnionAll(puffs);
+        foreach (var p in puffs) p.Dispose();
+        return result;
     }
 
-    /// <summary>The hair behind the skull, a little larger than the head.</summary>
-    private static SKPath Dome(Style s)
+    private static void Ends(HairPieces p, Style s)
     {
-        float v = s.Volume;
-        return Symmetric([P(0, 1008), P(180, 980 + v * 0.2f), P(290 + v, 880), P(326 + v, 740), P(312 + v, 620), P(250, 560), P(0, 600)]);
-    }
-
-    /// <summary>The falling hair between the head and the ends.</summary>
-    private static SKPath Curtain(Style s)
-    {
-        float v = s.Volume, w = s.Width;
-        float endY = s.Length + 60;
-        return Symmetric([P(0, 760), P(300 + v, 760), P(330 + v, 640), P((w + v) * 0.98f, (640 + endY) / 2), P(w + v, endY), P(0, endY)]);
-    }
-
-    private static List<HairLock> EndLocks(Style s)
-    {
-        var locks = new List<HairLock>();
-        float w = s.Width + s.Volume, top = s.Length + 70;
+        float w = SideX(s.Fall, 1, s.Length + 70, s.Width), top = s.Length + 80;
         int n = s.Locks;
         float step = 2 * w / n;
         for (int i = 0; i < n; i++)
         {
-            float x0 = -w + i * step - step * 0.1f, x1 = x0 + step * 1.2f, mid = (x0 + x1) / 2;
-            float rel = mid / w;
+            float x0 = -w + i * step - step * 0.1f, x1 = x0 + step * 1.2f, mid = (x0 + x1) / 2, rel = mid / w;
+            var root = P(mid, top);
             switch (s.End)
             {
                 case End.Blunt:
-                    locks.Add(MakeLock(x0, x1, top, P(mid, s.Length), step * 0.9f, 0.05f));
+                    p.Add(MakeLock(x0, x1, top, P(mid, s.Length), step * 0.95f, 0.02f));
                     break;
-                case End.Wavy:
-                    locks.Add(MakeLock(x0, x1, top, P(mid + (i % 2 == 0 ? 14 : -14), s.Length + (i % 2 == 0 ? 0 : 30)), step * 0.5f, 0.4f));
+                case End.Rounded:
+                    p.Add(SpineLock([root, P(mid * 1.02f, s.Length + 36), P(mid - rel * 20, s.Length)], step * 1.2f, step * 0.7f, 0.2f));
                     break;
-                case End.Curled:
-                    locks.Add(MakeLock(x0, x1, top, P(mid + rel * 30, s.Length + MathF.Abs(rel) * 30), step * 0.7f, 0.5f));
+                case End.Curls:
+                    p.Add(Circle(mid, s.Length + 40, step * 0.56f));
+                    p.Strands.Add(c => Swirl(c, mid, s.Length + 40, step * 0.32f));
                     break;
-                case End.Layered:
-                    locks.Add(MakeLock(x0, x1, top, P(mid * 1.1f, s.Length + (i % 2 == 0 ? 0 : 70)), 0, 0.2f));
+                case End.Flicks:
+                    p.Add(SpineLock([root, P(mid * 1.05f, s.Length + 20), P(mid + rel * 70, s.Length + MathF.Abs(rel) * 40)], step * 1.3f, 0, 0.2f));
+                    break;
+                case End.Spikes:
+                    p.Add(SpineLock([root, P(mid * 1.1f, s.Length + 10), P(mid * 1.25f, s.Length - 60 + (i % 2) * 50)], step * 1.3f, 0, 0));
                     break;
                 default:
-                    locks.Add(MakeLock(x0, x1, top, P(mid * 1.08f, s.Length + MathF.Abs(rel) * 50 + (i % 2 == 0 ? 0 : 24)), 0, 0.15f));
+                    p.Add(MakeLock(x0, x1, top, P(mid * 1.08f, s.Length + MathF.Abs(rel) * 50 + (i % 2 == 0 ? 0 : 24)), 0, 0.15f));
                     break;
             }
         }
-        return locks;
     }
 
-    private static IEnumerable<SKPath> Extras(Style s)
+    /// <summary>Hair gathered into a tail, a bun or a braid.</summary>
+    private static void Extras(HairPieces p, Extra extra)
     {
-        switch (s.Extra)
+        switch (extra)
         {
             case Extra.Ponytail:
-                yield return Taper([P(150, 900), P(290, 930), P(380, 830), P(370, 620), P(330, 420)], 100, 110, 10);
+                p.Add(SpineLock([P(140, 990), P(260, 1030), P(344, 980), P(374, 820), P(362, 620), P(320, 430)], 90, 0, 1.6f));
+                p.OnTop.Add(c => Tie(c, 150, 1000, 34, 0.3f));
                 break;
             case Extra.SideTail:
-                yield return Taper([P(230, 860), P(340, 820), P(380, 640), P(350, 420), P(300, 300)], 100, 110, 8);
+                p.Add(SpineLock([P(250, 880), P(330, 840), P(372, 700), P(364, 540), P(330, 380)], 90, 0, 1.6f));
+                p.OnTop.Add(c => Tie(c, 270, 876, 34, 0.5f));
                 break;
             case Extra.Bun:
-                yield return Circle(0, 950, 54);
+            case Extra.TopKnot:
+                float r = extra == Extra.Bun ? 70 : 50;
+                p.Add(Circle(0, 1000 + r * 0.45f, r));
+                p.Strands.Add(c => Swirl(c, 0, 1000 + r * 0.45f, r * 0.55f));
                 break;
-            case Extra.Puff:
-                yield return Symmetric([P(0, 1010), P(260, 990), P(420, 800), P(440, 560), P(380, 400), P(0, 420)]);
+            case Extra.Braid:
+                p.OnTop.Add(c =>
+                {
+                    Braid(c, [P(236, 640), P(292, 460), P(282, 200)], 76, 7);
+                    Tie(c, 282, 196, 26);
+                    using var tuft = SpineLock([P(282, 196), P(286, 150), P(280, 110)], 56, 0, 0.4f).Fill();
+                    PaintMass(c, [tuft]);
+                });
                 break;
         }
     }
 
-    private static void TailTie(SKCanvas c, Style s)
-    {
-        if (s.Extra == Extra.Ponytail) Tie(c, 250, 924, 32, -0.3f);
-        else Tie(c, 300, 840, 32, 0.5f);
-    }
-
+    /// <summary>Strand lines and the shadows inside the falling hair.</summary>
     private static void Strands(SKCanvas c, Style s)
     {
-        if (s.Length > 800) return;
-        float w = s.Width + s.Volume;
+        float w = s.Width;
         for (int i = -2; i <= 2; i++)
         {
             if (i == 0) continue;

@@ -149,27 +149,32 @@ internal static class HairKit
     public static SKPath Ahoge(float x, float lean) =>
         Taper([P(x, 990), P(x + lean * 14, 1036), P(x + lean * 52, 1056), P(x + lean * 84, 1036)], 18, 12, 2);
 
-    /// <summary>A braid along <paramref name="spine"/>: lobes that alternate from side to side.</summary>
+    /// <summary>
+    /// A three-strand braid along <paramref name="spine"/>: plump lobes tilted left and right in turn, each upper
+    /// lobe lying over the one below, narrowing towards the end.
+    /// </summary>
     public static void Braid(SKCanvas c, IReadOnlyList<SKPoint> spine, float width, int lobes)
     {
         var line = Sample(spine, 12);
-        for (int k = 0; k < lobes; k++)
+        using (var core = Taper(spine, width * 0.7f, width * 0.62f, width * 0.45f))
+            Brush.Shape(c, core, HairShade, Lines.Detail);
+        for (int k = lobes - 1; k >= 0; k--)
         {
             float t = (k + 0.5f) / lobes;
             int idx = Math.Clamp((int)(t * (line.Count - 1)), 1, line.Count - 2);
-            var p = line[idx];
+            var (nx, ny) = Normal(line, idx);
+            float side = k % 2 == 0 ? 1 : -1, w = width * (1 - 0.3f * t);
+            var p = P(line[idx].X + nx * side * w * 0.16f, line[idx].Y + ny * side * w * 0.16f);
             var d = P(line[idx + 1].X - line[idx - 1].X, line[idx + 1].Y - line[idx - 1].Y);
-            float angle = MathF.Atan2(d.Y, d.X);
-            float w = width * (1 - 0.3f * t);
-            float len = MathF.Sqrt(d.X * d.X + d.Y * d.Y) * (line.Count - 1) / lobes / 2 * 1.25f;
+            float len = MathF.Sqrt(d.X * d.X + d.Y * d.Y) * (line.Count - 1) / lobes / 2;
             int save = c.Save();
             c.Translate(p.X, p.Y);
-            c.RotateRadians(angle + (k % 2 == 0 ? 0.35f : -0.35f));
-            using var lobe = Ellipse(0, 0, MathF.Max(len, w * 0.4f), w * 0.5f);
+            c.RotateRadians(MathF.Atan2(d.Y, d.X) - side * 0.55f);
+            using var lobe = Ellipse(0, 0, MathF.Max(len * 1.3f, w * 0.4f), w * 0.46f);
             Brush.Shape(c, lobe, HairFill, Lines.Detail, i =>
             {
-                Brush.ShadeAway(i, lobe, 0, w * 0.18f, HairShade);
-                Brush.Glow(i, -len * 0.2f, w * 0.15f, len * 0.45f, w * 0.12f, Tones.Highlight);
+                Brush.ShadeAway(i, lobe, 0, w * 0.16f, HairShade);
+                Brush.Glow(i, -len * 0.2f, w * 0.12f, len * 0.5f, w * 0.1f, Tones.Highlight);
             });
             c.RestoreToCount(save);
         }
