@@ -83,7 +83,7 @@ internal sealed class Dresses : PartCategory
     private static GarmentStyle Nurse(int rank) => rank switch
     {
         0 => Base with { Details = [Detail.Cross, Detail.Placket, Detail.RoundCollar] },
-        1 => Base with { Puff = 16, Details = [Detail.Apron] },
+        1 => Base with { Puff = 16, SkirtHemY = -130, Details = [Detail.Apron] },
         2 => Shift with { Sleeve = 0.3f, Details = [Detail.Cross, Detail.Belt, Detail.Cuffs] },
         3 => Column with { Sleeve = 1f, SkirtHemY = -60, SkirtHalfWidth = 152, Details = [Detail.Cross, Detail.Zipper] },
         4 => Pinafore with { Details = [Detail.Cross, Detail.RoundCollar] },
@@ -98,7 +98,7 @@ internal sealed class Dresses : PartCategory
     private static GarmentStyle Casual(int rank) => rank switch
     {
         0 => Shift with { Neck = Neck.Straps, Sleeve = 0, HemY = -20, Details = [Detail.Belt] },
-        1 => Base with { Puff = 22, SkirtPattern = Pattern.Checks, Details = [Detail.Pocket] },
+        1 => Base with { Puff = 22, SkirtHemY = 0, SkirtHalfWidth = 280, Bell = 0.3f, SkirtPattern = Pattern.Checks, Details = [Detail.Pocket] },
         2 => Slip with { SkirtHemY = -250, SkirtPattern = Pattern.Pinstripes },
         3 => Tiered with { Neck = Neck.Straps, Sleeve = 0, SkirtHemY = 20, SkirtHalfWidth = 250, SkirtPattern = Pattern.Stripes },
         4 => Babydoll with { Sleeve = 1f, SkirtHemY = -20, SkirtPattern = Pattern.Stars, Details = [Detail.Bow] },

@@ -176,7 +176,7 @@ internal static class GarmentDetails
                 Motifs.Bat(c, 70, 260, 22);
                 break;
             case Detail.Web:
-                Motifs.Web(c, -150, 384, 120);
+                Brush.Inside(c, body, i => Motifs.Web(i, -150, 384, 120));
                 break;
             case Detail.Flounce:
                 using (var flounce = Flounce()) Trim(c, flounce);
@@ -199,7 +199,8 @@ internal static class GarmentDetails
                 Brush.Pair(c, side => { using var lapel = Polygon([P(10, 430), P(60, 436), P(84, 380), P(60, 360), P(40, 300)]); Trim(side, lapel); });
                 break;
             case Detail.HighCollar:
-                Brush.Pair(c, side => { using var collar = SmoothClosed([P(40, 420), P(70, 520), P(150, 560), P(130, 470), P(150, 400)], 0.7f); Trim(side, collar); });
+                // Standing out to the sides under the jaw: the collar is worn in front of the head, so it must not climb over the face.
+                Brush.Pair(c, side => { using var collar = SmoothClosed([P(44, 418), P(58, 468), P(116, 474), P(196, 506), P(206, 440), P(152, 398)], 0.6f); Trim(side, collar); });
                 break;
             case Detail.Holly:
                 Motifs.Holly(c, -60, 350, 34);

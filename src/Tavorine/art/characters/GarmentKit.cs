@@ -184,9 +184,9 @@ internal static class GarmentKit
         using var arm = Sleeve(length, width, 0, 30);
         var end = ArmPoint(length);
         var elbow = ArmPoint(length * 0.45f);
-        float bottom = Math.Min(end.Y - 124, elbow.Y - 170);
-        using var pocket = SmoothClosed([P(elbow.X - 24, elbow.Y + 10), P(end.X + 66, end.Y + 46), P(end.X + 74, bottom + 24),
-            P(end.X + 48, bottom), P(elbow.X - 8, bottom + 4), P(elbow.X - 30, elbow.Y - 80)], 0.45f);
+        float bottom = end.Y - 150;
+        using var pocket = SmoothClosed([P(elbow.X - 22, elbow.Y + 16), P(end.X + 70, end.Y + 56), P(end.X + 80, bottom + 20),
+            P(end.X + 54, bottom), P(elbow.X - 16, bottom + 2), P(elbow.X - 34, bottom + 30), P(elbow.X - 34, elbow.Y - 40)], 0.35f);
         return Union(arm, pocket);
     }
 

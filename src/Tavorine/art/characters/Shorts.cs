@@ -30,7 +30,7 @@ internal sealed class Shorts : PartCategory
         Mini with { HemY = 40, Hem = Hem.Slant, Details = [B.Belt, B.Bow] },
         Mini with { Flow = SkirtCut.Dome, HemY = 40, HemHalfWidth = 250, Pattern = Pattern.Stripes, Details = [B.Waistband] },
         Mini with { HemHalfWidth = 220, Hem = Hem.Scallop, Pattern = Pattern.Dots, Details = [B.Waistband, B.Lace] },
-        Short with { Pattern = Pattern.Stripes, Details = [B.Drawstring] },
+        Short with { HemY = 44, Ease = 18, Flare = 26, Pattern = Pattern.Stripes, Details = [B.Drawstring] },
         Mini with { Flow = SkirtCut.Tiered, HemY = 0, HemHalfWidth = 240, Hem = Hem.Ruffle, Details = [B.Waistband] },
         Short with { HemY = 50, Ease = 20, Details = [B.Bib, B.Waistband] },
         Mini with { Flow = SkirtCut.Column, HemY = 20, HemHalfWidth = 140, Hem = Hem.Straight, Details = [B.Buttons, B.Pockets, B.Waistband] },
@@ -41,7 +41,7 @@ internal sealed class Shorts : PartCategory
 
     private static readonly BottomStyle[] Catalogue =
     [
-        Short with { Theme = T.Cyberpunk, Details = [B.Belt, B.Neon, B.Chains] },
+        Short with { Theme = T.Cyberpunk, HemY = 40, Flare = 30, Details = [B.Belt, B.Neon, B.Chains] },
         Mini with { Theme = T.Cyberpunk, Hem = Hem.Slant, Details = [B.Belt, B.Neon, B.Zipper] },
         Short with { Theme = T.Cyberpunk, Ease = 26, HemY = -10, Details = [B.Belt, B.Cargo, B.Neon] },
         Pleated with { Theme = T.Cyberpunk, Pattern = Pattern.Pinstripes, Details = [B.Belt, B.Chains] },
@@ -51,11 +51,11 @@ internal sealed class Shorts : PartCategory
         Mini with { Theme = T.Pastel, Hem = Hem.Scallop, Pattern = Pattern.Stars, Details = [B.Waistband, B.Lace] },
         Mini with { Theme = T.Pastel, Flow = SkirtCut.Tiered, HemHalfWidth = 260, Hem = Hem.Ruffle, Details = [B.Waistband, B.Bow] },
         Short with { Theme = T.Pastel, HemY = 50, Details = [B.Bib, B.Bow, B.Waistband] },
-        Short with { Theme = T.Spikes, Details = [B.Belt, B.Studs, B.Rips] },
+        Short with { Theme = T.Spikes, HemY = 60, Details = [B.Belt, B.Studs, B.Rips] },
         Mini with { Theme = T.Spikes, Hem = Hem.Zigzag, Details = [B.Belt, B.Studs] },
         Short with { Theme = T.Spikes, Pattern = Pattern.Checks, Details = [B.Studs, B.Chains] },
-        Pleated with { Theme = T.Spikes, Pattern = Pattern.Checks, Details = [B.Belt, B.Studs] },
-        Bike with { Theme = T.Spikes, Details = [B.Belt, B.Studs, B.Zipper] },
+        Mini with { Theme = T.Spikes, Hem = Hem.Points, Pattern = Pattern.Motifs, Details = [B.Belt, B.Studs] },
+        Mini with { Theme = T.Spikes, Flow = SkirtCut.Column, HemHalfWidth = 140, Hem = Hem.Straight, Details = [B.Belt, B.Studs, B.Zipper] },
     ];
 
     public override string Name => "shorts";

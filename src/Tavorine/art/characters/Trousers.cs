@@ -31,7 +31,7 @@ internal sealed class Trousers : PartCategory
         Pants with { Ease = 46, Taper = 52, Pattern = Pattern.Checks, Details = [B.Belt, B.Cuffs] },
         LongSkirt with { Flow = SkirtCut.Tiered, HemHalfWidth = 280, Hem = Hem.Ruffle, Details = [B.Waistband] },
         Pants with { HemY = -190, Ease = 34, Flare = 46, Details = [B.Drawstring] },
-        Skinny with { Details = [B.Waistband, B.Pockets, B.Rips] },
+        Pants with { Ease = 20, HemY = -262, Details = [B.Waistband, B.Pockets, B.Rips, B.Cuffs] },
         Pencil with { Details = [B.Belt, B.Slit] },
         Pants with { Ease = 16, Details = [B.Bib, B.Waistband, B.Cuffs] },
         LongSkirt with { Flow = SkirtCut.Mermaid, HemY = -310, HemHalfWidth = 250, Hem = Hem.Ruffle, Pattern = Pattern.Dots, Details = [B.Waistband, B.Lace] },
