@@ -52,5 +52,6 @@ internal static class CharacterArtCatalogue
     public static IEnumerable<(string category, int index)> ListedIds =>
         ListedRanges.SelectMany(r => Enumerable.Range(r.first, r.last - r.first + 1).Select(i => (r.category, i)));
 
-    public static int LayerCount(string category) => category == "manos" ? 3 : Singles.Contains(category) ? 1 : 2;
+    /// <summary>Pictures per item; the base is one image on screen but two pictures: the skin and the camisole in front.</summary>
+    public static int LayerCount(string category) => category == "manos" ? 3 : Singles.Contains(category) && category != "base" ? 1 : 2;
 }

@@ -74,6 +74,32 @@ public class CharacterArtPictureTests
         Assert.InRange(shoes.OffsetY + shoes.Height, face.OffsetY + face.Height - 40, face.OffsetY + face.Height + 10);
     }
 
+    [Fact]
+    public void The_skin_picture_is_bare_and_the_camisole_a_picture_of_its_own()
+    {
+        // The skin colour multiplies the whole skin picture, so the camisole must not be in it.
+        var skin = art.Draw(CharacterPictures.BaseSkin)!;
+        var suit = art.Draw(CharacterPictures.BaseUndersuit)!;
+        foreach (var (x, y) in new[] { (0f, 250f), (-90f, 60f), (80f, 330f) })
+        {
+            var (r, g, b, a) = At(skin, x, y);
+            Assert.True(a == 255 && r > b + 10, $"the skin picture at ({x}, {y}) is ({r}, {g}, {b}), not skin");
+            (r, g, b, a) = At(suit, x, y);
+            Assert.True(a == 255 && b > r + 10, $"the camisole at ({x}, {y}) is ({r}, {g}, {b}, {a}), not its periwinkle");
+        }
+        Assert.Equal(0, At(suit, 0, 700).A);
+        Assert.Equal(0, At(suit, 60, -200).A);
+    }
+
+    /// <summary>The pixel of a layer picture at a point of the frame (y up from the feet line).</summary>
+    private static (byte R, byte G, byte B, byte A) At(Picture p, float x, float y)
+    {
+        int px = (int)(x - PartCanvas.FrameLeft) - p.OffsetX, py = (int)(CharacterFrame.Top - y) - p.OffsetY;
+        if (px < 0 || py < 0 || px >= p.Width || py >= p.Height) return (0, 0, 0, 0);
+        int i = (py * p.Width + px) * 4;
+        return (p.Rgba[i], p.Rgba[i + 1], p.Rgba[i + 2], p.Rgba[i + 3]);
+    }
+
     [Theory]
     [InlineData("Sprites/cabelloFrente/cabelloFrente_0_31")]
     [InlineData("Sprites/vestido/vestidoCompra_1_40")]

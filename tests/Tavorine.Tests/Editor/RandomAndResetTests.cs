@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavorine.Editor;
 using Tavorine.Engine.UI;
+using Tavorine.Screens.Editor;
 using static Tavorine.Tests.Editor.EditorFixture;
 
 namespace Tavorine.Tests.Editor;
@@ -28,7 +29,7 @@ public class RandomAndResetTests : IDisposable
 
         var shown = f.Part("cola").Parent!.Children
             .SelectMany(p => p.SelfAndDescendants())
-            .Where(o => o.Name != "base")
+            .Where(o => o.Name != "base" && o.Name != CharacterLayout.Undersuit)
             .Select(o => SpriteOf(o))
             .Where(n => n != "mascara")
             .ToList();
@@ -57,6 +58,7 @@ public class RandomAndResetTests : IDisposable
         Assert.Single(hair);
         Assert.Equal(ColourOf(f.Part("base")), ColourOf(f.Find("manos_0")));
         Assert.Equal(1f, ColourOf(f.Part("base")).A);
+        Assert.Equal(ColorRgba.White, ColourOf(f.Find(CharacterLayout.Undersuit)));
     }
 
     [Theory]

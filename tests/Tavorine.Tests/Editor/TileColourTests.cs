@@ -1,6 +1,7 @@
 using Tavorine.Editor;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.UI;
+using Tavorine.Screens.Editor;
 
 namespace Tavorine.Tests.Editor;
 
@@ -78,5 +79,8 @@ public sealed class TileColourTests : IDisposable
         Paint(Mint);
         Assert.Equal(Mint, EditorFixture.ColourOf(f.Part("base")));
         Assert.Equal(Mint, EditorFixture.ColourOf(f.Find("manos_0")));
+        var camisole = f.Part("base").FindChild(CharacterLayout.Undersuit)!;
+        Assert.Equal(ColorRgba.White, EditorFixture.ColourOf(camisole));
+        Assert.Equal("base_1_0", camisole.GetComponent<Image>()!.Sprite?.Name);
     }
 }

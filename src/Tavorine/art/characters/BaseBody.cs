@@ -4,8 +4,9 @@ using static Tavorine.Art.Characters.PathKit;
 namespace Tavorine.Art.Characters;
 
 /// <summary>
-/// "base": the chibi body (head without features, neck, torso, arms, legs, feet) in skin tones, in a plain
-/// periwinkle camisole and bloomers, so that the default character looks dressed for trying things on.
+/// "base": the chibi body (head without features, neck, torso, arms, legs, feet) in skin tones, and in front of
+/// it, in a picture of its own, a plain periwinkle camisole and bloomers, so that the default character looks
+/// dressed for trying things on. The skin colour tints the body's picture only; the camisole keeps its colour.
 /// </summary>
 internal sealed class BaseBody : PartCategory
 {
@@ -14,16 +15,16 @@ internal sealed class BaseBody : PartCategory
     public override PartShape Shape => PartShape.Single;
     public override int FreeCount => 1;
 
-    public override ItemArt Paint(ItemRef item) => new(Draw);
+    /// <summary>The camisole is layer 1, shown in front of the body by a child image the skin colour leaves alone.</summary>
+    public override IReadOnlyList<int> DrawOrder => [0, 1];
+
+    public override ItemArt Paint(ItemRef item) => new(Draw, Undersuit);
 
     private static void Draw(SKCanvas c)
     {
         Brush.Pair(c, DrawArm);
         using (var trunk = BodyShape.Trunk())
-        {
             Limb(c, trunk, () => { TorsoDetails(c); Brush.Pair(c, Knee); });
-            Undersuit(c, trunk);
-        }
         Brush.Pair(c, DrawFoot);
         using var head = BodyShape.Head();
         Limb(c, head, () => Brush.Inside(c, head, inner => FaceShading(inner)));
@@ -71,8 +72,9 @@ internal sealed class BaseBody : PartCategory
     private static readonly SKColor SuitFill = new(224, 230, 255);
     private static readonly SKColor SuitShade = new(196, 202, 240);
 
-    private static void Undersuit(SKCanvas c, SKPath trunk)
+    private static void Undersuit(SKCanvas c)
     {
+        using var trunk = BodyShape.Trunk();
         using var band = RoundRect(-220, -24, 220, 360, 0);
         using var strapRight = RoundRect(62, 340, 92, 410, 10);
         using var strapLeft = Mirrored(strapRight);

@@ -41,7 +41,7 @@ internal abstract class PartCategory
     public virtual SKColor DesignTint(ItemRef item, int layer) => SKColors.White;
 
     /// <summary>Layer numbers back to front, as the character shows them (the child images are in front).</summary>
-    public IReadOnlyList<int> DrawOrder => Shape switch
+    public virtual IReadOnlyList<int> DrawOrder => Shape switch
     {
         PartShape.Single => [0],
         PartShape.Double => [1, 0],

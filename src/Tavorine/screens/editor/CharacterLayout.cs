@@ -126,7 +126,21 @@ public static class CharacterLayout
                 Image(layer, categoria + "_1", blank);
                 break;
         }
+        if (categoria == "base") DressBase(layer, blank);
         return layer;
+    }
+
+    /// <summary>The child of "base" that shows the camisole in front of the body, in its own colours.</summary>
+    public const string Undersuit = "Camisola";
+
+    /// <summary>
+    /// The base always shows the body: its skin on its own image, which the skin colour tints, and the camisole
+    /// on a child image that no colour reaches.
+    /// </summary>
+    private static void DressBase(SceneObject layer, Sprite? blank)
+    {
+        layer.GetComponent<Image>()!.Sprite = Resources.Load(CharacterPictures.BaseSkin);
+        Image(layer, Undersuit, blank).GetComponent<Image>()!.Sprite = Resources.Load(CharacterPictures.BaseUndersuit);
     }
 
     private static SceneObject Image(SceneObject parent, string name, Sprite? blank) =>
@@ -140,11 +154,9 @@ public static class CharacterLayout
         return image.SceneObject;
     }
 
-    /// <summary>Dresses the laid-out character as the default character (the base keeps its own picture).</summary>
+    /// <summary>Dresses the laid-out character as the default character (the base keeps its own pictures).</summary>
     public static IEnumerable<float> DressDefault(Built built, Sprite? blank)
     {
-        var basePart = built.Personaje.FindChild("base")!;
-        basePart.GetComponent<Image>()!.Sprite = Resources.Load("Sprites/base/base_0_0");
         int n = 0;
         foreach (var (categoria, item) in PersonajePorDefecto.Items)
         {

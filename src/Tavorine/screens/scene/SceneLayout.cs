@@ -88,7 +88,6 @@ public static class SceneLayout
     {
         root.Size = new Vector2(CharacterFrame.Width, 2 * CharacterFrame.Top);
         CharacterLayout.Layers(root, blank);
-        root.FindChild("base")!.GetComponent<Image>()!.Sprite = Resources.Load("Sprites/base/base_0_0");
         root.AddComponent(new BoxCollider2D { Size = CharacterBox, Offset = CharacterBoxOffset });
         root.AddComponent<DragScript>();
     });
