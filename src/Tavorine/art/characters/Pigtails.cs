@@ -23,18 +23,18 @@ internal sealed class Pigtails : PartCategory
     private static readonly Style[] Free =
     [
         new(Kind.Tail, Side, P(360, 340), 120),
-        new(Kind.Tail, Side, P(340, -80), 110),
-        new(Kind.Puff, Side, P(380, 680), 120),
-        new(Kind.Drill, Side, P(350, 420), 80),
+        new(Kind.Tail, Side, P(340, -120), 130),
+        new(Kind.Puff, Side, P(380, 680), 140),
+        new(Kind.Drill, Side, P(350, 380), 110),
         new(Kind.Braid, Side, P(320, 300), 70),
         new(Kind.Bun, High, High, 66),
-        new(Kind.Tail, High, P(400, 400), 100),
-        new(Kind.Tail, Low, P(260, 200), 90),
+        new(Kind.Tail, High, P(420, 420), 120),
+        new(Kind.Tail, Low, P(262, 220), 104),
         new(Kind.Tail, Side, P(370, 300), 140, false),
         new(Kind.Wavy, Side, P(380, 240), 120),
         new(Kind.Puff, High, P(340, 980), 80),
         new(Kind.Tail, Side, P(360, 520), 100, true, Trim.None, true),
-        new(Kind.Tail, Side, P(330, -300), 80),
+        new(Kind.Drill, Side, P(340, 40), 124),
         new(Kind.Wavy, Side, P(370, 360), 150),
         new(Kind.Braid, Side, P(330, 200), 80, false),
         new(Kind.Puff, Side, P(390, 650), 150, false),
@@ -84,12 +84,7 @@ internal sealed class Pigtails : PartCategory
                 Bun(c, a.X, a.Y, s.Width);
                 break;
             case Kind.Puff:
-                using (var puff = Symmetric([P(0, s.Width * 0.55f), P(s.Width * 0.5f, s.Width * 0.3f), P(s.Width * 0.55f, -s.Width * 0.2f), P(s.Width * 0.2f, -s.Width * 0.55f), P(0, -s.Width * 0.5f)]))
-                {
-                    var centre = P(a.X + s.Width * 0.45f, a.Y - s.Width * 0.2f);
-                    puff.Transform(SKMatrix.CreateTranslation(centre.X, centre.Y));
-                    PaintMass(c, [puff], i => PuffLines(i, centre, s.Width));
-                }
+                Puff(c, P(a.X + s.Width * 0.45f, a.Y - s.Width * 0.2f), s.Width);
                 break;
             case Kind.Drill:
                 Drill(c, a, e, s.Width);
@@ -116,46 +111,58 @@ internal sealed class Pigtails : PartCategory
         Decorate(c, s);
     }
 
+    /// <summary>A full tail swelling out from its tie and narrowing to a point (wavy, or splitting into spikes).</summary>
     private static void Tail(SKCanvas c, Style s)
     {
         var a = s.Anchor;
         var e = s.End;
         float len = a.Y - e.Y;
-        var spine = new List<SKPoint> { a, P(a.X + s.Width * 0.7f, a.Y - len * 0.15f), P(e.X + s.Width * 0.25f, a.Y - len * 0.55f), e };
-        if (s.Kind == Kind.Wavy)
-            spine = [a, P(a.X + s.Width * 0.8f, a.Y - len * 0.2f), P(e.X - 20, a.Y - len * 0.45f), P(e.X + 30, a.Y - len * 0.75f), e];
-        using var body = Taper(spine, s.Width * 0.5f, s.Width, 4);
-        var pieces = new List<SKPath> { body };
+        SKPoint[] spine = s.Kind == Kind.Wavy
+            ? [a, P(a.X + s.Width * 0.8f, a.Y - len * 0.2f), P(e.X - 20, a.Y - len * 0.45f), P(e.X + 30, a.Y - len * 0.75f), e]
+            : [a, P(a.X + s.Width * 0.7f, a.Y - len * 0.15f), P(e.X + s.Width * 0.25f, a.Y - len * 0.55f), e];
+        var pieces = new HairPieces();
+        pieces.Add(SpineLock(spine, s.Width * 0.6f, 0, 1.6f));
+        var split = P(spine[^2].X - s.Width * 0.2f, spine[^2].Y);
+        pieces.Add(SpineLock([spine[1], split, P(e.X - s.Width * 0.3f, e.Y + len * 0.1f)], s.Width * 0.6f, 0, 0.3f));
         if (s.Kind == Kind.Zigzag)
             for (int i = 0; i < 3; i++)
-                pieces.Add(Polygon([P(e.X - 30 + i * 20, e.Y + 120), P(e.X - 10 + i * 30, e.Y - 20 - i * 10), P(e.X + 10 + i * 20, e.Y + 110)]));
-        PaintMass(c, pieces, i =>
+                pieces.Add(SpineLock([P(e.X - 20 + i * 16, e.Y + 140), P(e.X - 30 + i * 34, e.Y + 40), P(e.X - 50 + i * 50, e.Y - 30 + i * 12)], 50, 0, 0));
+        pieces.Strands.Add(i =>
         {
             using var strand = Taper([P(a.X + 20, a.Y - 20), P(spine[1].X, spine[1].Y - 10), P(spine[^2].X, spine[^2].Y), P(e.X, e.Y + 30)], 0.5f, Lines.Detail, 0.5f);
             Brush.Fill(i, strand, Tones.SoftInk);
         });
-        foreach (var p in pieces.Skip(1)) p.Dispose();
+        pieces.Paint(c, null);
     }
 
+    /// <summary>A spiral drill curl: coils that narrow downwards, each lying over the one below, on a cone of hair.</summary>
     private static void Drill(SKCanvas c, SKPoint a, SKPoint e, float width)
     {
-        int turns = 5;
-        var lobes = new List<SKPath>();
-        for (int i = 0; i < turns; i++)
+        var top = P(a.X + 30, a.Y - 30);
+        SKPoint[] spine = [top, P(Lerp(top.X, e.X, 0.5f) + 14, Lerp(top.Y, e.Y, 0.5f)), e];
+        using (var cone = SpineLock(spine, width * 0.9f, 0, 0.1f).Fill()) PaintMass(c, [cone]);
+        var line = Sample(spine, 8);
+        int turns = Math.Max(4, (int)((top.Y - e.Y) / 90));
+        float pitch = (top.Y - e.Y) / turns;
+        for (int k = turns - 1; k >= 0; k--)
         {
-            float t = i / (float)(turns - 1);
-            float y = Lerp(a.Y - 40, e.Y + 30, t), x = Lerp(a.X + 30, e.X, t);
-            float w = width * (1 - 0.35f * t);
-            lobes.Add(Ellipse(x, y, w * 0.62f, w * 0.5f));
+            float t = (k + 0.4f) / turns;
+            var p = line[(int)(t * (line.Count - 1))];
+            float r = width * (1 - 0.6f * t) / 2;
+            Brush.Turned(c, p.X, p.Y, 0.28f, () => Coil(c, p, r, pitch * 0.72f));
         }
-        foreach (var lobe in lobes.AsEnumerable().Reverse())
+    }
+
+    private static void Coil(SKCanvas c, SKPoint p, float r, float h)
+    {
+        using var coil = Ellipse(p.X, p.Y, r * 1.08f, h);
+        Brush.Shape(c, coil, HairFill, Lines.Detail, i =>
         {
-            PaintMass(c, [lobe]);
-            var b = lobe.Bounds;
-            using var curl = SmoothOpen([P(b.Left + 6, b.MidY + 6), P(b.MidX, b.Top + 8), P(b.Right - 6, b.MidY - 4)]);
-            Brush.Line(c, curl, Lines.Detail);
-        }
-        foreach (var l in lobes) l.Dispose();
+            Brush.ShadeAway(i, coil, -r * 0.3f, h * 0.4f, HairShade);
+            Brush.Glow(i, p.X - r * 0.3f, p.Y + h * 0.3f, r * 0.4f, h * 0.22f, Tones.Highlight);
+        });
+        using var groove = SmoothOpen([P(p.X - r * 0.9f, p.Y + h * 0.3f), P(p.X, p.Y - h * 0.15f), P(p.X + r * 0.9f, p.Y - h * 0.55f)]);
+        Brush.Line(c, groove, Lines.Fine, Tones.SoftInk);
     }
 
     private static void Bun(SKCanvas c, float x, float y, float r)
@@ -168,13 +175,25 @@ internal sealed class Pigtails : PartCategory
         });
     }
 
-    private static void PuffLines(SKCanvas c, SKPoint centre, float w)
+    /// <summary>A fluffy pom-pom of hair: a ring of small puffs round a full middle.</summary>
+    private static void Puff(SKCanvas c, SKPoint centre, float w)
     {
-        for (int i = -1; i <= 1; i++)
+        var pieces = new HairPieces();
+        pieces.Add(Circle(centre.X, centre.Y, w * 0.46f));
+        for (int k = 0; k < 8; k++)
         {
-            using var line = SmoothOpen([P(centre.X + i * w * 0.2f, centre.Y + w * 0.4f), P(centre.X + i * w * 0.3f, centre.Y), P(centre.X + i * w * 0.2f, centre.Y - w * 0.35f)]);
-            Brush.Line(c, line, Lines.Fine, Tones.SoftInk);
+            float angle = k * MathF.PI / 4 + 0.3f;
+            pieces.Add(Circle(centre.X + MathF.Cos(angle) * w * 0.4f, centre.Y + MathF.Sin(angle) * w * 0.4f, w * 0.2f));
         }
+        pieces.Strands.Add(i =>
+        {
+            for (int k = -1; k <= 1; k++)
+            {
+                using var line = SmoothOpen([P(centre.X + k * w * 0.2f, centre.Y + w * 0.4f), P(centre.X + k * w * 0.3f, centre.Y), P(centre.X + k * w * 0.2f, centre.Y - w * 0.35f)]);
+                Brush.Line(i, line, Lines.Fine, Tones.SoftInk);
+            }
+        });
+        pieces.Paint(c, null);
     }
 
     private static void Decorate(SKCanvas c, Style s)
