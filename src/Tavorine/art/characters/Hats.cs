@@ -6,14 +6,16 @@ using T = Tavorine.Art.Characters.CatalogueTheme;
 namespace Tavorine.Art.Characters;
 
 /// <summary>
-/// "gorro": hats and head wear — beanies, caps, berets, bows, sun hats, crowns, witch hats, headphones —
-/// and the nurse, spikes, Halloween, oriental and Christmas sets. Layer 1 the hat, layer 0 bands and trims.
+/// "gorro": hats and head wear, each its own outline in its own colours — a slouchy beanie, a cap, a beret, a
+/// bow, a sun hat, a top hat, a crown, cat ears, a flower crown, a bandana, a witch hat, a cowboy hat, a sailor
+/// cap, headphones, a tiara, a bucket hat, clips and a frog hat — and the themed and wardrobe sets
+/// (<see cref="ThemedHats"/>, <see cref="WardrobeHats"/>). Layer 1 the hat, layer 0 its bands and trims, in front.
 /// </summary>
 internal sealed class Hats : PartCategory
 {
-    private static readonly Func<int, ItemArt>[] Designs =
+    private static readonly Func<ItemArt>[] Designs =
     [
-        Beanie, Cap, Beret, BowBand, SunHat, TopHat, Crown, CatBeanie, FlowerCrown, Bandana, WitchHat, Cowboy,
+        Beanie, Cap, Beret, BowBand, SunHat, TopHat, Crown, CatEars, FlowerCrown, Bandana, WitchHat, Cowboy,
         SailorCap, Headphones, Tiara, BucketHat, Clips, FrogHat,
     ];
 
@@ -25,352 +27,330 @@ internal sealed class Hats : PartCategory
     public override ItemArt Paint(ItemRef item)
     {
         var art = Design(item);
-        var raised = Raised(Seated(art.Layer(0)), Seated(art.Layer(1)));
-        var layers = PartCanvas.WithinReach(CharacterFrame.HeadReach, 0, raised);
+        var layers = PartCanvas.WithinReach(CharacterFrame.HeadReach, 0, Fitted(art.Layer(0), art.Layer(1)));
         return new ItemArt(layers[0]!, layers[1]);
     }
 
-    /// <summary>Where a hat's band sits on the head, once seated.</summary>
-    private const float BandY = 880 + Seat;
-
-    /// <summary>How high the crown of a hat may rise, so it stays below the top buttons in the face view.</summary>
-    private const float CrownLimit = 1085;
+    private ItemArt Design(ItemRef item)
+    {
+        if (!item.Catalogue) return Designs[item.Index]();
+        int rank = CatalogueThemes.RankInTheme(Name, item.Index);
+        return CatalogueThemes.Theme(Name, item.Index) switch
+        {
+            T.Nurse => ThemedHats.Nurse(rank),
+            T.Spikes => ThemedHats.Spiked(rank),
+            T.Halloween => ThemedHats.Spooky(rank),
+            T.Oriental => ThemedHats.Oriental(rank),
+            T.Christmas => ThemedHats.SantaHat(),
+            _ => WardrobeHats.Design(rank),
+        };
+    }
 
     /// <summary>
-    /// The hat's layers drawn taller above the band (up to a quarter, as far as <see cref="CrownLimit"/> allows), so
-    /// crowns, domes and tips stand on the head instead of lying flat on the hair.
+    /// The layers pressed down towards the band when together they rise above <see cref="HatKit.Top"/>, so a hat
+    /// stays whole under the top buttons in the face view rather than being cut.
     /// </summary>
-    private static LayerPainter?[] Raised(params LayerPainter?[] layers)
+    private static LayerPainter?[] Fitted(params LayerPainter?[] layers)
     {
-        if (PartCanvas.Bounds(layers.OfType<LayerPainter>()) is not { } box || box.Bottom <= BandY + 1) return layers;
-        float factor = Math.Min(1.25f, (CrownLimit - BandY) / (box.Bottom - BandY));
-        if (factor <= 1f) return layers;
+        if (PartCanvas.Bounds(layers.OfType<LayerPainter>()) is not { } box || box.Bottom <= Top) return layers;
+        float factor = (Top - Band) / (box.Bottom - Band);
         return layers.Select(painter => painter == null ? null : (LayerPainter)(c =>
         {
             int save = c.Save();
-            c.Translate(0, BandY);
-            c.Scale(1, factor);
-            c.Translate(0, -BandY);
+            SqueezeAbove(c, Band, factor);
             painter(c);
             c.RestoreToCount(save);
         })).ToArray();
     }
 
-    /// <summary>Hats are drawn to the head and then seated a little higher, so the bangs show under them.</summary>
-    private static LayerPainter? Seated(LayerPainter? painter) => painter == null ? null : c =>
+    private static ItemArt Beanie() => HatShapes.Beanie(new SKColor(196, 170, 236), new SKColor(250, 244, 252));
+
+    private static ItemArt Cap() => HatShapes.Cap(new SKColor(120, 172, 240), new SKColor(252, 252, 255), new SKColor(250, 200, 80), spikes: false);
+
+    private static ItemArt Beret() => HatShapes.Beret(new SKColor(226, 82, 96), null);
+
+    private static ItemArt BowBand() => new(
+        c =>
+        {
+            var red = new SKColor(240, 98, 128);
+            Bow(c, 150, 1008, 92, red);
+            Brush.Dot(c, 112, 1030, 7, SKColors.White);
+            Brush.Dot(c, 205, 1026, 7, SKColors.White);
+            Brush.Dot(c, 90, 990, 6, SKColors.White);
+            Brush.Dot(c, 226, 986, 6, SKColors.White);
+        },
+        c => { using var band = Headband(24); Piece(c, band, new SKColor(240, 98, 128), Lines.Detail); });
+
+    private static ItemArt SunHat()
     {
-        int save = c.Save();
-        c.Translate(0, Seat);
-        painter(c);
-        c.RestoreToCount(save);
-    };
-
-    private const float Seat = 40;
-
-    private ItemArt Design(ItemRef item)
-    {
-        if (!item.Catalogue) return Designs[item.Index](0);
-        int rank = CatalogueThemes.RankInTheme(Name, item.Index);
-        return CatalogueThemes.Theme(Name, item.Index) switch
-        {
-            T.Nurse => NurseCap(rank),
-            T.Spikes => Spiked(rank),
-            T.Halloween => Spooky(rank),
-            T.Oriental => Oriental(rank),
-            T.Christmas => SantaHat(),
-            _ => Designs[(rank * 5 + 3) % Designs.Length](1 + rank / Designs.Length),
-        };
-    }
-
-    public override SKColor DesignTint(ItemRef item, int layer) =>
-        layer == 1 ? Palettes.Cloth(item, 5) : Palettes.Accent(item, 1);
-
-    private static ItemArt Beanie(int v) => new(
-        c =>
-        {
-            using var band = DomeBand(884, 318, 40);
-            Piece(c, band, null, Lines.Detail);
-            for (float x = -280; x <= 280; x += 40) { using var rib = Line(x, 870, x, 884 + 26 - MathF.Abs(x) * 0.08f); Brush.Line(c, rib, Lines.Fine, Tones.SoftInk); }
-            using var pom = Circle(v == 0 ? 0 : 200, v == 0 ? 994 : 980, 22);
-            Piece(c, pom, null, Lines.Detail);
-        },
-        c => { using var dome = Dome(884, 1000); Piece(c, dome); });
-
-    private static ItemArt Cap(int v) => new(
-        c =>
-        {
-            Brush.Dot(c, 0, 1002, 10, Tones.Fill);
-            if (v == 0) Motifs.Star(c, -40, 950, 26); else Motifs.Heart(c, -40, 950, 24);
-        },
-        c =>
-        {
-            using var dome = Dome(890, 1004, 312, 10);
-            Piece(c, dome);
-            using var brim = Brim(882, 200, 36, v == 0 ? 0 : 120, 0);
-            Piece(c, brim);
-        });
-
-    private static ItemArt Beret(int v) => new(
-        c => { using var stem = RoundRect(-8, 1004, 8, 1018, 3); Piece(c, stem, null, Lines.Detail); if (v > 0) Motifs.Flower(c, 220, 920, 24); },
-        c => Brush.Turned(c, 0, 930, 0.12f, () =>
-        {
-            using var beret = SmoothClosed([P(-330, 910), P(-200, 990), P(60, 1006), P(300, 970), P(350, 920), P(200, 880), P(-200, 878)]);
-            Piece(c, beret);
-        }));
-
-    private static ItemArt BowBand(int v) => new(
-        c => Motifs.Bow(c, v == 0 ? 190 : 0, v == 0 ? 950 : 990, 70),
-        c =>
-        {
-            using var band = Taper([P(-300, 840), P(-200, 960), P(0, 1004), P(200, 960), P(300, 840)], 22, 26, 22);
-            Piece(c, band, null, Lines.Detail);
-        });
-
-    private static ItemArt SunHat(int v) => new(
-        c =>
-        {
-            using var ribbon = DomeBand(900, 250, 30, 10);
-            Piece(c, ribbon, null, Lines.Detail);
-            Motifs.Flower(c, 210, 910, 34);
-            if (v > 0) Motifs.Flower(c, 150, 900, 22);
-        },
-        c =>
-        {
-            using var brim = Brim(890, 440, 56, 0, 10);
-            Piece(c, brim);
-            using var crown = Dome(900, 1008, 250, 10);
-            Piece(c, crown);
-        });
-
-    private static ItemArt TopHat(int v) => new(
-        c => Brush.Turned(c, 180, 900, -0.3f, () => { using var band = RoundRect(116, 902, 244, 928, 2); Piece(c, band, null, Lines.Detail); if (v > 0) Motifs.Flower(c, 234, 916, 18); }),
-        c => Brush.Turned(c, 180, 900, -0.3f, () =>
-        {
-            using var crown = RoundRect(120, 898, 240, 984, 10);
-            Piece(c, crown);
-            using var brim = Brim(900, 106, 22, 180);
-            Piece(c, brim);
-        }));
-
-    private static ItemArt Crown(int v) => new(
-        c =>
-        {
-            Motifs.Diamond(c, 0, 966, 16, new SKColor(250, 150, 170));
-            Brush.Dot(c, -70, 958, 9, new SKColor(150, 210, 250));
-            Brush.Dot(c, 70, 958, 9, new SKColor(150, 210, 250));
-        },
-        c =>
-        {
-            using var crown = Polygon([P(-110, 930), P(110, 930), P(120, 1016), P(70, 976), P(36, 1016), P(0, 980), P(-36, 1016), P(-70, 976), P(-120, 1016)]);
-            Piece(c, crown, new SKColor(252, 240, 200));
-        });
-
-    private static ItemArt CatBeanie(int v) => new(
-        c => Brush.Pair(c, side => { using var inner = Polygon([P(200, 960), P(262, 1008), P(262, 930)]); Brush.Shape(side, inner, new SKColor(255, 214, 222), Lines.Fine); }),
-        c =>
-        {
-            var pieces = new List<SKPath> { Dome(884, 998) };
-            pieces.Add(SmoothClosed([P(170, 950), P(280, 1016), P(300, 900)], 0.4f));
-            pieces.Add(SmoothClosed([P(-170, 950), P(-280, 1016), P(-300, 900)], 0.4f));
-            using var all = UnionAll(pieces);
-            Piece(c, all);
-            foreach (var p in pieces) p.Dispose();
-        });
-
-    private static ItemArt FlowerCrown(int v) => new(
-        c =>
-        {
-            for (int i = 0; i < 7; i++)
-            {
-                float t = i / 6f, x = Lerp(-280, 280, t), y = 900 + 70 * MathF.Sin(t * MathF.PI);
-                Motifs.Flower(c, x, y, i % 2 == 0 ? 30 : 22, 5, i % 3 == 0 ? new SKColor(255, 220, 230) : null);
-            }
-        },
-        c =>
-        {
-            using var vine = Taper([P(-300, 880), P(-150, 950), P(0, 975), P(150, 950), P(300, 880)], 18, 22, 18);
-            Piece(c, vine, new SKColor(210, 236, 200), Lines.Detail);
-        });
-
-    private static ItemArt Bandana(int v) => new(
-        c => GarmentKit.PaintPattern(c, Dome(890, 1004, 314, 10), v == 0 ? Pattern.Dots : Pattern.Stars),
-        c =>
-        {
-            using var cloth = Dome(890, 1004, 314, 10);
-            Piece(c, cloth);
-            using var tails = Polygon([P(290, 880), P(380, 830), P(360, 870), P(400, 880), P(310, 910)]);
-            Piece(c, tails, null, Lines.Detail);
-        });
-
-    private static ItemArt WitchHat(int v) => new(
-        c =>
-        {
-            using var band = RoundRect(-170, 900, 170, 936, 6);
-            Piece(c, band, null, Lines.Detail);
-            using var buckle = RoundRect(-20, 898, 20, 938, 3);
-            Brush.Line(c, buckle, Lines.Detail);
-            if (v > 0) Motifs.Moon(c, 90, 960, 18);
-        },
-        c =>
-        {
-            using var cone = SmoothClosed([P(-170, 906), P(-110, 990), P(-20, 1036), P(110, 1046), P(250, 1030), P(350, 980), P(390, 930), P(330, 960), P(220, 990), P(140, 960), P(170, 906)], 0.7f);
-            Piece(c, cone);
-            using var brim = Brim(900, 400, 46);
-            Piece(c, brim);
-        });
-
-    private static ItemArt Cowboy(int v) => new(
-        c => { using var band = RoundRect(-200, 900, 200, 926, 4); Piece(c, band, null, Lines.Detail); Motifs.Star(c, 0, 913, 14); },
-        c =>
-        {
-            using var brim = SmoothClosed([P(-420, 940), P(-300, 900), P(0, 880), P(300, 900), P(420, 940), P(300, 870), P(0, 854), P(-300, 870)]);
-            Piece(c, brim);
-            using var crown = SmoothClosed([P(-200, 900), P(-190, 990), P(-60, 1010), P(0, 990), P(60, 1010), P(190, 990), P(200, 900)]);
-            Piece(c, crown);
-        });
-
-    private static ItemArt SailorCap(int v) => new(
-        c => { using var band = DomeBand(900, 250, 30, 8); Piece(c, band, null, Lines.Detail); Motifs.Cross(c, 0, 960, 14, Tones.Fill); },
-        c => { using var cap = Dome(900, 1000, 250, 6); Piece(c, cap); });
-
-    private static ItemArt Headphones(int v) => new(
-        c => Brush.Pair(c, side =>
-        {
-            using var cup = RoundRect(284, 640, 340, 770, 26);
-            Piece(side, cup);
-            using var pad = RoundRect(270, 656, 296, 754, 10);
-            Piece(side, pad, null, Lines.Detail);
-            if (v > 0) Motifs.Heart(side, 312, 705, 14);
-        }),
-        c =>
-        {
-            using var band = Taper([P(-300, 740), P(-300, 900), P(0, 1012), P(300, 900), P(300, 740)], 26, 30, 26);
-            Piece(c, band, null, Lines.Detail);
-        });
-
-    private static ItemArt Tiara(int v) => new(
-        c => { Motifs.Diamond(c, 0, 972, 20, new SKColor(170, 220, 250)); Brush.Dot(c, -50, 950, 6, SKColors.White); Brush.Dot(c, 50, 950, 6, SKColors.White); },
-        c =>
-        {
-            using var band = Taper([P(-240, 910), P(-120, 950), P(0, 960), P(120, 950), P(240, 910)], 12, 14, 12);
-            Piece(c, band, new SKColor(245, 245, 250), Lines.Detail);
-            using var peak = Polygon([P(-60, 950), P(0, 1014), P(60, 950)]);
-            Piece(c, peak, new SKColor(245, 245, 250), Lines.Detail);
-        });
-
-    private static ItemArt BucketHat(int v) => new(
-        c => GarmentKit.PaintPattern(c, Dome(900, 1006, 260, 8), v == 0 ? Pattern.Checks : Pattern.Hearts),
-        c =>
-        {
-            using var brim = SmoothClosed([P(-360, 860), P(-260, 910), P(0, 920), P(260, 910), P(360, 860), P(0, 846)]);
-            Piece(c, brim);
-            using var crown = Dome(900, 1006, 260, 8);
-            Piece(c, crown);
-        });
-
-    private static ItemArt Clips(int v) => new(
-        c =>
-        {
-            Motifs.Star(c, 236, 880, 20);
-            Motifs.Heart(c, -230, 880, 18);
-        },
-        c =>
-        {
-            using var clip = RoundRect(150, 842, 220, 860, 8);
-            Brush.Turned(c, 190, 850, 0.5f, () => Piece(c, clip, null, Lines.Detail));
-            using var clip2 = RoundRect(-220, 842, -150, 860, 8);
-            Brush.Turned(c, -190, 850, -0.5f, () => Piece(c, clip2, null, Lines.Detail));
-        });
-
-    private static ItemArt FrogHat(int v) => new(
-        c => Brush.Pair(c, side => { Brush.Dot(side, 120, 994, 12, Tones.Ink); Brush.Dot(side, 116, 998, 4, SKColors.White); using var blush = Ellipse(200, 920, 22, 10); Brush.Fill(side, blush, Tones.WithAlpha(Tones.Blush, 0.8f)); }),
-        c =>
-        {
-            var pieces = new List<SKPath> { Dome(884, 990), Circle(120, 990, 28), Circle(-120, 990, 28) };
-            using var all = UnionAll(pieces);
-            Piece(c, all);
-            foreach (var p in pieces) p.Dispose();
-        });
-
-    private static ItemArt NurseCap(int rank) => new(
-        c => Motifs.Cross(c, rank % 2 == 0 ? 0 : 60, 960, 22),
-        c =>
-        {
-            if (rank % 3 == 2)
-            {
-                using var band = Taper([P(-300, 860), P(-200, 960), P(0, 1000), P(200, 960), P(300, 860)], 30, 36, 30);
-                Piece(c, band, null, Lines.Detail);
-                return;
-            }
-            Brush.Turned(c, 0, 950, rank % 2 == 0 ? 0 : -0.12f, () =>
-            {
-                using var cap = SmoothClosed([P(-150, 920), P(-130, 1000), P(0, 1012), P(130, 1000), P(150, 920), P(0, 900)], 0.7f);
-                Piece(c, cap);
-                using var fold = Line(-140, 940, 140, 940);
-                Brush.Line(c, fold, Lines.Fine, Tones.SoftInk);
-            });
-            if (rank >= 3) Motifs.Bow(c, 170, 930, 26);
-        });
-
-    private static ItemArt Spiked(int rank)
-    {
-        var baseArt = Designs[rank switch { 0 => 0, 1 => 3, 2 => 1, 3 => 15, _ => 6 }](0);
-        return new ItemArt(
+        var straw = new SKColor(246, 224, 160);
+        return new(
             c =>
             {
-                baseArt.Layer(0)!(c);
-                for (int i = 0; i < 7; i++)
+                using var ribbon = Cuff(962, 214, 30, 8);
+                Piece(c, ribbon, new SKColor(240, 128, 150), Lines.Detail);
+                Bow(c, 190, 976, 40, new SKColor(240, 128, 150));
+                using var tail = Taper([P(200, 960), P(240, 925), P(290, 915)], 16, 14, 8);
+                Piece(c, tail, new SKColor(240, 128, 150), Lines.Fine);
+                Dyed(c, new SKColor(255, 255, 245), () => Motifs.Flower(c, -170, 980, 30));
+                Dyed(c, new SKColor(255, 210, 225), () => Motifs.Flower(c, -122, 972, 20));
+            },
+            c =>
+            {
+                using var brim = Wavy(0, 958, 332, 62, 7, 0.035f);
+                Piece(c, brim, straw);
+                foreach (float k in new[] { 0.74f, 0.88f })
                 {
-                    float t = i / 6f, x = Lerp(-240, 240, t), y = 930 + 60 * MathF.Sin(t * MathF.PI);
-                    Motifs.Stud(c, x, y, 12);
+                    using var weave = Ellipse(0, 958, 332 * k, 62 * k);
+                    Brush.Inside(c, brim, i => Seam(i, weave, straw, Lines.Fine * 0.8f));
                 }
-            },
-            baseArt.Layer(1));
+                using var crown = Dome(962, 1092, 214, 6);
+                Piece(c, crown, straw);
+                for (int i = 1; i <= 3; i++)
+                {
+                    float y = 962 + i * 32;
+                    using var row = SmoothOpen([P(-214, y - 12), P(0, y + 6), P(214, y - 12)]);
+                    Brush.Inside(c, crown, k => Seam(k, row, straw, Lines.Fine * 0.8f));
+                }
+            });
     }
 
-    private static ItemArt Spooky(int rank) => rank switch
+    private static ItemArt TopHat() => HatShapes.TopHat(new SKColor(66, 58, 78), new SKColor(226, 72, 96), 1, studs: false);
+
+    private static ItemArt Crown()
     {
-        0 => WitchHat(1),
-        1 => new(c => { Motifs.Bat(c, 200, 960, 40); Motifs.Bat(c, -200, 960, 30); }, BowBand(1).Layer(1)),
-        2 => new(
+        var gold = new SKColor(250, 208, 92);
+        return new(
             c =>
             {
-                using var stem = RoundRect(-10, 990, 14, 1018, 4);
-                Piece(c, stem, new SKColor(190, 220, 170), Lines.Detail);
-                Brush.Pair(c, side => { using var eye = Polygon([P(60, 930), P(120, 930), P(90, 970)]); Brush.Fill(side, eye, Tones.Ink); });
+                Gem(c, 0, 1024, 14, new SKColor(232, 70, 96));
+                Gem(c, -76, 1018, 10, new SKColor(90, 160, 240));
+                Gem(c, 76, 1018, 10, new SKColor(90, 160, 240));
+                foreach (var (x, y) in new[] { (-132f, 1074f), (-66f, 1086f), (0f, 1092f), (66f, 1086f), (132f, 1074f) })
+                    Gem(c, x, y, 8, new SKColor(255, 250, 240));
             },
             c =>
             {
-                for (int i = -1; i <= 1; i++) { using var lobe = Ellipse(i * 150, 940, 180, 70); Piece(c, lobe); }
-            }),
-        3 => new(c => Motifs.Web(c, 180, 990, 120), c => { using var veil = Dome(880, 1004, 316, 14); Piece(c, veil, Tones.Shade, Lines.Detail); }),
-        4 => new(c => Motifs.Skull(c, 0, 950, 26), Designs[1](0).Layer(1)),
-        _ => WitchHat(2),
-    };
+                using var crown = SmoothClosed([P(-138, 992), P(-132, 1070), P(-96, 1030), P(-66, 1080), P(-34, 1036), P(0, 1086), P(34, 1036),
+                    P(66, 1080), P(96, 1030), P(132, 1070), P(138, 992), P(0, 1000)], 0.25f);
+                Piece(c, crown, gold);
+                using var rim = Cuff(992, 140, 22, 6);
+                Piece(c, rim, Dye(gold, new SKColor(230, 210, 200)), Lines.Detail);
+            });
+    }
 
-    private static ItemArt Oriental(int rank) => rank switch
-    {
-        0 => new(
-            c => { using var knot = Circle(0, 1004, 12); Piece(c, knot, null, Lines.Detail); for (int i = -3; i <= 3; i++) { using var line = Line(0, 1000, i * 120, 900); Brush.Line(c, line, Lines.Fine, Tones.SoftInk); } },
-            c => { using var kasa = Polygon([P(-420, 880), P(0, 1008), P(420, 880), P(0, 860)]); Piece(c, kasa, new SKColor(250, 240, 210)); }),
-        1 => new(
-            c => { Motifs.Flower(c, 230, 930, 30, 5, new SKColor(255, 220, 230)); Motifs.Flower(c, 270, 880, 20); using var tassel = Line(250, 860, 260, 780); Brush.Line(c, tassel, Lines.Detail); },
-            c => { foreach (float a in new[] { 0.5f, 0.9f }) Brush.Turned(c, 200, 900, a, () => { using var stick = RoundRect(100, 892, 340, 906, 6); Piece(c, stick, null, Lines.Detail); }); }),
-        _ => new(
-            c => Brush.Pair(c, side => Motifs.Flower(side, 240, 960, 20)),
-            c => Brush.Pair(c, side => { using var cover = Circle(240, 958, 60); Piece(side, cover); using var ribbon = Polygon([P(260, 900), P(290, 800), P(270, 790), P(250, 900)]); Piece(side, ribbon, null, Lines.Detail); })),
-    };
+    private static ItemArt CatEars() => HatShapes.AnimalBand(HatShapes.Ears.Cat, new SKColor(70, 64, 84), new SKColor(255, 190, 205));
 
-    private static ItemArt SantaHat() => new(
+    private static ItemArt FlowerCrown() => new(
         c =>
         {
-            GarmentKit.FurBand(c, -320, 320, 890, 46);
-            using var pom = Circle(384, 912, 34);
-            Piece(c, pom, null, Lines.Detail);
+            var colours = new[] { new SKColor(255, 180, 200), new SKColor(255, 252, 240), new SKColor(255, 214, 120), new SKColor(200, 176, 250) };
+            int n = 0;
+            foreach (var p in Along(HeadbandLine(), 9, 0.04f, 0.96f))
+            {
+                float r = n % 2 == 0 ? 38 : 28;
+                using var leaf = Ellipse(p.X + 26, p.Y - 18, 24, 11);
+                Brush.Turned(c, p.X + 26, p.Y - 18, -0.5f, () => Piece(c, leaf, new SKColor(140, 200, 120), Lines.Fine));
+                var colour = colours[n % colours.Length];
+                Dyed(c, colour, () => Motifs.Flower(c, p.X, p.Y, r, n % 3 == 1 ? 6 : 5));
+                n++;
+            }
+        },
+        c => { using var vine = Headband(16); Piece(c, vine, new SKColor(150, 205, 130), Lines.Detail); });
+
+    private static ItemArt Bandana()
+    {
+        var red = new SKColor(220, 66, 80);
+        return new(
+            c =>
+            {
+                using var hem = Cuff(904, 314, 24, 22);
+                Piece(c, hem, Dye(red, new SKColor(225, 215, 225)), Lines.Detail);
+                using var knot = Ellipse(300, 905, 24, 20);
+                Piece(c, knot, red, Lines.Detail);
+            },
+            c =>
+            {
+                using var tailA = Taper([P(300, 900), P(318, 850), P(312, 790)], 34, 40, 12);
+                using var tailB = Taper([P(296, 900), P(270, 850), P(262, 800)], 30, 34, 10);
+                Piece(c, tailB, red, Lines.Detail);
+                Piece(c, tailA, red, Lines.Detail);
+                using var cloth = Dome(904, 1086, 316, 22);
+                Piece(c, cloth, red);
+                Dots(c, cloth, new SKColor(255, 246, 240), 44, 6);
+                using var fold = SmoothOpen([P(-180, 1000), P(-40, 1040), P(120, 1030)]);
+                Seam(c, fold, red);
+            });
+    }
+
+    private static ItemArt WitchHat() => HatShapes.Witch(new SKColor(172, 138, 232), new SKColor(250, 150, 190), new SKColor(250, 222, 110), 1, stars: true);
+
+    private static ItemArt Cowboy()
+    {
+        var tan = new SKColor(196, 140, 92);
+        return new(
+            c =>
+            {
+                using var brim = CowboyBrim();
+                using var strip = Cuff(958, 172, 30, 4);
+                using var band = Minus(strip, brim);
+                Piece(c, band, new SKColor(110, 70, 50), Lines.Detail);
+                Dyed(c, new SKColor(250, 215, 110), () => Motifs.Star(c, 0, 978, 14));
+            },
+            c =>
+            {
+                using var crown = SmoothClosed([P(-176, 950), P(-168, 1040), P(-118, 1090), P(-44, 1080), P(0, 1066), P(44, 1080), P(118, 1090),
+                    P(168, 1040), P(176, 950), P(0, 940)]);
+                Piece(c, crown, tan);
+                using var dent = SmoothOpen([P(-60, 1060), P(0, 1040), P(60, 1060)]);
+                Seam(c, dent, tan);
+                using var brim = CowboyBrim();
+                Piece(c, brim, tan);
+            });
+    }
+
+    private static SKPath CowboyBrim() => SmoothClosed([P(-330, 1010), P(-300, 950), P(-200, 915), P(0, 900), P(200, 915), P(300, 950), P(330, 1010),
+        P(280, 972), P(180, 958), P(0, 950), P(-180, 958), P(-280, 972)], 0.9f);
+
+    private static ItemArt SailorCap()
+    {
+        var white = new SKColor(252, 252, 255);
+        var navy = new SKColor(52, 62, 116);
+        return new(
+            c =>
+            {
+                using var visor = SmoothClosed([P(-200, 944), P(0, 950), P(200, 944), P(214, 930), P(120, 906), P(0, 900), P(-120, 906), P(-214, 930)], 0.8f);
+                Piece(c, visor, new SKColor(48, 44, 56), Lines.Detail);
+                using var shine = SmoothOpen([P(-120, 918), P(0, 912), P(90, 916)]);
+                Brush.Line(c, shine, Lines.Fine, Tones.WithAlpha(SKColors.White, 0.7f));
+                Dyed(c, new SKColor(250, 212, 90), () => Motifs.Diamond(c, 0, 984, 22));
+                using var cordL = SmoothOpen([P(-210, 950), P(0, 958), P(210, 950)]);
+                Brush.Line(c, cordL, Lines.Detail, new SKColor(230, 190, 80));
+            },
+            c =>
+            {
+                using var band = SmoothClosed([P(-226, 944), P(-262, 1030), P(0, 1034), P(262, 1030), P(226, 944), P(0, 938)], 0.5f);
+                Piece(c, band, navy);
+                using var top = Ellipse(0, 1046, 290, 50);
+                Piece(c, top, white);
+                using var seam = Ellipse(0, 1050, 200, 30);
+                Brush.Inside(c, top, i => Seam(i, seam, white));
+            });
+    }
+
+    private static ItemArt Headphones()
+    {
+        var mint = new SKColor(150, 222, 204);
+        var white = new SKColor(252, 252, 255);
+        return new(
+            c => Brush.Pair(c, side =>
+            {
+                using var cup = RoundRect(268, 650, 332, 800, 30);
+                Piece(side, cup, mint);
+                using var pad = RoundRect(252, 664, 284, 786, 14);
+                Piece(side, pad, white, Lines.Detail);
+                Dyed(side, new SKColor(255, 150, 180), () => Motifs.Heart(side, 302, 725, 18));
+            }),
+            c =>
+            {
+                using var band = Taper([P(-290, 780), P(-300, 900), P(-220, 1010), P(0, 1062), P(220, 1010), P(300, 900), P(290, 780)], 26, 34, 26);
+                Piece(c, band, mint, Lines.Detail);
+                using var cushion = Taper([P(-160, 1030), P(0, 1060), P(160, 1030)], 16, 20, 16);
+                Piece(c, cushion, white, Lines.Fine);
+            });
+    }
+
+    private static ItemArt Tiara()
+    {
+        var silver = new SKColor(226, 230, 242);
+        return new(
+            c =>
+            {
+                Gem(c, 0, 1060, 18, new SKColor(255, 130, 170));
+                Gem(c, -92, 1040, 11, new SKColor(140, 200, 250));
+                Gem(c, 92, 1040, 11, new SKColor(140, 200, 250));
+                Gem(c, 0, 1096, 7, SKColors.White);
+            },
+            c =>
+            {
+                using var frame = SmoothClosed([P(-210, 995), P(-150, 1028), P(-92, 1066), P(-50, 1036), P(0, 1088), P(50, 1036), P(92, 1066),
+                    P(150, 1028), P(210, 995), P(150, 1006), P(0, 1020), P(-150, 1006)], 0.5f);
+                Piece(c, frame, silver, Lines.Detail);
+                foreach (float dir in new[] { -1f, 1f })
+                {
+                    using var scroll = SmoothOpen([P(dir * 30, 1030), P(dir * 60, 1050), P(dir * 80, 1030), P(dir * 62, 1020)]);
+                    Seam(c, scroll, silver);
+                }
+            });
+    }
+
+    private static ItemArt BucketHat()
+    {
+        var yellow = new SKColor(250, 212, 118);
+        return new(
+            c =>
+            {
+                using var band = Cuff(962, 222, 24, 4);
+                Piece(c, band, new SKColor(120, 170, 230), Lines.Detail);
+            },
+            c =>
+            {
+                using var brim = SmoothClosed([P(-226, 972), P(0, 980), P(226, 972), P(296, 924), P(330, 880), P(200, 858), P(0, 852), P(-200, 858), P(-330, 880), P(-296, 924)], 0.8f);
+                Piece(c, brim, yellow);
+                using var stitch = SmoothOpen([P(-300, 888), P(-180, 872), P(0, 866), P(180, 872), P(300, 888)]);
+                using var dash = SKPathEffect.CreateDash([10, 8], 0);
+                using var paint = Brush.LinePaint(Tones.WithAlpha(Ink(yellow), 0.6f), Lines.Fine);
+                paint.PathEffect = dash;
+                c.DrawPath(stitch, paint);
+                using var crown = SmoothClosed([P(-222, 962), P(-206, 1060), P(-140, 1090), P(0, 1096), P(140, 1090), P(206, 1060), P(222, 962), P(0, 972)], 0.9f);
+                Piece(c, crown, yellow);
+                Dots(c, crown, new SKColor(255, 250, 236), 40, 7);
+            });
+    }
+
+    private static ItemArt Clips() => new(
+        c =>
+        {
+            Dyed(c, new SKColor(250, 214, 90), () => Motifs.Star(c, 232, 948, 32));
+            Dyed(c, new SKColor(255, 140, 170), () => Motifs.Heart(c, 262, 880, 26));
+            Dyed(c, new SKColor(150, 200, 250), () => Motifs.Bow(c, -236, 930, 34));
         },
         c =>
         {
-            using var hat = SmoothClosed([P(-310, 900), P(-220, 1000), P(0, 1040), P(200, 1030), P(330, 980), P(380, 920), P(320, 950), P(230, 970), P(310, 890)], 0.7f);
-            Piece(c, hat);
+            foreach (var (x, y, a, colour) in new[] { (200f, 960f, 0.6f, new SKColor(255, 190, 120)), (236f, 892f, 0.5f, new SKColor(255, 170, 200)), (-210f, 940f, -0.6f, new SKColor(170, 210, 250)) })
+            {
+                using var clip = RoundRect(x - 54, y - 10, x + 54, y + 10, 10);
+                Brush.Turned(c, x, y, a, () => Piece(c, clip, colour, Lines.Detail));
+            }
+            using var pin = Taper([P(-150, 990), P(-240, 1010)], 8, 8, 8);
+            Piece(c, pin, new SKColor(120, 110, 140), Lines.Fine);
         });
+
+    private static ItemArt FrogHat()
+    {
+        var green = new SKColor(140, 206, 112);
+        return new(
+            c =>
+            {
+                using var cuff = Cuff(904, 316, 34, 22);
+                Piece(c, cuff, new SKColor(190, 232, 160), Lines.Detail);
+                Brush.Pair(c, side =>
+                {
+                    using var white = Circle(136, 1050, 34);
+                    Piece(side, white, SKColors.White, Lines.Detail);
+                    Brush.Dot(side, 140, 1046, 17, Tones.Ink);
+                    Brush.Dot(side, 134, 1054, 6, SKColors.White);
+                    Brush.Glow(side, 230, 985, 28, 14, Tones.WithAlpha(Tones.Blush, 0.9f));
+                });
+                using var smile = SmoothOpen([P(-70, 990), P(0, 970), P(70, 990)]);
+                Brush.Line(c, smile, Lines.Detail, Tones.Ink);
+            },
+            c =>
+            {
+                var parts = new List<SKPath> { Dome(904, 1048, 316, 22), Circle(136, 1050, 50), Circle(-136, 1050, 50) };
+                using var all = UnionAll(parts);
+                Piece(c, all, green);
+                foreach (var p in parts) p.Dispose();
+            });
+    }
 }
