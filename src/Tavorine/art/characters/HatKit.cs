@@ -13,8 +13,8 @@ internal static class HatKit
     /// <summary>Where the lower edge of a cap sits in the middle of the forehead, above the fringe.</summary>
     public const float Band = 915;
 
-    /// <summary>The highest point a hat may reach and still show below the top buttons in the face view.</summary>
-    public const float Top = 1100;
+    /// <summary>The highest point a hat may reach: just under the top of the character frame, which both zooms keep in sight.</summary>
+    public const float Top = CharacterFrame.Top - 6;
 
     /// <summary>Roughly where the top of the hair is at <paramref name="x"/> (the hair's crown, falling to the sides).</summary>
     public static float HairTop(float x) => 1034 - 0.00128f * x * x;

@@ -110,12 +110,12 @@ internal static class HatShapes
             Piece(c, brim, felt);
             using var crown = TopHatCrown();
             Piece(c, crown, felt);
-            using var lid = Ellipse(170, 1086, 74, 11);
+            using var lid = Ellipse(170, 1114, 74, 11);
             Piece(c, lid, Tones.Mix(felt, SKColors.White, 0.2f), Lines.Detail);
         })));
 
     private static SKPath TopHatCrown() =>
-        SmoothClosed([P(100, 990), P(98, 1040), P(94, 1086), P(170, 1092), P(246, 1086), P(242, 1040), P(240, 990), P(170, 984)], 0.6f);
+        SmoothClosed([P(102, 990), P(98, 1050), P(94, 1114), P(170, 1120), P(246, 1114), P(242, 1050), P(238, 990), P(170, 984)], 0.6f);
 
     /// <summary>A witch hat: a wide brim and a cone that bends over towards <paramref name="side"/>.</summary>
     public static ItemArt Witch(SKColor felt, SKColor band, SKColor buckle, int side, bool stars) => new(
@@ -150,12 +150,12 @@ internal static class HatShapes
     private static SKPath WitchCone()
     {
         var cone = new SKPath();
-        cone.MoveTo(-112, 948);
-        cone.CubicTo(-90, 1020, -50, 1090, 10, 1098);
-        cone.CubicTo(90, 1104, 170, 1070, 236, 1000);
-        cone.CubicTo(250, 980, 262, 960, 272, 936);
-        cone.CubicTo(230, 972, 170, 1008, 110, 1020);
-        cone.CubicTo(108, 1000, 110, 975, 112, 948);
+        cone.MoveTo(-108, 948);
+        cone.CubicTo(-86, 1030, -46, 1118, 14, 1132);
+        cone.CubicTo(100, 1140, 184, 1090, 240, 1010);
+        cone.CubicTo(254, 986, 264, 962, 274, 934);
+        cone.CubicTo(232, 976, 170, 1016, 108, 1030);
+        cone.CubicTo(106, 1004, 107, 976, 108, 948);
         cone.Close();
         return cone;
     }
@@ -179,12 +179,12 @@ internal static class HatShapes
         foreach (float dir in new[] { -1f, 1f })
             yield return ears switch
             {
-                Ears.Cat => (SmoothClosed([P(dir * 110, 1012), P(dir * 168, 1062), P(dir * 240, 1098), P(dir * 262, 1030), P(dir * 278, 940)], 0.55f),
-                             SmoothClosed([P(dir * 150, 1010), P(dir * 190, 1048), P(dir * 234, 1076), P(dir * 246, 1020), P(dir * 252, 966)], 0.55f)),
+                Ears.Cat => (SmoothClosed([P(dir * 110, 1012), P(dir * 168, 1070), P(dir * 236, 1124), P(dir * 262, 1040), P(dir * 278, 940)], 0.55f),
+                             SmoothClosed([P(dir * 150, 1010), P(dir * 190, 1054), P(dir * 230, 1096), P(dir * 246, 1028), P(dir * 252, 966)], 0.55f)),
                 Ears.Bear => (Circle(dir * 196, 1040, 56), Circle(dir * 196, 1036, 30)),
                 _ => dir < 0
-                    ? (RoundTaper([P(-100, 1000), P(-160, 1056), P(-240, 1084), P(-292, 1078)], 66, 84, 50), Taper([P(-112, 1010), P(-164, 1054), P(-240, 1078), P(-284, 1076)], 18, 40, 16))
-                    : (RoundTaper([P(100, 1000), P(160, 1060), P(230, 1080), P(284, 1040), P(300, 976)], 66, 82, 50), Taper([P(112, 1010), P(162, 1056), P(230, 1072), P(276, 1038), P(290, 984)], 18, 38, 16)),
+                    ? (RoundTaper([P(-96, 1000), P(-136, 1066), P(-200, 1108), P(-268, 1110)], 66, 84, 50), Taper([P(-104, 1010), P(-140, 1064), P(-200, 1102), P(-260, 1106)], 18, 40, 16))
+                    : (RoundTaper([P(96, 1000), P(146, 1070), P(220, 1106), P(282, 1070), P(300, 1000)], 66, 82, 50), Taper([P(106, 1010), P(148, 1066), P(220, 1098), P(274, 1066), P(290, 1008)], 18, 38, 16)),
             };
     }
 }

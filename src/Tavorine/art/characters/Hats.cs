@@ -199,10 +199,10 @@ internal sealed class Hats : PartCategory
             },
             c =>
             {
-                using var crown = SmoothClosed([P(-176, 950), P(-168, 1040), P(-118, 1090), P(-44, 1080), P(0, 1066), P(44, 1080), P(118, 1090),
+                using var crown = SmoothClosed([P(-176, 950), P(-168, 1050), P(-118, 1110), P(-44, 1100), P(0, 1084), P(44, 1100), P(118, 1110),
                     P(168, 1040), P(176, 950), P(0, 940)]);
                 Piece(c, crown, tan);
-                using var dent = SmoothOpen([P(-60, 1060), P(0, 1040), P(60, 1060)]);
+                using var dent = SmoothOpen([P(-60, 1078), P(0, 1058), P(60, 1078)]);
                 Seam(c, dent, tan);
                 using var brim = CowboyBrim();
                 Piece(c, brim, tan);

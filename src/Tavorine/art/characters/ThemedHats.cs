@@ -118,7 +118,7 @@ internal static class ThemedHats
             },
             c =>
             {
-                foreach (var (x, h) in new[] { (-120f, 1084f), (-60f, 1098f), (0f, 1100f), (60f, 1098f), (120f, 1084f) })
+                foreach (var (x, h) in new[] { (-120f, 1100f), (-60f, 1122f), (0f, 1130f), (60f, 1122f), (120f, 1100f) })
                 {
                     using var crest = Polygon([P(x - 34, 1020), P(x + 6, h), P(x + 34, 1020)]);
                     Piece(c, crest, PunkRed, Lines.Detail);
@@ -140,7 +140,7 @@ internal static class ThemedHats
                 {
                     float x = -150 + i * 50;
                     points.Add(P(x - 16, 1032));
-                    points.Add(P(x, i % 2 == 0 ? 1098 : 1076));
+                    points.Add(P(x, i % 2 == 0 ? 1124 : 1092));
                     points.Add(P(x + 16, 1032));
                 }
                 points.Add(P(170, 990));
@@ -286,19 +286,19 @@ internal static class ThemedHats
         0 => new(
             c =>
             {
-                using var cord = Ellipse(0, 1076, 40, 10);
+                using var cord = Ellipse(0, 1100, 34, 9);
                 Brush.Line(c, cord, Lines.Detail + 2, new SKColor(215, 60, 70));
-                using var knot = Circle(0, 1094, 8);
+                using var knot = Circle(0, 1122, 8);
                 Piece(c, knot, new SKColor(215, 60, 70), Lines.Fine);
             },
             c =>
             {
                 var straw = new SKColor(232, 200, 138);
-                using var kasa = SmoothClosed([P(0, 1098), P(170, 1030), P(330, 948), P(300, 930), P(0, 912), P(-300, 930), P(-330, 948), P(-170, 1030)], 0.35f);
+                using var kasa = SmoothClosed([P(0, 1126), P(170, 1040), P(330, 948), P(300, 930), P(0, 912), P(-300, 930), P(-330, 948), P(-170, 1030)], 0.35f);
                 Piece(c, kasa, straw);
                 for (int i = -5; i <= 5; i++)
                 {
-                    using var rib = Line(0, 1096, i * 60, 914 + MathF.Abs(i) * 3.5f);
+                    using var rib = Line(0, 1124, i * 60, 914 + MathF.Abs(i) * 3.5f);
                     Brush.Inside(c, kasa, k => Seam(k, rib, straw, Lines.Fine * 0.9f));
                 }
                 using var rim = SmoothOpen([P(-330, 948), P(-300, 930), P(0, 912), P(300, 930), P(330, 948)]);
@@ -370,15 +370,15 @@ internal static class ThemedHats
             c =>
             {
                 Dyed(c, White, () => GarmentKit.FurBand(c, -318, 306, 926, 50));
-                using var tip = SmoothClosed([P(236, 1044), P(290, 1004), P(318, 936), P(314, 866), P(294, 858), P(284, 910), P(262, 968), P(214, 1010)], 0.8f);
+                using var tip = SmoothClosed([P(228, 1066), P(290, 1010), P(318, 936), P(314, 866), P(294, 858), P(284, 910), P(262, 968), P(214, 1010)], 0.8f);
                 Piece(c, tip, red);
                 Pompom(c, 302, 846, 36, White);
             },
             c =>
             {
-                using var hat = SmoothClosed([P(-306, 930), P(-250, 1030), P(-110, 1090), P(40, 1098), P(170, 1076), P(262, 1020), P(300, 960), P(306, 930), P(0, 940)], 0.8f);
+                using var hat = SmoothClosed([P(-306, 930), P(-250, 1040), P(-110, 1112), P(40, 1128), P(170, 1100), P(262, 1030), P(300, 960), P(306, 930), P(0, 940)], 0.8f);
                 Piece(c, hat, red);
-                using var fold = SmoothOpen([P(60, 1060), P(160, 1040), P(220, 1010)]);
+                using var fold = SmoothOpen([P(60, 1080), P(160, 1060), P(220, 1024)]);
                 Seam(c, fold, red);
             });
     }

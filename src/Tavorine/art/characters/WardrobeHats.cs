@@ -220,13 +220,13 @@ internal static class WardrobeHats
         },
         c =>
         {
-            var puffs = new List<SKPath> { Circle(-178, 1030, 64), Circle(-60, 1040, 60), Circle(60, 1040, 60), Circle(178, 1030, 64), RoundRect(-230, 970, 230, 1030, 20) };
+            var puffs = new List<SKPath> { Circle(-178, 1056, 66), Circle(-60, 1066, 62), Circle(60, 1066, 62), Circle(178, 1056, 66), RoundRect(-236, 980, 236, 1050, 20) };
             using var top = UnionAll(puffs);
             Piece(c, top, White);
             foreach (var p in puffs) p.Dispose();
             foreach (float x in new[] { -118f, 0f, 118f })
             {
-                using var fold = SmoothOpen([P(x, 1000), P(x + 6, 1050)]);
+                using var fold = SmoothOpen([P(x, 1010), P(x + 6, 1076)]);
                 Seam(c, fold, White);
             }
         });
@@ -257,9 +257,9 @@ internal static class WardrobeHats
         },
         c =>
         {
-            Brush.Glow(c, 0, 1066, 200, 46, Tones.WithAlpha(new SKColor(255, 236, 150), 0.5f));
-            using var outer = Ellipse(0, 1066, 170, 30);
-            using var inner = Ellipse(0, 1066, 146, 18);
+            Brush.Glow(c, 0, 1092, 200, 46, Tones.WithAlpha(new SKColor(255, 236, 150), 0.5f));
+            using var outer = Ellipse(0, 1092, 170, 30);
+            using var inner = Ellipse(0, 1092, 146, 18);
             using var ring = Minus(outer, inner);
             Piece(c, ring, Gold, Lines.Detail);
         });
