@@ -13,8 +13,11 @@ internal static class HatKit
     /// <summary>Where the lower edge of a cap sits in the middle of the forehead, above the fringe.</summary>
     public const float Band = 915;
 
-    /// <summary>The highest point a hat may reach: just under the top of the character frame, which both zooms keep in sight.</summary>
-    public const float Top = CharacterFrame.Top - 6;
+    /// <summary>
+    /// The highest point a hat may reach: both zooms keep the whole frame in sight, but the saved slot's picture
+    /// crops the head a little below the frame's top.
+    /// </summary>
+    public const float Top = 1110;
 
     /// <summary>Roughly where the top of the hair is at <paramref name="x"/> (the hair's crown, falling to the sides).</summary>
     public static float HairTop(float x) => 1034 - 0.00128f * x * x;

@@ -48,12 +48,20 @@ internal sealed class Hats : PartCategory
 
     /// <summary>
     /// The layers pressed down towards the band when together they rise above <see cref="HatKit.Top"/>, so a hat
-    /// stays whole under the top buttons in the face view rather than being cut.
+    /// stays whole in the views rather than being cut. They are measured drawn lower by <see cref="Headroom"/>, so
+    /// that what rises past the frame's top is measured too.
     /// </summary>
     private static LayerPainter?[] Fitted(params LayerPainter?[] layers)
     {
-        if (PartCanvas.Bounds(layers.OfType<LayerPainter>()) is not { } box || box.Bottom <= Top) return layers;
-        float factor = (Top - Band) / (box.Bottom - Band);
+        var lowered = layers.OfType<LayerPainter>().Select(painter => (LayerPainter)(c =>
+        {
+            int save = c.Save();
+            c.Translate(0, -Headroom);
+            painter(c);
+            c.RestoreToCount(save);
+        }));
+        if (PartCanvas.Bounds(lowered) is not { } box || box.Bottom + Headroom <= Top) return layers;
+        float factor = (Top - Band) / (box.Bottom + Headroom - Band);
         return layers.Select(painter => painter == null ? null : (LayerPainter)(c =>
         {
             int save = c.Save();
@@ -62,6 +70,8 @@ internal sealed class Hats : PartCategory
             c.RestoreToCount(save);
         })).ToArray();
     }
+
+    private const float Headroom = 200;
 
     private static ItemArt Beanie() => HatShapes.Beanie(new SKColor(196, 170, 236), new SKColor(250, 244, 252));
 
