@@ -134,6 +134,13 @@ internal static class BottomPainter
             case BottomDetail.Bow:
                 Motifs.Bow(c, 70, 198, 26);
                 break;
+            case BottomDetail.Pleats when pants:
+                Brush.Pair(c, side =>
+                {
+                    foreach (float x in new[] { 44f, 84f })
+                        using (var pleat = SmoothOpen([P(x, 192), P(x + 4, 150), P(x + 6, 110)])) Brush.Line(side, pleat, Lines.Fine, Tones.SoftInk);
+                });
+                break;
             case BottomDetail.Pleats:
                 Brush.Inside(c, shape, i =>
                 {

@@ -217,7 +217,8 @@ internal static class GarmentKit
         else
         {
             outer.Add(P(140 + ease, 20));
-            outer.Add(P(122 + ease * 0.8f, -110));
+            // Wide legs fall straight from the hip; narrow ones flare only below the knee.
+            outer.Add(P(122 + ease * 0.8f + flare * 0.5f * Math.Clamp(ease / 44, 0, 1), -110));
             outer.Add(P(104 + ease * 0.6f + flare - taper, hemY));
             inner.Add(P(Math.Max(8, 34 - ease * 0.4f - flare * 0.6f + taper * 0.5f), hemY));
             inner.Add(P(18 - ease * 0.2f, -110));
