@@ -20,8 +20,8 @@ internal sealed class BackHair : PartCategory
     /// <param name="Length">Lowest point of the hair.</param><param name="Width">Half width at the ends.</param>
     private sealed record Style(float Length, float Width, Fall Fall, End End, Extra Extra = Extra.None, int Locks = 6);
 
-    /// <summary>Hair gathered up (ponytails, buns, a braid) leaves only the hair behind the head, with no ends.</summary>
-    private static Style Gathered(Extra extra) => new(640, 240, Fall.Straight, End.Pointed, extra, 0);
+    /// <summary>Hair gathered up (ponytails, buns, a braid) leaves only the round of the head behind it, with no ends.</summary>
+    private static Style Gathered(Extra extra) => new(600, 240, Fall.Straight, End.Pointed, extra, 0);
 
     private static readonly Style[] Styles =
     [
@@ -58,7 +58,7 @@ internal sealed class BackHair : PartCategory
         var pieces = new HairPieces();
         pieces.Add(Body(s));
         Ends(pieces, s);
-        if (s.Length > 0) pieces.Strands.Add(i => Strands(i, s));
+        if (s.Locks > 0) pieces.Strands.Add(i => Strands(i, s));
         Extras(pieces, s.Extra);
         pieces.Paint(c, null, 30);
     }
@@ -66,6 +66,7 @@ internal sealed class BackHair : PartCategory
     /// <summary>The hair behind the skull and the falling hair down to where the ends begin.</summary>
     private static SKPath Body(Style s)
     {
+        if (s.Locks == 0) return Symmetric([P(0, 1008), P(180, 980), P(290, 880), P(326, 740), P(312, 640), P(230, 590), P(0, 580)]);
         float w = s.Width, endY = s.Length + 70;
         var half = new List<SKPoint> { P(0, 1008), P(180, 980), P(290, 880), P(326, 740), P(330, 640) };
         for (int k = 1; k <= 4; k++)

@@ -48,7 +48,7 @@ internal static class FrontFringes
             float x = Lerp(-236, 236, i / (n - 1f)), rel = x / 236;
             float tipY = y0 + MathF.Abs(rel) * 26 + (i % 2 == 1 ? 34 : 0) + seed.Range(-6, 6);
             var tip = P(x * 1.1f + (i < n / 2 ? 10 : -10), tipY);
-            p.Add(SpineLock([P(x * 0.6f, 960), P(x * 0.95f, (960 + tipY) / 2 + 20), tip], 124, 0, 0.15f));
+            p.Add(SpineLock([P(x * 0.6f, 940), P(x * 0.95f, (940 + tipY) / 2 + 20), tip], 124, 0, 0.15f));
         }
         Temples(p, 700 - s.Length);
     }
@@ -112,10 +112,11 @@ internal static class FrontFringes
             float x = Lerp(-210, 210, i / (n - 1f));
             float tipY = 730 - s.Length + seed.Range(-10, 30) + (i % 2 == 0 ? 0 : 50);
             float lean = (i % 2 == 0 ? -1 : 1) * 40 + x * 0.2f;
-            p.Add(SpineLock([P(x * 0.6f, 950), P(x * 0.9f + lean * 0.2f, (950 + tipY) / 2 + 40), P(x + lean, tipY)], 150, 0, 0));
+            p.Add(SpineLock([P(x * 0.6f, 935), P(x * 0.9f + lean * 0.2f, (935 + tipY) / 2 + 40), P(x + lean, tipY)], 150, 0, 0));
         }
         foreach (float side in new[] { -1f, 1f })
         {
+            p.Add(Circle(side * 280, 840, 44));
             p.Add(SpineLock([P(side * 230, 950), P(side * 290, 940), P(side * 326, 960)], 60, 0, 0));
             p.Add(SpineLock([P(side * 250, 900), P(side * 300, 870), P(side * 328, 840)], 70, 0, 0));
             p.Add(SpineLock([P(side * 250, 840), P(side * 296, 790), P(side * 322, 730)], 70, 0, 0));
@@ -131,7 +132,7 @@ internal static class FrontFringes
         {
             float x = Lerp(-230, 230, i / (n - 1f));
             float tipY = 852 - s.Length + seed.Range(-8, 14) + (i % 2 == 0 ? 0 : 18);
-            p.Add(SpineLock([P(x * 0.7f - 20, 975), P(x * 0.9f, (975 + tipY) / 2 + 10), P(x + 40, tipY)], 112, 0, 0.1f));
+            p.Add(SpineLock([P(x * 0.7f - 20, 955), P(x * 0.9f, (955 + tipY) / 2 + 10), P(x + 40, tipY)], 112, 0, 0.1f));
         }
         foreach (float side in new[] { -1f, 1f })
             p.Add(SpineLock([P(side * 270, 900), P(side * 306, 870), P(side * 328, 850)], 56, 0, 0.1f));
@@ -192,7 +193,7 @@ internal static class FrontFringes
         {
             float x = Lerp(-236, 236, i / (n - 1f)), t = i / (n - 1f);
             float tipY = Lerp(680 - s.Length, 870, t) + seed.Range(-6, 6);
-            p.Add(SpineLock([P(x * 0.7f, 965), P(x * 0.95f, (965 + tipY) / 2 + 10), P(x * 1.05f - 24, tipY)], 118, 0, 0.1f));
+            p.Add(SpineLock([P(x * 0.7f, 945), P(x * 0.95f, (945 + tipY) / 2 + 10), P(x * 1.05f - 24, tipY)], 118, 0, 0.1f));
         }
         p.Add(SpineLock([P(-220, 930), P(-272, 820), P(-268, 640 - s.Length)], 96, 0, 0.1f));
     }
@@ -205,7 +206,7 @@ internal static class FrontFringes
         {
             float x = Lerp(-220, 220, i / (n - 1f)), side = x < 0 ? -1 : 1;
             float tipY = 792 - s.Length + MathF.Abs(x) * 0.1f;
-            p.Add(SpineLock([P(x * 0.6f, 965), P(x * 0.85f + 24, 900), P(x - 14, 840), P(x + side * 26, tipY)], 126, 34, 0.2f));
+            p.Add(SpineLock([P(x * 0.6f, 950), P(x * 0.85f + 24, 900), P(x - 14, 840), P(x + side * 26, tipY)], 126, 34, 0.2f));
         }
         Temples(p, 700, 96, 50);
     }
@@ -213,11 +214,11 @@ internal static class FrontFringes
     /// <summary>Three big pointed locks, the middle one falling between the eyes.</summary>
     private static void Hero(HairPieces p, Style s)
     {
-        p.Add(SpineLock([P(0, 975), P(-6, 840), P(4, 668 - s.Length)], 150, 0, 0.3f));
+        p.Add(SpineLock([P(0, 960), P(-6, 840), P(4, 668 - s.Length)], 150, 0, 0.3f));
         foreach (float side in new[] { -1f, 1f })
         {
-            p.Add(SpineLock([P(side * 70, 970), P(side * 140, 860), P(side * 170, 760 - s.Length)], 150, 0, 0.3f));
-            p.Add(SpineLock([P(side * 170, 950), P(side * 250, 850), P(side * 266, 720 - s.Length)], 120, 0, 0.2f));
+            p.Add(SpineLock([P(side * 70, 950), P(side * 140, 860), P(side * 170, 760 - s.Length)], 150, 0, 0.3f));
+            p.Add(SpineLock([P(side * 170, 935), P(side * 250, 850), P(side * 266, 720 - s.Length)], 120, 0, 0.2f));
         }
     }
 }

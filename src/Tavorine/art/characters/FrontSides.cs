@@ -58,7 +58,7 @@ internal static class FrontSides
                 break;
             case Sides.Braided:
                 p.Add(SpineLock([P(x * 270, 880), P(x * 290, 800), P(x * 276, 760)], 70, 0, 0.2f));
-                p.OnTop.Add(c => Braid(c, [P(x * 272, 790), P(x * 282, 650), P(x * 270, 500)], 54, 5));
+                p.OnTop.Add(c => Braid(c, [P(x * 272, 800), P(x * 284, 650), P(x * 272, 480)], 66, 6));
                 break;
         }
     }

@@ -107,7 +107,7 @@ internal sealed class Pigtails : PartCategory
                 break;
         }
         if (s.WithBun) Bun(c, a.X - 10, a.Y + 40, 56);
-        if (s.Kind != Kind.Bun) Tie(c, a.X + 10, a.Y - 10, Math.Min(s.Width * 0.3f, 26), -0.9f);
+        if (s.Kind is not (Kind.Bun or Kind.Puff)) Tie(c, a.X + 10, a.Y - 10, Math.Min(s.Width * 0.3f, 26), -0.9f);
         Decorate(c, s);
     }
 
