@@ -28,44 +28,56 @@ public static class AppBench
     private static readonly double RandomDoneAt = PanelsDoneAt + 0.5 + RandomEvery * RandomPresses + 1;
     private static readonly double QuitAt = RandomDoneAt + 3;
 
-    public static void Run()
+    /// <summary>
+    /// Runs the app and the minimal window, and, when <paramref name="baselineGame"/> names another build's
+    /// Tavorine.dll, that build too, in the same run so both meet the same load.
+    /// </summary>
+    public static void Run(string? baselineGame = null)
     {
         string bin = AppContext.BaseDirectory;
         string game = Path.Combine(bin, "Tavorine.dll");
         string minimal = Path.GetFullPath(Path.Combine(bin, "../../../../MinimalWindow/bin/Release/net10.0/MinimalWindow.dll"));
         if (!File.Exists(minimal)) throw new FileNotFoundException("build bench/MinimalWindow in Release first", minimal);
 
-        string dataDir = Path.Combine(Path.GetTempPath(), "tavorine-appbench-" + Guid.NewGuid().ToString("N"));
-        var firstRun = LaunchApp(game, dataDir, HeldStill);
-        var app = Enumerable.Range(0, Runs).Select(_ => LaunchApp(game, dataDir, HeldStill)).ToList();
-        var lively = LaunchApp(game, dataDir, settings: "{}");
+        var builds = new List<(string Name, Build Runs)>();
+        if (baselineGame != null) builds.Add(("baseline", Measure(Path.GetFullPath(baselineGame))));
+        builds.Add(("Tavorine", Measure(game)));
         var window = Enumerable.Range(0, Runs).Select(_ => LaunchMinimal(minimal)).ToList();
-        try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
 
-        Console.WriteLine($"| measure ({Runs} runs: min / median) | Tavorine | minimal window |");
-        Console.WriteLine("|---|---|---|");
-        Row("launch → first frame (Tavorine: first editor frame, `--start-screen Editor --silent`)", app, window, r => r.FirstFrameMs, "ms");
-        Row("the same on the first run (no drawn pictures kept yet), one run", [firstRun], null, r => r.FirstFrameMs, "ms");
-        Row("process CPU while nothing moves (% of one core)", app, window, r => r.IdleCpuPercent, "%");
-        Row("the same with the character breathing and swaying its hair (default settings), one run", [lively], null, r => r.IdleCpuPercent, "%");
-        Row("longest frame while each panel opens the first time", app, null, r => r.LongestPanelFrameMs, "ms");
-        Row("the same on the first run, one run", [firstRun], null, r => r.LongestPanelFrameMs, "ms");
-        Row("resident memory after every panel opened once", app, window, r => r.AfterPanelsMb, "MiB");
-        Row($"resident memory after {RandomPresses} presses of the dice", app, null, r => r.AfterRandomMb, "MiB");
-        Row("peak resident memory", app, window, r => r.PeakMb, "MiB");
+        Console.WriteLine($"| measure ({Runs} runs: min / median) | {string.Join(" | ", builds.Select(b => b.Name))} | minimal window |");
+        Console.WriteLine($"|---|{string.Concat(builds.Select(_ => "---|"))}---|");
+        void Row(string name, Func<Build, List<RunResult>> runs, Func<RunResult, double> figure, string unit, bool withWindow) =>
+            Console.WriteLine($"| {name} | {string.Join(" | ", builds.Select(b => Cell(runs(b.Runs), figure, unit)))} | {(withWindow ? Cell(window, figure, unit) : "–")} |");
+        Row("launch → first frame (Tavorine: first editor frame, `--start-screen Editor --silent`)", b => b.Later, r => r.FirstFrameMs, "ms", true);
+        Row("the same on the first run (no drawn pictures kept yet), one run", b => b.First, r => r.FirstFrameMs, "ms", false);
+        Row("process CPU while nothing moves (% of one core)", b => b.Later, r => r.IdleCpuPercent, "%", true);
+        Row("the same with the character breathing and swaying its hair (default settings)", b => b.Lively, r => r.IdleCpuPercent, "%", false);
+        Row("longest frame while each panel opens the first time", b => b.Later, r => r.LongestPanelFrameMs, "ms", false);
+        Row("the same on the first run, one run", b => b.First, r => r.LongestPanelFrameMs, "ms", false);
+        Row("resident memory after every panel opened once", b => b.Later, r => r.AfterPanelsMb, "MiB", true);
+        Row($"resident memory after {RandomPresses} presses of the dice", b => b.Later, r => r.AfterRandomMb, "MiB", false);
+        Row("peak resident memory", b => b.Later, r => r.PeakMb, "MiB", true);
+    }
+
+    /// <summary>One build's runs: the first start ever, later starts held still, later starts with the character alive.</summary>
+    private sealed record Build(List<RunResult> First, List<RunResult> Later, List<RunResult> Lively);
+
+    private static Build Measure(string game)
+    {
+        string dataDir = Path.Combine(Path.GetTempPath(), "tavorine-appbench-" + Guid.NewGuid().ToString("N"));
+        var first = LaunchApp(game, dataDir, HeldStill);
+        var later = Enumerable.Range(0, Runs).Select(_ => LaunchApp(game, dataDir, HeldStill)).ToList();
+        var lively = Enumerable.Range(0, Runs).Select(_ => LaunchApp(game, dataDir, settings: "{}")).ToList();
+        try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+        return new Build([first], later, lively);
     }
 
     private sealed record RunResult(double FirstFrameMs, double IdleCpuPercent, double LongestPanelFrameMs, double AfterPanelsMb, double AfterRandomMb, double PeakMb);
 
-    private static void Row(string name, List<RunResult> app, List<RunResult>? window, Func<RunResult, double> figure, string unit)
+    private static string Cell(List<RunResult> runs, Func<RunResult, double> figure, string unit)
     {
-        string Cell(List<RunResult>? runs)
-        {
-            if (runs == null) return "–";
-            var sorted = runs.Select(figure).Order().ToList();
-            return string.Create(CultureInfo.InvariantCulture, $"{sorted[0]:F0} / {sorted[sorted.Count / 2]:F0} {unit}");
-        }
-        Console.WriteLine($"| {name} | {Cell(app)} | {Cell(window)} |");
+        var sorted = runs.Select(figure).Order().ToList();
+        return string.Create(CultureInfo.InvariantCulture, $"{sorted[0]:F0} / {sorted[sorted.Count / 2]:F0} {unit}");
     }
 
     private const string HeldStill = """{ "animations": { "breathing": false, "hairSway": false } }""";
@@ -74,14 +86,16 @@ public static class AppBench
     {
         string log = Path.Combine(dataDir, "tavorine.log");
         if (File.Exists(log)) File.Delete(log);
-        Directory.CreateDirectory(Path.Combine(dataDir, "config"));
-        File.WriteAllText(Path.Combine(dataDir, "config", "settings.json"), settings);
+        // The app reads its settings from the config folder, not the data folder.
+        string config = Path.Combine(dataDir, "config");
+        Directory.CreateDirectory(Path.Combine(config, "tavorine"));
+        File.WriteAllText(Path.Combine(config, "tavorine", "settings.json"), settings);
         var taps = new List<string> { Timed(CloseTutorialAt, "btnEmpezar") };
         taps.AddRange(ItemPanelLayout.Bar.Select((c, i) => Timed(FirstPanelAt + i * PanelEvery, "Btn" + c)));
         taps.AddRange(Enumerable.Range(0, RandomPresses).Select(i => Timed(PanelsDoneAt + 0.5 + i * RandomEvery, "btnRandom")));
         var args = new List<string> { game, "--data-dir", dataDir, "--start-screen", "Editor", "--silent",
                                        "--tap", string.Join(";", taps), "--quit-after", Seconds(QuitAt) };
-        var run = Launch(args, () => File.Exists(log) && ReadShared(log).Contains("Timing: first editor frame shown"));
+        var run = Launch(args, () => File.Exists(log) && ReadShared(log).Contains("Timing: first editor frame shown"), config: config);
         string text = File.ReadAllText(log);
         double longest = Regex.Matches(text, @"Timing: frame took ([\d.]+) ms at ([\d.]+) s")
             .Select(m => (Ms: Number(m.Groups[1].Value), At: Number(m.Groups[2].Value)))
@@ -100,9 +114,10 @@ public static class AppBench
     /// Starts a program, notes when <paramref name="firstFrame"/> holds, samples its CPU time over the idle
     /// window after that, its memory once the panels are done, and waits for it to quit.
     /// </summary>
-    private static RunResult Launch(List<string> args, Func<bool> firstFrame, Action<string>? onOutput = null)
+    private static RunResult Launch(List<string> args, Func<bool> firstFrame, Action<string>? onOutput = null, string? config = null)
     {
         var start = Start(args);
+        if (config != null) start.Environment["XDG_CONFIG_HOME"] = config;
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start " + args[0]);
         process.ErrorDataReceived += (_, _) => { };
@@ -172,7 +187,6 @@ public static class AppBench
 
     private static int ParentOf(int pid) => StatFields(pid) is { Length: > 1 } f ? int.Parse(f[1]) : -1;
 
-    /// <summary>User and system CPU seconds of a process.</summary>
     /// <summary>The process's CPU use, in percent of one core, between two moments of <paramref name="clock"/> (waited for).</summary>
     internal static double CpuPercent(int pid, Stopwatch clock, double from, double until)
     {
@@ -182,6 +196,7 @@ public static class AppBench
         return (CpuSeconds(pid) - cpuFrom) / (clock.Elapsed.TotalSeconds - wallFrom) * 100;
     }
 
+    /// <summary>User and system CPU seconds of a process.</summary>
     internal static double CpuSeconds(int pid)
     {
         var f = StatFields(pid);

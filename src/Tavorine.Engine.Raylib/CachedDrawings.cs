@@ -35,6 +35,9 @@ internal sealed class CachedDrawings : IDisposable
     /// <summary>Records what the object's texture now shows (a zero contents digest if it missed pictures).</summary>
     public void Drawn(SceneObject obj, Key key) => entries[obj].Drawn = key;
 
+    /// <summary>The contents digest the object's texture shows; zero when it has none or missed pictures.</summary>
+    public ulong DrawnContents(SceneObject obj) => entries.TryGetValue(obj, out var entry) && entry.Target.IsReady ? entry.Drawn.Contents : 0;
+
     /// <summary>The texture drawn for the object, if any.</summary>
     public CanvasTarget? For(SceneObject obj) => entries.TryGetValue(obj, out var entry) && entry.Target.IsReady ? entry.Target : null;
 

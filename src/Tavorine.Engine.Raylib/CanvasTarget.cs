@@ -12,6 +12,7 @@ internal sealed class CanvasTarget : IDisposable
     public int Height { get; private set; }
     public bool IsReady => target.Id != 0;
     public Texture2D Texture => target.Texture;
+    public uint FramebufferId => target.Id;
 
     /// <summary>Makes sure the texture has this size, replacing it when the window changed.</summary>
     public void EnsureSize(int width, int height)
@@ -34,6 +35,9 @@ internal sealed class CanvasTarget : IDisposable
         Raylib_cs.Raylib.BeginTextureMode(target);
         Raylib_cs.Raylib.ClearBackground(clear);
     }
+
+    /// <summary>Starts drawing over what the texture holds.</summary>
+    public void BeginKeeping() => Raylib_cs.Raylib.BeginTextureMode(target);
 
     public void End() => Raylib_cs.Raylib.EndTextureMode();
 

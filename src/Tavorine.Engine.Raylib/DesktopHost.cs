@@ -73,6 +73,7 @@ public sealed class DesktopHost
                       CanvasCameraImage camera, RenderTextureScreenReader screenReader, RaylibAudioDevice? audio)
     {
         var input = new DesktopInput();
+        using var check = options.CheckRedrawsFolder is { } folder ? new RedrawCheck(folder) : null;
         var schedule = new AutomationSchedule(options);
         var clock = Stopwatch.StartNew();
         var rest = new RestingFrames(TickSeconds());
@@ -99,13 +100,15 @@ public sealed class DesktopHost
             var shots = schedule.TakeDueShots(elapsed);
             var look = new RestingFrames.Look(SceneFingerprint.Of(runtime, renderer.CaretShown(runtime)), viewport,
                                               RL.IsWindowFocused(), RL.IsWindowResized());
-            bool draw = rest.ShouldDraw(look, runtime.TakeRedrawRequest() || renderer.HasPendingUploads || shots.Count > 0);
+            var drawing = rest.ShouldDraw(look, runtime.TakeRedrawRequest() || renderer.HasPendingUploads, whole: shots.Count > 0);
+            bool draw = drawing != RestingFrames.Drawing.None;
             canvas.EnsureSize(viewport.Width, viewport.Height);
             if (draw && canvas.IsReady)
             {
                 double drawStart = clock.Elapsed.TotalMilliseconds;
-                renderer.Draw(runtime, canvas, CanvasClearColor);
+                var areas = renderer.DrawChanges(runtime, canvas, CanvasClearColor, drawing == RestingFrames.Drawing.Whole);
                 options.OnDrawn?.Invoke(clock.Elapsed.TotalMilliseconds - drawStart);
+                check?.Compare(renderer, runtime, canvas, CanvasClearColor, areas);
                 camera.AnnounceRendered();
             }
             screenReader.DrawReferenceIfRequested(renderer, runtime, CanvasClearColor);
@@ -115,8 +118,8 @@ public sealed class DesktopHost
             if (draw || rest.ShouldRefresh(frameStart))
             {
                 RL.BeginDrawing();
-                RL.ClearBackground(BarColor);
-                if (canvas.IsReady) Present(canvas, viewport, pixelsPerScreenUnit);
+                if (!canvas.IsReady || viewport.HasBars(RL.GetRenderWidth(), RL.GetRenderHeight())) RL.ClearBackground(BarColor);
+                if (canvas.IsReady) WindowBlit.Show(canvas, viewport, RL.GetRenderHeight());
                 foreach (var path in shots) WindowScreenshot.Save(path);
                 RL.EndDrawing();
                 rest.Presented(frameStart);
@@ -218,15 +221,6 @@ public sealed class DesktopHost
     {
         int screen = RL.GetScreenWidth();
         return screen > 0 ? RL.GetRenderWidth() / (float)screen : 1f;
-    }
-
-    /// <summary>Shows the canvas at its place in the window; the render texture's rows run bottom to top.</summary>
-    private static void Present(CanvasTarget canvas, Letterbox viewport, float pixelsPerScreenUnit)
-    {
-        var source = new Rectangle(0, 0, canvas.Width, -canvas.Height);
-        var target = new Rectangle(viewport.X / pixelsPerScreenUnit, viewport.Y / pixelsPerScreenUnit,
-                                   viewport.Width / pixelsPerScreenUnit, viewport.Height / pixelsPerScreenUnit);
-        RL.DrawTexturePro(canvas.Texture, source, target, Vector2.Zero, 0, Color.White);
     }
 
     private unsafe void DeliverDroppedFiles()

@@ -30,6 +30,12 @@ public sealed class HostOptions
     /// <summary>Runs before every step with the real seconds since the window opened, e.g. to script taps.</summary>
     public Action<Runtime, float>? OnFrame { get; set; }
 
+    /// <summary>
+    /// When set, every frame drawn only in part is compared with the same frame drawn whole (logged, and the first
+    /// frames saved as PNGs into this folder). Slow; for checking the renderer.
+    /// </summary>
+    public string? CheckRedrawsFolder { get; set; }
+
     /// <summary>Told how many milliseconds the renderer took for each frame it drew, for measuring.</summary>
     public Action<double>? OnDrawn { get; set; }
 }

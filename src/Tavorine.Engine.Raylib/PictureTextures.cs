@@ -53,6 +53,9 @@ internal sealed class PictureTextures : IDisposable
     /// <summary>How many times a picture was turned away for the budget so far.</summary>
     public long Misses { get; private set; }
 
+    /// <summary>How many times a picture's texture was replaced by one of another level so far.</summary>
+    public long Replaced { get; private set; }
+
     /// <summary>True while some picture asked for this frame still has no texture (the frame after must be drawn).</summary>
     public bool HasWaiting => waiting.Count > 0;
 
@@ -83,6 +86,7 @@ internal sealed class PictureTextures : IDisposable
                 entry.Texture = better;
                 entry.Level = Math.Min(level, entry.Level);
                 totalBytes += GpuTexture.ByteSize(better);
+                Replaced++;
             }
             return entry.Texture;
         }

@@ -18,13 +18,30 @@ internal sealed class RestingFrames(double tickSeconds)
     private Look? drawn;
     private double presentedAt = double.NegativeInfinity;
 
-    /// <summary>True when this frame must be drawn; <paramref name="asked"/> forces it.</summary>
-    public bool ShouldDraw(Look look, bool asked)
+    /// <summary>How much of a frame is drawn.</summary>
+    public enum Drawing
     {
-        bool draw = asked || look.Resized || drawn is not { } last || last.Scene != look.Scene
-                    || last.Viewport != look.Viewport || last.Focused != look.Focused;
-        if (draw) drawn = look;
-        return draw;
+        /// <summary>Nothing: the canvas still shows this frame.</summary>
+        None,
+
+        /// <summary>Where the scene changed (the renderer works out where).</summary>
+        Changes,
+
+        /// <summary>All of it: the window changed, or a screenshot is due.</summary>
+        Whole,
+    }
+
+    /// <summary>
+    /// How much of this frame must be drawn; <paramref name="asked"/> forces a draw of the changes,
+    /// <paramref name="whole"/> of all of it.
+    /// </summary>
+    public Drawing ShouldDraw(Look look, bool asked, bool whole = false)
+    {
+        var drawing = whole || look.Resized || drawn is not { } last || last.Viewport != look.Viewport || last.Focused != look.Focused
+            ? Drawing.Whole
+            : asked || last.Scene != look.Scene ? Drawing.Changes : Drawing.None;
+        if (drawing != Drawing.None) drawn = look;
+        return drawing;
     }
 
     /// <summary>True when an undrawn frame should still present the last picture.</summary>

@@ -25,12 +25,18 @@ internal sealed class SceneRenderer : IDisposable
     private readonly CachedDrawings cached = new();
     private bool drawingCachedContents;
     private readonly HashSet<string> reportedFailures = new();
+    private readonly SceneSurvey survey;
+    private readonly List<DrawnObject> shown = new();
+    private (int Width, int Height) shownSize;
+    private bool wholeNext = true;
+    private readonly HashSet<SceneObject> missedPictures = new(ReferenceEqualityComparer.Instance);
 
     public SceneRenderer(FontSet fonts, PictureTextures pictures)
     {
         this.fonts = fonts;
         this.pictures = pictures;
         texts = new TextTextureCache(fonts);
+        survey = new SceneSurvey(fonts, texts, caret, cached);
     }
 
     /// <summary>
@@ -40,14 +46,44 @@ internal sealed class SceneRenderer : IDisposable
     /// </summary>
     public void Draw(Runtime rt, CanvasTarget target, Color clear, bool complete = false)
     {
+        BeginFrame(rt, target, complete);
+        Into(target, clear, DrawRoots);
+    }
+
+    /// <summary>
+    /// Draws one frame into the window's canvas, which keeps the frame drawn before: only the areas where what
+    /// this frame draws differs from what the canvas shows (see <see cref="DirtyAreas"/>), each cleared and drawn
+    /// again from every object that overlaps it, in order. A <paramref name="whole"/> frame, a canvas of another
+    /// size, or areas too large draw it all. Answers the areas drawn, or null when the whole canvas was.
+    /// </summary>
+    public List<PixelArea>? DrawChanges(Runtime rt, CanvasTarget canvas, Color clear, bool whole)
+    {
+        BeginFrame(rt, canvas, complete: false);
+        var next = survey.Take(rt, canvas.Width, canvas.Height, frame);
+        var areas = whole || wholeNext || shownSize != (canvas.Width, canvas.Height)
+            ? null : DirtyAreas.Between(shown, next, canvas.Width, canvas.Height);
+        missedPictures.Clear();
+        long replaced = pictures.Replaced;
+        if (areas is not { Count: 0 }) Into(canvas, clear, DrawRoots, areas);
+        // A picture drawn from a finer texture now shows so wherever it stands, not only where this frame drew.
+        wholeNext = pictures.Replaced != replaced;
+        shown.Clear();
+        foreach (var drawn in next) shown.Add(missedPictures.Contains(drawn.Object) ? drawn with { Look = 0 } : drawn);
+        shownSize = (canvas.Width, canvas.Height);
+        return areas;
+    }
+
+    private void BeginFrame(Runtime rt, CanvasTarget target, bool complete)
+    {
         runtime = rt;
         frame++;
         pictures.BeginFrame(complete);
         foreach (var root in rt.Roots) RefreshCachedDrawings(root, Matrix4x4.Identity, 1f, target.Width, target.Height);
-        Into(target, clear, () =>
-        {
-            foreach (var root in rt.Roots) DrawObject(root, Matrix4x4.Identity, 1f);
-        });
+    }
+
+    private void DrawRoots()
+    {
+        foreach (var root in runtime.Roots) DrawObject(root, Matrix4x4.Identity, 1f);
     }
 
     /// <summary>
@@ -63,15 +99,30 @@ internal sealed class SceneRenderer : IDisposable
         Into(target, Transparent, () => DrawContents(obj, toTarget, PixelTransform.From(toTarget, target.Width, target.Height), 1f));
     }
 
-    /// <summary>Draws into a target with premultiplied blending, at the target's size.</summary>
-    private void Into(CanvasTarget target, Color clear, Action draw)
+    /// <summary>
+    /// Draws into a target with premultiplied blending, at the target's size: all of it, or only inside
+    /// <paramref name="areas"/>, each cleared and drawn on its own.
+    /// </summary>
+    private void Into(CanvasTarget target, Color clear, Action draw, IReadOnlyList<PixelArea>? areas = null)
     {
         width = target.Width;
         height = target.Height;
-        target.Begin(clear);
+        if (areas == null) target.Begin(clear);
+        else target.BeginKeeping();
         Rlgl.DisableBackfaceCulling();
         Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        try { draw(); }
+        try
+        {
+            if (areas == null) draw();
+            else
+                foreach (var area in areas)
+                {
+                    if (!clips.Push(area.Tuple)) continue;
+                    Raylib_cs.Raylib.ClearBackground(clear);
+                    draw();
+                    clips.Pop();
+                }
+        }
         finally
         {
             clips.Clear();
@@ -81,8 +132,11 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>True while a picture of the last frame still waits for its upload, so the next frame must be drawn.</summary>
-    public bool HasPendingUploads => pictures.HasWaiting;
+    /// <summary>
+    /// True while a picture of the last frame still waits for its upload, or the canvas must be drawn whole again,
+    /// so the next frame must be drawn.
+    /// </summary>
+    public bool HasPendingUploads => pictures.HasWaiting || wholeNext;
 
     /// <summary>Frees text textures that were not drawn lately; call once per frame after drawing.</summary>
     public void EndFrame()
@@ -99,9 +153,7 @@ internal sealed class SceneRenderer : IDisposable
     /// </summary>
     private void RefreshCachedDrawings(SceneObject obj, Matrix4x4 parentWorld, float parentAlpha, int viewportWidth, int viewportHeight)
     {
-        if (!obj.ActiveSelf || obj.IsDestroyed) return;
-        float alpha = parentAlpha * obj.Alpha;
-        if (alpha <= 0) return;
+        if (!Shown(obj, parentAlpha, out float alpha)) return;
         var world = obj.LocalMatrix * parentWorld;
         if (IsCached(obj))
         {
@@ -124,16 +176,21 @@ internal sealed class SceneRenderer : IDisposable
 
     private static readonly Color Transparent = new(0, 0, 0, 0);
 
-    private static bool IsCached(SceneObject obj) =>
+    /// <summary>Whether an object is drawn (with its subtree), and at which opacity.</summary>
+    public static bool Shown(SceneObject obj, float parentAlpha, out float alpha)
+    {
+        alpha = parentAlpha * obj.Alpha;
+        return obj.ActiveSelf && !obj.IsDestroyed && alpha > 0;
+    }
+
+    public static bool IsCached(SceneObject obj) =>
         obj.Size.X > 0 && obj.Size.Y > 0 && obj.Components.Any(c => c is CachedDrawing { Enabled: true });
 
     private static int TextureSide(float pixels) => Math.Clamp((int)MathF.Ceiling(pixels), 1, 4096);
 
     private void DrawObject(SceneObject obj, Matrix4x4 parentWorld, float parentAlpha)
     {
-        if (!obj.ActiveSelf || obj.IsDestroyed) return;
-        float alpha = parentAlpha * obj.Alpha;
-        if (alpha <= 0) return;
+        if (!Shown(obj, parentAlpha, out float alpha)) return;
         var world = obj.LocalMatrix * parentWorld;
         var transform = PixelTransform.From(world, width, height);
         if (!drawingCachedContents && IsCached(obj) && cached.For(obj) is { } texture)
@@ -169,7 +226,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         try
         {
-            if (component is Image image) DrawImage(image, obj.Size, transform, alpha);
+            if (component is Image image) DrawImage(image, obj, transform, alpha);
             else if (component is Text text) DrawText(text, obj.Size, transform, alpha);
         }
         catch (Exception e)
@@ -179,16 +236,21 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawImage(Image image, Vector2 size, PixelTransform transform, float alpha)
+    /// <summary>Draws an image; an object whose picture waits for its upload is remembered as not drawn completely.</summary>
+    private void DrawImage(Image image, SceneObject obj, PixelTransform transform, float alpha)
     {
         var tint = QuadRenderer.Premultiplied(image.Color, alpha);
         if (tint.A == 0) return;
+        var size = obj.Size;
         uint textureId = Rlgl.GetTextureIdDefault();
         if (image.Sprite is { } sprite)
         {
             if (!clips.Overlaps(transform.Bounds(-size.X / 2, -size.Y / 2, size.X / 2, size.Y / 2), width, height)) return;
-            if (pictures.For(sprite.Picture, frame, ShownScale(image, sprite, size, transform)) is not { } texture) return;
-            textureId = texture.Id;
+            long misses = pictures.Misses;
+            var texture = pictures.For(sprite.Picture, frame, ShownScale(image, sprite, size, transform));
+            if (pictures.Misses > misses) missedPictures.Add(obj);
+            if (texture == null) return;
+            textureId = texture.Value.Id;
         }
         foreach (var piece in ImageGeometry.Pieces(image, size))
             QuadRenderer.Draw(textureId, transform, piece, tint);
@@ -209,42 +271,18 @@ internal sealed class SceneRenderer : IDisposable
         var focusedInput = runtime.Interface.Focused as TextInput;
         bool showsCaret = focusedInput != null && ReferenceEquals(focusedInput.TextComponent, text);
         if (string.IsNullOrEmpty(text.Content) && !showsCaret) return;
+        if (TextPlacement.Key(text, size, transform) is not { } key) return;
 
-        var request = new TextLayoutRequest(text.Content ?? "", text.FontSize, text.Bold, text.Wrap, text.ShrinkToFit, size.X, size.Y);
-        var style = new TextStyle(text.Align, text.VerticalAlign, text.Color, text.Outline);
-        float pixelsPerUnit = MathF.Round(transform.VerticalScale, 3);
-        var boxLeft = -size.X / 2;
-        var boxTop = size.Y / 2;
-
-        if (pixelsPerUnit > 0 && texts.Texture(new TextTextureKey(request, style, pixelsPerUnit), frame) is { } drawn)
+        if (texts.Texture(key, frame) is { } drawn)
         {
-            var piece = new UvQuad(boxLeft + drawn.Left, boxTop - drawn.Top - drawn.UnitHeight,
-                                   boxLeft + drawn.Left + drawn.UnitWidth, boxTop - drawn.Top, 0, 0, 1, 1);
-            QuadRenderer.Draw(drawn.Texture.Id, SnappedToPixels(transform, piece), piece, QuadRenderer.Premultiplied(ColorRgba.White, alpha));
+            var piece = TextPlacement.Piece(drawn.Box, size);
+            QuadRenderer.Draw(drawn.Texture.Id, TextPlacement.SnappedToPixels(transform, piece), piece, QuadRenderer.Premultiplied(ColorRgba.White, alpha));
         }
-        if (showsCaret) DrawCaret(focusedInput!, text, request, style, transform, alpha);
-    }
-
-    /// <summary>Moves an unrotated text so its texels land on whole pixels, which keeps small letters sharp.</summary>
-    private static PixelTransform SnappedToPixels(PixelTransform transform, UvQuad piece)
-    {
-        if (!transform.IsAxisAligned) return transform;
-        var corner = transform.Apply(piece.Left, piece.Top);
-        return transform.Shifted(new Vector2(MathF.Round(corner.X) - corner.X, MathF.Round(corner.Y) - corner.Y));
-    }
-
-    private void DrawCaret(TextInput input, Text text, TextLayoutRequest request, TextStyle style, PixelTransform transform, float alpha)
-    {
-        if (!caret.Visible(input, runtime.Time.Time)) return;
-        var layout = texts.Layout(request, frame);
-        string before = input.TextBeforeCaret;
-        int index = (text.Content ?? "").StartsWith(before, StringComparison.Ordinal) ? before.Length : (text.Content ?? "").Length;
-        var (x, top) = layout.CaretAt(fonts, index, style.Align, style.VerticalAlign);
-        float pixelsPerUnit = Math.Max(transform.VerticalScale, 1e-3f);
-        float caretWidth = Math.Max(2f, layout.FontSize * pixelsPerUnit * 0.06f) / pixelsPerUnit;
-        float left = -request.BoxWidth / 2 + x + 1f / pixelsPerUnit, upper = request.BoxHeight / 2 - top;
-        var bar = new UvQuad(left, upper - layout.LineHeight, left + caretWidth, upper, 0, 0, 1, 1);
-        QuadRenderer.Draw(Rlgl.GetTextureIdDefault(), transform, bar, QuadRenderer.Premultiplied(text.Color, alpha));
+        if (showsCaret && caret.Visible(focusedInput!, runtime.Time.Time))
+        {
+            var bar = TextPlacement.CaretBar(fonts, texts.Layout(key.Layout, frame), focusedInput!, text, key.Style, transform);
+            QuadRenderer.Draw(Rlgl.GetTextureIdDefault(), transform, bar, QuadRenderer.Premultiplied(text.Color, alpha));
+        }
     }
 
     /// <summary>Whether the focused field's caret shows in the frame about to be drawn.</summary>

@@ -15,8 +15,36 @@ internal sealed class TextRasterizer(FontSet fonts)
     /// <summary>Null when nothing would show (empty or blank text).</summary>
     public RasterizedText? Rasterize(TextLayout layout, TextStyle style, float pixelsPerUnit)
     {
-        string text = layout.Request.Content;
-        if (string.IsNullOrWhiteSpace(text) || pixelsPerUnit <= 0 || layout.FontSize <= 0) return null;
+        if (Measure(layout, style, pixelsPerUnit) is not { } m) return null;
+        using var bitmap = new SKBitmap(new SKImageInfo(m.Width, m.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Translate(-m.OriginX, -m.OriginY);
+            canvas.Scale(m.Scale);
+            if (style.Outline.A > 0)
+            {
+                using var stroke = OutlinePaint(style.Outline, 2 * m.OutlinePixels / m.Scale);
+                DrawLines(canvas, layout, style, stroke);
+            }
+            using var fill = new SKPaint { IsAntialias = true, Color = ToSkia(style.Color), Style = SKPaintStyle.Fill };
+            DrawLines(canvas, layout, style, fill);
+        }
+        return new RasterizedText(m.Width, m.Height, bitmap.Bytes, m.Box);
+    }
+
+    /// <summary>Where the bitmap of a text would sit, without drawing it; null when nothing would show.</summary>
+    public static TextBox? Extent(TextLayout layout, TextStyle style, float pixelsPerUnit) => Measure(layout, style, pixelsPerUnit)?.Box;
+
+    /// <summary>The bitmap of a text: its size and corner in pixels, the pixels per unit and the outline's width.</summary>
+    private readonly record struct Bitmap(int OriginX, int OriginY, int Width, int Height, float Scale, float OutlinePixels)
+    {
+        public TextBox Box => new(OriginX / Scale, OriginY / Scale, Width / Scale, Height / Scale);
+    }
+
+    private static Bitmap? Measure(TextLayout layout, TextStyle style, float pixelsPerUnit)
+    {
+        if (string.IsNullOrWhiteSpace(layout.Request.Content) || pixelsPerUnit <= 0 || layout.FontSize <= 0) return null;
 
         float top = layout.BlockTop(style.VerticalAlign);
         float left = float.MaxValue, right = float.MinValue;
@@ -28,8 +56,7 @@ internal sealed class TextRasterizer(FontSet fonts)
         }
 
         float k = pixelsPerUnit;
-        bool outlined = style.Outline.A > 0;
-        float outlinePx = outlined ? Math.Max(1f, layout.FontSize * k * OutlineShare) : 0;
+        float outlinePx = style.Outline.A > 0 ? Math.Max(1f, layout.FontSize * k * OutlineShare) : 0;
         float pad = outlinePx + Math.Max(2f, layout.FontSize * k * 0.15f);
         float longest = Math.Max(right - left, layout.Height) * k + 2 * pad;
         if (longest > MaxSide)
@@ -42,22 +69,7 @@ internal sealed class TextRasterizer(FontSet fonts)
         int originX = (int)MathF.Floor(left * k - pad), originY = (int)MathF.Floor(top * k - pad);
         int width = Math.Clamp((int)MathF.Ceiling(right * k + pad) - originX, 1, MaxSide);
         int height = Math.Clamp((int)MathF.Ceiling((top + layout.Height) * k + pad) - originY, 1, MaxSide);
-
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Translate(-originX, -originY);
-            canvas.Scale(k);
-            if (outlined)
-            {
-                using var stroke = OutlinePaint(style.Outline, 2 * outlinePx / k);
-                DrawLines(canvas, layout, style, stroke);
-            }
-            using var fill = new SKPaint { IsAntialias = true, Color = ToSkia(style.Color), Style = SKPaintStyle.Fill };
-            DrawLines(canvas, layout, style, fill);
-        }
-        return new RasterizedText(width, height, bitmap.Bytes, originX / k, originY / k, width / k, height / k);
+        return new Bitmap(originX, originY, width, height, k, outlinePx);
     }
 
     private void DrawLines(SKCanvas canvas, TextLayout layout, TextStyle style, SKPaint paint)

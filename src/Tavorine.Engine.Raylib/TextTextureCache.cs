@@ -41,6 +41,13 @@ internal sealed class TextTextureCache(FontSet fonts) : IDisposable
         return drawn;
     }
 
+    /// <summary>Where the texture of a text sits (whether or not it was made yet), or null when nothing shows.</summary>
+    public TextBox? Extent(TextTextureKey key, long frame)
+    {
+        if (textures.TryGetValue(key, out var cached)) return cached.Value?.Box;
+        return TextRasterizer.Extent(Layout(key.Layout, frame), key.Style, key.PixelsPerUnit);
+    }
+
     private DrawnText? Draw(TextTextureKey key, long frame)
     {
         RasterizedText? pixels;
@@ -57,7 +64,7 @@ internal sealed class TextTextureCache(FontSet fonts) : IDisposable
             Log.Warning($"the text \"{Shorten(key.Layout.Content)}\" could not be made a texture; it is not drawn");
             return null;
         }
-        return new DrawnText(texture.Value, pixels.Left, pixels.Top, pixels.UnitWidth, pixels.UnitHeight);
+        return new DrawnText(texture.Value, pixels.Box);
     }
 
     public void EndFrame(long frame)

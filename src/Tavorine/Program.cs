@@ -113,6 +113,7 @@ public static class Program
         ScreenshotPath = options.ScreenshotPath,
         ScreenshotAfterSeconds = (float)options.ScreenshotAfterSeconds,
         QuitAfterSeconds = (float?)options.QuitAfterSeconds,
+        CheckRedrawsFolder = options.CheckRedrawsDir,
     };
 
     private static int RenderContactSheets(string dir)

@@ -52,6 +52,36 @@ public static class SceneFingerprint
 
     private static ulong AddContents(ulong h, SceneObject obj, float alpha, out bool draws)
     {
+        h = AddOwn(h, obj, out draws);
+        foreach (var child in obj.Children)
+        {
+            ulong before = h;
+            h = Add(h, child, alpha);
+            draws |= h != before;
+        }
+        return Mix(h, 0xC1);
+    }
+
+    /// <summary>
+    /// The digest of what an object draws itself (its enabled pictures and texts, not its children), or zero when
+    /// it draws nothing.
+    /// </summary>
+    public static ulong OfOwnDrawing(SceneObject obj)
+    {
+        ulong h = AddOwn(Seed, obj, out bool draws);
+        return draws ? h : 0;
+    }
+
+    /// <summary>The digest of where and how opaque something is drawn: its world matrix's plane part, size and opacity.</summary>
+    public static ulong OfPlacement(Matrix4x4 world, Vector2 size, float alpha)
+    {
+        ulong h = Add(Seed, world.M11, world.M12, world.M21, world.M22);
+        h = Add(h, world.M41, world.M42, size.X, size.Y);
+        return Mix(h, (ulong)(uint)BitConverter.SingleToInt32Bits(alpha));
+    }
+
+    private static ulong AddOwn(ulong h, SceneObject obj, out bool draws)
+    {
         draws = false;
         foreach (var component in obj.Components)
         {
@@ -67,13 +97,7 @@ public static class SceneFingerprint
                 draws = true;
             }
         }
-        foreach (var child in obj.Children)
-        {
-            ulong before = h;
-            h = Add(h, child, alpha);
-            draws |= h != before;
-        }
-        return Mix(h, 0xC1);
+        return h;
     }
 
     private static ulong Add(ulong h, Image image)
@@ -105,7 +129,7 @@ public static class SceneFingerprint
     private static ulong Identity(object? o) => o == null ? 0 : (ulong)(uint)RuntimeHelpers.GetHashCode(o) | 1UL << 40;
 
     /// <summary>One step of a multiply-and-rotate hash: cheap, and every input bit reaches every output bit.</summary>
-    private static ulong Mix(ulong h, ulong value)
+    public static ulong Mix(ulong h, ulong value)
     {
         h ^= value * 0x9E3779B97F4A7C15UL;
         h = BitOperations.RotateLeft(h, 27) * 0x94D049BB133111EBUL;

@@ -125,19 +125,25 @@ public sealed class RestingFrameTests
     }
 
     [Fact]
-    public void The_window_draws_when_the_look_changes_or_someone_asks_and_rests_otherwise()
+    public void The_window_draws_the_changes_when_the_look_changes_or_someone_asks_all_of_it_when_the_window_changes_and_rests_otherwise()
     {
         var rest = new RestingFrames(1 / 60.0);
         var viewport = new Letterbox(0, 0, 540, 960);
         var look = new RestingFrames.Look(42, viewport, Focused: true, Resized: false);
-        Assert.True(rest.ShouldDraw(look, asked: false));   // the first frame
-        Assert.False(rest.ShouldDraw(look, asked: false));
-        Assert.True(rest.ShouldDraw(look, asked: true));
-        Assert.True(rest.ShouldDraw(look with { Scene = 43 }, asked: false));
-        Assert.False(rest.ShouldDraw(look with { Scene = 43 }, asked: false));
-        Assert.True(rest.ShouldDraw(look with { Scene = 43, Focused = false }, asked: false));
-        Assert.True(rest.ShouldDraw(look with { Scene = 43, Focused = false, Viewport = viewport with { Width = 600 } }, asked: false));
-        Assert.True(rest.ShouldDraw(look with { Scene = 43, Focused = false, Viewport = viewport with { Width = 600 }, Resized = true }, asked: false));
+        var expected = new (RestingFrames.Look Look, bool Asked, bool Whole, RestingFrames.Drawing Drawing)[]
+        {
+            (look, false, false, RestingFrames.Drawing.Whole),      // the first frame
+            (look, false, false, RestingFrames.Drawing.None),
+            (look, true, false, RestingFrames.Drawing.Changes),
+            (look with { Scene = 43 }, false, false, RestingFrames.Drawing.Changes),
+            (look with { Scene = 43 }, false, false, RestingFrames.Drawing.None),
+            (look with { Scene = 43 }, false, true, RestingFrames.Drawing.Whole),   // a screenshot is due
+            (look with { Scene = 43, Focused = false }, false, false, RestingFrames.Drawing.Whole),
+            (look with { Scene = 43, Focused = false, Viewport = viewport with { Width = 600 } }, false, false, RestingFrames.Drawing.Whole),
+            (look with { Scene = 43, Focused = false, Viewport = viewport with { Width = 600 }, Resized = true }, false, false, RestingFrames.Drawing.Whole),
+        };
+        foreach (var (frameLook, asked, whole, drawing) in expected)
+            Assert.Equal(drawing, rest.ShouldDraw(frameLook, asked, whole));
 
         rest.Presented(10);
         Assert.False(rest.ShouldRefresh(10.5));
