@@ -102,7 +102,7 @@ internal sealed class Dresses : PartCategory
         2 => Slip with { SkirtHemY = -250, SkirtPattern = Pattern.Pinstripes },
         3 => Tiered with { Neck = Neck.Straps, Sleeve = 0, SkirtHemY = 20, SkirtHalfWidth = 250, SkirtPattern = Pattern.Stripes },
         4 => Babydoll with { Sleeve = 1f, SkirtHemY = -20, SkirtPattern = Pattern.Stars, Details = [Detail.Bow] },
-        5 => HighLow with { Neck = Neck.Halter, SkirtHemY = -250, SkirtHem = Hem.Ruffle, SkirtPattern = Pattern.Dots },
+        5 => HighLow with { Neck = Neck.Halter, Sleeve = 0, SkirtHemY = -250, SkirtHem = Hem.Ruffle, SkirtPattern = Pattern.Dots },
         6 => Pinafore with { SkirtHemY = -30, Pattern = Pattern.Checks, SkirtPattern = Pattern.Checks, Details = [Detail.Pocket] },
         7 => Base with { Neck = Neck.Tube, Sleeve = 0, SkirtHemY = 10, SkirtHalfWidth = 200, SkirtHem = Hem.Pleats, Details = [Detail.Belt] },
         8 => Mermaid with { Neck = Neck.Sweetheart, Sleeve = 0, SkirtPattern = Pattern.Dots },

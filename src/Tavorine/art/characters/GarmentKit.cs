@@ -83,6 +83,13 @@ internal static class GarmentKit
             using var bare = bodice;
             return Union(bare, straps);
         }
+        if (neck == Neck.Halter)
+        {
+            // The straps meet in a band around the neck.
+            using var band = RoundRect(-52, 434, 52, 458, 11);
+            using var open = bodice;
+            return Union(open, band);
+        }
         if (neck != Neck.OneShoulder) return bodice;
         // One shoulder: the left side is cut away on a slant from under the left arm up to the right of the neck.
         using var keep = Polygon([P(-400, -400), P(400, -400), P(400, 520), P(46, 520), P(-40, 400), P(-130, 330), P(-400, 330)]);
