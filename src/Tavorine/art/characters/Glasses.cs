@@ -8,14 +8,23 @@ internal sealed class Glasses : PartCategory
 {
     private enum Rim { Round, Square, Oval, CatEye, Heart, Star, Hexagon, Aviator, Visor, Monocle, Goggles, Tiny, Swirl, Wide }
 
-    private sealed record Style(Rim Rim, bool Dark = false, bool HalfRim = false, float Size = 1f);
+    /// <param name="Frame">The frame's colour.</param><param name="Lens">A tinted lens instead of the clear or dark one.</param>
+    private sealed record Style(Rim Rim, SKColor Frame, bool Dark = false, bool HalfRim = false, float Size = 1f, SKColor? Lens = null);
+
+    private static readonly SKColor Tortoise = new(164, 104, 64), Black = new(66, 60, 76), Silver = new(206, 210, 222), Gold = new(230, 186, 90);
 
     private static readonly Style[] Styles =
     [
-        new(Rim.Round), new(Rim.Square), new(Rim.Oval, HalfRim: true), new(Rim.CatEye), new(Rim.Heart, true),
-        new(Rim.Star, true), new(Rim.Hexagon), new(Rim.Aviator, true), new(Rim.Visor, true), new(Rim.Monocle),
-        new(Rim.Goggles), new(Rim.Tiny), new(Rim.Wide, true), new(Rim.Round, true, false, 1.1f),
-        new(Rim.Square, false, true), new(Rim.Swirl), new(Rim.CatEye, true), new(Rim.Heart, false, false, 0.9f),
+        new(Rim.Round, Tortoise), new(Rim.Square, Black), new(Rim.Oval, Silver, HalfRim: true), new(Rim.CatEye, new SKColor(226, 74, 96)),
+        new(Rim.Heart, new SKColor(250, 130, 176), true, Lens: new SKColor(236, 90, 150, 190)),
+        new(Rim.Star, new SKColor(250, 206, 84), true, Lens: new SKColor(130, 90, 200, 200)), new(Rim.Hexagon, Gold),
+        new(Rim.Aviator, Silver, true, Lens: new SKColor(90, 130, 110, 210)),
+        new(Rim.Visor, new SKColor(246, 246, 252), true, Lens: new SKColor(70, 200, 236, 160)), new(Rim.Monocle, Gold),
+        new(Rim.Goggles, new SKColor(170, 116, 74)), new(Rim.Tiny, Black), new(Rim.Wide, Black, true),
+        new(Rim.Round, new SKColor(120, 40, 60), true, false, 1.1f, new SKColor(150, 40, 70, 200)),
+        new(Rim.Square, new SKColor(80, 100, 160), false, true), new(Rim.Swirl, Black),
+        new(Rim.CatEye, new SKColor(196, 156, 236), true, Lens: new SKColor(120, 80, 160, 200)),
+        new(Rim.Heart, new SKColor(236, 84, 112), false, false, 0.9f),
     ];
 
     private const float EyeX = 122, EyeY = CharacterFrame.Landmarks.EyeLineY;
@@ -32,8 +41,7 @@ internal sealed class Glasses : PartCategory
         return new ItemArt(c => Lenses(c, s), c => Frame(c, s));
     }
 
-    public override SKColor DesignTint(ItemRef item, int layer) =>
-        layer == 1 ? Palettes.Accent(item, 3) : SKColors.White;
+    public override SKColor DesignTint(ItemRef item, int layer) => layer == 1 ? Styles[item.Index].Frame : SKColors.White;
 
     private static SKPath RimPath(Style s)
     {
@@ -120,7 +128,7 @@ internal sealed class Glasses : PartCategory
 
     private static void Lenses(SKCanvas c, Style s)
     {
-        var tone = s.Dark ? Shade : Clear;
+        var tone = s.Lens ?? (s.Dark ? Shade : Clear);
         if (s.Rim == Rim.Visor)
         {
             using var visor = Visor();

@@ -5,7 +5,8 @@ namespace Tavorine.Art.Characters;
 
 /// <summary>
 /// "cuernos": horns on the head — devil, bull, goat, ram curls, antlers, oni, dragon, unicorn, crystal and
-/// candy horns. Each horn is a tapered cone along a curved spine with ridge rings or a pattern.
+/// candy horns, and more outlines among the unlockable ones. Each horn is a tapered cone along a curved spine
+/// with ridge rings or a pattern.
 /// </summary>
 internal sealed class Horns : PartCategory
 {
@@ -43,28 +44,35 @@ internal sealed class Horns : PartCategory
 
     private static Style StyleOf(ItemRef item) => item.Catalogue ? Catalogue[item.Index] : Free[item.Index];
 
+    /// <summary>
+    /// The unlockable horns: fourteen outlines — small devil, wide bull, swept-back goat, ram curl, unicorn, antlers,
+    /// oni, dragon with a second horn, crystal spikes, down-curled demon, twisted kudu, little nubs, crescent and
+    /// gazelle — each in two finishes.
+    /// </summary>
     private static Style[] BuildCatalogue()
     {
-        var styles = new List<Style>();
-        Pattern[] patterns = [Pattern.Ridges, Pattern.Smooth, Pattern.Crystal, Pattern.Candy, Pattern.Spiral];
-        for (int i = 0; i < CatalogueThemes.Count("cuernos"); i++)
-        {
-            var seed = ItemSeed.From($"horn {i}");
-            int family = i % 7;
-            var pattern = patterns[(i / 7 + i) % patterns.Length];
-            float k = seed.Range(0.85f, 1.15f);
-            styles.Add(family switch
-            {
-                0 => new([P(150, 950), P(170 + 20 * k, 985), P(190 + 30 * k, 1014)], 40 * k, pattern),
-                1 => new([P(200, 930), P(290 * k, 950), P(350 * k, 990), P(400 * k, 1014)], 50 * k, pattern),
-                2 => Ram(255, 875, k * 0.95f),
-                3 => Antlers(k),
-                4 => new([P(0, 886), P(4, 950), P(0, 1016)], 40 * k, i % 2 == 0 ? Pattern.Spiral : pattern, false),
-                5 => new([P(140, 955), P(190, 990), P(250 * k, 1012), P(330 * k, 1000), P(380 * k, 960)], 42 * k, pattern),
-                _ => new([P(180, 940), P(240, 980), P(290 * k, 1012)], 52 * k, pattern),
-            });
-        }
-        return styles.ToArray();
+        Func<Pattern, Style>[] families =
+        [
+            p => new([P(150, 950), P(178, 1000), P(218, 1040)], 44, p),
+            p => new([P(200, 930), P(290, 950), P(342, 1000), P(332, 1050)], 54, p),
+            p => new([P(140, 960), P(170, 1030), P(230, 1080), P(300, 1090)], 40, p),
+            p => Ram(255, 875, 0.95f) with { Pattern = p },
+            p => new([P(0, 886), P(2, 990), P(0, 1095)], 44, p == Pattern.Ridges ? Pattern.Spiral : p, false),
+            p => new([P(150, 950), P(200, 1010), P(250, 1060), P(300, 1094)], 30, p, true,
+                [[P(200, 1010), P(176, 1066)], [P(250, 1060), P(236, 1100)], [P(226, 1036), P(300, 1030)]]),
+            p => new([P(120, 955), P(126, 1000), P(130, 1040)], 36, p),
+            p => new([P(200, 930), P(270, 962), P(318, 1012), P(330, 1064)], 48, p, true, [[P(236, 946), P(300, 938)]]),
+            p => new([P(160, 960), P(190, 1040), P(212, 1094)], 40, p == Pattern.Ridges ? Pattern.Crystal : p),
+            p => new([P(180, 950), P(250, 1012), P(306, 1004), P(320, 954)], 46, p),
+            p => new([P(150, 950), P(190, 1000), P(162, 1040), P(200, 1080), P(184, 1100)], 34, p),
+            p => new([P(100, 975), P(103, 998), P(106, 1014)], 34, p),
+            p => new([P(210, 920), P(300, 962), P(322, 1040), P(270, 1094)], 46, p),
+            p => new([P(120, 960), P(150, 1040), P(190, 1100)], 28, p),
+        ];
+        Pattern[] finishes = [Pattern.Ridges, Pattern.Smooth, Pattern.Candy, Pattern.Crystal, Pattern.Spiral];
+        return Enumerable.Range(0, CatalogueThemes.Count("cuernos"))
+            .Select(i => families[i % families.Length](finishes[(i / families.Length * 2 + i) % finishes.Length]))
+            .ToArray();
     }
 
     private static Style Ram(float cx, float cy, float k)
@@ -84,7 +92,6 @@ internal sealed class Horns : PartCategory
 
     private static void Draw(SKCanvas c, Style s)
     {
-        SqueezeAbove(c, 930, 0.86f);
         if (s.Pair) Brush.Pair(c, side => Horn(side, s));
         else Horn(c, s);
     }

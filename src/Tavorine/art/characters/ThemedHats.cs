@@ -242,11 +242,11 @@ internal static class ThemedHats
             c =>
             {
                 using var veil = SmoothClosed([P(-300, 1000), P(-190, 1020), P(-120, 960), P(-150, 880), P(-250, 860), P(-310, 900)], 0.8f);
-                Brush.Fill(c, veil, Tones.WithAlpha(Black, 0.18f));
+                Brush.Fill(c, veil, Tones.WithAlpha(Black, 0.07f));
                 Brush.Inside(c, veil, i =>
                 {
-                    for (float x = -330; x < -100; x += 18) { using var l = Line(x, 850, x + 60, 1030); Brush.Line(i, l, 1.2f, Tones.WithAlpha(Black, 0.55f)); }
-                    for (float x = -330; x < -100; x += 18) { using var l = Line(x + 60, 850, x, 1030); Brush.Line(i, l, 1.2f, Tones.WithAlpha(Black, 0.55f)); }
+                    for (float x = -330; x < -100; x += 18) { using var l = Line(x, 850, x + 60, 1030); Brush.Line(i, l, 1.1f, Tones.WithAlpha(Black, 0.32f)); }
+                    for (float x = -330; x < -100; x += 18) { using var l = Line(x + 60, 850, x, 1030); Brush.Line(i, l, 1.1f, Tones.WithAlpha(Black, 0.32f)); }
                 });
                 Brush.Line(c, veil, Lines.Fine, Tones.WithAlpha(Black, 0.7f));
                 Motifs.Bat(c, -150, 1060, 30);

@@ -154,15 +154,15 @@ internal static class WardrobeHats
     private static ItemArt VeiledTopHat() => HatShapes.TopHat(new SKColor(96, 52, 86), new SKColor(40, 36, 48), -1, studs: false, c =>
     {
         using var veil = SmoothClosed([P(84, 1000), P(250, 1000), P(270, 880), P(200, 820), P(110, 840), P(70, 920)], 0.8f);
-        Brush.Fill(c, veil, Tones.WithAlpha(new SKColor(40, 30, 50), 0.16f));
+        Brush.Fill(c, veil, Tones.WithAlpha(new SKColor(40, 30, 50), 0.07f));
         Brush.Inside(c, veil, i =>
         {
             for (float x = 20; x < 320; x += 16)
             {
                 using var a = Line(x, 800, x + 80, 1010);
                 using var b = Line(x + 80, 800, x, 1010);
-                Brush.Line(i, a, 1.1f, Tones.WithAlpha(new SKColor(40, 30, 50), 0.5f));
-                Brush.Line(i, b, 1.1f, Tones.WithAlpha(new SKColor(40, 30, 50), 0.5f));
+                Brush.Line(i, a, 1.1f, Tones.WithAlpha(new SKColor(40, 30, 50), 0.32f));
+                Brush.Line(i, b, 1.1f, Tones.WithAlpha(new SKColor(40, 30, 50), 0.32f));
             }
         });
         using var plume = Taper([P(236, 1010), P(262, 1060), P(250, 1104)], 16, 30, 4);
@@ -242,7 +242,7 @@ internal static class WardrobeHats
             using var cone = SmoothClosed([P(190, 1104), P(276, 984), P(190, 970), P(104, 984)], 0.25f);
             Piece(c, cone, pink);
             Dots(c, cone, new SKColor(140, 210, 250), 34, 8);
-            using var rim = Wavy(190, 980, 90, 16, 8, 0.12f);
+            using var rim = Wavy(190, 978, 90, 9, 10, 0.2f);
             Piece(c, rim, new SKColor(255, 240, 160), Lines.Fine);
         }));
 
