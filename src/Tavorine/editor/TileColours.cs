@@ -10,12 +10,17 @@ namespace Tavorine.Editor;
 /// Tints the tiles of a part the user colours with the part's current colours, so a tile shows what tapping it
 /// puts on: the whole tile takes the colour of the part's own image, and for a two-image part the tile's front
 /// layer ("Capa0") takes the colour of its "_0" image. Tiles of the other parts show their pictures as drawn.
+/// An item too pale to read on the light tile face, in the colour it shows, stands on a tile face of
+/// <see cref="paleFace"/> instead.
 /// </summary>
 public sealed class TileColours : Component
 {
     public const string FrontLayerName = "Capa0";
 
     public SceneObject? tileList;
+    public ColorRgba paleFace = ColorRgba.White;
+
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Sprite, TileTone> tones = new();
 
     private string filledFor = "";
     private Sprite[] freeFronts = [];
@@ -31,7 +36,7 @@ public sealed class TileColours : Component
         var front = coloured ? ColourOf(categoria + "_0") : ColorRgba.White;
         foreach (var tile in tileList.Children)
             if (tile.ActiveSelf && tile.GetComponentInChildren<Button>() is { } button)
-                Tint(button, categoria, own, front);
+                Tint(tile, button, categoria, own, front);
     }
 
     private void LoadFronts(string categoria, bool coloured)
@@ -43,12 +48,13 @@ public sealed class TileColours : Component
         catalogueFronts = twoColours ? Resources.LoadAll(CharacterPictures.FrontLayerTiles(set + "Compra")) : [];
     }
 
-    private void Tint(Button button, string categoria, ColorRgba own, ColorRgba front)
+    private void Tint(SceneObject tile, Button button, string categoria, ColorRgba own, ColorRgba front)
     {
         var image = button.GetComponent<Image>();
         var layer = button.SceneObject.FindChild(FrontLayerName);
         bool isItem = TryIndex(button.Name, categoria, out bool compra, out int index) && !ShowsOffer(image);
         if (image != null) image.Color = isItem ? own : ColorRgba.White;
+        if (tile.GetComponent<Image>() is { } face) face.Color = isItem && IsPale(image, own) ? paleFace : ColorRgba.White;
         if (layer?.GetComponent<Image>() is not { } frontImage) return;
         var fronts = compra ? catalogueFronts : freeFronts;
         var sprite = isItem && index < fronts.Length ? fronts[index] : null;
@@ -56,6 +62,9 @@ public sealed class TileColours : Component
         frontImage.Color = front;
         layer.SetActive(sprite != null);
     }
+
+    private bool IsPale(Image? item, ColorRgba tint) =>
+        item?.Sprite is { } shown && tones.GetValue(shown, s => TileTone.Of(s.Picture)).IsPale(tint);
 
     /// <summary>The item index of a tile button ("ojos_5", "ojosCompra_2"); false for the "none" tile.</summary>
     private static bool TryIndex(string name, string categoria, out bool compra, out int index)

@@ -1,5 +1,6 @@
 using Tavorine.Editor;
 using Tavorine.Engine.Core;
+using Tavorine.Engine.Pictures;
 using Tavorine.Engine.UI;
 using Tavorine.Screens.Editor;
 
@@ -82,5 +83,35 @@ public sealed class TileColourTests : IDisposable
         var camisole = f.Part("base").FindChild(CharacterLayout.Undersuit)!;
         Assert.Equal(ColorRgba.White, EditorFixture.ColourOf(camisole));
         Assert.Equal("base_1_0", camisole.GetComponent<Image>()!.Sprite?.Name);
+    }
+
+    [Fact]
+    public void A_tile_too_pale_to_read_stands_on_a_darker_face_until_its_colour_makes_it_read()
+    {
+        ColorRgba Face(string tile) => f.Find("panel" + tile).GetComponent<Image>()!.Color;
+        void Show(string tile, byte shade, byte line)
+        {
+            // A cream square, with a dark border of the given shade.
+            var rgba = new byte[16 * 16 * 4];
+            for (int i = 0; i < 256; i++)
+            {
+                bool edge = i % 16 is 0 or 15 || i / 16 is 0 or 15;
+                byte v = edge ? line : shade;
+                (rgba[i * 4], rgba[i * 4 + 1], rgba[i * 4 + 2], rgba[i * 4 + 3]) = (v, v, (byte)(v - 10), 255);
+            }
+            TileImage(tile).Sprite = new Sprite(new Picture(tile, 16, 16, rgba));
+            f.Runtime.Frame();
+        }
+        f.OpenCategory("cuerpo");
+        Show("cuerpo_1", 245, 245);
+        Assert.Equal(ItemPanelLayout.PaleTileFace, Face("cuerpo_1"));
+        Assert.Equal(ColorRgba.White, f.Find("cuerpo_none").GetComponent<Image>()!.Color);
+        Show("cuerpo_1", 245, 60);
+        Assert.Equal(ColorRgba.White, Face("cuerpo_1"));
+        Show("cuerpo_1", 245, 245);
+        SeleccionadorCapa.Instance!.seleccionarPrimeraCapa();
+        Paint(Plum);
+        Assert.Equal(Plum, TileImage("cuerpo_1").Color);
+        Assert.Equal(ColorRgba.White, Face("cuerpo_1"));
     }
 }

@@ -23,6 +23,9 @@ public static class ItemPanelLayout
     public const float ButtonSize = 150f;
     public const float TileSize = 184f;
 
+    /// <summary>The tile face under an item too pale to read on the plain light one.</summary>
+    public static readonly ColorRgba PaleTileFace = ColorRgba.FromHex("#C4B8DC");
+
     /// <summary>The categories offered in the bar, in the order a person dresses a character.</summary>
     public static readonly string[] Bar =
     [
@@ -61,7 +64,7 @@ public static class ItemPanelLayout
             plain = Resources.Load(InterfacePictures.ItemTile),
             marked = Resources.Load(InterfacePictures.ItemTileSelected),
         });
-        opciones.AddComponent(new TileColours { tileList = content });
+        opciones.AddComponent(new TileColours { tileList = content, paleFace = PaleTileFace });
         var pool = opciones.AddComponent(new ObjetPooler
         {
             pooledObject = TileTemplate(),
