@@ -48,8 +48,10 @@ public static class AppBench
         Console.WriteLine($"|---|{string.Concat(builds.Select(_ => "---|"))}---|");
         void Row(string name, Func<Build, List<RunResult>> runs, Func<RunResult, double> figure, string unit, bool withWindow) =>
             Console.WriteLine($"| {name} | {string.Join(" | ", builds.Select(b => Cell(runs(b.Runs), figure, unit)))} | {(withWindow ? Cell(window, figure, unit) : "–")} |");
+        Row("launch → the window's first frame", b => b.Later, r => r.FirstWindowMs, "ms", true);
+        Row("the same on the first run (no drawn pictures kept yet), one run", b => b.First, r => r.FirstWindowMs, "ms", false);
         Row("launch → first frame (Tavorine: first editor frame, `--start-screen Editor --silent`)", b => b.Later, r => r.FirstFrameMs, "ms", true);
-        Row("the same on the first run (no drawn pictures kept yet), one run", b => b.First, r => r.FirstFrameMs, "ms", false);
+        Row("the same on the first run, one run", b => b.First, r => r.FirstFrameMs, "ms", false);
         Row("process CPU while nothing moves (% of one core)", b => b.Later, r => r.IdleCpuPercent, "%", true);
         Row("the same with the character breathing and swaying its hair (default settings)", b => b.Lively, r => r.IdleCpuPercent, "%", false);
         Row("longest frame while each panel opens the first time", b => b.Later, r => r.LongestPanelFrameMs, "ms", false);
@@ -72,7 +74,7 @@ public static class AppBench
         return new Build([first], later, lively);
     }
 
-    private sealed record RunResult(double FirstFrameMs, double IdleCpuPercent, double LongestPanelFrameMs, double AfterPanelsMb, double AfterRandomMb, double PeakMb);
+    private sealed record RunResult(double FirstWindowMs, double FirstFrameMs, double IdleCpuPercent, double LongestPanelFrameMs, double AfterPanelsMb, double AfterRandomMb, double PeakMb);
 
     private static string Cell(List<RunResult> runs, Func<RunResult, double> figure, string unit)
     {
@@ -95,7 +97,8 @@ public static class AppBench
         taps.AddRange(Enumerable.Range(0, RandomPresses).Select(i => Timed(PanelsDoneAt + 0.5 + i * RandomEvery, "btnRandom")));
         var args = new List<string> { game, "--data-dir", dataDir, "--start-screen", "Editor", "--silent",
                                        "--tap", string.Join(";", taps), "--quit-after", Seconds(QuitAt) };
-        var run = Launch(args, () => File.Exists(log) && ReadShared(log).Contains("Timing: first editor frame shown"), config: config);
+        bool Logged(string line) => File.Exists(log) && ReadShared(log).Contains(line);
+        var run = Launch(args, () => Logged("Timing: first editor frame shown"), config: config, firstWindowFrame: () => Logged("Timing: first window frame shown"));
         string text = File.ReadAllText(log);
         double longest = Regex.Matches(text, @"Timing: frame took ([\d.]+) ms at ([\d.]+) s")
             .Select(m => (Ms: Number(m.Groups[1].Value), At: Number(m.Groups[2].Value)))
@@ -111,10 +114,12 @@ public static class AppBench
     }
 
     /// <summary>
-    /// Starts a program, notes when <paramref name="firstFrame"/> holds, samples its CPU time over the idle
+    /// Starts a program, notes when <paramref name="firstWindowFrame"/> (when given, else <paramref name="firstFrame"/>)
+    /// and <paramref name="firstFrame"/> hold, samples its CPU time over the idle
     /// window after that, its memory once the panels are done, and waits for it to quit.
     /// </summary>
-    private static RunResult Launch(List<string> args, Func<bool> firstFrame, Action<string>? onOutput = null, string? config = null)
+    private static RunResult Launch(List<string> args, Func<bool> firstFrame, Action<string>? onOutput = null, string? config = null,
+                                    Func<bool>? firstWindowFrame = null)
     {
         var start = Start(args);
         if (config != null) start.Environment["XDG_CONFIG_HOME"] = config;
@@ -125,6 +130,8 @@ public static class AppBench
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
 
+        WaitUntil(firstWindowFrame ?? firstFrame, clock, process, args[0]);
+        double firstWindowMs = clock.Elapsed.TotalMilliseconds;
         WaitUntil(firstFrame, clock, process, args[0]);
         double firstFrameMs = clock.Elapsed.TotalMilliseconds;
         int pid = DotnetProcess(process.Id);
@@ -137,7 +144,7 @@ public static class AppBench
         double afterRandom = 0;
         if (!process.HasExited) (afterRandom, peak) = Memory(pid);
         process.WaitForExit();
-        return new RunResult(firstFrameMs, idleCpu, 0, afterPanels, afterRandom, peak);
+        return new RunResult(firstWindowMs, firstFrameMs, idleCpu, 0, afterPanels, afterRandom, peak);
     }
 
     /// <summary>A dotnet program with its output read, under xvfb-run when there is no display.</summary>

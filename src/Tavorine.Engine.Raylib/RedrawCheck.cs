@@ -7,8 +7,8 @@ namespace Tavorine.Engine.Raylib;
 /// <summary>
 /// Checks partial redraws while the window runs: after every frame the canvas drew only in part, the same frame
 /// is drawn whole into a second texture and the two are compared pixel by pixel, with a log line per frame. The
-/// first frames compared and the first that differ are saved into a folder: the canvas as drawn in part, the
-/// same with its redrawn areas outlined, and the whole redraw.
+/// first frames compared, every tenth after them and the first that differ are saved into a folder: the canvas as
+/// drawn in part, the same with its redrawn areas outlined, and the whole redraw.
 /// </summary>
 internal sealed class RedrawCheck(string folder) : IDisposable
 {
@@ -16,7 +16,7 @@ internal sealed class RedrawCheck(string folder) : IDisposable
     private static readonly byte[] Outline = [255, 0, 255];
 
     private readonly CanvasTarget whole = new();
-    private int compared, differing, savedAlike, savedDiffering, wholeFrames;
+    private int compared, differing, savedDiffering, wholeFrames;
 
     /// <summary>Called after each frame drawn into the canvas, with the areas drawn (null: all of it).</summary>
     public void Compare(SceneRenderer renderer, Runtime rt, CanvasTarget canvas, Color clear, IReadOnlyList<PixelArea>? areas)
@@ -38,7 +38,8 @@ internal sealed class RedrawCheck(string folder) : IDisposable
         if (pixels > 0) differing++;
         Log.Info($"Redraw check: frame {compared} drew {areas.Count} area(s), {areas.Sum(a => a.Pixels)} pixels; " +
                  $"{pixels} pixels differ from the whole redraw (largest difference {largest}); {differing} of {compared} frames differed.");
-        if (pixels > 0 ? savedDiffering++ < SavedFrames : savedAlike++ < SavedFrames) Save(partial, full, areas, canvas.Width, canvas.Height);
+        if (pixels > 0 ? savedDiffering++ < SavedFrames : compared <= SavedFrames || compared % 10 == 0)
+            Save(partial, full, areas, canvas.Width, canvas.Height);
     }
 
     private static (int Pixels, int Largest) Difference(byte[] a, byte[] b)

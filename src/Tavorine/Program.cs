@@ -42,7 +42,7 @@ public static class Program
         try
         {
             var paths = AppPaths.ForUser(options.DataDir);
-            app = TavorineApp.Start(paths, AppSettings.Load(paths.SettingsFile), audio: null, options.StartScreen, keepDrawnPictures: true);
+            app = TavorineApp.Start(paths, AppSettings.Load(paths.SettingsFile), audio: null, FirstScreen(options.StartScreen), keepDrawnPictures: true);
         }
         catch (AppAlreadyOpenException e)
         {
@@ -77,6 +77,12 @@ public static class Program
             return ScreenshotsWritten(options, started) ? 0 : 4;
         }
     }
+
+    /// <summary>
+    /// The screen the window opens on: the editor is built in steps behind the loading screen once the window is
+    /// open, rather than in one go before it (which takes most of a second on a first run, with no picture kept yet).
+    /// </summary>
+    private static string FirstScreen(string asked) => asked == EditorScreen.ScreenName ? LoadingScreen.ScreenName : asked;
 
     /// <summary>Says what stopped the start, on stderr and in a small window with a close button; answers the exit code.</summary>
     private static int ShowStartFailure(CommandLine options, string title, string message, int exitCode)

@@ -36,7 +36,7 @@ public sealed class CommandLine
     public const string Usage = """
         Usage: Tavorine [options]
           --data-dir DIR           keep the store, the log and the app's pictures in DIR
-          --start-screen NAME      open the screen NAME first (Start, Loading, Editor)
+          --start-screen NAME      open the screen NAME first (Start, Loading, Editor: built behind Loading)
           --auto-play              press Play on the start screen once the logo has gone
           --silent                 do not open the sound device
           --screenshot PATH        save a PNG of the window and close it ...
