@@ -64,7 +64,8 @@ public sealed class SceneSurveyTests
         var part = canvas.AreaOf(fx.Find(moving));
 
         int redrawn = 0;
-        for (int i = 0; i < 300; i++)
+        // Ten seconds: the eyes blink at least once (every 2.2 to 5.8 s) whatever their random stream.
+        for (int i = 0; i < 600; i++)
         {
             fx.Frame();
             var areas = canvas.Draw();
@@ -73,7 +74,7 @@ public sealed class SceneSurveyTests
             Assert.All(areas!, a => Assert.Equal(a, a.Intersect(part)));
             if (areas!.Count > 0) redrawn++;
         }
-        Assert.InRange(redrawn, 1, breathingAndSway ? 150 : 15);
+        Assert.InRange(redrawn, 1, breathingAndSway ? 300 : 40);
         Assert.InRange(part.Pixels, 1, Width * Height / 4);
     }
 
