@@ -214,7 +214,7 @@ public class MenuTests : IDisposable
     }
 
     [Fact]
-    public void The_biography_plate_fits_a_long_name_and_age_and_stands_low_above_the_item_panel()
+    public void The_biography_plate_fits_a_long_name_and_age_and_stands_low_beside_the_feet()
     {
         f.Control.Personaje.Name = new string('M', 20);
         f.Control.Personaje.Edad = "1234567890";
@@ -224,15 +224,21 @@ public class MenuTests : IDisposable
         var plate = f.Find("bio");
         var name = plate.GetComponentInChildren<Text>()!;
         Assert.Equal($"{f.Control.Personaje.Name}, 1234567890", name.Content);
-        Assert.True(name.SceneObject.Size.X >= f.Runtime.TextMeasurer.MeasureWidth(name.Content, name.FontSize, name.Bold));
-        Assert.True(plate.Size.X <= Canvas.Width);
+        // A name too long for the plate shrinks inside it.
+        Assert.True(name.SceneObject.Size.X < f.Runtime.TextMeasurer.MeasureWidth(name.Content, name.FontSize, name.Bold));
+        Assert.True(name.ShrinkToFit);
+        float right = plate.WorldPosition.X + plate.Size.X / 2;
+        Assert.InRange(right, 0, Canvas.Width / 2);
         Assert.InRange(plate.WorldPosition.Y - plate.Size.Y / 2, Tavorine.Screens.ColourLayout.RegionTop, 0);
         Assert.True(plate.WorldPosition.Y + plate.Size.Y / 2 < -200);
+        // Clear of the shoes, which stand in the middle just above the item panel.
+        Assert.True(plate.WorldPosition.X - plate.Size.X / 2 > 110);
 
         f.Control.Personaje.Name = "Mi";
         f.Control.Personaje.Edad = "";
         f.Runtime.Frame();
-        Assert.True(plate.Size.X < 500);
+        Assert.True(plate.Size.X < 400);
+        Assert.Equal(right, plate.WorldPosition.X + plate.Size.X / 2, 1);
     }
 
     [Fact]

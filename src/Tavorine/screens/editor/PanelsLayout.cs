@@ -15,8 +15,14 @@ public static class PanelsLayout
 {
     private const float CardWidth = 900f;
 
-    /// <summary>Just above the item panel.</summary>
-    private const float BioDisplayY = -312f;
+    /// <summary>
+    /// The biography plate stands in the lower right corner just above the item panel, beside the character's
+    /// legs: the body view stands the character on the panel, so a plate under it would hide the shoes.
+    /// </summary>
+    private const float BioDisplayY = ItemPanelLayout.CardTop + 4 + BioDisplayHeight / 2;
+    private const float BioDisplayHeight = 108f;
+    private const float BioDisplayRight = Canvas.Width / 2 - 24;
+    private const float BioDisplayLeft = 130f;
 
     /// <summary>The menu's entries: label, icon and the command they run.</summary>
     private static readonly (string Label, string Icon, string Command)[] MenuEntries =
@@ -214,15 +220,16 @@ public static class PanelsLayout
     }
 
     /// <summary>
-    /// The biography display: a name plate at the character's feet, clear of the head, its hats and horns, in
-    /// both zooms; shown or hidden by "btnOcultar".
+    /// The biography display: a name plate beside the character's feet, clear of the head, its hats and horns,
+    /// in both zooms; shown or hidden by "btnOcultar".
     /// </summary>
     private static SceneObject BioDisplay(SceneObject canvas)
     {
-        var bio = Ui.Sliced(canvas, "bio", InterfacePictures.PanelHeader, 0, BioDisplayY, 400, 108, touchable: false).SceneObject;
-        var name = Ui.Label(bio, "Nombre", "", 0, 5, 260, 80, Theme.BodySize, Theme.White, bold: true);
-        name.Wrap = false;
-        bio.AddComponent<BioDisplay>();
+        var bio = Ui.Sliced(canvas, "bio", InterfacePictures.PanelHeader, BioDisplayRight - 200, BioDisplayY, 400, BioDisplayHeight,
+                            touchable: false).SceneObject;
+        // A long name and age take two lines before the text shrinks.
+        Ui.Label(bio, "Nombre", "", 0, 5, 260, 84, Theme.BodySize, Theme.White, bold: true);
+        bio.AddComponent(new BioDisplay { right = BioDisplayRight, maximumWidth = BioDisplayRight - BioDisplayLeft });
         bio.SetActive(false);
         return bio;
     }
