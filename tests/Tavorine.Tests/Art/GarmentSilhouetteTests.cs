@@ -14,7 +14,7 @@ public class GarmentSilhouetteTests
     public static TheoryData<string, bool> Sets()
     {
         var sets = new TheoryData<string, bool>();
-        foreach (var category in new[] { "camiseta", "vestido", "sueter", "shorts", "pantalon" })
+        foreach (var category in new[] { "camiseta", "vestido", "sueter", "shorts", "pantalon", "zapatos", "mediasCortas" })
         {
             sets.Add(category, false);
             sets.Add(category, true);

@@ -4,17 +4,18 @@ using static Tavorine.Art.Characters.PathKit;
 namespace Tavorine.Art.Characters;
 
 /// <summary>
-/// "zapatos": shoes and boots seen from the front; layer 1 the shoe, layer 0 soles, laces, straps and buckles.
+/// "zapatos": sneakers, chunky sneakers, Mary Janes, heels, loafers, flats, sandals, slippers and boots from ankle
+/// to knee (combat, rain, bunny) seen from the front; layer 1 the shoe, layer 0 soles, laces, straps and buckles.
 /// The catalogue holds the Christmas boots and the Halloween witch boots.
 /// </summary>
 internal sealed class Shoes : PartCategory
 {
-    private enum Kind { Sneaker, MaryJane, Ankle, Tall, Sandal, Loafer, Rain, Bunny, HighTop, Platform, Flat, Clog, Pump, Santa, Witch }
+    private enum Kind { Sneaker, MaryJane, Ankle, Tall, Sandal, Loafer, Rain, Bunny, HighTop, Platform, Flat, Pump, Santa, Witch, Heels, Chunky, Slipper, Combat }
 
     private static readonly Kind[] Free =
     [
         Kind.Sneaker, Kind.MaryJane, Kind.Ankle, Kind.Tall, Kind.Sandal, Kind.Loafer, Kind.Rain, Kind.Bunny, Kind.HighTop,
-        Kind.Platform, Kind.Flat, Kind.Clog, Kind.Pump, Kind.MaryJane, Kind.Sneaker, Kind.Tall, Kind.Ankle, Kind.Platform,
+        Kind.Platform, Kind.Flat, Kind.Combat, Kind.Pump, Kind.Heels, Kind.Chunky, Kind.Tall, Kind.Ankle, Kind.Slipper,
     ];
 
     private static readonly Kind[] Catalogue = [Kind.Santa, Kind.Witch];
@@ -41,6 +42,7 @@ internal sealed class Shoes : PartCategory
         Kind.Ankle => variant == 0 ? -270 : -240,
         Kind.Tall or Kind.Santa or Kind.Witch => variant == 0 ? -130 : -90,
         Kind.Rain => -170,
+        Kind.Combat => -200,
         Kind.HighTop => -280,
         _ => float.NaN,
     };
@@ -48,9 +50,11 @@ internal sealed class Shoes : PartCategory
     private static SKPath Body(Kind kind, int variant)
     {
         float top = ShaftTop(kind, variant);
-        float grow = kind is Kind.Platform or Kind.Clog ? 14 : kind is Kind.Bunny ? 18 : 10;
+        float grow = kind is Kind.Platform or Kind.Combat ? 14 : kind is Kind.Bunny or Kind.Chunky ? 18 : 10;
         if (!float.IsNaN(top)) return LegWear.Sock(top, grow, kind == Kind.Rain ? 12 : 8);
         if (kind == Kind.Sandal) return LegWear.Foot(6);
+        if (kind == Kind.Heels) return PointedFoot();
+        if (kind == Kind.Slipper) return Fluffy([P(28, -344), P(64, -334), P(100, -344)], 42, 52, 42, 7);
         using var foot = LegWear.Foot(grow);
         using var opening = Ellipse(64, -318, 30, 10);
         return Minus(foot, opening);
@@ -65,6 +69,12 @@ internal sealed class Shoes : PartCategory
             GarmentKit.Cloth(c, sole);
             return;
         }
+        if (kind == Kind.Heels)
+        {
+            // The heel stands behind the foot; only its stiletto shows below the outer side.
+            using var heel = Polygon([P(84, -346), P(100, -346), P(98, -379), P(93, -379)]);
+            Brush.Shape(c, heel, Tones.Shade, Lines.Detail);
+        }
         Brush.Shape(c, body, Tones.Fill, Lines.Outline, i =>
         {
             Brush.ShadeAway(i, body, -12, 12, Tones.Shade);
@@ -76,6 +86,11 @@ internal sealed class Shoes : PartCategory
                 using var ear = Ellipse(x, -300, 11, 26);
                 Brush.Shape(c, ear, Tones.Fill, Lines.Detail);
             }
+        if (kind == Kind.Chunky)
+        {
+            using var tongue = SmoothClosed([P(48, -322), P(52, -302), P(78, -300), P(82, -322)], 0.6f);
+            Brush.Shape(c, tongue, Tones.Fill, Lines.Detail, i => Brush.ShadeAway(i, tongue, -6, 6, Tones.Shade));
+        }
         if (kind == Kind.Witch)
         {
             using var tip = SmoothClosed([P(96, -340), P(140, -320), P(150, -300), P(130, -330), P(100, -368)]);
@@ -129,8 +144,7 @@ internal sealed class Shoes : PartCategory
                 Brush.Dot(c, 74, -340, 4, Tones.Ink);
                 break;
             case Kind.Platform:
-            case Kind.Clog:
-                Sole(c, body, kind == Kind.Clog ? 26 : 30);
+                Sole(c, body, 30);
                 if (variant > 0) Motifs.Heart(c, 64, -336, 10);
                 break;
             case Kind.Flat:
@@ -140,6 +154,34 @@ internal sealed class Shoes : PartCategory
             case Kind.Pump:
                 using (var heel = Polygon([P(88, -372), P(100, -372), P(98, -352)])) GarmentKit.Trim(c, heel, Lines.Fine);
                 Motifs.Diamond(c, 64, -334, 8);
+                break;
+            case Kind.Heels:
+                using (var strap = LegWear.Band(-300, 10, 6)) GarmentKit.Trim(c, strap, Lines.Fine + 1);
+                using (var tee = RoundRect(60, -322, 70, -308, 3)) GarmentKit.Trim(c, tee, Lines.Fine);
+                Motifs.Diamond(c, 66, -334, 7);
+                break;
+            case Kind.Chunky:
+                Sole(c, body, 34);
+                for (int i = 0; i < 3; i++) { using var lace = Line(50, -318 - i * 9, 80, -318 - i * 9); Brush.Line(c, lace, Lines.Detail); }
+                break;
+            case Kind.Slipper:
+                Motifs.Heart(c, 64, -336, 11);
+                break;
+            case Kind.Combat:
+                Sole(c, body, 22);
+                for (float y = -226; y > -318; y -= 22)
+                {
+                    using var cross = Line(48, y, 82, y - 14);
+                    Brush.Line(c, cross, Lines.Fine + 1);
+                    using var back = Line(82, y, 48, y - 14);
+                    Brush.Line(c, back, Lines.Fine + 1);
+                }
+                using (var cuff = LegWear.Band(ShaftTop(kind, variant), 18, 10)) GarmentKit.Trim(c, cuff);
+                Brush.Inside(c, body, i =>
+                {
+                    for (float x = 12; x < 120; x += 16)
+                        using (var lug = Line(x, -380, x, -364)) Brush.Line(i, lug, Lines.Fine);
+                });
                 break;
             case Kind.Santa:
                 GarmentKit.FurBand(c, 16, 116, ShaftTop(kind, variant) - 8, 30);
@@ -156,6 +198,10 @@ internal sealed class Shoes : PartCategory
                 break;
         }
     }
+
+    /// <summary>A slim foot with a pointed toe, for heels.</summary>
+    private static SKPath PointedFoot() => SmoothClosed(
+        [P(62, -314), P(92, -322), P(100, -340), P(90, -366), P(64, -372), P(44, -366), P(34, -348), P(38, -324)], 0.9f);
 
     private static void Sole(SKCanvas c, SKPath body, float height)
     {

@@ -3,10 +3,13 @@ using static Tavorine.Art.Characters.PathKit;
 
 namespace Tavorine.Art.Characters;
 
-/// <summary>"mediasCortas": socks from ankle socks to knee socks; layer 1 the sock, layer 0 cuffs, stripes and trims.</summary>
+/// <summary>
+/// "mediasCortas": socks from ankle socks to knee socks and thigh-highs, and slouchy leg warmers; layer 1 the sock,
+/// layer 0 cuffs, stripes and trims.
+/// </summary>
 internal sealed class Socks : PartCategory
 {
-    private enum Trim { Cuff, Stripes, Frill, Bow, Heart, Toe, Dots, Argyle, Paws, Double, Lace, Star }
+    private enum Trim { Cuff, Stripes, Frill, Bow, Heart, Toe, Dots, Argyle, Paws, Double, Lace, Star, Warmer }
 
     private sealed record Style(float Top, Trim Trim, float Ease = 5);
 
@@ -14,8 +17,8 @@ internal sealed class Socks : PartCategory
     [
         new(-280, Trim.Cuff), new(-150, Trim.Stripes), new(-290, Trim.Frill), new(-100, Trim.Bow), new(-230, Trim.Heart),
         new(-260, Trim.Toe), new(-120, Trim.Dots), new(-140, Trim.Argyle), new(-300, Trim.Paws), new(-90, Trim.Double),
-        new(-250, Trim.Lace), new(-180, Trim.Star), new(-110, Trim.Stripes, 8), new(-300, Trim.Cuff, 7), new(-200, Trim.Frill),
-        new(-160, Trim.Bow), new(-240, Trim.Double), new(-95, Trim.Lace),
+        new(-250, Trim.Lace), new(-180, Trim.Star), new(20, Trim.Stripes, 4), new(-300, Trim.Cuff, 7), new(-200, Trim.Frill),
+        new(-160, Trim.Bow), new(-110, Trim.Warmer, 14), new(30, Trim.Lace),
     ];
 
     public override string Name => "mediasCortas";
@@ -33,17 +36,28 @@ internal sealed class Socks : PartCategory
     public override SKColor DesignTint(ItemRef item, int layer) =>
         layer == 1 ? Palettes.Cloth(item, 7) : Palettes.Accent(item, 6);
 
+    /// <summary>The sock's outline: a leg warmer is a slouchy tube from below the knee to the ankle, without a foot.</summary>
+    private static SKPath Outline(Style s) => s.Trim == Trim.Warmer ? LegWear.Shaft(s.Top, -318, s.Ease) : LegWear.Sock(s.Top, 5, s.Ease);
+
     private static void Back(SKCanvas c, Style s)
     {
-        using var sock = LegWear.Sock(s.Top, 5, s.Ease);
+        using var sock = Outline(s);
         GarmentKit.Cloth(c, sock, null, Lines.Outline * 0.9f);
     }
 
     private static void Front(SKCanvas c, Style s)
     {
-        using var sock = LegWear.Sock(s.Top, 5, s.Ease);
+        using var sock = Outline(s);
         switch (s.Trim)
         {
+            case Trim.Warmer:
+                Brush.Inside(c, sock, i =>
+                {
+                    for (float y = s.Top - 30; y > -310; y -= 28)
+                        using (var scrunch = SmoothOpen([P(0, y - 6), P(60, y + 4), P(150, y - 8)])) Brush.Line(i, scrunch, Lines.Fine + 0.5f, Tones.SoftInk);
+                });
+                using (var cuff = LegWear.Band(s.Top, 20, s.Ease + 2)) GarmentKit.Trim(c, cuff);
+                break;
             case Trim.Cuff:
                 using (var cuff = LegWear.Band(s.Top, 26, s.Ease + 2)) GarmentKit.Trim(c, cuff);
                 break;
@@ -61,7 +75,7 @@ internal sealed class Socks : PartCategory
             case Trim.Frill:
             case Trim.Lace:
                 var (o, inner) = LegWear.EdgesAt(s.Top);
-                using (var frill = Fluffy([P(inner - 12, s.Top), P((o + inner) / 2, s.Top + 4), P(o + 12, s.Top)], 30, 34, 30, 5)) GarmentKit.Trim(c, frill, Lines.Fine + 0.5f);
+                using (var frill = Fluffy([P(inner - 2, s.Top), P((o + inner) / 2, s.Top + 4), P(o + 2, s.Top)], 24, 30, 24, 5)) GarmentKit.Trim(c, frill, Lines.Fine + 0.5f);
                 if (s.Trim == Trim.Lace) for (float x = inner; x < o; x += 18) Brush.Dot(c, x, s.Top - 4, 3, Tones.Shade);
                 break;
             case Trim.Bow:
