@@ -72,7 +72,7 @@ internal sealed class Shoes : PartCategory
         if (kind == Kind.Heels)
         {
             // The heel stands behind the foot; only its stiletto shows below the outer side.
-            using var heel = Polygon([P(84, -346), P(100, -346), P(98, -379), P(93, -379)]);
+            using var heel = Polygon([P(84, -346), P(100, -346), P(98, -375), P(93, -375)]);
             Brush.Shape(c, heel, Tones.Shade, Lines.Detail);
         }
         Brush.Shape(c, body, Tones.Fill, Lines.Outline, i =>
