@@ -103,7 +103,7 @@ public static class AppBench
         double longest = Regex.Matches(text, @"Timing: frame took ([\d.]+) ms at ([\d.]+) s")
             .Select(m => (Ms: Number(m.Groups[1].Value), At: Number(m.Groups[2].Value)))
             .Where(f => f.At >= FirstPanelAt - 0.05 && f.At < PanelsDoneAt)
-            .Select(f => f.Ms).DefaultIfEmpty(16.7).Max();
+            .Select(f => f.Ms).DefaultIfEmpty(Engine.Raylib.DesktopHost.LongFrameMilliseconds).Max();
         return run with { LongestPanelFrameMs = longest };
     }
 

@@ -78,10 +78,12 @@ public sealed class DesktopHost
         var clock = Stopwatch.StartNew();
         var rest = new RestingFrames(TickSeconds());
         var viewport = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
+        var phases = new FramePhases(clock);
         double lastStep = 0;
         while (!RL.WindowShouldClose() && !runtime.QuitRequested)
         {
             double frameStart = clock.Elapsed.TotalSeconds;
+            phases.Begin();
             float elapsed = (float)frameStart;
             float dt = (float)Math.Clamp(frameStart - lastStep, 0, MaxFrameSeconds);
             lastStep = frameStart;
@@ -94,8 +96,10 @@ public sealed class DesktopHost
             input.Collect(runtime.Input, viewport, pixelsPerScreenUnit);
             DeliverDroppedFiles();
             if (options.OnFrame is { } onFrame) Runtime.SafeCall(() => onFrame(runtime, elapsed), null, "host frame callback");
+            phases.Mark(FramePhases.Phase.Input);
             runtime.Step(dt);
             audio?.Update();
+            phases.Mark(FramePhases.Phase.Step);
 
             var shots = schedule.TakeDueShots(elapsed);
             var look = new RestingFrames.Look(SceneFingerprint.Of(runtime, renderer.CaretShown(runtime)), viewport,
@@ -103,6 +107,7 @@ public sealed class DesktopHost
             var drawing = rest.ShouldDraw(look, runtime.TakeRedrawRequest() || renderer.HasPendingUploads, whole: shots.Count > 0);
             bool draw = drawing != RestingFrames.Drawing.None;
             canvas.EnsureSize(viewport.Width, viewport.Height);
+            phases.Mark(FramePhases.Phase.Look);
             if (draw && canvas.IsReady)
             {
                 double drawStart = clock.Elapsed.TotalMilliseconds;
@@ -110,10 +115,13 @@ public sealed class DesktopHost
                 options.OnDrawn?.Invoke(clock.Elapsed.TotalMilliseconds - drawStart);
                 check?.Compare(renderer, runtime, canvas, CanvasClearColor, areas);
                 camera.AnnounceRendered();
+                phases.UploadMilliseconds = renderer.UploadMilliseconds;
             }
+            phases.Mark(FramePhases.Phase.Draw);
             screenReader.DrawReferenceIfRequested(renderer, runtime, CanvasClearColor);
             runtime.EndFrame();
             screenReader.EndFrame();
+            phases.Mark(FramePhases.Phase.Finish);
 
             if (draw || rest.ShouldRefresh(frameStart))
             {
@@ -126,8 +134,9 @@ public sealed class DesktopHost
             }
             else RL.PollInputEvents();
             renderer.EndFrame();
+            phases.Mark(FramePhases.Phase.Present);
 
-            ReportLongFrame(clock.Elapsed.TotalSeconds - frameStart, elapsed);
+            ReportLongFrame(clock.Elapsed.TotalSeconds - frameStart, elapsed, phases);
             if (schedule.ShouldQuit(elapsed)) break;
             rest.WaitForNextTick(frameStart, clock);
         }
@@ -145,15 +154,17 @@ public sealed class DesktopHost
         if (minWidth != width || minHeight != height) RL.SetWindowSize(minWidth, minHeight);
     }
 
-    /// <summary>Logs a frame that took longer than a display frame and a half, for the app bench.</summary>
-    private static void ReportLongFrame(double seconds, float startedAt)
+    /// <summary>Logs a frame that took most of a display frame or more, with its phases, for the app bench.</summary>
+    private static void ReportLongFrame(double seconds, float startedAt, FramePhases phases)
     {
-        if (seconds > LongFrameSeconds)
-            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, LongFrameLine, seconds * 1000, startedAt));
+        if (seconds * 1000 > LongFrameMilliseconds)
+            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, LongFrameLine, seconds * 1000, startedAt, phases.Describe()));
     }
 
-    public const string LongFrameLine = "Timing: frame took {0:F1} ms at {1:F2} s.";
-    private const double LongFrameSeconds = 0.025;
+    public const string LongFrameLine = "Timing: frame took {0:F1} ms at {1:F2} s ({2}).";
+
+    /// <summary>Frames longer than this are logged.</summary>
+    public const double LongFrameMilliseconds = 12;
 
     private static bool OpenWindow(HostOptions options)
     {

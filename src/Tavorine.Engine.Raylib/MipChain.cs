@@ -1,11 +1,13 @@
+using System.Runtime.InteropServices;
+
 namespace Tavorine.Engine.Raylib;
 
 /// <summary>
-/// Smaller copies of a picture built on the processor: each level halves the one before (a 2 × 2 box filter on
+/// Smaller copies of a picture built on the processor, from level <see cref="First"/> (0: the picture itself) on: each level halves the one before (a 2 × 2 box filter on
 /// premultiplied pixels, so soft edges keep their colour). A picture shown at a fraction of its size is uploaded
 /// from the level nearest that size, with the levels below it, so the GPU holds no more than the screen shows.
 /// </summary>
-internal readonly record struct MipChain(byte[] Pixels, int Width, int Height, int Levels)
+internal readonly record struct MipChain(byte[] Pixels, int Width, int Height, int Levels, int First = 0)
 {
     /// <summary>Shown at this fraction of its size or more, a level is drawn as it is; smaller, it needs the levels below.</summary>
     public const float SharpScale = 0.9f;
@@ -27,7 +29,7 @@ internal readonly record struct MipChain(byte[] Pixels, int Width, int Height, i
         if (first == 0 && !withSmaller) return new MipChain(premultiplied, width, height, 1);
         var (level, w, h) = (premultiplied, width, height);
         for (int i = 0; i < first; i++) (level, w, h) = Halve(level, w, h);
-        if (!withSmaller) return new MipChain(level, w, h, 1);
+        if (!withSmaller) return new MipChain(level, w, h, 1, first);
 
         int count = 1 + (int)Math.Floor(Math.Log2(Math.Max(w, h)));
         var all = new byte[ByteSize(w, h, count)];
@@ -39,7 +41,7 @@ internal readonly record struct MipChain(byte[] Pixels, int Width, int Height, i
             at += level.Length;
             if (i + 1 < count) (level, lw, lh) = Halve(level, lw, lh);
         }
-        return new MipChain(all, w, h, count);
+        return new MipChain(all, w, h, count, first);
     }
 
     /// <summary>Bytes of <paramref name="levels"/> levels starting at width × height.</summary>
@@ -54,17 +56,31 @@ internal readonly record struct MipChain(byte[] Pixels, int Width, int Height, i
     {
         int w = Math.Max(1, width / 2), h = Math.Max(1, height / 2);
         var dst = new byte[w * h * 4];
+        var source = MemoryMarshal.Cast<byte, uint>(src.AsSpan(0, width * height * 4));
+        var target = MemoryMarshal.Cast<byte, uint>(dst.AsSpan());
         for (int y = 0; y < h; y++)
         {
-            int y0 = Math.Min(2 * y, height - 1) * width, y1 = Math.Min(2 * y + 1, height - 1) * width;
+            var row0 = source.Slice(Math.Min(2 * y, height - 1) * width, width);
+            var row1 = source.Slice(Math.Min(2 * y + 1, height - 1) * width, width);
+            var output = target.Slice(y * w, w);
             for (int x = 0; x < w; x++)
             {
                 int x0 = Math.Min(2 * x, width - 1), x1 = Math.Min(2 * x + 1, width - 1);
-                int a = (y0 + x0) * 4, b = (y0 + x1) * 4, c = (y1 + x0) * 4, d = (y1 + x1) * 4, o = (y * w + x) * 4;
-                for (int k = 0; k < 4; k++)
-                    dst[o + k] = (byte)((src[a + k] + src[b + k] + src[c + k] + src[d + k] + 2) >> 2);
+                output[x] = Average(row0[x0], row0[x1], row1[x0], row1[x1]);
             }
         }
         return (dst, w, h);
+    }
+
+    /// <summary>
+    /// The rounded mean of four RGBA pixels, each byte on its own: the even and the odd bytes are summed in
+    /// 16-bit lanes of one word, where four bytes and the rounding cannot overflow.
+    /// </summary>
+    private static uint Average(uint a, uint b, uint c, uint d)
+    {
+        const uint Lanes = 0x00FF00FF, Half = 0x00020002;
+        uint even = (a & Lanes) + (b & Lanes) + (c & Lanes) + (d & Lanes) + Half;
+        uint odd = ((a >> 8) & Lanes) + ((b >> 8) & Lanes) + ((c >> 8) & Lanes) + ((d >> 8) & Lanes) + Half;
+        return ((even >> 2) & Lanes) | (((odd >> 2) & Lanes) << 8);
     }
 }

@@ -38,6 +38,7 @@ internal sealed class PictureTextures : IDisposable
     private readonly HashSet<Picture> refused = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Picture, long> waiting = new(ReferenceEqualityComparer.Instance);
     private readonly Stopwatch spent = new();
+    private readonly ChainPreparations preparations = new();
     private long totalBytes;
 
     public PictureTextures(ITextureMaker maker, long cacheBytes = DefaultCacheBytes, TimeSpan? frameBudget = null)
@@ -57,7 +58,10 @@ internal sealed class PictureTextures : IDisposable
     public long Replaced { get; private set; }
 
     /// <summary>True while some picture asked for this frame still has no texture (the frame after must be drawn).</summary>
-    public bool HasWaiting => waiting.Count > 0;
+    public bool HasWaiting => waiting.Count > 0 || preparations.Any;
+
+    /// <summary>Time spent making and uploading textures since the frame began.</summary>
+    public TimeSpan UploadTime => spent.Elapsed;
 
     private bool unbudgeted;
 
@@ -80,64 +84,91 @@ internal sealed class PictureTextures : IDisposable
             entry.LastDrawnFrame = frame;
             entry.Released = false;
             bool finer = level < entry.Level, smaller = entry.Texture.Mipmaps == 1 && MipChain.NeedsSmaller(scale, entry.Level);
-            if ((finer || smaller) && MayUpload(picture, frame) && Make(picture, Math.Min(level, entry.Level), scale) is { } better)
+            if (finer || smaller)
             {
-                Free(entry.Texture);
-                entry.Texture = better;
-                entry.Level = Math.Min(level, entry.Level);
-                totalBytes += GpuTexture.ByteSize(better);
-                Replaced++;
+                // The texture it has stays on screen until the sharper one is ready.
+                var wanted = Wanted(scale, Math.Min(level, entry.Level));
+                if (TryChain(picture, wanted, frame, mustShow: false, out var chain) && chain is { } levels && Upload(picture, levels) is { } better)
+                {
+                    Free(entry.Texture);
+                    entry.Texture = better;
+                    entry.Level = levels.First;
+                    totalBytes += GpuTexture.ByteSize(better);
+                    Replaced++;
+                }
             }
             return entry.Texture;
         }
         if (refused.Contains(picture) || picture.Width == 0 || picture.Height == 0) return null;
-        if (!MayUpload(picture, frame)) return null;
-
-        if (picture.IsBlank || IsFullyTransparent(picture))
+        if (picture.IsBlank) return Refuse(picture);
+        if (!TryChain(picture, Wanted(scale, level), frame, mustShow: true, out var made)) return null;
+        // Blank layers (most of a character's 27) would otherwise cost a full-size blend each frame.
+        if (made is not { } firstLevels) return Refuse(picture);
+        if (Upload(picture, firstLevels) is not { } texture)
         {
-            // Blank layers (most of a character's 27) would otherwise cost a full-size blend each frame.
-            refused.Add(picture);
-            picture.ReleasePixels();
-            return null;
-        }
-        if (Make(picture, level, scale) is not { } texture)
-        {
-            refused.Add(picture);
             Log.Warning($"picture \"{picture.Name}\" ({picture.Width}x{picture.Height}) could not be made a texture; it is not drawn");
-            return null;
+            return Refuse(picture);
         }
-        entries[picture] = new Entry(texture, level) { LastDrawnFrame = frame };
+        entries[picture] = new Entry(texture, firstLevels.First) { LastDrawnFrame = frame };
         totalBytes += GpuTexture.ByteSize(texture);
         return texture;
     }
 
-    /// <summary>
-    /// Whether a picture may be uploaded now: while the frame's budget lasts, or when it already waited a frame.
-    /// A picture turned away is remembered as waiting.
-    /// </summary>
-    private bool MayUpload(Picture picture, long frame)
+    private static ChainPreparations.Wanted Wanted(float scale, int level) => new(level, MipChain.NeedsSmaller(scale, level));
+
+    private Texture2D? Refuse(Picture picture)
     {
-        if (waiting.TryGetValue(picture, out long since) && since < frame)
+        refused.Add(picture);
+        picture.ReleasePixels();
+        return null;
+    }
+
+    /// <summary>
+    /// The chain to upload for a picture now (null inside: it shows nothing), or false when it comes later: it
+    /// is then made on a worker. Small pictures are made here while the frame's budget lasts. A picture that
+    /// <paramref name="mustShow"/> and was turned away in an earlier frame is ready now, waited for if need be.
+    /// </summary>
+    private bool TryChain(Picture picture, ChainPreparations.Wanted wanted, long frame, bool mustShow, out MipChain? chain)
+    {
+        bool overdue = unbudgeted || (mustShow && waiting.TryGetValue(picture, out long since) && since < frame);
+        if (overdue || spent.Elapsed < frameBudget)
         {
-            waiting.Remove(picture);
-            return true;
+            spent.Start();
+            try
+            {
+                if (preparations.TryTake(picture, wanted, wait: overdue, out chain)) return NoLongerWaiting(picture);
+                if (overdue || IsSmall(picture))
+                {
+                    preparations.Forget(picture);
+                    chain = ChainPreparations.Make(picture, wanted);
+                    return NoLongerWaiting(picture);
+                }
+            }
+            finally { spent.Stop(); }
         }
-        if (unbudgeted || spent.Elapsed < frameBudget)
-        {
-            waiting.Remove(picture);
-            return true;
-        }
-        waiting.TryAdd(picture, frame);
+        preparations.Start(picture, wanted, frame);
+        if (mustShow) waiting.TryAdd(picture, frame);
         Misses++;
+        chain = null;
         return false;
     }
 
-    private Texture2D? Make(Picture picture, int level, float scale)
+    private bool NoLongerWaiting(Picture picture)
+    {
+        waiting.Remove(picture);
+        return true;
+    }
+
+    /// <summary>Pictures this small are quicker to make here than to hand to a worker and upload a frame later.</summary>
+    private static bool IsSmall(Picture picture) => (long)picture.Width * picture.Height <= MadeHereMaxPixels;
+
+    private const long MadeHereMaxPixels = 256 * 256;
+
+    private Texture2D? Upload(Picture picture, MipChain chain)
     {
         spent.Start();
         try
         {
-            var chain = MipChain.Build(picture.PremultipliedRgba, picture.Width, picture.Height, level, MipChain.NeedsSmaller(scale, level));
             var texture = maker.Make(chain);
             if (texture != null) picture.ReleasePixels();
             return texture;
@@ -150,6 +181,7 @@ internal sealed class PictureTextures : IDisposable
     {
         refused.Remove(picture);
         waiting.Remove(picture);
+        preparations.Forget(picture);
         if (entries.TryGetValue(picture, out var entry)) entry.Released = true;
     }
 
@@ -158,6 +190,7 @@ internal sealed class PictureTextures : IDisposable
     {
         foreach (var (picture, since) in waiting.ToList())
             if (since < frame) waiting.Remove(picture);
+        preparations.EndFrame(frame);
         if (totalBytes <= cacheBytes) return;
         foreach (var (picture, _) in entries.Where(e => e.Value.LastDrawnFrame < frame)
                                             .OrderBy(e => e.Value.Released ? 0 : 1).ThenBy(e => e.Value.LastDrawnFrame).ToList())
@@ -186,12 +219,5 @@ internal sealed class PictureTextures : IDisposable
         foreach (var entry in entries.Values) maker.Free(entry.Texture);
         entries.Clear();
         totalBytes = 0;
-    }
-
-    /// <summary>Reads the pixels (restoring them if they were dropped) to learn whether they show anything.</summary>
-    private static bool IsFullyTransparent(Picture picture)
-    {
-        _ = picture.IsPremultiplied ? picture.PremultipliedRgba : picture.Rgba;
-        return picture.IsBlank;
     }
 }

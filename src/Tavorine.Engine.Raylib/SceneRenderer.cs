@@ -138,6 +138,9 @@ internal sealed class SceneRenderer : IDisposable
     /// </summary>
     public bool HasPendingUploads => pictures.HasWaiting || wholeNext;
 
+    /// <summary>Milliseconds spent uploading pictures in the last frame drawn.</summary>
+    public double UploadMilliseconds => pictures.UploadTime.TotalMilliseconds;
+
     /// <summary>Frees text textures that were not drawn lately; call once per frame after drawing.</summary>
     public void EndFrame()
     {

@@ -76,8 +76,10 @@ public sealed class PictureLibrary
     }
 
     /// <summary>
-    /// Makes the pictures of these lists on a worker thread, so that a later <see cref="LoadAll"/> finds them
-    /// ready instead of making them while the user waits. Providers must allow being asked from another thread.
+    /// Makes the pictures of these lists on worker threads, so that a later <see cref="LoadAll"/> finds them
+    /// ready instead of making them while the user waits. Pictures are taken in the order given (the first
+    /// lists are wanted first) by a few workers at once, leaving processors for the window. Providers must allow
+    /// being asked from several threads.
     /// </summary>
     public Task PrefetchLists(IEnumerable<string> paths)
     {
@@ -85,25 +87,26 @@ public sealed class PictureLibrary
         var todo = paths.ToArray();
         var work = Task.Run(() =>
         {
-            foreach (var path in todo)
+            var pictures = todo.SelectMany(path => Enumerable.Range(0, CountOf(from, path)).Select(i => (Path: path, Index: i)));
+            var workers = new ParallelOptions { MaxDegreeOfParallelism = PrefetchWorkers };
+            Parallel.ForEach(Partitioner.Create(pictures, EnumerablePartitionerOptions.NoBuffering), workers, item =>
             {
-                int count = CountOf(from, path);
-                for (int i = 0; i < count && !listed.ContainsKey(path); i++)
+                if (listed.ContainsKey(item.Path)) return;
+                try
                 {
-                    try
-                    {
-                        if (LoadAt(from, path, i) is { } picture) prefetched.TryAdd((path, i), picture);
-                    }
-                    catch (Exception e)
-                    {
-                        Log.Exception(e, $"making picture {i} of \"{path}\" ahead of time");
-                    }
+                    if (LoadAt(from, item.Path, item.Index) is { } picture) prefetched.TryAdd(item, picture);
                 }
-            }
+                catch (Exception e)
+                {
+                    Log.Exception(e, $"making picture {item.Index} of \"{item.Path}\" ahead of time");
+                }
+            });
         });
         Prefetching = Task.WhenAll(Prefetching, work);
         return work;
     }
+
+    private static int PrefetchWorkers => Math.Clamp(Environment.ProcessorCount / 3, 1, 4);
 
     /// <summary>Completes when every list asked for ahead of time has been made.</summary>
     public Task Prefetching { get; private set; } = Task.CompletedTask;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Raylib_cs;
 using Tavorine.Engine.Pictures;
 using Tavorine.Engine.Raylib;
@@ -130,6 +131,81 @@ public sealed class PictureTexturesTests
         Assert.Equal(tileCount, gpu.Made.Count);           // each uploaded once
     }
 
+    /// <summary>A picture whose pixels are read back (as from the store of drawn pictures) slowly, noting the thread that read them.</summary>
+    private sealed class SlowPicture
+    {
+        public Picture Picture { get; }
+        public ConcurrentBag<int> ReadOn { get; } = new();
+
+        public SlowPicture(int size, TimeSpan readTime)
+        {
+            var pixels = Drawn("slow", size, 9).PremultipliedRgba;
+            Picture = Picture.Deferred("slow", size, size, premultiplied: true, () =>
+            {
+                ReadOn.Add(Environment.CurrentManagedThreadId);
+                Thread.Sleep(readTime);
+                return pixels;
+            }, size, size, 0, 0);
+        }
+    }
+
+    [Theory]
+    [InlineData(300, 0)]       // too large to make on the window's thread
+    [InlineData(300, 60)]      // and the worker still busy when the next frame comes: that frame waits for it
+    [InlineData(64, 60)]       // small, but the budget is spent
+    public void A_picture_not_made_within_the_frame_is_made_on_a_worker_and_shown_the_next_frame(int size, int readMs)
+    {
+        var gpu = new RecordingGpu(TimeSpan.Zero);
+        var cache = new PictureTextures(gpu, frameBudget: size > 256 ? TimeSpan.FromSeconds(1) : TimeSpan.Zero);
+        var slow = new SlowPicture(size, TimeSpan.FromMilliseconds(readMs));
+
+        cache.BeginFrame();
+        Assert.Null(cache.For(slow.Picture, 1, 1f));
+        Assert.True(cache.HasWaiting);
+        cache.EndFrame(1);
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, slow.ReadOn);
+
+        cache.BeginFrame();
+        var texture = cache.For(slow.Picture, 2, 1f);
+        cache.EndFrame(2);
+        Assert.NotNull(texture);
+        Assert.Equal(Drawn("slow", size, 9).PremultipliedRgba, gpu.Live[texture.Value.Id].Pixels);
+        Assert.False(cache.HasWaiting);
+    }
+
+    [Fact]
+    public void A_picture_shown_larger_keeps_its_texture_until_the_sharper_one_is_ready()
+    {
+        var gpu = new RecordingGpu(TimeSpan.Zero);
+        var cache = new PictureTextures(gpu, frameBudget: TimeSpan.FromSeconds(1));
+        var slow = new SlowPicture(512, TimeSpan.FromMilliseconds(80));
+
+        Texture2D? Frame(long frame, float scale)
+        {
+            cache.BeginFrame();
+            var texture = cache.For(slow.Picture, frame, scale);
+            cache.EndFrame(frame);
+            return texture;
+        }
+        Frame(1, 0.25f);
+        var coarse = Frame(2, 0.25f)!.Value;
+        Assert.Equal(128, coarse.Width);
+
+        // Zoomed in: the worker reads the full picture; until it is done every frame shows the coarse one and
+        // asks for the frame after.
+        long frame = 3;
+        var shown = Frame(frame, 1f)!.Value;
+        for (; shown.Id == coarse.Id && frame < 300; shown = Frame(++frame, 1f)!.Value)
+        {
+            Assert.True(cache.HasWaiting);
+            Thread.Sleep(10);
+        }
+        var sharp = shown;
+        Assert.Equal((512, 1), (sharp.Width, sharp.Mipmaps));
+        Assert.DoesNotContain(coarse.Id, gpu.Live.Keys);
+        Assert.False(cache.HasWaiting);
+    }
+
     [Fact]
     public void A_picture_is_uploaded_from_the_level_nearest_its_size_on_screen_and_again_when_shown_larger()
     {
@@ -167,5 +243,20 @@ public sealed class PictureTexturesTests
         Assert.Equal((1, 1, 1), (chain.Width, chain.Height, chain.Levels));
         Assert.Equal(new byte[] { 128, 0, 0, 128 }, chain.Pixels);
         Assert.Equal(4 * (4 * 4 + 2 * 2 + 1), MipChain.Build(new byte[4 * 4 * 4], 4, 4, 0, withSmaller: true).Pixels.Length);
+
+        // Each byte is the rounded mean of its 2 × 2 block; an odd last row or column is averaged with itself.
+        var random = new Random(3);
+        var odd = new byte[5 * 3 * 4];
+        random.NextBytes(odd);
+        var halved = MipChain.Build(odd, 5, 3, first: 1, withSmaller: false);
+        Assert.Equal((2, 1), (halved.Width, halved.Height));
+        for (int x = 0; x < 2; x++)
+            for (int k = 0; k < 4; k++)
+            {
+                int At(int px, int py) => odd[(py * 5 + px) * 4 + k];
+                Assert.Equal((At(2 * x, 0) + At(2 * x + 1, 0) + At(2 * x, 1) + At(2 * x + 1, 1) + 2) >> 2, halved.Pixels[x * 4 + k]);
+            }
+        var white = Enumerable.Repeat((byte)255, 3 * 3 * 4).ToArray();
+        Assert.All(MipChain.Build(white, 3, 3, first: 1, withSmaller: true).Pixels, b => Assert.Equal(255, b));
     }
 }
