@@ -3,7 +3,7 @@ using Tavorine.Art.Characters;
 
 namespace Tavorine.Tests.Art;
 
-/// <summary>Garments of one category must be told apart by their outline, not only by their colours and trims.</summary>
+/// <summary>Garments and hair of one category must be told apart by their outline, not only by their colours and trims.</summary>
 public class GarmentSilhouetteTests
 {
     private const float Scale = 0.25f;
@@ -14,7 +14,7 @@ public class GarmentSilhouetteTests
     public static TheoryData<string, bool> Sets()
     {
         var sets = new TheoryData<string, bool>();
-        foreach (var category in new[] { "camiseta", "vestido", "sueter", "shorts", "pantalon", "zapatos", "mediasCortas" })
+        foreach (var category in new[] { "camiseta", "vestido", "sueter", "shorts", "pantalon", "zapatos", "mediasCortas", "cabelloFrente", "cabelloAtras", "colitas" })
         {
             sets.Add(category, false);
             sets.Add(category, true);

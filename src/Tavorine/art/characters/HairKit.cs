@@ -164,13 +164,13 @@ internal static class HairKit
             int idx = Math.Clamp((int)(t * (line.Count - 1)), 1, line.Count - 2);
             var (nx, ny) = Normal(line, idx);
             float side = k % 2 == 0 ? 1 : -1, w = width * (1 - 0.3f * t);
-            var p = P(line[idx].X + nx * side * w * 0.16f, line[idx].Y + ny * side * w * 0.16f);
+            var p = P(line[idx].X + nx * side * w * 0.1f, line[idx].Y + ny * side * w * 0.1f);
             var d = P(line[idx + 1].X - line[idx - 1].X, line[idx + 1].Y - line[idx - 1].Y);
             float len = MathF.Sqrt(d.X * d.X + d.Y * d.Y) * (line.Count - 1) / lobes / 2;
             int save = c.Save();
             c.Translate(p.X, p.Y);
-            c.RotateRadians(MathF.Atan2(d.Y, d.X) - side * 0.55f);
-            using var lobe = Ellipse(0, 0, MathF.Max(len * 1.3f, w * 0.4f), w * 0.46f);
+            c.RotateRadians(MathF.Atan2(d.Y, d.X) - side * 0.42f);
+            using var lobe = Ellipse(0, 0, MathF.Max(len * 1.45f, w * 0.4f), w * 0.44f);
             Brush.Shape(c, lobe, HairFill, Lines.Detail, i =>
             {
                 Brush.ShadeAway(i, lobe, 0, w * 0.16f, HairShade);

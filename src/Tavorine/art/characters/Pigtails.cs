@@ -52,20 +52,25 @@ internal sealed class Pigtails : PartCategory
 
     public override bool Colourable => true;
 
-    /// <summary>The braids pack: five braid layouts, each with four trims.</summary>
+    /// <summary>
+    /// The braids pack: five braid layouts, each in four trims; every trim group also lengthens or shortens and
+    /// thickens or thins its braids, so no two braids of the pack share one outline.
+    /// </summary>
     private static Style BraidStyle(ItemRef item)
     {
-        Style[] layouts =
-        [
-            new(Kind.Braid, Side, P(330, 200), 76),
-            new(Kind.Braid, Side, P(320, 520), 70),
-            new(Kind.Braid, Low, P(250, 60), 70),
-            new(Kind.Braid, Side, P(350, 120), 90, false),
-            new(Kind.Loop, Side, P(360, 600), 66),
-        ];
+        int layout = item.Index % 5, group = item.Index / 5 % 4;
         Trim[] trims = [Trim.Bow, Trim.Beads, Trim.Flower, Trim.Ribbon];
-        var layout = layouts[item.Index % layouts.Length];
-        return layout with { Trim = trims[item.Index / layouts.Length % trims.Length], WithBun = item.Index % 7 == 3 };
+        float[] longer = [0, 140, -120, 260];
+        float[] girth = [1, 0.9f, 1.15f, 0.85f];
+        var style = layout switch
+        {
+            0 => new Style(Kind.Braid, Side, P(330, 200 - longer[group]), 76 * girth[group]),
+            1 => new Style(Kind.Braid, group % 2 == 0 ? Side : High, P(320, 520 - longer[group] * 0.5f), 70 * girth[group]),
+            2 => new Style(Kind.Braid, Low, P(250, 60 - longer[group]), 70 * girth[group]),
+            3 => new Style(Kind.Braid, Side, P(350, 120 - longer[group]), 90 * girth[group], false),
+            _ => new Style(Kind.Loop, Side, P(360, 600 - longer[group] * 0.3f), 66 * girth[group]),
+        };
+        return style with { Trim = trims[group], WithBun = item.Index % 7 == 3 };
     }
 
     private static void Draw(SKCanvas c, Style s)
