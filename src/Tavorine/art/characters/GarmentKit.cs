@@ -218,8 +218,10 @@ internal static class GarmentKit
         var inner = new List<SKPoint>();
         if (hemY > -90)
         {
-            outer.Add(P(140 + ease + flare, hemY));
-            inner.Add(P(4 + ease * 0.2f - flare * 0.3f, hemY));
+            // A tapered short leg balloons out and is gathered in at the hem (bloomers).
+            if (taper > 0) outer.Add(P(150 + ease + flare * 0.6f, (130 + hemY) / 2));
+            outer.Add(P(140 + ease + flare - taper, hemY));
+            inner.Add(P(4 + ease * 0.2f - flare * 0.3f + taper * 0.6f, hemY));
         }
         else
         {

@@ -11,7 +11,7 @@ namespace Tavorine.Art.Characters;
 internal sealed class Shorts : PartCategory
 {
     private static readonly BottomStyle Short = new() { HemY = 20, Ease = 12, Flare = 10 };
-    private static readonly BottomStyle Bloomers = Short with { Ease = 32, Flare = 34, HemY = 40, Hem = Hem.Ruffle };
+    private static readonly BottomStyle Bloomers = Short with { Ease = 30, Flare = 30, Taper = 34, HemY = 40 };
     private static readonly BottomStyle Bike = Short with { Ease = 0, Flare = 0, HemY = -40 };
     private static readonly BottomStyle Mini = new() { Cut = BottomCut.Skirt, HemY = 20, HemHalfWidth = 200, Bell = 0.1f };
     private static readonly BottomStyle Pleated = Mini with { HemHalfWidth = 214, Hem = Hem.Pleats };
