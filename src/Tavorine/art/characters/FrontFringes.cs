@@ -112,11 +112,17 @@ internal static class FrontFringes
             float x = Lerp(-210, 210, i / (n - 1f));
             float tipY = 730 - s.Length + seed.Range(-10, 30) + (i % 2 == 0 ? 0 : 50);
             float lean = (i % 2 == 0 ? -1 : 1) * 40 + x * 0.2f;
-            p.Add(SpineLock([P(x * 0.6f, 935), P(x * 0.9f + lean * 0.2f, (935 + tipY) / 2 + 40), P(x + lean, tipY)], 150, 0, 0));
+            p.Add(SpineLock([P(x * 0.6f, 935), P(x * 0.9f + lean * 0.2f, (935 + tipY) / 2 + 40), P(x + lean, tipY)], 170, 0, 0));
         }
+        for (int i = 0; i < n - 1; i++)
+        {
+            float x = Lerp(-160, 160, i / (n - 2f)), lean = (i % 2 == 0 ? 1 : -1) * 50;
+            p.Add(SpineLock([P(x * 0.8f, 900), P(x + lean * 0.4f, 850), P(x + lean, 790 + seed.Range(0, 24))], 110, 0, 0));
+        }
+        Temples(p, 690, 90);
         foreach (float side in new[] { -1f, 1f })
         {
-            p.Add(Circle(side * 280, 840, 44));
+            p.Add(Circle(side * 256, 830, 52));
             p.Add(SpineLock([P(side * 230, 950), P(side * 290, 940), P(side * 326, 960)], 60, 0, 0));
             p.Add(SpineLock([P(side * 250, 900), P(side * 300, 870), P(side * 328, 840)], 70, 0, 0));
             p.Add(SpineLock([P(side * 250, 840), P(side * 296, 790), P(side * 322, 730)], 70, 0, 0));
