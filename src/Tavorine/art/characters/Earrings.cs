@@ -32,14 +32,30 @@ internal sealed class Earrings : PartCategory
     public override ItemArt Paint(ItemRef item)
     {
         var s = Styles[item.Index];
-        LayerPainter metal = c => Brush.Pair(c, side => MetalPart(side, s.Metal));
+        LayerPainter metal = c => Brush.Pair(c, side => AtLobe(side, () => MetalPart(side, s.Metal)));
         return s.Charm == Charm.None
             ? new ItemArt(metal)
-            : new ItemArt(c => Brush.Pair(c, side => CharmAt(side, s.Charm, Drop(s.Metal))), metal);
+            : new ItemArt(c => Brush.Pair(c, side => AtLobe(side, () => CharmAt(side, s.Charm, Drop(s.Metal)))), metal);
     }
 
+    /// <summary>Paints <paramref name="paint"/> enlarged about the lobe, so a small charm still reads on the face.</summary>
+    private static void AtLobe(SKCanvas c, Action paint)
+    {
+        int save = c.Save();
+        c.Translate(X, Y);
+        c.Scale(Enlarge);
+        c.Translate(-X, -Y);
+        paint();
+        c.RestoreToCount(save);
+    }
+
+    private const float Enlarge = 1.35f;
+
     public override SKColor DesignTint(ItemRef item, int layer) =>
-        layer == 1 ? new SKColor(250, 225, 150) : Palettes.Pick(Palettes.Eyes, item, 4);
+        layer == 1 ? Metals[item.Index % Metals.Length] : Palettes.Pick(Palettes.Eyes, item, 4);
+
+    /// <summary>Gold, silver and rose gold, in turn along the list.</summary>
+    private static readonly SKColor[] Metals = [new(250, 225, 150), new(222, 226, 236), new(246, 196, 180)];
 
     /// <summary>Where the charm hangs.</summary>
     private static SKPoint Drop(Metal m) => m switch

@@ -143,19 +143,19 @@ internal static class HatShapes
             });
             using var cone = WitchCone();
             Piece(c, cone, felt);
-            using var crease = SmoothOpen([P(96, 1046), P(150, 1030), P(180, 1008)]);
+            using var crease = SmoothOpen([P(110, 1044), P(160, 1026), P(192, 1002)]);
             Seam(c, crease, felt);
         }));
 
     private static SKPath WitchCone()
     {
         var cone = new SKPath();
-        cone.MoveTo(-108, 948);
-        cone.CubicTo(-86, 1030, -46, 1118, 14, 1132);
-        cone.CubicTo(100, 1140, 184, 1090, 240, 1010);
-        cone.CubicTo(254, 986, 264, 962, 274, 934);
-        cone.CubicTo(232, 976, 170, 1016, 108, 1030);
-        cone.CubicTo(106, 1004, 107, 976, 108, 948);
+        cone.MoveTo(-140, 948);
+        cone.CubicTo(-110, 1030, -56, 1100, 10, 1104);
+        cone.CubicTo(100, 1108, 186, 1064, 244, 996);
+        cone.CubicTo(258, 976, 270, 954, 282, 926);
+        cone.CubicTo(236, 970, 180, 1006, 136, 1018);
+        cone.CubicTo(136, 996, 138, 972, 140, 948);
         cone.Close();
         return cone;
     }

@@ -276,15 +276,16 @@ internal sealed class Hats : PartCategory
         return new(
             c =>
             {
-                Gem(c, 0, 1060, 18, new SKColor(255, 130, 170));
-                Gem(c, -92, 1040, 11, new SKColor(140, 200, 250));
-                Gem(c, 92, 1040, 11, new SKColor(140, 200, 250));
-                Gem(c, 0, 1096, 7, SKColors.White);
+                Gem(c, 0, 1062, 20, new SKColor(255, 130, 170));
+                Gem(c, -94, 1046, 12, new SKColor(140, 200, 250));
+                Gem(c, 94, 1046, 12, new SKColor(140, 200, 250));
+                Gem(c, 0, 1098, 7, SKColors.White);
+                foreach (float x in new[] { -150f, -40f, 40f, 150f }) Gem(c, x, 1018 - MathF.Abs(x) * 0.04f, 6, SKColors.White);
             },
             c =>
             {
-                using var frame = SmoothClosed([P(-210, 995), P(-150, 1028), P(-92, 1066), P(-50, 1036), P(0, 1088), P(50, 1036), P(92, 1066),
-                    P(150, 1028), P(210, 995), P(150, 1006), P(0, 1020), P(-150, 1006)], 0.5f);
+                using var frame = SmoothClosed([P(-214, 994), P(-150, 1034), P(-94, 1080), P(-50, 1044), P(0, 1092), P(50, 1044), P(94, 1080),
+                    P(150, 1034), P(214, 994), P(150, 1006), P(0, 1020), P(-150, 1006)], 0.5f);
                 Piece(c, frame, silver, Lines.Detail);
                 foreach (float dir in new[] { -1f, 1f })
                 {

@@ -202,24 +202,39 @@ internal static class ThemedHats
                     Brush.Inside(c, pumpkin, i => Seam(i, rib, Pumpkin, Lines.Detail));
                 }
             }),
-        3 => HatShapes.Beret(Pumpkin, c =>
-        {
-            Brush.Turned(c, 0, 1000, 0.14f, () =>
+        3 => new(
+            c =>
             {
-                using var clip = SmoothClosed([P(-332, 966), P(-262, 1034), P(-80, 1070), P(140, 1066), P(300, 1028), P(332, 980), P(250, 946), P(0, 938), P(-250, 944)]);
-                Brush.Inside(c, clip, i => Motifs.Web(i, 160, 1060, 150));
-            });
-            using var thread = Line(290, 990, 290, 880);
-            Brush.Line(c, thread, Lines.Fine, Tones.Ink);
-            using var spider = Ellipse(290, 868, 16, 18);
-            Piece(c, spider, Black, Lines.Fine);
-            for (int leg = 0; leg < 4; leg++)
-                Brush.Pair(c, side =>
-                {
-                    using var l = SmoothOpen([P(-290 + 12, 870 - leg * 5), P(-290 + 30, 882 - leg * 8), P(-290 + 38, 866 - leg * 10)]);
-                    Brush.Line(side, l, Lines.Fine, Tones.Ink);
-                });
-        }),
+                using var thread = Line(262, 1000, 262, 860);
+                Brush.Line(c, thread, Lines.Fine, Tones.Ink);
+                foreach (float dir in new[] { -1f, 1f })
+                    for (int leg = 0; leg < 4; leg++)
+                    {
+                        using var l = SmoothOpen([P(262 + dir * 14, 844 - leg * 7), P(262 + dir * 34, 860 - leg * 10), P(262 + dir * 44, 836 - leg * 13)]);
+                        Brush.Line(c, l, Lines.Detail, Black);
+                    }
+                using var spider = Circle(262, 840, 26);
+                Piece(c, spider, Black, Lines.Detail);
+                Brush.Dot(c, 252, 846, 6, SKColors.White);
+                Brush.Dot(c, 272, 846, 6, SKColors.White);
+                Brush.Dot(c, 253, 845, 3, Tones.Ink);
+                Brush.Dot(c, 273, 845, 3, Tones.Ink);
+                Bow(c, -190, 1004, 36, Pumpkin);
+            },
+            c =>
+            {
+                using var fan = new SKPath();
+                fan.AddArc(new SKRect(40, 870, 300, 1130), 0, 180);
+                fan.Close();
+                Brush.Fill(c, fan, Tones.WithAlpha(Night, 0.14f));
+                int save = c.Save();
+                c.Translate(170, 1000);
+                c.Scale(1, -1);
+                Motifs.Web(c, 0, 0, 130);
+                c.RestoreToCount(save);
+                using var band = Headband(24);
+                Piece(c, band, Night, Lines.Detail);
+            }),
         4 => new(
             c => Ghostly(c, () =>
             {
