@@ -98,7 +98,9 @@ public static class AppBench
         var args = new List<string> { game, "--data-dir", dataDir, "--start-screen", "Editor", "--silent",
                                        "--tap", string.Join(";", taps), "--quit-after", Seconds(QuitAt) };
         bool Logged(string line) => File.Exists(log) && ReadShared(log).Contains(line);
-        var run = Launch(args, () => Logged("Timing: first editor frame shown"), config: config, firstWindowFrame: () => Logged("Timing: first window frame shown"));
+        // A build that does not log its first window frame counts its first editor frame instead.
+        var run = Launch(args, () => Logged("Timing: first editor frame shown"), config: config,
+                         firstWindowFrame: () => Logged("Timing: first window frame shown") || Logged("Timing: first editor frame shown"));
         string text = File.ReadAllText(log);
         double longest = Regex.Matches(text, @"Timing: frame took ([\d.]+) ms at ([\d.]+) s")
             .Select(m => (Ms: Number(m.Groups[1].Value), At: Number(m.Groups[2].Value)))

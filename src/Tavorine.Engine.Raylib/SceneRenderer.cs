@@ -28,7 +28,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SceneSurvey survey;
     private readonly List<DrawnObject> shown = new();
     private (int Width, int Height) shownSize;
-    private bool wholeNext = true;
+    private long replacedBefore = -1;
     private readonly HashSet<SceneObject> missedPictures = new(ReferenceEqualityComparer.Instance);
 
     public SceneRenderer(FontSet fonts, PictureTextures pictures)
@@ -60,13 +60,14 @@ internal sealed class SceneRenderer : IDisposable
     {
         BeginFrame(rt, canvas, complete: false);
         var next = survey.Take(rt, canvas.Width, canvas.Height, frame);
-        var areas = whole || wholeNext || shownSize != (canvas.Width, canvas.Height)
+        // A picture whose texture was replaced by one of another level shows so wherever it stands, not only where
+        // the frame that replaced it drew.
+        bool texturesReplaced = pictures.Replaced != replacedBefore;
+        replacedBefore = pictures.Replaced;
+        var areas = whole || texturesReplaced || shownSize != (canvas.Width, canvas.Height)
             ? null : DirtyAreas.Between(shown, next, canvas.Width, canvas.Height);
         missedPictures.Clear();
-        long replaced = pictures.Replaced;
         if (areas is not { Count: 0 }) Into(canvas, clear, DrawRoots, areas);
-        // A picture drawn from a finer texture now shows so wherever it stands, not only where this frame drew.
-        wholeNext = pictures.Replaced != replaced;
         shown.Clear();
         foreach (var drawn in next) shown.Add(missedPictures.Contains(drawn.Object) ? drawn with { Look = 0 } : drawn);
         shownSize = (canvas.Width, canvas.Height);
@@ -136,7 +137,7 @@ internal sealed class SceneRenderer : IDisposable
     /// True while a picture of the last frame still waits for its upload, or the canvas must be drawn whole again,
     /// so the next frame must be drawn.
     /// </summary>
-    public bool HasPendingUploads => pictures.HasWaiting || wholeNext;
+    public bool HasPendingUploads => pictures.HasWaiting || pictures.Replaced != replacedBefore;
 
     /// <summary>Milliseconds spent uploading pictures in the last frame drawn.</summary>
     public double UploadMilliseconds => pictures.UploadTime.TotalMilliseconds;
