@@ -20,7 +20,7 @@ public sealed class TileColours : Component
     public SceneObject? tileList;
     public ColorRgba paleFace = ColorRgba.White;
 
-    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Sprite, TileTone> tones = new();
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Sprite, Task<TileTone>> tones = new();
 
     private string filledFor = "";
     private Sprite[] freeFronts = [];
@@ -64,7 +64,24 @@ public sealed class TileColours : Component
     }
 
     private bool IsPale(Image? item, ColorRgba tint) =>
-        item?.Sprite is { } shown && tones.GetValue(shown, s => TileTone.Of(s.Picture)).IsPale(tint);
+        item?.Sprite is { } shown && tones.GetValue(shown, s => ToneOf(s.Picture)) is { IsCompletedSuccessfully: true } tone && tone.Result.IsPale(tint);
+
+    /// <summary>
+    /// A tile picture's tone, read here when its pixels are in memory; a picture that would read them back from
+    /// its file (a whole panel of them when it opens) is read on a worker and drops them again (tiles scrolled
+    /// out of sight are never uploaded, which would drop them), its face turning pale a frame or two later, as
+    /// its picture shows.
+    /// </summary>
+    private static Task<TileTone> ToneOf(Picture picture)
+    {
+        if (picture.HoldsPixels) return Task.FromResult(TileTone.Of(picture));
+        return Task.Run(() =>
+        {
+            var tone = TileTone.Of(picture);
+            picture.ReleasePixels();
+            return tone;
+        });
+    }
 
     /// <summary>The item index of a tile button ("ojos_5", "ojosCompra_2"); false for the "none" tile.</summary>
     private static bool TryIndex(string name, string categoria, out bool compra, out int index)

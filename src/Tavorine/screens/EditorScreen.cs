@@ -1,3 +1,4 @@
+using Tavorine.Art;
 using Tavorine.Art.Interface;
 using Tavorine.Economy;
 using Tavorine.Editor;
@@ -135,8 +136,15 @@ public sealed class EditorScreen : ScreenLayout
         // that no panel makes the user wait the first time it opens.
         Resources.LoadAll(InterfacePictures.CategoryButtonsSelected);
         Resources.LoadAll(InterfacePictures.OptionButtonMarkedList);
-        _ = Runtime.Current.Pictures.PrefetchLists(ItemPanelLayout.Bar.SelectMany(c => new[] { $"Sprites/{c}/{c}", TablaPaquetes.RutaCompra(c) }));
+        _ = Runtime.Current.Pictures.PrefetchLists(ItemPanelLayout.Bar.SelectMany(PanelTileLists));
         yield return 1f;
+    }
+
+    /// <summary>The picture lists a category's panel shows: its free and catalogue tiles and their front layers.</summary>
+    private static IEnumerable<string> PanelTileLists(string categoria)
+    {
+        string free = $"Sprites/{categoria}/{categoria}", catalogue = TablaPaquetes.RutaCompra(categoria);
+        return [free, catalogue, CharacterPictures.FrontLayerTiles(free), CharacterPictures.FrontLayerTiles(catalogue)];
     }
 
     /// <summary>What Escape closes, top-most first: the panels over everything, the menu, the colour help, the
