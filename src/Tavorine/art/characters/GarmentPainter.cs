@@ -52,9 +52,12 @@ internal static class GarmentPainter
 
     private static void Front(SKCanvas c, GarmentStyle s)
     {
-        using var silhouette = GarmentShapes.Silhouette(s);
-        Under(c, GarmentShapes.Blouse(s, silhouette));
-        Under(c, GarmentShapes.Petticoat(s, silhouette));
+        if (s.Blouse || s.Petticoat)
+        {
+            using var silhouette = GarmentShapes.Silhouette(s);
+            Under(c, GarmentShapes.Blouse(s, silhouette));
+            Under(c, GarmentShapes.Petticoat(s, silhouette));
+        }
         using var body = GarmentShapes.Body(s);
         var pieces = GarmentShapes.SkirtPieces(s);
         using var skirt = pieces.Count > 0 ? UnionAll(pieces.Select(p => p.Path)) : null;
