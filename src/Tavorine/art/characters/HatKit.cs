@@ -47,14 +47,18 @@ internal static class HatKit
     /// <summary>The outline colour of a piece in <paramref name="fill"/>.</summary>
     public static SKColor Ink(SKColor fill) => Tones.Mix(Tones.Ink, Dye(Tones.Ink, fill), 0.5f);
 
-    /// <summary>Paints <paramref name="paint"/> (drawn in the white-based tones) dyed <paramref name="dye"/>.</summary>
-    public static void Dyed(SKCanvas c, SKColor dye, Action paint)
+    /// <summary>
+    /// Paints <paramref name="paint"/> (drawn in the white-based tones) dyed <paramref name="dye"/>. It is recorded
+    /// first so that the dyeing layer covers only what it paints, not the whole frame.
+    /// </summary>
+    public static void Dyed(SKCanvas c, SKColor dye, Action<SKCanvas> paint)
     {
+        using var recorder = new SKPictureRecorder();
+        paint(recorder.BeginRecording(SKRect.Create(-2 * CharacterFrame.Width, -2 * CharacterFrame.Height, 4 * CharacterFrame.Width, 4 * CharacterFrame.Height), true));
+        using var picture = recorder.EndRecording();
         using var filter = SKColorFilter.CreateBlendMode(dye, SKBlendMode.Modulate);
         using var layer = new SKPaint { ColorFilter = filter };
-        c.SaveLayer(layer);
-        paint();
-        c.Restore();
+        c.DrawPicture(picture, layer);
     }
 
     /// <summary>A fine line inside a piece (seams, folds, weave), in a soft tone of <paramref name="fill"/>.</summary>
@@ -132,7 +136,7 @@ internal static class HatKit
     });
 
     /// <summary>A bow of <paramref name="fill"/> centred on (x, y), <paramref name="r"/> a loop's reach.</summary>
-    public static void Bow(SKCanvas c, float x, float y, float r, SKColor fill) => Dyed(c, fill, () => Motifs.Bow(c, x, y, r));
+    public static void Bow(SKCanvas c, float x, float y, float r, SKColor fill) => Dyed(c, fill, dc => Motifs.Bow(dc, x, y, r));
 
     /// <summary>A gem of <paramref name="fill"/> with a spark of light.</summary>
     public static void Gem(SKCanvas c, float x, float y, float r, SKColor fill)

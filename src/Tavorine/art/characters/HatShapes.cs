@@ -55,8 +55,8 @@ internal static class HatShapes
             Piece(c, bill, visor);
             using var stitch = SmoothOpen([P(-140, 886), P(20, 864), P(196, 862), P(306, 880)]);
             Seam(c, stitch, visor);
-            if (spikes) Dyed(c, logo, () => Motifs.Skull(c, -30, 1000, 28));
-            else Dyed(c, logo, () => Motifs.Star(c, -30, 1000, 28));
+            if (spikes) Dyed(c, logo, dc => Motifs.Skull(dc, -30, 1000, 28));
+            else Dyed(c, logo, dc => Motifs.Star(dc, -30, 1000, 28));
         },
         c =>
         {
@@ -129,9 +129,9 @@ internal static class HatShapes
             Brush.Line(c, frame, Lines.Detail + 1, buckle);
             if (stars)
             {
-                Dyed(c, buckle, () => Motifs.Star(c, -40, 1022, 14));
-                Dyed(c, buckle, () => Motifs.Star(c, 190, 1010, 10));
-                Dyed(c, buckle, () => Motifs.Moon(c, 40, 1066, 12));
+                Dyed(c, buckle, dc => Motifs.Star(dc, -40, 1022, 14));
+                Dyed(c, buckle, dc => Motifs.Star(dc, 190, 1010, 10));
+                Dyed(c, buckle, dc => Motifs.Moon(dc, 40, 1066, 12));
             }
         }),
         c => Sided(c, side, () =>

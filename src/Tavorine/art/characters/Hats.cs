@@ -102,8 +102,8 @@ internal sealed class Hats : PartCategory
                 Bow(c, 190, 976, 40, new SKColor(240, 128, 150));
                 using var tail = Taper([P(200, 960), P(240, 925), P(290, 915)], 16, 14, 8);
                 Piece(c, tail, new SKColor(240, 128, 150), Lines.Fine);
-                Dyed(c, new SKColor(255, 255, 245), () => Motifs.Flower(c, -170, 980, 30));
-                Dyed(c, new SKColor(255, 210, 225), () => Motifs.Flower(c, -122, 972, 20));
+                Dyed(c, new SKColor(255, 255, 245), dc => Motifs.Flower(dc, -170, 980, 30));
+                Dyed(c, new SKColor(255, 210, 225), dc => Motifs.Flower(dc, -122, 972, 20));
             },
             c =>
             {
@@ -162,7 +162,7 @@ internal sealed class Hats : PartCategory
                 using var leaf = Ellipse(p.X + 26, p.Y - 18, 24, 11);
                 Brush.Turned(c, p.X + 26, p.Y - 18, -0.5f, () => Piece(c, leaf, new SKColor(140, 200, 120), Lines.Fine));
                 var colour = colours[n % colours.Length];
-                Dyed(c, colour, () => Motifs.Flower(c, p.X, p.Y, r, n % 3 == 1 ? 6 : 5));
+                Dyed(c, colour, dc => Motifs.Flower(dc, p.X, p.Y, r, n % 3 == 1 ? 6 : 5));
                 n++;
             }
         },
@@ -205,7 +205,7 @@ internal sealed class Hats : PartCategory
                 using var strip = Cuff(958, 172, 30, 4);
                 using var band = Minus(strip, brim);
                 Piece(c, band, new SKColor(110, 70, 50), Lines.Detail);
-                Dyed(c, new SKColor(250, 215, 110), () => Motifs.Star(c, 0, 978, 14));
+                Dyed(c, new SKColor(250, 215, 110), dc => Motifs.Star(dc, 0, 978, 14));
             },
             c =>
             {
@@ -233,7 +233,7 @@ internal sealed class Hats : PartCategory
                 Piece(c, visor, new SKColor(48, 44, 56), Lines.Detail);
                 using var shine = SmoothOpen([P(-120, 918), P(0, 912), P(90, 916)]);
                 Brush.Line(c, shine, Lines.Fine, Tones.WithAlpha(SKColors.White, 0.7f));
-                Dyed(c, new SKColor(250, 212, 90), () => Motifs.Diamond(c, 0, 984, 22));
+                Dyed(c, new SKColor(250, 212, 90), dc => Motifs.Diamond(dc, 0, 984, 22));
                 using var cordL = SmoothOpen([P(-210, 950), P(0, 958), P(210, 950)]);
                 Brush.Line(c, cordL, Lines.Detail, new SKColor(230, 190, 80));
             },
@@ -259,7 +259,7 @@ internal sealed class Hats : PartCategory
                 Piece(side, cup, mint);
                 using var pad = RoundRect(252, 664, 284, 786, 14);
                 Piece(side, pad, white, Lines.Detail);
-                Dyed(side, new SKColor(255, 150, 180), () => Motifs.Heart(side, 302, 725, 18));
+                Dyed(side, new SKColor(255, 150, 180), dc => Motifs.Heart(dc, 302, 725, 18));
             }),
             c =>
             {
@@ -322,9 +322,9 @@ internal sealed class Hats : PartCategory
     private static ItemArt Clips() => new(
         c =>
         {
-            Dyed(c, new SKColor(250, 214, 90), () => Motifs.Star(c, 232, 948, 32));
-            Dyed(c, new SKColor(255, 140, 170), () => Motifs.Heart(c, 262, 880, 26));
-            Dyed(c, new SKColor(150, 200, 250), () => Motifs.Bow(c, -236, 930, 34));
+            Dyed(c, new SKColor(250, 214, 90), dc => Motifs.Star(dc, 232, 948, 32));
+            Dyed(c, new SKColor(255, 140, 170), dc => Motifs.Heart(dc, 262, 880, 26));
+            Dyed(c, new SKColor(150, 200, 250), dc => Motifs.Bow(dc, -236, 930, 34));
         },
         c =>
         {

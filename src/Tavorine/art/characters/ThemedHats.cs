@@ -63,7 +63,7 @@ internal static class ThemedHats
             {
                 using var ruffle = Wavy(0, 990, 164, 26, 9, 0.08f);
                 Piece(c, ruffle, White, Lines.Detail);
-                Dyed(c, NurseRed, () => Motifs.Heart(c, 0, 1040, 24));
+                Dyed(c, NurseRed, dc => Motifs.Heart(dc, 0, 1040, 24));
                 Motifs.Cross(c, 0, 1042, 12, White);
                 Bow(c, 150, 1000, 38, NurseRed);
             },
@@ -92,7 +92,7 @@ internal static class ThemedHats
                 Piece(c, dome, teal);
                 Brush.Inside(c, dome, i =>
                 {
-                    for (int k = 0; k < 9; k++) Dyed(i, White, () => Motifs.Heart(i, -240 + k * 60, 960 + (k % 2) * 50, 10));
+                    for (int k = 0; k < 9; k++) Dyed(i, White, dc => Motifs.Heart(dc, -240 + k * 60, 960 + (k % 2) * 50, 10));
                 });
             }),
     };
@@ -327,7 +327,7 @@ internal static class ThemedHats
                 {
                     using var strand = Line(x, 980, x + 6, 980 - len);
                     Brush.Line(c, strand, Lines.Fine, new SKColor(240, 195, 90));
-                    for (int k = 1; k <= 3; k++) Dyed(c, k % 2 == 0 ? White : NursePink, () => Motifs.Flower(c, x + k * 2, 980 - len * k / 3f, 11));
+                    for (int k = 1; k <= 3; k++) Dyed(c, k % 2 == 0 ? White : NursePink, dc => Motifs.Flower(dc, x + k * 2, 980 - len * k / 3f, 11));
                 }
             },
             c =>
@@ -346,7 +346,7 @@ internal static class ThemedHats
                 using var band = Cuff(986, 82, 18, 6);
                 using var clipped = Intersect(band, Circle(214, 1020, 72));
                 Piece(side, clipped, new SKColor(240, 195, 90), Lines.Fine);
-                Dyed(side, NursePink, () => Motifs.Flower(side, 260, 1040, 22));
+                Dyed(side, NursePink, dc => Motifs.Flower(dc, 260, 1040, 22));
             }),
             c => Brush.Pair(c, side =>
             {
@@ -374,8 +374,8 @@ internal static class ThemedHats
             Brush.Turned(c, x, y, a, () => Piece(c, petal, i % 2 == 0 ? NursePink : White, Lines.Fine));
         }
         Gem(c, x, y, 14, new SKColor(240, 195, 90));
-        Dyed(c, White, () => Motifs.Flower(c, x - 66, y + 30, 22));
-        Dyed(c, NursePink, () => Motifs.Flower(c, x + 56, y + 44, 18));
+        Dyed(c, White, dc => Motifs.Flower(dc, x - 66, y + 30, 22));
+        Dyed(c, NursePink, dc => Motifs.Flower(dc, x + 56, y + 44, 18));
     }
 
     public static ItemArt SantaHat()
@@ -384,7 +384,7 @@ internal static class ThemedHats
         return new(
             c =>
             {
-                Dyed(c, White, () => GarmentKit.FurBand(c, -318, 306, 926, 50));
+                Dyed(c, White, dc => GarmentKit.FurBand(dc, -318, 306, 926, 50));
                 using var tip = SmoothClosed([P(228, 1066), P(290, 1010), P(318, 936), P(314, 866), P(294, 858), P(284, 910), P(262, 968), P(214, 1010)], 0.8f);
                 Piece(c, tip, red);
                 Pompom(c, 302, 846, 36, White);

@@ -130,8 +130,8 @@ internal static class WardrobeHats
                 Brush.Line(c, tieR, 22, Ink(ribbon));
                 Brush.Line(c, tieR, 16, ribbon);
                 Bow(c, 180, 496, 52, ribbon);
-                Dyed(c, new SKColor(250, 120, 150), () => Motifs.Flower(c, 250, 1010, 30, 6));
-                Dyed(c, new SKColor(255, 236, 240), () => Motifs.Flower(c, 290, 960, 20));
+                Dyed(c, new SKColor(250, 120, 150), dc => Motifs.Flower(dc, 250, 1010, 30, 6));
+                Dyed(c, new SKColor(255, 236, 240), dc => Motifs.Flower(dc, 290, 960, 20));
             },
             c =>
             {
@@ -167,7 +167,7 @@ internal static class WardrobeHats
         });
         using var plume = Taper([P(236, 1010), P(262, 1060), P(250, 1104)], 16, 30, 4);
         Piece(c, plume, new SKColor(240, 230, 250), Lines.Fine);
-        Dyed(c, new SKColor(200, 60, 90), () => Motifs.Flower(c, 226, 1006, 22, 6));
+        Dyed(c, new SKColor(200, 60, 90), dc => Motifs.Flower(dc, 226, 1006, 22, 6));
     });
 
     private static ItemArt MaidHeaddress() => new(
@@ -373,8 +373,8 @@ internal static class WardrobeHats
             {
                 using var band = Cuff(914, 300, 26, 36);
                 Piece(c, band, new SKColor(240, 220, 200), Lines.Detail);
-                Dyed(c, new SKColor(255, 200, 214), () => Motifs.Flower(c, -220, 930, 40, 6));
-                Dyed(c, new SKColor(255, 240, 245), () => Motifs.Flower(c, -170, 900, 22));
+                Dyed(c, new SKColor(255, 200, 214), dc => Motifs.Flower(dc, -220, 930, 40, 6));
+                Dyed(c, new SKColor(255, 240, 245), dc => Motifs.Flower(dc, -170, 900, 22));
             },
             c =>
             {
