@@ -62,8 +62,7 @@ internal sealed class FrontHair : PartCategory
     public override PartShape Shape => PartShape.Single;
     public override int FreeCount => Styles.Length;
 
-    public override ItemArt Paint(ItemRef item) =>
-        new(PartCanvas.WithinReach(CharacterFrame.HeadReach, 0, c => Draw(c, Styles[item.Index], item.Seed()))[0]!);
+    public override ItemArt Paint(ItemRef item) => new(c => Draw(c, Styles[item.Index], item.Seed()));
 
     public override bool Colourable => true;
 
@@ -108,7 +107,7 @@ internal sealed class FrontHair : PartCategory
     private static SKPath Scalloped(SKPath cap, float v)
     {
         var puffs = new List<SKPath> { cap };
-        foreach (var (x, y, r) in new[] { (0f, 972f, 40f), (100f, 964f, 42f), (190f, 934f, 44f), (262f, 874f, 42f), (296f, 800f, 36f) })
+        foreach (var (x, y, r) in new[] { (0f, 972f, 40f), (100f, 964f, 42f), (190f, 934f, 44f), (258f, 874f, 40f), (282f, 800f, 32f) })
         {
             puffs.Add(Circle(x + v * x / 300, y, r));
             puffs.Add(Circle(-x - v * x / 300, y, r));

@@ -47,10 +47,10 @@ internal static class FrontSides
                 });
                 break;
             case Sides.CurlIn:
-                p.Add(SpineLock([P(x * 262, 890), P(x * (310 + v * 0.5f), 760), P(x * 300, 610), P(x * 262, 540), P(x * 230, 552)], 110, 56, 0.2f));
+                p.Add(SpineLock([P(x * 256, 890), P(x * (276 + v * 0.3f), 760), P(x * 270, 610), P(x * 248, 540), P(x * 222, 552)], 100, 52, 0.2f));
                 break;
             case Sides.Wavy:
-                p.Add(SpineLock([P(x * 270, 880), P(x * 300, 740), P(x * 268, 620), P(x * 304, 500), P(x * 280, 400)], 90, 40, 0.2f));
+                p.Add(SpineLock([P(x * 268, 880), P(x * 292, 740), P(x * 262, 620), P(x * 292, 500), P(x * 272, 400)], 86, 40, 0.2f));
                 break;
             case Sides.Ringlets:
                 p.Add(SpineLock([P(x * 270, 880), P(x * 292, 760), P(x * 280, 690)], 80, 0, 0.2f));

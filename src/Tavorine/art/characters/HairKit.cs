@@ -37,7 +37,7 @@ internal static class HairKit
     /// </summary>
     public static HairLock SpineLock(IReadOnlyList<SKPoint> spine, float rootWidth, float tipWidth = 0, float belly = 0.3f)
     {
-        var line = Sample(spine, 4);
+        var line = Sample(spine, 2);
         var left = new List<SKPoint>();
         var right = new List<SKPoint>();
         for (int i = 0; i < line.Count; i++)
