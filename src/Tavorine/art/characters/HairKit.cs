@@ -115,7 +115,7 @@ internal static class HairKit
     /// </summary>
     public static void PaintMass(SKCanvas c, IEnumerable<SKPath> pieces, Action<SKCanvas>? strands = null, float? shineY = null, float shade = 24)
     {
-        using var mass = UnionAll(pieces);
+        using var mass = Merged(pieces);
         Brush.Fill(c, mass, HairFill);
         Brush.Inside(c, mass, i =>
         {
@@ -124,6 +124,17 @@ internal static class HairKit
             strands?.Invoke(i);
         });
         Brush.Line(c, mass, Lines.Outline, Tones.Ink);
+    }
+
+    /// <summary>The union of many hair pieces, resolved in one pass (quicker than joining them one by one).</summary>
+    private static SKPath Merged(IEnumerable<SKPath> pieces)
+    {
+        using var builder = new SKPath.OpBuilder();
+        foreach (var piece in pieces) builder.Add(piece, SKPathOp.Union);
+        var result = new SKPath();
+        if (builder.Resolve(result)) return result;
+        result.Dispose();
+        return UnionAll(pieces);
     }
 
     /// <summary>The glossy ring across the crown, with a saw-toothed lower edge.</summary>
