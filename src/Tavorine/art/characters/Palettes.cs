@@ -26,9 +26,13 @@ internal static class Palettes
     public static readonly SKColor[] Accents =
     [
         new(240, 110, 130), new(90, 140, 230), new(250, 200, 80), new(120, 200, 140), new(170, 120, 230),
-        new(250, 250, 250), new(60, 60, 80),
+        new(250, 250, 250), new(60, 60, 80), new(80, 190, 200),
     ];
 
+    /// <summary>
+    /// One colour of the palette for the item. The index steps by 7, so a palette must not have a multiple of 7
+    /// colours, or every item of a list would get the same one.
+    /// </summary>
     public static SKColor Pick(SKColor[] palette, ItemRef item, int salt = 0) =>
         palette[(int)((uint)(item.Index * 7 + salt * 3 + (item.Catalogue ? 5 : 0)) % (uint)palette.Length)];
 
