@@ -21,7 +21,11 @@ namespace Tavorine.Engine.Raylib;
 internal sealed class PictureTextures : IDisposable
 {
     public const long DefaultCacheBytes = 64L * 1024 * 1024;
-    public static readonly TimeSpan DefaultFrameBudget = TimeSpan.FromMilliseconds(4);
+    /// <summary>
+    /// Time the window's thread may spend making small textures itself in a frame; the rest are made on workers
+    /// and uploaded the frame after, which costs the frame far less (a panel opens in a frame that already built it).
+    /// </summary>
+    public static readonly TimeSpan DefaultFrameBudget = TimeSpan.FromMilliseconds(1);
 
     private sealed class Entry(Texture2D texture, int level)
     {

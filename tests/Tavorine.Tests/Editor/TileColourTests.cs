@@ -85,21 +85,27 @@ public sealed class TileColourTests : IDisposable
         Assert.Equal("base_1_0", camisole.GetComponent<Image>()!.Sprite?.Name);
     }
 
+    private ColorRgba Face(string tile) => f.Find("panel" + tile).GetComponent<Image>()!.Color;
+
+    /// <summary>A cream square, with a dark border of the given shade.</summary>
+    private static byte[] Square(byte shade, byte line)
+    {
+        var rgba = new byte[16 * 16 * 4];
+        for (int i = 0; i < 256; i++)
+        {
+            bool edge = i % 16 is 0 or 15 || i / 16 is 0 or 15;
+            byte v = edge ? line : shade;
+            (rgba[i * 4], rgba[i * 4 + 1], rgba[i * 4 + 2], rgba[i * 4 + 3]) = (v, v, (byte)(v - 10), 255);
+        }
+        return rgba;
+    }
+
     [Fact]
     public void A_tile_too_pale_to_read_stands_on_a_darker_face_until_its_colour_makes_it_read()
     {
-        ColorRgba Face(string tile) => f.Find("panel" + tile).GetComponent<Image>()!.Color;
         void Show(string tile, byte shade, byte line)
         {
-            // A cream square, with a dark border of the given shade.
-            var rgba = new byte[16 * 16 * 4];
-            for (int i = 0; i < 256; i++)
-            {
-                bool edge = i % 16 is 0 or 15 || i / 16 is 0 or 15;
-                byte v = edge ? line : shade;
-                (rgba[i * 4], rgba[i * 4 + 1], rgba[i * 4 + 2], rgba[i * 4 + 3]) = (v, v, (byte)(v - 10), 255);
-            }
-            TileImage(tile).Sprite = new Sprite(new Picture(tile, 16, 16, rgba));
+            TileImage(tile).Sprite = new Sprite(new Picture(tile, 16, 16, Square(shade, line)));
             f.Runtime.Frame();
         }
         f.OpenCategory("cuerpo");
@@ -113,5 +119,20 @@ public sealed class TileColourTests : IDisposable
         Paint(Plum);
         Assert.Equal(Plum, TileImage("cuerpo_1").Color);
         Assert.Equal(ColorRgba.White, Face("cuerpo_1"));
+    }
+
+    [Fact]
+    public void A_pale_tile_whose_pixels_live_in_a_file_is_read_off_the_frame_and_lets_them_go_again()
+    {
+        f.OpenCategory("cuerpo");
+        var kept = Picture.Deferred("cuerpo_1", 16, 16, premultiplied: false, () => Square(245, 245), 16, 16, 0, 0);
+        TileImage("cuerpo_1").Sprite = new Sprite(kept);
+        for (int frame = 0; frame < 500 && Face("cuerpo_1") != ItemPanelLayout.PaleTileFace; frame++)
+        {
+            f.Runtime.Frame();
+            Thread.Sleep(2);
+        }
+        Assert.Equal(ItemPanelLayout.PaleTileFace, Face("cuerpo_1"));
+        Assert.False(kept.HoldsPixels);
     }
 }
