@@ -11,7 +11,7 @@ public class CreatureOutlineTests
 
     private readonly CharacterArt art = new();
 
-    public static TheoryData<string> Categories() => new("alas", "cola");
+    public static TheoryData<string> Categories() => new("alas", "cola", "orejas");
 
     private IEnumerable<ItemRef> Items(string category)
     {

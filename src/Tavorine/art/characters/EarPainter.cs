@@ -6,6 +6,7 @@ namespace Tavorine.Art.Characters;
 internal enum EarKind
 {
     Human, Elf, Cat, Fox, Bear, Bunny, Mouse, Dog, Wolf, Sheep, Deer, Lynx, Fennec, Hamster, Lop, Fin, Frill, Gills, Spiny,
+    Horse, Bat, Squirrel, Fold, Koala, Cow, Goat, Pig, Panda, Pixie,
 }
 
 internal enum EarDetail { None, Bow, Bell, Notch, Stripes, Tuft, Spots, Ring, Fluff }
@@ -30,7 +31,7 @@ internal static class EarPainter
     /// <summary>The lobe of the side ears, where earrings hang.</summary>
     public static readonly SKPoint Lobe = P(296, 632);
 
-    private static bool IsSkin(EarKind k) => k is EarKind.Human or EarKind.Elf;
+    private static bool IsSkin(EarKind k) => k is EarKind.Human or EarKind.Elf or EarKind.Pixie;
 
     private static void Place(SKCanvas c, EarStyle s, SKPoint pivot)
     {
@@ -47,8 +48,8 @@ internal static class EarPainter
     /// </summary>
     private static SKPoint Pivot(EarKind k) => k switch
     {
-        EarKind.Human or EarKind.Elf or EarKind.Fin or EarKind.Frill or EarKind.Gills or EarKind.Spiny => Lobe,
-        EarKind.Dog or EarKind.Lop or EarKind.Sheep or EarKind.Deer => P(260, 880),
+        EarKind.Human or EarKind.Elf or EarKind.Pixie or EarKind.Fin or EarKind.Frill or EarKind.Gills or EarKind.Spiny => Lobe,
+        EarKind.Dog or EarKind.Lop or EarKind.Sheep or EarKind.Deer or EarKind.Cow or EarKind.Goat => P(260, 880),
         _ => P(200, 920),
     };
 
@@ -58,15 +59,26 @@ internal static class EarPainter
                           SmoothOpen([P(284, 730), P(306, 728), P(312, 690), P(298, 660), P(286, 668)])),
         EarKind.Elf => (SmoothClosed([P(272, 742), P(320, 752), P(400, 800), P(420, 812), P(380, 752), P(330, 664), P(296, 630), P(274, 636)], 0.8f),
                         SmoothOpen([P(290, 724), P(340, 740), P(392, 792), P(336, 700), P(298, 666)])),
-        EarKind.Cat => Pointed(P(108, 962), P(268, 902), P(236, 1012), 14),
-        EarKind.Fox => Pointed(P(96, 958), P(278, 880), P(262, 1016), 24),
-        EarKind.Wolf => Pointed(P(120, 962), P(262, 900), P(214, 1016), 8),
-        EarKind.Lynx => Pointed(P(112, 962), P(266, 900), P(222, 1004), 12),
-        EarKind.Bunny => Pointed(P(150, 950), P(236, 920), P(330, 1012), 30),
-        EarKind.Fennec => Pointed(P(120, 960), P(272, 890), P(380, 1010), 36),
+        EarKind.Pixie => (SmoothClosed([P(272, 744), P(312, 752), P(346, 730), P(372, 706), P(340, 690), P(322, 652), P(298, 628), P(276, 632)], 0.8f),
+                          SmoothOpen([P(286, 728), P(318, 728), P(346, 712), P(316, 690), P(298, 662)])),
+        EarKind.Cat => Pointed(P(108, 962), P(268, 902), P(226, 1070), 14),
+        EarKind.Fox => Pointed(P(92, 962), P(282, 878), P(246, 1116), 28),
+        EarKind.Wolf => Pointed(P(124, 966), P(258, 902), P(190, 1096), 4),
+        EarKind.Lynx => Pointed(P(112, 962), P(266, 900), P(230, 1050), 10),
+        EarKind.Bunny => Pointed(P(160, 950), P(244, 922), P(246, 1150), 36),
+        EarKind.Fennec => Pointed(P(110, 960), P(280, 884), P(340, 1100), 44),
+        EarKind.Horse => Pointed(P(166, 948), P(226, 928), P(262, 1066), 18),
+        EarKind.Squirrel => Pointed(P(146, 956), P(246, 912), P(214, 1030), 10),
+        EarKind.Pig => Pointed(P(120, 962), P(262, 904), P(300, 990), 22),
+        EarKind.Bat => Scalloped(),
+        EarKind.Fold => Rounded([P(120, 960), P(150, 1004), P(210, 1016), P(252, 990), P(270, 930), P(240, 912)]),
         EarKind.Bear => Round(P(214, 940), 58),
+        EarKind.Panda => Round(P(250, 968), 62),
+        EarKind.Koala => Rounded([P(180, 930), P(168, 1000), P(214, 1052), P(284, 1050), P(330, 1000), P(324, 930), P(280, 890)]),
         EarKind.Hamster => Round(P(226, 930), 42),
         EarKind.Mouse => Round(P(262, 930), 84),
+        EarKind.Cow => Rounded([P(240, 930), P(310, 990), P(392, 1004), P(414, 976), P(364, 934), P(290, 914)]),
+        EarKind.Goat => Rounded([P(250, 884), P(300, 880), P(372, 820), P(404, 758), P(378, 752), P(306, 812), P(254, 850)]),
         EarKind.Dog => (SmoothClosed([P(180, 952), P(270, 950), P(330, 880), P(344, 770), P(318, 716), P(280, 744), P(250, 850), P(206, 920)]),
                         SmoothClosed([P(236, 920), P(292, 880), P(316, 790), P(296, 752), P(272, 800), P(250, 880)])),
         EarKind.Lop => (SmoothClosed([P(170, 960), P(260, 955), P(318, 900), P(338, 760), P(320, 640), P(290, 620), P(268, 700), P(250, 860), P(200, 930)]),
@@ -80,6 +92,20 @@ internal static class EarPainter
         EarKind.Spiny => (Polygon([P(272, 748), P(360, 800), P(334, 748), P(392, 740), P(340, 704), P(386, 668), P(330, 664), P(350, 620), P(276, 636)]), null),
         _ => (Gills(), null),
     };
+
+    /// <summary>An outline through <paramref name="points"/> with an inner ear of the same shape, smaller.</summary>
+    private static (SKPath, SKPath?) Rounded(SKPoint[] points)
+    {
+        var outer = SmoothClosed(points, 0.9f);
+        var b = outer.Bounds;
+        var inner = new SKPath(outer);
+        inner.Transform(SKMatrix.CreateScale(0.6f, 0.6f, b.MidX, b.MidY - b.Height * 0.06f));
+        return (outer, inner);
+    }
+
+    /// <summary>A bat's tall ear, its outer edge in steps.</summary>
+    private static (SKPath, SKPath?) Scalloped() => Rounded(
+        [P(96, 964), P(150, 1060), P(236, 1130), P(262, 1082), P(300, 1060), P(296, 1010), P(316, 984), P(292, 930), P(270, 880), P(200, 924)]);
 
     private static SKPath Gills()
     {
@@ -148,7 +174,8 @@ internal static class EarPainter
         else if (inner != null)
         {
             Brush.Shape(c, inner, Inner, Lines.Fine, i => Brush.ShadeAway(i, inner, 0, -10, Tones.Mix(Inner, Tones.Dark, 0.25f)));
-            if (s.Kind is EarKind.Fox or EarKind.Lynx or EarKind.Fennec || s.Detail == EarDetail.Fluff) Fluff(c, inner);
+            if (s.Kind is EarKind.Fox or EarKind.Lynx or EarKind.Fennec or EarKind.Koala or EarKind.Squirrel || s.Detail == EarDetail.Fluff) Fluff(c, inner);
+            if (s.Kind == EarKind.Fold) Crease(c, outer);
         }
         else
         {
@@ -180,6 +207,14 @@ internal static class EarPainter
                 using (var tuft = Taper([P(b.MidX + b.Width * 0.1f, b.Bottom - 10), P(b.MidX + b.Width * 0.14f, b.Bottom + 4), P(b.MidX + b.Width * 0.04f, b.Bottom + 8)], 8, 5, 1)) Brush.Fill(c, tuft, Tones.Ink);
                 break;
         }
+    }
+
+    /// <summary>The fold line across a folded ear, where its tip turns forward.</summary>
+    private static void Crease(SKCanvas c, SKPath outer)
+    {
+        var b = outer.Bounds;
+        using var crease = SmoothOpen([P(b.Left + 10, b.MidY + 10), P(b.MidX, b.MidY + 24), P(b.Right - 12, b.MidY)]);
+        Brush.Line(c, crease, Lines.Detail, Tones.Ink);
     }
 
     private static void Fluff(SKCanvas c, SKPath inner)

@@ -7,7 +7,7 @@ internal sealed class Ears : PartCategory
 {
     private static readonly EarStyle[] Free =
     [
-        new(EarKind.Human, 0.92f),
+        new(EarKind.Pixie),
         new(EarKind.Elf),
         new(EarKind.Cat),
         new(EarKind.Human, 1.12f, -0.08f),
@@ -22,7 +22,7 @@ internal sealed class Ears : PartCategory
         new(EarKind.Wolf, 1f, 0.05f),
         new(EarKind.Elf, 0.62f, 0.05f),
         new(EarKind.Sheep),
-        new(EarKind.Bear, 0.82f, 0, EarDetail.Spots),
+        new(EarKind.Panda, 1f, 0, EarDetail.Spots),
         new(EarKind.Lop),
         new(EarKind.Deer),
         new(EarKind.Human),
@@ -32,7 +32,8 @@ internal sealed class Ears : PartCategory
     private static readonly EarKind[] AnimalKinds =
     [
         EarKind.Cat, EarKind.Fox, EarKind.Bunny, EarKind.Bear, EarKind.Mouse, EarKind.Dog, EarKind.Wolf,
-        EarKind.Fennec, EarKind.Hamster, EarKind.Lop, EarKind.Sheep, EarKind.Deer, EarKind.Lynx,
+        EarKind.Fennec, EarKind.Hamster, EarKind.Lop, EarKind.Sheep, EarKind.Deer, EarKind.Lynx, EarKind.Horse,
+        EarKind.Bat, EarKind.Squirrel, EarKind.Fold, EarKind.Koala, EarKind.Cow, EarKind.Goat, EarKind.Pig, EarKind.Panda,
     ];
 
     private static readonly EarDetail[] AnimalDetails =
@@ -54,10 +55,12 @@ internal sealed class Ears : PartCategory
         if (!item.Catalogue) return Free[item.Index];
         int rank = CatalogueThemes.RankInTheme("orejas", item.Index);
         if (CatalogueThemes.Theme("orejas", item.Index) == CatalogueTheme.Reptile) return Reptile[rank % Reptile.Length];
-        var seed = item.Seed();
         var kind = AnimalKinds[rank % AnimalKinds.Length];
-        var detail = AnimalDetails[(rank + rank / AnimalKinds.Length * 3) % AnimalDetails.Length];
-        return new EarStyle(kind, seed.Range(0.85f, 1.08f), seed.Range(-0.08f, 0.12f), detail);
+        if (kind == EarKind.Squirrel) return new EarStyle(kind, 1f, 0f, EarDetail.Tuft);
+        // The second round through the kinds is smaller and leans further out, so no two share an outline.
+        bool again = rank >= AnimalKinds.Length;
+        var detail = AnimalDetails[(rank + (again ? 3 : 0)) % AnimalDetails.Length];
+        return new EarStyle(kind, again ? 0.78f : 0.9f, again ? 0.22f : 0.08f, detail);
     }
 
     public override bool Colourable => true;
