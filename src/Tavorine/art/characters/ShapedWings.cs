@@ -15,7 +15,7 @@ internal static class ShapedWings
     public static void Heart(SKCanvas c, int variant)
     {
         (float x, float y, float r, float turn)[] hearts = variant == 0
-            ? [(150, -40, 80, -1.9f), (200, 230, 150, -0.9f)]
+            ? [(160, 30, 80, -1.9f), (210, 240, 150, -0.9f)]
             : [(140, -30, 70, -1.8f), (250, 120, 90, -1.2f), (170, 320, 100, -0.55f)];
         foreach (var (x, y, r, turn) in hearts)
         {
