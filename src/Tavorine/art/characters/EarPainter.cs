@@ -181,6 +181,7 @@ internal static class EarPainter
         {
             Brush.Inside(c, outer, i => Brush.Glow(i, 330, 700, 60, 70, Tones.WithAlpha(Inner, 0.8f)));
         }
+        if (s.Kind == EarKind.Sheep) Curl(c);
         Detail(c, s, outer);
         c.RestoreToCount(save);
     }
@@ -207,6 +208,19 @@ internal static class EarPainter
                 using (var tuft = Taper([P(b.MidX + b.Width * 0.1f, b.Bottom - 10), P(b.MidX + b.Width * 0.14f, b.Bottom + 4), P(b.MidX + b.Width * 0.04f, b.Bottom + 8)], 8, 5, 1)) Brush.Fill(c, tuft, Tones.Ink);
                 break;
         }
+    }
+
+    /// <summary>A ram's curl above a sheep's ear: a tapering horn wound into a spiral.</summary>
+    private static void Curl(SKCanvas c)
+    {
+        var spine = new List<SKPoint>();
+        for (float a = 0; a < 1.6f * MathF.Tau; a += 0.5f)
+        {
+            float r = 56 * (1 - 0.6f * a / (1.6f * MathF.Tau));
+            spine.Add(P(300 + MathF.Cos(2.2f - a) * r, 930 + MathF.Sin(2.2f - a) * r));
+        }
+        using var horn = Taper(spine, 34, 24, 10);
+        Brush.Shape(c, horn, Tones.Fill, Lines.Detail, i => Brush.ShadeAway(i, horn, -8, 8, Tones.Shade));
     }
 
     /// <summary>The fold line across a folded ear, where its tip turns forward.</summary>
