@@ -111,8 +111,8 @@ public sealed class EditorScreen : ScreenLayout
         var otherGames = OtherGamesLayout.Build(canvas, services.AddComponent<oGamesManager>());
         services.AddComponent(Review(control.panelConfirmar!));
         var historial = services.AddComponent(new HistorialPersonaje { personaje = character.Personaje });
-        historial.btnDeshacer = UndoButton(principal, "btnDeshacer", 0, mirrored: false, historial.Deshacer);
-        historial.btnRehacer = UndoButton(principal, "btnRehacer", ToolLayout.RedoX, mirrored: true, historial.Rehacer);
+        historial.btnDeshacer = UndoButton(principal, "btnDeshacer", ToolLayout.UndoY, mirrored: false, historial.Deshacer);
+        historial.btnRehacer = UndoButton(principal, "btnRehacer", ToolLayout.RedoY, mirrored: true, historial.Rehacer);
         services.AddComponent(new BorradorPersonaje { historial = historial });
         var files = CharacterFilesLayout.Build(canvas, services, character.Personaje);
         var atajos = ShortcutsLayout.Build(canvas);
@@ -172,11 +172,11 @@ public sealed class EditorScreen : ScreenLayout
         return o;
     }
 
-    /// <summary>An undo or redo button in the row beside the part tools' column; redo shows the undo arrow mirrored.</summary>
-    private static Button UndoButton(SceneObject principal, string name, float x, bool mirrored, Action onClick)
+    /// <summary>An undo or redo button at the foot of the part tools' column; redo shows the undo arrow mirrored.</summary>
+    private static Button UndoButton(SceneObject principal, string name, float y, bool mirrored, Action onClick)
     {
         var column = principal.FindChild("HerramientasParte")!;
-        var button = ToolLayout.Tool(column, name, InterfacePictures.IconBack, x, ToolLayout.UndoRowY, onClick);
+        var button = ToolLayout.Tool(column, name, InterfacePictures.IconBack, 0, y, onClick);
         if (mirrored) button.FindChild(name + "Icon")!.LocalRotation = ControlJuego.Espejo;
         return button.GetComponent<Button>()!;
     }

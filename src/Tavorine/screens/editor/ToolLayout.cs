@@ -14,14 +14,17 @@ public static class ToolLayout
     public const float SideX = Canvas.Width / 2 - 78f;
 
     /// <summary>
-    /// The layer-order panel stands low at the left edge: under the face in both zooms, beside the legs and above
-    /// the name plate.
+    /// The layer-order panel stands low at the left edge, just above the item panel: under the face in both zooms,
+    /// beside the shoes in the body zoom.
     /// </summary>
-    private const float LayerMenuY = -130f;
+    private const float LayerMenuY = -225f;
 
-    /// <summary>Undo and redo stand side by side just above the layer-order panel, so it never covers them.</summary>
-    public const float UndoRowY = 60f;
-    public const float RedoX = 150f;
+    /// <summary>
+    /// Undo and redo end the part tools' column, one above the other and above the layer-order panel, so it never
+    /// covers them and they stay clear of the ears and earrings in the face zoom.
+    /// </summary>
+    public const float UndoY = 110f;
+    public const float RedoY = -40f;
 
     /// <summary>The height of the top bar's buttons' centres.</summary>
     public const float TopBarY = Canvas.Height / 2 - 100f;
