@@ -12,7 +12,8 @@ public static class LivelyCharacters
 {
     private const float GoldenFraction = 0.618034f;
     private static int animated;
-    private static long heldThroughFrame = -1;
+    /// <summary>The run that asked for the hold, and the last frame it covers; a later run is not held.</summary>
+    private static (Runtime Run, long ThroughFrame)? hold;
 
     /// <summary>The parts whose idle movement is a sway.</summary>
     public static readonly string[] SwayingHair = ["cabelloAtras", "colitas"];
@@ -60,10 +61,11 @@ public static class LivelyCharacters
     public static void HoldStill()
     {
         if (!Runtime.IsStarted) return;
-        heldThroughFrame = Runtime.Current.Time.FrameCount + 1;
+        hold = (Runtime.Current, Runtime.Current.Time.FrameCount + 1);
         foreach (var motion in Runtime.Current.FindComponents<IdleMotion>()) motion.Rest();
     }
 
     /// <summary>True while a picture is being taken.</summary>
-    public static bool HeldStill => Runtime.IsStarted && Runtime.Current.Time.FrameCount <= heldThroughFrame;
+    public static bool HeldStill =>
+        Runtime.IsStarted && hold is var (run, through) && run == Runtime.Current && Runtime.Current.Time.FrameCount <= through;
 }

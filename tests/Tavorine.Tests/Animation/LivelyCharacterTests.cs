@@ -110,6 +110,18 @@ public sealed class LivelyCharacterTests
     }
 
     [Fact]
+    public void A_hold_asked_for_late_in_one_run_does_not_hold_the_next_run_still()
+    {
+        using (var first = new LivelyFixture())
+        {
+            first.Engine.Frame(900);
+            LivelyCharacters.HoldStill();
+        }
+        using var fx = new LivelyFixture();
+        Assert.NotEmpty(fx.BlinksDuring(EyeBlink.MinInterval / 2 + EyeBlink.MaxInterval + 0.5f));
+    }
+
+    [Fact]
     public void The_picture_of_the_character_alone_shows_it_at_rest_with_open_eyes()
     {
         using var fx = new LivelyFixture();
