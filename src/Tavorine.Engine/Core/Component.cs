@@ -61,8 +61,18 @@ public abstract class Component
         Runtime.SafeCall(Start, this, nameof(Start));
     }
 
-    internal void RunUpdate() => Runtime.SafeCall(Update, this, nameof(Update));
-    internal void RunInterfacePass() => Runtime.SafeCall(OnInterfacePass, this, nameof(OnInterfacePass));
+    // Every frame for every live component: the failure is caught here, as a delegate for each call would be garbage.
+    internal void RunUpdate()
+    {
+        try { Update(); }
+        catch (Exception e) { Runtime.LogFailure(e, this, nameof(Update)); }
+    }
+
+    internal void RunInterfacePass()
+    {
+        try { OnInterfacePass(); }
+        catch (Exception e) { Runtime.LogFailure(e, this, nameof(OnInterfacePass)); }
+    }
 
     internal void RunDestroy()
     {

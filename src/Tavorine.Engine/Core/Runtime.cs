@@ -19,6 +19,7 @@ public sealed class Runtime
 {
     private static Runtime? current;
     private readonly List<Component> components = new();
+    private readonly List<Component> componentsNow = new();
     private readonly List<(SceneObject Obj, float DueAt)> destroyQueue = new();
 
     private Runtime()
@@ -106,20 +107,18 @@ public sealed class Runtime
     }
 
     /// <summary>Shown objects of the live world in depth-first order, roots included.</summary>
+    /// <remarks>One walk with its own stack (searches run it every frame); an object's children are taken after the object was handed out.</remarks>
     public IEnumerable<SceneObject> LiveObjects()
     {
-        foreach (var root in Roots.ToArray())
-            foreach (var o in Shown(root))
-                yield return o;
-    }
-
-    private static IEnumerable<SceneObject> Shown(SceneObject o)
-    {
-        if (!o.ActiveSelf || o.IsDestroyed) yield break;
-        yield return o;
-        foreach (var child in o.Children.ToArray())
-            foreach (var d in Shown(child))
-                yield return d;
+        var pending = new Stack<SceneObject>();
+        pending.Push(SurvivingRoot);
+        pending.Push(ScreenRoot);
+        while (pending.TryPop(out var o))
+        {
+            if (!o.ActiveSelf || o.IsDestroyed) continue;
+            yield return o;
+            for (int i = o.Children.Count - 1; i >= 0; i--) pending.Push(o.Children[i]);
+        }
     }
 
     internal void Register(Component c) => components.Add(c);
@@ -145,9 +144,9 @@ public sealed class Runtime
         Screens.StepLoading();
         Input.BeginFrame();
         Interface.ProcessPointer(this);
-        foreach (var c in components.ToArray())
+        foreach (var c in ComponentsNow())
             if (!c.started && c.IsActiveAndEnabled) c.RunStart();
-        foreach (var c in components.ToArray())
+        foreach (var c in ComponentsNow())
             if (c.started && c.IsActiveAndEnabled) c.RunUpdate();
         Scheduler.RunDue(Time.Time);
         Coroutines.RunFrameStep(Time.Time);
@@ -156,9 +155,20 @@ public sealed class Runtime
         // Layout runs on both sides of the interface pass: the pass sees placed widgets, and a layout nested in
         // another (a grid inside a sized row) settles on the second run.
         Interface.Layout(this);
-        foreach (var c in components.ToArray())
+        foreach (var c in ComponentsNow())
             if (c.started && c.IsActiveAndEnabled) c.RunInterfacePass();
         Interface.Layout(this);
+    }
+
+    /// <summary>
+    /// The components as they are now, for a pass that may add or remove some while it runs. The copy is kept
+    /// for the next pass, so a frame allocates nothing for it.
+    /// </summary>
+    private List<Component> ComponentsNow()
+    {
+        componentsNow.Clear();
+        componentsNow.AddRange(components);
+        return componentsNow;
     }
 
     /// <summary>After drawing: routines waiting for the end of the frame, then deferred destruction and screen swaps.</summary>

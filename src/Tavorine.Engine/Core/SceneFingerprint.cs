@@ -19,7 +19,8 @@ public static class SceneFingerprint
     public static ulong Of(Runtime runtime, bool caretShown)
     {
         ulong h = Seed;
-        foreach (var root in runtime.Roots) h = Add(h, root, 1f);
+        h = Add(h, runtime.ScreenRoot, 1f);
+        h = Add(h, runtime.SurvivingRoot, 1f);
         h = Mix(h, Identity(runtime.Interface.Focused));
         return Mix(h, caretShown ? 1UL : 0UL);
     }

@@ -26,8 +26,8 @@ public sealed class SceneObject
     public string Name { get; set; }
     public string Tag { get; set; } = "";
     public SceneObject? Parent { get; private set; }
-    public IReadOnlyList<SceneObject> Children => children;
-    public IReadOnlyList<Component> Components => components;
+    public ReadOnlyItems<SceneObject> Children => new(children);
+    public ReadOnlyItems<Component> Components => new(components);
 
     /// <summary>The rectangle of this object in its own units, centred on its position.</summary>
     public Vector2 Size { get; set; }
@@ -99,15 +99,27 @@ public sealed class SceneObject
     public SceneObject? GetChild(int index) => index >= 0 && index < children.Count ? children[index] : null;
 
     /// <summary>The direct child of that name, shown or not.</summary>
-    public SceneObject? FindChild(string name) => children.FirstOrDefault(c => c.Name == name);
+    public SceneObject? FindChild(string name)
+    {
+        foreach (var child in children)
+            if (child.Name == name) return child;
+        return null;
+    }
 
     /// <summary>This object and all its descendants, hidden ones included, depth first, this object first.</summary>
+    /// <remarks>
+    /// An object's children are taken when the walk reaches them, after the object itself was handed out, so a
+    /// caller may add or remove children of what it was given.
+    /// </remarks>
     public IEnumerable<SceneObject> SelfAndDescendants()
     {
-        yield return this;
-        foreach (var child in children.ToArray())
-            foreach (var d in child.SelfAndDescendants())
-                yield return d;
+        var pending = new Stack<SceneObject>();
+        pending.Push(this);
+        while (pending.TryPop(out var o))
+        {
+            yield return o;
+            for (int i = o.children.Count - 1; i >= 0; i--) pending.Push(o.children[i]);
+        }
     }
 
     // ---- transform -------------------------------------------------------------------------------------
@@ -180,16 +192,26 @@ public sealed class SceneObject
         return component;
     }
 
-    public T? GetComponent<T>() where T : class => components.OfType<T>().FirstOrDefault();
+    // Called for many objects every frame, so these walk the lists themselves instead of allocating queries.
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T found) return found;
+        return null;
+    }
 
+    /// <summary>The first component of a type on this object or below it, depth first; hidden objects only when asked.</summary>
     public T? GetComponentInChildren<T>(bool includeHidden = false) where T : class
     {
-        foreach (var o in SelfAndDescendants())
-        {
-            if (!includeHidden && !o.ActiveInHierarchy) continue;
-            var c = o.GetComponent<T>();
-            if (c != null) return c;
-        }
+        if (!includeHidden && !ActiveInHierarchy) return null;
+        return FirstInTree<T>(this, includeHidden);
+    }
+
+    private static T? FirstInTree<T>(SceneObject o, bool includeHidden) where T : class
+    {
+        if (o.GetComponent<T>() is { } own) return own;
+        foreach (var child in o.children)
+            if ((includeHidden || (child.ActiveSelf && !child.IsDestroyed)) && FirstInTree<T>(child, includeHidden) is { } found) return found;
         return null;
     }
 

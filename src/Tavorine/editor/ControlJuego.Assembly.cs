@@ -160,10 +160,22 @@ public sealed partial class ControlJuego
     /// The item a part shows, read from the picture of its layer 0 (the own image of a single part, else the
     /// child "_0"): boca_0_5 gives boca_5, bocaCompra_0_3 gives "bocaCompra_3"; blank or no picture gives "mascara".
     /// </summary>
-    public static string ItemPuesto(SceneObject part, string categoria)
+    public static string ItemPuesto(SceneObject part, string categoria) => ItemDe(ImagenPuesta(part, categoria)?.Sprite);
+
+    /// <summary>The item a layer-0 picture shows (see <see cref="ItemPuesto"/>).</summary>
+    public static string ItemDe(Sprite? capa0) => capa0?.Name.Replace("_0_", "_", StringComparison.Ordinal) ?? Mascara;
+
+    /// <summary>The image whose picture names the item a part shows: its layer 0.</summary>
+    public static Image? ImagenPuesta(SceneObject part, string categoria) =>
+        ImagenDe(PartShapes.Of(categoria) == PartShape.Single ? part : part.FindChild(NombreCapa0(categoria)));
+
+    private static readonly Dictionary<string, string> nombresCapa0 = new();
+
+    /// <summary>"boca" gives "boca_0", kept so that the lookups made every frame make no new strings.</summary>
+    private static string NombreCapa0(string categoria)
     {
-        var named = ImagenDe(PartShapes.Of(categoria) == PartShape.Single ? part : part.FindChild(categoria + "_0"));
-        return named?.Sprite?.Name.Replace("_0_", "_", StringComparison.Ordinal) ?? Mascara;
+        if (!nombresCapa0.TryGetValue(categoria, out var nombre)) nombresCapa0[categoria] = nombre = categoria + "_0";
+        return nombre;
     }
 
     /// <summary>Makes the character on screen look as the record says.</summary>

@@ -104,19 +104,28 @@ public sealed partial class ControlJuego
     /// <summary>Fills the item panel: the "none" tile, the free items, then the unlocked and video-unlockable catalogue items.</summary>
     public void cargarElementosTema(string categoria)
     {
+        PonerTileNone(categoria);
+        foreach (var (indice, compra, sprite) in ElementosTema(categoria)) ponerElementoTema(categoria, indice, compra, sprite);
+    }
+
+    /// <summary>How many tiles the category's panel shows, the "none" tile included.</summary>
+    public int TilesDelPanel(string categoria) => 1 + ElementosTema(categoria).Count();
+
+    /// <summary>The items a category's panel shows, in order: the free ones, then the catalogue's.</summary>
+    private IEnumerable<(int Indice, bool Compra, Sprite? Sprite)> ElementosTema(string categoria)
+    {
         bool mano = categoria == "manoI" || categoria == "manoD";
         var libres = Resources.LoadAll(mano ? "Sprites/manos/manos" : $"Sprites/{categoria}/{categoria}");
-        PonerTileNone(categoria);
-        for (int j = 0; j < libres.Length; j++) ponerElementoTema(categoria, j, false, libres[j]);
+        for (int j = 0; j < libres.Length; j++) yield return (j, false, libres[j]);
 
         string catalogo = mano ? "manos" : categoria;
         var items = itemsCompra.Where(i => i.Categoria == catalogo).ToList();
         if (EnLista(itemsPorAd, catalogo)) items.AddRange(itemNoComprados.Where(i => i.Categoria == catalogo && i.PorAd));
-        if (items.Count == 0) return;
+        if (items.Count == 0) yield break;
 
         var tiles = Resources.LoadAll(TablaPaquetes.RutaCompra(catalogo));
         foreach (var item in items.Where(i => DibujosCatalogo.Existe(tiles, i.Indice)))
-            ponerElementoTema(categoria, item.Indice, true, tiles[item.Indice]);
+            yield return (item.Indice, true, tiles[item.Indice]);
     }
 
     private void PonerTileNone(string categoria)

@@ -16,6 +16,15 @@ public sealed class ObjetPooler : Component
     public Sprite? basicImg;
     public List<SceneObject> pooledObjects = new();
 
+    /// <summary>
+    /// The categories whose panels the pool serves. After the first tiles it makes, a few more a frame until it
+    /// holds as many as the largest of those panels shows, so that no panel makes tiles while it opens.
+    /// </summary>
+    public string[] categorias = [];
+
+    private const int TilesMadeAheadPerFrame = 4;
+    private int categoriasCounted, tilesAhead;
+
     protected override void Awake() => current = this;
 
     protected override void OnDestroy()
@@ -27,6 +36,17 @@ public sealed class ObjetPooler : Component
     {
         if (pooledObject == null || parent == null) return;
         for (int i = 0; i < pooledAmount; i++) pooledObjects.Add(MakeTile(hidden: true));
+    }
+
+    protected override void Update()
+    {
+        if (pooledObject == null || parent == null || ControlJuego.Instance is not { } control) return;
+        if (categoriasCounted < categorias.Length)
+        {
+            tilesAhead = Math.Max(tilesAhead, control.TilesDelPanel(categorias[categoriasCounted++]));
+            return;
+        }
+        for (int i = 0; i < TilesMadeAheadPerFrame && pooledObjects.Count < tilesAhead; i++) pooledObjects.Add(MakeTile(hidden: true));
     }
 
     private SceneObject MakeTile(bool hidden)

@@ -29,14 +29,28 @@ public sealed class TileColours : Component
     protected override void Update()
     {
         if (tileList is not { ActiveInHierarchy: true }) return;
-        string categoria = ControlJuego.CategoriaDeLista(tileList.Name);
-        bool coloured = categoria.Length > 0 && ControlJuego.EnLista(BotonPanelPartes.itemsColor, categoria);
-        if (categoria != filledFor) LoadFronts(categoria, coloured);
+        if (!ReferenceEquals(tileList.Name, listName)) ReadList(tileList.Name);
         var own = coloured ? ColourOf(categoria) : ColorRgba.White;
-        var front = coloured ? ColourOf(categoria + "_0") : ColorRgba.White;
+        var front = coloured ? ColourOf(frontName) : ColorRgba.White;
         foreach (var tile in tileList.Children)
             if (tile.ActiveSelf && tile.GetComponentInChildren<Button>() is { } button)
-                Tint(tile, button, categoria, own, front);
+                Tint(tile, button, own, front);
+    }
+
+    // What the list's name says, worked out once per panel: Update runs every frame for every tile.
+    private string? listName;
+    private string categoria = "", frontName = "", freePrefix = "", cataloguePrefix = "";
+    private bool coloured;
+
+    private void ReadList(string name)
+    {
+        listName = name;
+        categoria = ControlJuego.CategoriaDeLista(name);
+        coloured = categoria.Length > 0 && ControlJuego.EnLista(BotonPanelPartes.itemsColor, categoria);
+        frontName = categoria + "_0";
+        freePrefix = categoria + "_";
+        cataloguePrefix = categoria + "Compra_";
+        if (categoria != filledFor) LoadFronts(categoria, coloured);
     }
 
     private void LoadFronts(string categoria, bool coloured)
@@ -48,11 +62,11 @@ public sealed class TileColours : Component
         catalogueFronts = twoColours ? Resources.LoadAll(CharacterPictures.FrontLayerTiles(set + "Compra")) : [];
     }
 
-    private void Tint(SceneObject tile, Button button, string categoria, ColorRgba own, ColorRgba front)
+    private void Tint(SceneObject tile, Button button, ColorRgba own, ColorRgba front)
     {
         var image = button.GetComponent<Image>();
         var layer = button.SceneObject.FindChild(FrontLayerName);
-        bool isItem = TryIndex(button.Name, categoria, out bool compra, out int index) && !ShowsOffer(image);
+        bool isItem = TryIndex(button.Name, out bool compra, out int index) && !ShowsOffer(image);
         if (image != null) image.Color = isItem ? own : ColorRgba.White;
         if (tile.GetComponent<Image>() is { } face) face.Color = isItem && IsPale(image, own) ? paleFace : ColorRgba.White;
         if (layer?.GetComponent<Image>() is not { } frontImage) return;
@@ -84,12 +98,12 @@ public sealed class TileColours : Component
     }
 
     /// <summary>The item index of a tile button ("ojos_5", "ojosCompra_2"); false for the "none" tile.</summary>
-    private static bool TryIndex(string name, string categoria, out bool compra, out int index)
+    private bool TryIndex(string name, out bool compra, out int index)
     {
         index = -1;
-        compra = name.StartsWith(categoria + "Compra_", StringComparison.Ordinal);
-        string prefix = compra ? categoria + "Compra_" : categoria + "_";
-        return name.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(name[prefix.Length..], out index) && index >= 0;
+        compra = name.StartsWith(cataloguePrefix, StringComparison.Ordinal);
+        string prefix = compra ? cataloguePrefix : freePrefix;
+        return name.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(name.AsSpan(prefix.Length), out index) && index >= 0;
     }
 
     /// <summary>A locked tile shows the offer's badge on its button instead of the item.</summary>

@@ -17,7 +17,7 @@ public sealed class WornItemMarker : Component
     protected override void Update()
     {
         if (tileList is not { ActiveInHierarchy: true }) return;
-        string worn = TileOfWornItem(ControlJuego.CategoriaDeLista(tileList.Name));
+        string worn = TileOfWornItem(tileList.Name);
         foreach (var tile in tileList.Children)
         {
             if (!tile.ActiveSelf || tile.GetComponent<Image>() is not { } face) continue;
@@ -27,12 +27,23 @@ public sealed class WornItemMarker : Component
         }
     }
 
+    // The last answer, kept while the list and the worn picture stay the same: this runs every frame.
+    private string? seenList;
+    private Sprite? seenPicture;
+    private string seenTile = "";
+
     /// <summary>The button name of the worn item's tile ("boca_5", "manoI_2", "boca_none"), "" when no part shows.</summary>
-    private static string TileOfWornItem(string categoria)
+    private string TileOfWornItem(string listName)
     {
+        string categoria = ReferenceEquals(listName, seenList) ? seenCategoria : ControlJuego.CategoriaDeLista(listName);
         string parte = categoria is "manoI" or "manoD" ? "manos" : categoria;
         if (parte == "" || moverCapa.Instance?.obtenerItem(parte) is not { } part) return "";
-        string worn = ControlJuego.ItemPuesto(part, parte);
-        return worn == ControlJuego.Mascara ? categoria + "_none" : categoria + worn[parte.Length..];
+        var picture = ControlJuego.ImagenPuesta(part, parte)?.Sprite;
+        if (ReferenceEquals(listName, seenList) && ReferenceEquals(picture, seenPicture)) return seenTile;
+        string worn = ControlJuego.ItemDe(picture);
+        (seenList, seenCategoria, seenPicture) = (listName, categoria, picture);
+        return seenTile = worn == ControlJuego.Mascara ? categoria + "_none" : categoria + worn[parte.Length..];
     }
+
+    private string seenCategoria = "";
 }

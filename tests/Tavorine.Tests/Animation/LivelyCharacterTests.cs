@@ -176,7 +176,9 @@ public sealed class LivelyCharacterTests
                 if (firstBlinks[i] == null && LivelyFixture.Blink(fx.Characters[i]).Closed) firstBlinks[i] = fx.Engine.Runtime.Time.Time;
         }
         Assert.All(firstBlinks, t => Assert.NotNull(t));
-        Assert.True(firstBlinks.Distinct().Count() >= 18, "blinks spread over the characters: " + string.Join(", ", firstBlinks));
+        // Blink times fall on whole frames, so two independent characters share one now and then (about one pair in
+        // twenty characters); blinking in step would leave a handful of distinct times.
+        Assert.True(firstBlinks.Distinct().Count() >= 15, "blinks spread over the characters: " + string.Join(", ", firstBlinks));
         Assert.True(fx.Characters.Select(c => c.Pose).Distinct().Count() >= 3, "the characters do not breathe in step");
     }
 

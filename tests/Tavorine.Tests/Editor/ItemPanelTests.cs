@@ -31,6 +31,19 @@ public class ItemPanelTests : IDisposable
         Assert.Equal("PANELboca", SceneObject.FindWithTag("panel")!.Name);
     }
 
+    [Fact]
+    public void The_tile_pool_is_made_ahead_while_idle_so_no_panel_makes_tiles_as_it_opens()
+    {
+        f.Control.itemsCompra.AddRange(Enumerable.Range(0, FakeArt.CatalogueCount).Select(i => Item("boca", i, true)));
+        var pool = ObjetPooler.current!;
+        f.Engine.Frame(120);
+        int madeAhead = pool.pooledObjects.Count;
+        Assert.True(madeAhead >= 1 + FakeArt.FreeCount + FakeArt.CatalogueCount, $"{madeAhead} tiles made ahead");
+
+        foreach (var categoria in Tavorine.Screens.Editor.ItemPanelLayout.Bar) f.OpenCategory(categoria);
+        Assert.Equal(madeAhead, pool.pooledObjects.Count);
+    }
+
     [Theory]
     [InlineData("boca", "adImage2Tile")]     // a video unlocks it right from its tile
     [InlineData("vestido", "adImageTile")]   // the store sells it

@@ -69,6 +69,7 @@ public static class ItemPanelLayout
         {
             pooledObject = TileTemplate(),
             parent = content,
+            categorias = [.. Bar, .. Scene.SceneLayout.Bar],
             basicImg = Resources.Load(InterfacePictures.ItemTile),
         });
         return new Built(opciones, itemPanel, content, pool);
