@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.IO.Compression;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.Pictures;
@@ -147,6 +147,10 @@ public sealed class DrawnPictureStore
         }
     }
 
+    /// <summary>
+    /// The file of a key: a 128-bit hash of it. Not a cryptographic one: nothing here is secret, and a start then
+    /// need not load the system's cryptography library for every picture it reads.
+    /// </summary>
     internal string FileFor(string key) =>
-        Path.Combine(folder, Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(key)), 0, 16));
+        Path.Combine(folder, Convert.ToHexString(XxHash128.Hash(Encoding.UTF8.GetBytes(key))));
 }
