@@ -43,8 +43,9 @@ internal sealed class CachedDrawings : IDisposable
 
     public void EndFrame(long frame)
     {
-        foreach (var (obj, entry) in entries.Where(e => e.Key.IsDestroyed || frame - e.Value.LastUsedFrame > UnusedFrames).ToList())
+        foreach (var (obj, entry) in entries)
         {
+            if (!obj.IsDestroyed && frame - entry.LastUsedFrame <= UnusedFrames) continue;
             entry.Target.Dispose();
             entries.Remove(obj);
         }

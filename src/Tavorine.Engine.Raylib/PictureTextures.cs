@@ -192,7 +192,7 @@ internal sealed class PictureTextures : IDisposable
     /// <summary>After drawing: forgets waits nobody renewed, and evicts while the cache is over its size.</summary>
     public void EndFrame(long frame)
     {
-        foreach (var (picture, since) in waiting.ToList())
+        foreach (var (picture, since) in waiting)
             if (since < frame) waiting.Remove(picture);
         preparations.EndFrame(frame);
         if (totalBytes <= cacheBytes) return;

@@ -70,10 +70,12 @@ internal sealed class TextTextureCache(FontSet fonts) : IDisposable
     public void EndFrame(long frame)
     {
         if (frame % SweepEveryFrames != 0 && textureBytes <= BudgetBytes) return;
-        foreach (var key in layouts.Where(l => frame - l.Value.LastUsedFrame > IdleFrames).Select(l => l.Key).ToList())
-            layouts.Remove(key);
-        foreach (var key in textures.Where(t => frame - t.Value.LastUsedFrame > IdleFrames).Select(t => t.Key).ToList())
-            Free(key);
+        // Plain loops (a dictionary may lose entries while it is walked): queries over these struct keys would be
+        // compiled on the window's thread at the first sweep, some 10 ms in the middle of a panel opening.
+        foreach (var (key, cached) in layouts)
+            if (frame - cached.LastUsedFrame > IdleFrames) layouts.Remove(key);
+        foreach (var (key, cached) in textures)
+            if (frame - cached.LastUsedFrame > IdleFrames) Free(key);
         if (textureBytes <= BudgetBytes) return;
         foreach (var key in textures.Where(t => t.Value.LastUsedFrame < frame).OrderBy(t => t.Value.LastUsedFrame).Select(t => t.Key).ToList())
         {

@@ -108,36 +108,57 @@ public sealed class Picture
         lock (gate) restore = pixelsAgain;
     }
 
-    /// <summary>Frees the pixel bytes when they can be made again; reading them later restores them.</summary>
+    /// <summary>
+    /// Frees the pixel bytes when they can be made again; reading them later restores them. It never waits: while
+    /// another thread is reading the pixels back (from a file, under the lock), the release is left to a worker
+    /// that runs once that read is done, and this answers false.
+    /// </summary>
     public bool ReleasePixels()
     {
-        lock (gate)
+        if (!Monitor.TryEnter(gate))
         {
-            if (restore == null || pixels == null) return false;
-            pixels = null;
-            return true;
+            ThreadPool.QueueUserWorkItem(static picture => { lock (picture.gate) picture.DropPixels(); }, this, preferLocal: false);
+            return false;
         }
+        try { return DropPixels(); }
+        finally { Monitor.Exit(gate); }
     }
 
-    private bool? blank;
+    private bool DropPixels()
+    {
+        if (restore == null || pixels == null) return false;
+        pixels = null;
+        return true;
+    }
+
+    private int blankState; // 0: not known yet, 1: blank, 2: shows something
 
     /// <summary>
     /// True when every pixel is fully transparent, so drawing the picture shows nothing. Known once the pixels
     /// have been in memory; until then (pixels not read yet) it answers false.
     /// </summary>
+    /// <remarks>
+    /// The window's thread asks this of every shown picture every frame, while workers may be reading a picture's
+    /// pixels from its file under the lock: it never waits for them, and answers false until they are in.
+    /// </remarks>
     public bool IsBlank
     {
         get
         {
-            lock (gate)
-            {
-                if (blank is { } known) return known;
-                if (pixels == null) return false;
-                for (int i = 3; i < pixels.Length; i += 4)
-                    if (pixels[i] != 0) return (blank = false).Value;
-                return (blank = true).Value;
-            }
+            int known = Volatile.Read(ref blankState);
+            if (known != 0) return known == 1;
+            if (!Monitor.TryEnter(gate)) return false;
+            try { return pixels != null && NoteBlank(pixels); }
+            finally { Monitor.Exit(gate); }
         }
+    }
+
+    private bool NoteBlank(byte[] rgba)
+    {
+        bool blank = true;
+        for (int i = 3; i < rgba.Length && blank; i += 4) blank = rgba[i] == 0;
+        Volatile.Write(ref blankState, blank ? 1 : 2);
+        return blank;
     }
 
     /// <summary>True while the pixel bytes are held in memory.</summary>
@@ -152,7 +173,10 @@ public sealed class Picture
         if (pixels != null) return pixels;
         var again = restore?.Invoke();
         premultiplied = madePremultiplied;
-        return pixels = again != null && again.Length == Width * Height * 4 ? again : new byte[Width * Height * 4];
+        pixels = again != null && again.Length == Width * Height * 4 ? again : new byte[Width * Height * 4];
+        // Whoever reads the pixels back (mostly a worker) also notes whether they show anything.
+        if (blankState == 0) NoteBlank(pixels);
+        return pixels;
     }
 
     /// <summary>
