@@ -36,17 +36,19 @@ public partial class ManejadorDatos
         return catalogo;
     }
 
-    /// <summary>Appends an entry for every picture of the merge categories that the stored catalogue lacks; stores the catalogue.</summary>
+    /// <summary>Appends an entry for every picture of the merge categories that the stored catalogue lacks; stores the catalogue when it grew.</summary>
     public void agregarItemsCompra() => store.InTransaction(() =>
     {
         if (!store.HasKey(StoreKeys.ItemCatalogue)) return;
         var catalogo = obtenerItemsCompra();
         var conocidos = catalogo.Select(e => e.Nombre).ToHashSet(StringComparer.Ordinal);
+        int antes = catalogo.Count;
         foreach (var categoria in TablaPaquetes.CategoriasFusion)
             for (int i = 0; i < Resources.Count(TablaPaquetes.RutaCompra(categoria)); i++)
                 if (!conocidos.Contains(TablaPaquetes.IdItem(categoria, i)))
                     catalogo.Add(Entrada(categoria, i, PorAdDeFusion(categoria, i)));
-        WriteXml(StoreKeys.ItemCatalogue, catalogo);
+        // Every start merges; storing an unchanged catalogue again only cost the start a write.
+        if (catalogo.Count > antes) WriteXml(StoreKeys.ItemCatalogue, catalogo);
     });
 
     private static bool PorAdDeFusion(string categoria, int i) => categoria switch

@@ -80,7 +80,7 @@ public sealed partial class ControlJuego
 
     private void LlenarPanel(string categoria)
     {
-        if ((categoria == "manoI" || categoria == "manoD") && itemNoComprados.Count(i => i.Categoria == "manos") > 16)
+        if (EsMano(categoria) && itemNoComprados.Count(i => i.Categoria == "manos") > 16)
         {
             tienda?.SetActive(true);
             ObjetosDrag?.SetActive(false);
@@ -108,24 +108,40 @@ public sealed partial class ControlJuego
         foreach (var (indice, compra, sprite) in ElementosTema(categoria)) ponerElementoTema(categoria, indice, compra, sprite);
     }
 
-    /// <summary>How many tiles the category's panel shows, the "none" tile included.</summary>
-    public int TilesDelPanel(string categoria) => 1 + ElementosTema(categoria).Count();
+    /// <summary>
+    /// At most how many tiles the category's panel shows, the "none" tile included, counted without loading a
+    /// picture (a gap in a catalogue set counts too).
+    /// </summary>
+    public int TilesDelPanel(string categoria) =>
+        1 + Resources.Count(RutaLibres(categoria)) + ItemsDelCatalogo(categoria).Count(DibujosCatalogo.Existe);
 
     /// <summary>The items a category's panel shows, in order: the free ones, then the catalogue's.</summary>
     private IEnumerable<(int Indice, bool Compra, Sprite? Sprite)> ElementosTema(string categoria)
     {
-        bool mano = categoria == "manoI" || categoria == "manoD";
-        var libres = Resources.LoadAll(mano ? "Sprites/manos/manos" : $"Sprites/{categoria}/{categoria}");
+        var libres = Resources.LoadAll(RutaLibres(categoria));
         for (int j = 0; j < libres.Length; j++) yield return (j, false, libres[j]);
 
-        string catalogo = mano ? "manos" : categoria;
-        var items = itemsCompra.Where(i => i.Categoria == catalogo).ToList();
-        if (EnLista(itemsPorAd, catalogo)) items.AddRange(itemNoComprados.Where(i => i.Categoria == catalogo && i.PorAd));
+        var items = ItemsDelCatalogo(categoria);
         if (items.Count == 0) yield break;
-
-        var tiles = Resources.LoadAll(TablaPaquetes.RutaCompra(catalogo));
+        var tiles = Resources.LoadAll(TablaPaquetes.RutaCompra(Catalogo(categoria)));
         foreach (var item in items.Where(i => DibujosCatalogo.Existe(tiles, i.Indice)))
             yield return (item.Indice, true, tiles[item.Indice]);
+    }
+
+    private static bool EsMano(string categoria) => categoria == "manoI" || categoria == "manoD";
+
+    private static string RutaLibres(string categoria) => EsMano(categoria) ? "Sprites/manos/manos" : $"Sprites/{categoria}/{categoria}";
+
+    /// <summary>The catalogue a category's items come from: both hands share the hands'.</summary>
+    private static string Catalogo(string categoria) => EsMano(categoria) ? "manos" : categoria;
+
+    /// <summary>The catalogue items a category's panel lists: the unlocked ones, then those a video unlocks.</summary>
+    private List<ItemIndividual> ItemsDelCatalogo(string categoria)
+    {
+        string catalogo = Catalogo(categoria);
+        var items = itemsCompra.Where(i => i.Categoria == catalogo).ToList();
+        if (EnLista(itemsPorAd, catalogo)) items.AddRange(itemNoComprados.Where(i => i.Categoria == catalogo && i.PorAd));
+        return items;
     }
 
     private void PonerTileNone(string categoria)

@@ -63,11 +63,13 @@ public class CatalogueTests : DataManagerFixture
     }
 
     [Fact]
-    public void A_second_start_with_the_same_pictures_adds_nothing()
+    public void A_second_start_with_the_same_pictures_adds_nothing_and_writes_nothing()
     {
         Start();
         string first = Store.GetString(StoreKeys.ItemCatalogue);
-        Start();
+        var second = new ManejadorDatos(new DiesWriting(Store, StoreKeys.ItemCatalogue));
+        second.obtenerItemsCompra();
+        second.obtenerPaquetes();
         Assert.Equal(first, Store.GetString(StoreKeys.ItemCatalogue));
     }
 
@@ -180,21 +182,21 @@ public class PackUnlockAtomicityTests : IDisposable
         Assert.Equal(catalogue, store.GetString(StoreKeys.ItemCatalogue));
         Assert.False(datos.obtenerPaquetes()[18].Comprado);
     }
+}
 
-    /// <summary>The real store, except that writing one key fails as a kill at that moment would.</summary>
-    private sealed class DiesWriting(Tavorine.Engine.Storage.IKeyValueStore inner, string key) : Tavorine.Engine.Storage.IKeyValueStore
+/// <summary>The real store, except that writing one key fails as a kill at that moment would.</summary>
+file sealed class DiesWriting(Tavorine.Engine.Storage.IKeyValueStore inner, string key) : Tavorine.Engine.Storage.IKeyValueStore
+{
+    public bool HasKey(string k) => inner.HasKey(k);
+    public int GetInt(string k, int d = 0) => inner.GetInt(k, d);
+    public string GetString(string k, string d = "") => inner.GetString(k, d);
+    public void SetInt(string k, int v) => inner.SetInt(k, v);
+    public void SetString(string k, string v)
     {
-        public bool HasKey(string k) => inner.HasKey(k);
-        public int GetInt(string k, int d = 0) => inner.GetInt(k, d);
-        public string GetString(string k, string d = "") => inner.GetString(k, d);
-        public void SetInt(string k, int v) => inner.SetInt(k, v);
-        public void SetString(string k, string v)
-        {
-            if (k == key) throw new IOException("killed");
-            inner.SetString(k, v);
-        }
-        public void DeleteKey(string k) => inner.DeleteKey(k);
-        public T InTransaction<T>(Func<T> work) => inner.InTransaction(work);
-        public void InTransaction(Action work) => inner.InTransaction(work);
+        if (k == key) throw new IOException("killed");
+        inner.SetString(k, v);
     }
+    public void DeleteKey(string k) => inner.DeleteKey(k);
+    public T InTransaction<T>(Func<T> work) => inner.InTransaction(work);
+    public void InTransaction(Action work) => inner.InTransaction(work);
 }
