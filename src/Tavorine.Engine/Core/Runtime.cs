@@ -107,19 +107,7 @@ public sealed class Runtime
     }
 
     /// <summary>Shown objects of the live world in depth-first order, roots included.</summary>
-    /// <remarks>One walk with its own stack (searches run it every frame); an object's children are taken after the object was handed out.</remarks>
-    public IEnumerable<SceneObject> LiveObjects()
-    {
-        var pending = new Stack<SceneObject>();
-        pending.Push(SurvivingRoot);
-        pending.Push(ScreenRoot);
-        while (pending.TryPop(out var o))
-        {
-            if (!o.ActiveSelf || o.IsDestroyed) continue;
-            yield return o;
-            for (int i = o.Children.Count - 1; i >= 0; i--) pending.Push(o.Children[i]);
-        }
-    }
+    public IEnumerable<SceneObject> LiveObjects() => SceneObject.DepthFirst(shownOnly: true, ScreenRoot, SurvivingRoot);
 
     internal void Register(Component c) => components.Add(c);
     internal void Unregister(Component c) => components.Remove(c);

@@ -107,16 +107,24 @@ public sealed class SceneObject
     }
 
     /// <summary>This object and all its descendants, hidden ones included, depth first, this object first.</summary>
+    public IEnumerable<SceneObject> SelfAndDescendants() => DepthFirst(shownOnly: false, this);
+
+    /// <summary>
+    /// The trees under <paramref name="roots"/>, depth first, each object before its children; with
+    /// <paramref name="shownOnly"/>, hidden and destroyed objects and everything below them are left out.
+    /// </summary>
     /// <remarks>
-    /// An object's children are taken when the walk reaches them, after the object itself was handed out, so a
-    /// caller may add or remove children of what it was given.
+    /// One walk with its own stack (searches run it every frame). An object's children are taken when the walk
+    /// reaches them, after the object itself was handed out, so a caller may add or remove children of what it
+    /// was given.
     /// </remarks>
-    public IEnumerable<SceneObject> SelfAndDescendants()
+    internal static IEnumerable<SceneObject> DepthFirst(bool shownOnly, params SceneObject[] roots)
     {
         var pending = new Stack<SceneObject>();
-        pending.Push(this);
+        for (int i = roots.Length - 1; i >= 0; i--) pending.Push(roots[i]);
         while (pending.TryPop(out var o))
         {
+            if (shownOnly && (!o.ActiveSelf || o.IsDestroyed)) continue;
             yield return o;
             for (int i = o.children.Count - 1; i >= 0; i--) pending.Push(o.children[i]);
         }

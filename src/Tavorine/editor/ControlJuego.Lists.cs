@@ -39,4 +39,10 @@ public sealed partial class ControlJuego
 
     public static bool EsSimple(string categoria) => EnLista(categoriasCon1, categoria);
     public static bool EsManos(string categoria) => categoria == "manos";
+
+    /// <summary>The panels of the left and the right hand ("manoI", "manoD"), which both dress the "manos" part.</summary>
+    public static bool EsMano(string categoria) => categoria is "manoI" or "manoD";
+
+    /// <summary>The part (and catalogue) a category's panel dresses: "manos" for either hand, else the category itself.</summary>
+    public static string ParteDe(string categoria) => EsMano(categoria) ? "manos" : categoria;
 }

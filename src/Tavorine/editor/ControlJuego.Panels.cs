@@ -123,22 +123,17 @@ public sealed partial class ControlJuego
 
         var items = ItemsDelCatalogo(categoria);
         if (items.Count == 0) yield break;
-        var tiles = Resources.LoadAll(TablaPaquetes.RutaCompra(Catalogo(categoria)));
+        var tiles = Resources.LoadAll(TablaPaquetes.RutaCompra(ParteDe(categoria)));
         foreach (var item in items.Where(i => DibujosCatalogo.Existe(tiles, i.Indice)))
             yield return (item.Indice, true, tiles[item.Indice]);
     }
 
-    private static bool EsMano(string categoria) => categoria == "manoI" || categoria == "manoD";
-
-    private static string RutaLibres(string categoria) => EsMano(categoria) ? "Sprites/manos/manos" : $"Sprites/{categoria}/{categoria}";
-
-    /// <summary>The catalogue a category's items come from: both hands share the hands'.</summary>
-    private static string Catalogo(string categoria) => EsMano(categoria) ? "manos" : categoria;
+    private static string RutaLibres(string categoria) => $"Sprites/{ParteDe(categoria)}/{ParteDe(categoria)}";
 
     /// <summary>The catalogue items a category's panel lists: the unlocked ones, then those a video unlocks.</summary>
     private List<ItemIndividual> ItemsDelCatalogo(string categoria)
     {
-        string catalogo = Catalogo(categoria);
+        string catalogo = ParteDe(categoria);
         var items = itemsCompra.Where(i => i.Categoria == catalogo).ToList();
         if (EnLista(itemsPorAd, catalogo)) items.AddRange(itemNoComprados.Where(i => i.Categoria == catalogo && i.PorAd));
         return items;

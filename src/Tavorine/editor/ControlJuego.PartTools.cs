@@ -18,7 +18,7 @@ public sealed partial class ControlJuego
         sonidoClick();
         string boton = Runtime.Current.Interface.SelectedObject?.Name ?? "";
         string sinCompra = categoria.Replace("Compra", "", StringComparison.Ordinal);
-        string parte = sinCompra is "manoI" or "manoD" ? "manos" : sinCompra;
+        string parte = ParteDe(sinCompra);
         var part = moverCapa.Instance?.obtenerItem(parte);
         if (part == null)
         {

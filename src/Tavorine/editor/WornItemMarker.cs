@@ -29,6 +29,7 @@ public sealed class WornItemMarker : Component
 
     // The last answer, kept while the list and the worn picture stay the same: this runs every frame.
     private string? seenList;
+    private string seenCategoria = "";
     private Sprite? seenPicture;
     private string seenTile = "";
 
@@ -36,7 +37,7 @@ public sealed class WornItemMarker : Component
     private string TileOfWornItem(string listName)
     {
         string categoria = ReferenceEquals(listName, seenList) ? seenCategoria : ControlJuego.CategoriaDeLista(listName);
-        string parte = categoria is "manoI" or "manoD" ? "manos" : categoria;
+        string parte = ControlJuego.ParteDe(categoria);
         if (parte == "" || moverCapa.Instance?.obtenerItem(parte) is not { } part) return "";
         var picture = ControlJuego.ImagenPuesta(part, parte)?.Sprite;
         if (ReferenceEquals(listName, seenList) && ReferenceEquals(picture, seenPicture)) return seenTile;
@@ -44,6 +45,4 @@ public sealed class WornItemMarker : Component
         (seenList, seenCategoria, seenPicture) = (listName, categoria, picture);
         return seenTile = worn == ControlJuego.Mascara ? categoria + "_none" : categoria + worn[parte.Length..];
     }
-
-    private string seenCategoria = "";
 }

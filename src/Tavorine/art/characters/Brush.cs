@@ -95,6 +95,17 @@ internal static class Brush
         c.RestoreToCount(save);
     }
 
+    /// <summary>Runs <paramref name="paint"/> enlarged by <paramref name="factor"/> about (x, y).</summary>
+    public static void Enlarged(SKCanvas c, float x, float y, float factor, Action paint)
+    {
+        int save = c.Save();
+        c.Translate(x, y);
+        c.Scale(factor);
+        c.Translate(-x, -y);
+        paint();
+        c.RestoreToCount(save);
+    }
+
     /// <summary>Paints <paramref name="paint"/> and again mirrored about x = 0 (the pairs of a symmetric part).</summary>
     public static void Pair(SKCanvas c, Action<SKCanvas> paint)
     {

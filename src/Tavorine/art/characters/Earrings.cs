@@ -39,15 +39,7 @@ internal sealed class Earrings : PartCategory
     }
 
     /// <summary>Paints <paramref name="paint"/> enlarged about the lobe, so a small charm still reads on the face.</summary>
-    private static void AtLobe(SKCanvas c, Action paint)
-    {
-        int save = c.Save();
-        c.Translate(X, Y);
-        c.Scale(Enlarge);
-        c.Translate(-X, -Y);
-        paint();
-        c.RestoreToCount(save);
-    }
+    private static void AtLobe(SKCanvas c, Action paint) => Brush.Enlarged(c, X, Y, Enlarge, paint);
 
     private const float Enlarge = 1.35f;
 
