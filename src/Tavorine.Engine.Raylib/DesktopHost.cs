@@ -24,14 +24,27 @@ public sealed class DesktopHost
     /// <summary>Raised on the main thread for each file dropped on the window.</summary>
     public event Action<string>? FileDropped;
 
-    /// <summary>Runs until the window closes; false when no window could be opened.</summary>
+    private bool? opened;
+
+    /// <summary>
+    /// Opens the window at its fallback size, once; false when no window could be opened.
+    /// The window's thread may start the game meanwhile on another: opening takes a good part of a start.
+    /// </summary>
+    public bool Open(string title)
+    {
+        if (opened == null)
+        {
+            opened = OpenWindow(title);
+            if (opened == false) Log.Error("the window could not be opened (is there a display?)");
+        }
+        return opened.Value;
+    }
+
+    /// <summary>Opens the window (unless <see cref="Open"/> did) and runs until it closes; false when no window could be opened.</summary>
     public bool Run(Runtime runtime, HostOptions options)
     {
-        if (!OpenWindow(options))
-        {
-            Log.Error("the window could not be opened (is there a display?)");
-            return false;
-        }
+        if (!Open(options.Title)) return false;
+        Place(options);
         using var fonts = FontSet.FromProgramFolder();
         var pictures = new PictureTextures(new WindowTextures());
         var renderer = new SceneRenderer(fonts, pictures);
@@ -65,6 +78,7 @@ public sealed class DesktopHost
             pictures.Dispose();
             canvas.Dispose();
             RL.CloseWindow();
+            opened = null;
         }
         return true;
     }
@@ -166,19 +180,26 @@ public sealed class DesktopHost
     /// <summary>Frames longer than this are logged.</summary>
     public const double LongFrameMilliseconds = 12;
 
-    private static bool OpenWindow(HostOptions options)
+    private static bool OpenWindow(string title)
     {
         // Raylib goes on after a failed start and crashes, so a missing display is caught first.
         if (!HasDisplay()) return false;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the scene is drawn into a render texture, which the window only copies.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
-        RL.InitWindow(WindowSize.FallbackWidth, WindowSize.FallbackHeight, options.Title);
+        RL.InitWindow(WindowSize.FallbackWidth, WindowSize.FallbackHeight, title);
         if (!RL.IsWindowReady()) return false;
-        if (options.Icon is { Width: > 0, Height: > 0 } icon) SetIcon(icon);
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(WindowSize.MinimumWidth, WindowSize.MinimumHeight);
+        // The loop keeps its own pace (Raylib's frame limiter spins the processor while it waits).
+        RL.SetTargetFPS(0);
+        return true;
+    }
 
+    /// <summary>Gives the open window its icon, its size (the asked one or a 9:16 one that fits the monitor) and centres it.</summary>
+    private static void Place(HostOptions options)
+    {
+        if (options.Icon is { Width: > 0, Height: > 0 } icon) SetIcon(icon);
         int monitor = RL.GetCurrentMonitor();
         int monitorWidth = MonitorScreenUnits(RL.GetMonitorWidth(monitor));
         int monitorHeight = MonitorScreenUnits(RL.GetMonitorHeight(monitor));
@@ -192,10 +213,6 @@ public sealed class DesktopHost
             var origin = RL.GetMonitorPosition(monitor);
             RL.SetWindowPosition((int)origin.X + Math.Max(0, (monitorWidth - width) / 2), (int)origin.Y + Math.Max(0, (monitorHeight - height) / 2));
         }
-
-        // The loop keeps its own pace (Raylib's frame limiter spins the processor while it waits).
-        RL.SetTargetFPS(0);
-        return true;
     }
 
     private static unsafe void SetIcon(Pictures.Picture icon)

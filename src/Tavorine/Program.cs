@@ -4,6 +4,7 @@ using Tavorine.Art;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.Input;
+using Tavorine.Engine.Pictures;
 using Tavorine.Engine.Raylib;
 using Tavorine.Platform;
 using Tavorine.Screens;
@@ -38,27 +39,29 @@ public static class Program
 
     private static int RunWindow(CommandLine options)
     {
+        var host = HostOptionsFor(options);
+        var window = new DesktopHost();
+        // The game starts on a worker while the window opens here: each takes a good part of the start.
+        var starting = Task.Run(() => StartApp(options));
+        window.Open(host.Title);
         TavorineApp app;
         try
         {
-            var paths = AppPaths.ForUser(options.DataDir);
-            app = TavorineApp.Start(paths, AppSettings.Load(paths.SettingsFile), audio: null, FirstScreen(options.StartScreen), keepDrawnPictures: true);
+            (app, host.Icon) = starting.GetAwaiter().GetResult();
         }
         catch (AppAlreadyOpenException e)
         {
-            return ShowStartFailure(options, "Tavorine is already open", e.Message, exitCode: 3);
+            return ShowStartFailure(window, options, "Tavorine is already open", e.Message, exitCode: 3);
         }
         catch (Exception e)
         {
             Log.Exception(e, "Tavorine could not start");
-            return ShowStartFailure(options, "Tavorine could not start", e.Message, exitCode: 1);
+            return ShowStartFailure(window, options, "Tavorine could not start", e.Message, exitCode: 1);
         }
         using (app)
         {
             if (options.AutoPlay) AutoPlay.AddTo(app.Runtime);
             var timings = new FrameTimings(app);
-            var host = HostOptionsFor(options);
-            host.Icon = app.Runtime.Pictures.Load(InterfacePictures.LoadingMascot)?.Picture;
             host.WindowWidth = app.Settings.Window.Width;
             host.WindowHeight = app.Settings.Window.Height;
             var script = new ScriptedInput(options.Taps.Select(t => ((float)t.Seconds, t.Name)),
@@ -70,12 +73,19 @@ public static class Program
                 script.Apply(runtime, elapsed);
             };
             var started = DateTime.UtcNow;
-            var window = new DesktopHost();
             window.FileDropped += DroppedFiles.Deliver;
             if (!window.Run(app.Runtime, host)) return NoWindow("Tavorine", "");
             timings.Report();
             return ScreenshotsWritten(options, started) ? 0 : 4;
         }
+    }
+
+    /// <summary>The app with its first screen asked for, and the window's icon.</summary>
+    private static (TavorineApp App, Picture? Icon) StartApp(CommandLine options)
+    {
+        var paths = AppPaths.ForUser(options.DataDir);
+        var app = TavorineApp.Start(paths, AppSettings.Load(paths.SettingsFile), audio: null, FirstScreen(options.StartScreen), keepDrawnPictures: true);
+        return (app, app.Runtime.Pictures.Load(InterfacePictures.LoadingMascot)?.Picture);
     }
 
     /// <summary>
@@ -85,14 +95,14 @@ public static class Program
     private static string FirstScreen(string asked) => asked == EditorScreen.ScreenName ? LoadingScreen.ScreenName : asked;
 
     /// <summary>Says what stopped the start, on stderr and in a small window with a close button; answers the exit code.</summary>
-    private static int ShowStartFailure(CommandLine options, string title, string message, int exitCode)
+    private static int ShowStartFailure(DesktopHost window, CommandLine options, string title, string message, int exitCode)
     {
         Console.Error.WriteLine($"Tavorine: {title}. {message}");
         var runtime = Runtime.Start();
         runtime.Pictures.AddProvider(new ArtPack(new IArtSection[] { new InterfaceArt() }));
         runtime.Screens.Register(ErrorScreen.ScreenName, () => new ErrorScreen(title, message));
         runtime.Screens.Load(ErrorScreen.ScreenName);
-        if (!new DesktopHost().Run(runtime, HostOptionsFor(options))) NoWindow(title, message);
+        if (!window.Run(runtime, HostOptionsFor(options))) NoWindow(title, message);
         Log.CloseFile();
         return exitCode;
     }
