@@ -75,6 +75,7 @@ public static class Program
             var started = DateTime.UtcNow;
             window.FileDropped += DroppedFiles.Deliver;
             if (!window.Run(app.Runtime, host)) return NoWindow("Tavorine", "");
+            StartupCompilation.End();
             timings.Report();
             return ScreenshotsWritten(options, started) ? 0 : 4;
         }
@@ -84,6 +85,7 @@ public static class Program
     private static (TavorineApp App, Picture? Icon) StartApp(CommandLine options)
     {
         var paths = AppPaths.ForUser(options.DataDir);
+        StartupCompilation.Begin(Path.Combine(paths.DataFolder, "cache"));
         var app = TavorineApp.Start(paths, AppSettings.Load(paths.SettingsFile), audio: null, FirstScreen(options.StartScreen), keepDrawnPictures: true);
         return (app, app.Runtime.Pictures.Load(InterfacePictures.LoadingMascot)?.Picture);
     }

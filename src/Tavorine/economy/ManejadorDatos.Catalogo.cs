@@ -17,14 +17,36 @@ public partial class ManejadorDatos
     /// <summary>Categories whose new entries of a later start are offered by video (besides the two ranges above).</summary>
     private const string CategoriasFusionPorAd = "cabelloAtras_vestido_orejas_gorro_ojos_cuernos_cabelloFrente_cachetes";
 
+    /// <summary>
+    /// The catalogue's stored text and the entries it reads as. A start reads the catalogue twice (before and in
+    /// the merge) and every unlock once more, and reading its XML takes about 10 ms, so an unchanged text is not
+    /// read again; each caller gets entries of its own.
+    /// </summary>
+    private (string Text, List<ItemIndividual> Entries)? catalogoLeido;
+
     /// <summary>The stored catalogue; the first call builds the default catalogue from the unlockable sets and stores it.</summary>
     public List<ItemIndividual> obtenerItemsCompra() => store.InTransaction(() =>
     {
-        if (store.HasKey(StoreKeys.ItemCatalogue)) return ReadXml<List<ItemIndividual>>(StoreKeys.ItemCatalogue) ?? [];
+        if (store.HasKey(StoreKeys.ItemCatalogue)) return LeerCatalogo();
         var catalogo = CatalogoPorDefecto();
         WriteXml(StoreKeys.ItemCatalogue, catalogo);
         return catalogo;
     });
+
+    private List<ItemIndividual> LeerCatalogo()
+    {
+        string text = store.GetString(StoreKeys.ItemCatalogue);
+        if (catalogoLeido is not { } leido || !string.Equals(leido.Text, text, StringComparison.Ordinal))
+        {
+            leido = (text, ParseXml<List<ItemIndividual>>(StoreKeys.ItemCatalogue, text) ?? []);
+            catalogoLeido = leido;
+        }
+        return leido.Entries.Select(Copia).ToList();
+    }
+
+    /// <summary>An entry of one's own (a nil entry of the stored list stays absent).</summary>
+    private static ItemIndividual Copia(ItemIndividual e) =>
+        e is null ? e! : new ItemIndividual(e.Indice, e.Nombre, e.Categoria, e.Precio, e.Disponible, e.PorAd);
 
     /// <summary>One entry per picture of the unlockable sets of the default categories, unlocked when a themed pack lists it.</summary>
     public static List<ItemIndividual> CatalogoPorDefecto()
@@ -81,14 +103,21 @@ public partial class ManejadorDatos
             WriteXml(StoreKeys.Packs, porDefecto);
             return porDefecto;
         }
-        agregarPaquetesNuevos();
-        return LeerPaquetes();
+        // The merge leaves the pack list as it is, so the list read for it is the one to give.
+        var paquetes = LeerPaquetes();
+        AgregarPaquetesNuevos(paquetes);
+        return paquetes;
     });
 
     /// <summary>Merges new pictures into the catalogue, unless the stored pack list holds exactly ten packs.</summary>
     public void agregarPaquetesNuevos()
     {
-        if (store.HasKey(StoreKeys.Packs) && LeerPaquetes().Count != 10) agregarItemsCompra();
+        if (store.HasKey(StoreKeys.Packs)) AgregarPaquetesNuevos(LeerPaquetes());
+    }
+
+    private void AgregarPaquetesNuevos(List<Paquete> paquetes)
+    {
+        if (paquetes.Count != 10) agregarItemsCompra();
     }
 
     /// <summary>

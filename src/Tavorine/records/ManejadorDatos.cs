@@ -270,11 +270,14 @@ public partial class ManejadorDatos
     private T ReadXmlOrDefault<T>(string key, T defaultValue) =>
         store.HasKey(key) ? ReadXml<T>(key) : defaultValue;
 
-    private T ReadXml<T>(string key)
+    private T ReadXml<T>(string key) => ParseXml<T>(key, store.GetString(key));
+
+    /// <summary>The value stored under <paramref name="key"/>, read from its text.</summary>
+    private static T ParseXml<T>(string key, string text)
     {
         try
         {
-            return store.GetString(key).Deserialize<T>();
+            return text.Deserialize<T>();
         }
         catch (StoredValueException e)
         {

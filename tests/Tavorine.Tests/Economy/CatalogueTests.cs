@@ -141,6 +141,21 @@ public class CatalogueTests : DataManagerFixture
     }
 
     [Fact]
+    public void Each_read_of_the_catalogue_gets_entries_of_its_own_and_sees_every_stored_change()
+    {
+        Start();
+        var first = Start();
+        first[0].Disponible = !first[0].Disponible;
+        first.RemoveAt(1);
+        Assert.Equal(Stored().Select(e => (e.Nombre, e.Disponible)), Datos.obtenerItemsCompra().Select(e => (e.Nombre, e.Disponible)));
+
+        var changed = Stored();
+        changed[0].Disponible = !changed[0].Disponible;
+        Store.SetString(StoreKeys.ItemCatalogue, changed.Serialize());
+        Assert.Equal(changed[0].Disponible, Datos.obtenerItemsCompra()[0].Disponible);
+    }
+
+    [Fact]
     public void A_damaged_catalogue_is_reported_and_left_as_it_was()
     {
         Store.SetString(StoreKeys.ItemCatalogue, "<ArrayOfItemIndividual><broken");
