@@ -32,18 +32,18 @@ public sealed class DesktopHost
     /// </summary>
     public bool Open(string title)
     {
-        if (opened == null)
-        {
-            opened = OpenWindow(title);
-            if (opened == false) Log.Error("the window could not be opened (is there a display?)");
-        }
+        opened ??= OpenWindow(title);
         return opened.Value;
     }
 
     /// <summary>Opens the window (unless <see cref="Open"/> did) and runs until it closes; false when no window could be opened.</summary>
     public bool Run(Runtime runtime, HostOptions options)
     {
-        if (!Open(options.Title)) return false;
+        if (!Open(options.Title))
+        {
+            Log.Error("the window could not be opened (is there a display?)");
+            return false;
+        }
         Place(options);
         using var fonts = FontSet.FromProgramFolder();
         var pictures = new PictureTextures(new WindowTextures());
