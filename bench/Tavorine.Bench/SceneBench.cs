@@ -18,7 +18,8 @@ namespace Tavorine.Bench;
 /// first drawn frame of the rebuilt scene, then frames per second and the renderer's own time per frame while a
 /// character is dragged across the scene without a pause (every frame drawn anew), and the process's peak
 /// memory, each with the placed characters drawn layer by layer (as the game does) and, for comparison, drawn from
-/// cached textures of their own.
+/// cached textures of their own. The window runs keep drawn pictures on disk as the app does; a first, unmeasured
+/// run fills that store.
 /// </summary>
 public static class SceneBench
 {
@@ -39,20 +40,26 @@ public static class SceneBench
         Console.WriteLine($"| headless start-up of the editor screen, empty store / with the scene rebuilt | {StartUp(empty):F0} ms / {StartUp(dir):F0} ms |");
         Console.WriteLine($"| headless game frame (no drawing) while a character is dragged, median / worst | {DragFrames(dir)} |");
         if (window)
+        {
+            // A first window run fills the store of drawn pictures, as a user's first start does; the two measured
+            // runs then start as every later one.
+            WindowInItsOwnProcess(dir, cached: false, print: false);
             foreach (bool c in new[] { false, true }) WindowInItsOwnProcess(dir, c);
+        }
         foreach (var d in new[] { dir, empty })
             try { Directory.Delete(d, true); } catch (IOException) { }
     }
 
     /// <summary>The window figures come from a process of their own, so its peak memory is the window's alone.</summary>
-    private static void WindowInItsOwnProcess(string dir, bool cached)
+    private static void WindowInItsOwnProcess(string dir, bool cached, bool print = true)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(SceneBench).Assembly.Location, "scene-window", dir, cached ? "cached" : "uncached"])
         {
             RedirectStandardOutput = true,
         };
         using var process = Process.Start(start)!;
-        Console.Write(process.StandardOutput.ReadToEnd());
+        string output = process.StandardOutput.ReadToEnd();
+        if (print) Console.Write(output);
         process.WaitForExit();
     }
 
@@ -124,7 +131,8 @@ public static class SceneBench
         Log.EchoToStandardError = false;
         string how = cached ? "characters cached" : "characters drawn layer by layer";
         var clock = Stopwatch.StartNew();
-        using var app = TavorineApp.Start(AppPaths.Isolated(dir), new AppSettings(), audio: null, EditorScreen.ScreenName);
+        // As the window app starts: drawn pictures are kept on disk, so a picture's pixels can go once it is on the GPU.
+        using var app = TavorineApp.Start(AppPaths.Isolated(dir), new AppSettings(), audio: null, EditorScreen.ScreenName, keepDrawnPictures: true);
         double firstScene = 0;
         int frames = 0;
         var draws = new List<double>();
