@@ -85,7 +85,7 @@ public static class Program
     private static (TavorineApp App, Picture? Icon) StartApp(CommandLine options)
     {
         var paths = AppPaths.ForUser(options.DataDir);
-        StartupCompilation.Begin(Path.Combine(paths.DataFolder, "cache"));
+        StartupCompilation.Begin(paths.CacheFolder);
         var app = TavorineApp.Start(paths, AppSettings.Load(paths.SettingsFile), audio: null, FirstScreen(options.StartScreen), keepDrawnPictures: true);
         return (app, app.Runtime.Pictures.Load(InterfacePictures.LoadingMascot)?.Picture);
     }

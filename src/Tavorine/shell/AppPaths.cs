@@ -12,6 +12,9 @@ public sealed record AppPaths(string DataFolder, string ConfigFolder, string Pic
     public string LogFile => Path.Combine(DataFolder, "tavorine.log");
     public string SettingsFile => Path.Combine(ConfigFolder, "settings.json");
 
+    /// <summary>What the app keeps only to start faster; safe to delete.</summary>
+    public string CacheFolder => Path.Combine(DataFolder, "cache");
+
     /// <summary>The folders of this machine's user, with <paramref name="dataDirArgument"/> (--data-dir) first.</summary>
     public static AppPaths ForUser(string? dataDirArgument) =>
         Resolve(dataDirArgument, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));

@@ -47,7 +47,7 @@ public sealed class TavorineApp : IDisposable
         Runtime = Runtime.Start(audio);
         PlatformServices.Current = PlatformServices.ForDesktop(paths, settings, text => Runtime.SetClipboardText?.Invoke(text));
         Runtime.Pictures.AddProvider(new UserArtFolder(UserArtFolder));
-        var drawnPictures = keepDrawnPictures ? new DrawnPictureStore(Path.Combine(paths.DataFolder, "cache", "pictures")) : null;
+        var drawnPictures = keepDrawnPictures ? new DrawnPictureStore(Path.Combine(paths.CacheFolder, "pictures")) : null;
         Runtime.Pictures.AddProvider(new ArtPack(new IArtSection[] { new CharacterArt(), new InterfaceArt(), new SceneArt() }, drawnPictures));
         RegisterScreens(Runtime);
         Notice = NoticeStrip.AddTo(Runtime);
