@@ -194,7 +194,7 @@ public static class AppBench
         throw new InvalidOperationException("the program's dotnet process was not found");
     }
 
-    private static int ParentOf(int pid) => StatFields(pid) is { Length: > 1 } f ? int.Parse(f[1]) : -1;
+    private static int ParentOf(int pid) => StatFields(pid) is { Length: > 1 } f ? int.Parse(f[1], CultureInfo.InvariantCulture) : -1;
 
     /// <summary>The process's CPU use, in percent of one core, between two moments of <paramref name="clock"/> (waited for).</summary>
     internal static double CpuPercent(int pid, Stopwatch clock, double from, double until)
@@ -209,7 +209,7 @@ public static class AppBench
     internal static double CpuSeconds(int pid)
     {
         var f = StatFields(pid);
-        return (long.Parse(f[11]) + long.Parse(f[12])) / 100.0;
+        return (long.Parse(f[11], CultureInfo.InvariantCulture) + long.Parse(f[12], CultureInfo.InvariantCulture)) / 100.0;
     }
 
     /// <summary>The fields of /proc/PID/stat after the command name (state is field 0).</summary>

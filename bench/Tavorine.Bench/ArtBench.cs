@@ -149,6 +149,6 @@ public static class ArtBench
         return sw.Elapsed.TotalMilliseconds;
     }
 
-    private static void Row(string name, IReadOnlyCollection<double> times) =>
+    private static void Row(string name, List<double> times) =>
         Console.WriteLine($"{name,-52} {times.Count,6} {times.Average(),9:F3} {times.Max(),9:F3}");
 }

@@ -8,7 +8,7 @@ public static class Program
         {
             case "gif": GifBench.Run(); break;
             case "records": RecordsBench.Run(); break;
-            case "catalogue-read": RecordsBench.ReadCatalogue(args.Length > 1 ? int.Parse(args[1]) : 2000); break;
+            case "catalogue-read": RecordsBench.ReadCatalogue(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 2000); break;
             case "editor": EditorBench.Run(window: args.Contains("--window")); break;
             case "app": AppBench.Run(args.Length > 1 ? args[1] : null); break;
             case "art": ArtBench.Run(); break;

@@ -57,7 +57,7 @@ public static class RecordsBench
     {
         int n = 0;
         Measure("store: SetInt (committed, fsync)", 300, () => store.SetInt("Monedas", n++));
-        Measure("store: SetString short (committed, fsync)", 300, () => store.SetString("Tiempo_Espera", (n++).ToString()));
+        Measure("store: SetString short (committed, fsync)", 300, () => store.SetString("Tiempo_Espera", (n++).ToString(CultureInfo.InvariantCulture)));
         Measure("store: GetInt", 20000, () => store.GetInt("Monedas"));
         Measure("store: GetString", 20000, () => store.GetString("Tiempo_Espera"));
         Measure("store: HasKey (missing)", 20000, () => store.HasKey("absent"));
@@ -87,7 +87,7 @@ public static class RecordsBench
         for (double last = Batch(), now; warmUp.Elapsed < TimeSpan.FromSeconds(5); last = now)
             if (Math.Abs((now = Batch()) - last) <= 0.03 * last && warmUp.Elapsed > TimeSpan.FromSeconds(1)) break;
         double meanMicroseconds = Enumerable.Range(0, 7).Select(_ => Batch()).Order().ElementAt(3);
-        string size = chars > 0 ? chars.ToString() : "";
+        string size = chars > 0 ? chars.ToString(CultureInfo.InvariantCulture) : "";
         Console.WriteLine($"{name,-44} {runs,6} {meanMicroseconds,10:F1} {1e6 / meanMicroseconds,12:F0} {size,8}");
     }
 

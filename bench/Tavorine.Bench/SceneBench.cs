@@ -99,7 +99,7 @@ public static class SceneBench
         while (ControlJuego.Instance?.SceneObject.IsLive != true || app.Runtime.Screens.CurrentName != EditorScreen.ScreenName) app.Runtime.Frame();
         app.Runtime.Frame();
         double ms = clock.Elapsed.TotalMilliseconds;
-        if (Directory.Exists(dir) && dir.EndsWith("-empty")) return ms;
+        if (Directory.Exists(dir) && dir.EndsWith("-empty", StringComparison.Ordinal)) return ms;
         int placed = ControlBotones.Instance?.personajes?.Children.Count ?? 0;
         if (placed != Characters) throw new InvalidOperationException($"{placed} characters came back, not {Characters}");
         return ms;

@@ -91,11 +91,11 @@ public static class SlotsBench
             const int w = 1080, h = 1920;
             var rgba = new byte[w * h * 4];
             for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-            {
-                int i = (y * w + x) * 4;
-                (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = ((byte)(x * 255 / w), (byte)(y * 255 / h), (byte)((x ^ y) & 0xFF), 255);
-            }
+                for (int x = 0; x < w; x++)
+                {
+                    int i = (y * w + x) * 4;
+                    (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = ((byte)(x * 255 / w), (byte)(y * 255 / h), (byte)((x ^ y) & 0xFF), 255);
+                }
             return new Picture("screen", w, h, rgba);
         }
     }

@@ -39,7 +39,7 @@ internal sealed class CanvasTarget : IDisposable
     /// <summary>Starts drawing over what the texture holds.</summary>
     public void BeginKeeping() => Raylib_cs.Raylib.BeginTextureMode(target);
 
-    public void End() => Raylib_cs.Raylib.EndTextureMode();
+    public static void End() => Raylib_cs.Raylib.EndTextureMode();
 
     private void Release()
     {

@@ -129,7 +129,7 @@ internal sealed class SceneRenderer : IDisposable
             clips.Clear();
             Raylib_cs.Raylib.EndBlendMode();
             Rlgl.EnableBackfaceCulling();
-            target.End();
+            CanvasTarget.End();
         }
     }
 

@@ -1,6 +1,6 @@
+using Tavorine.Art;
 using Tavorine.Art.Characters;
 using Tavorine.Art.Interface;
-using Tavorine.Art;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.Input;

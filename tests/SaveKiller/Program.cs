@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.Storage;
@@ -10,8 +11,8 @@ using Tavorine.Records;
 // After every kill the loop checks that every listed name has its record, every record is listed, the save
 // counter equals the number of records, and every acknowledged save is there with its contents.
 Log.EchoToStandardError = false;
-if (args is ["--write", var storeFile, var first]) return Writer.Run(storeFile, int.Parse(first));
-if (args is [var folder, var kills]) return KillLoop.Run(folder, int.Parse(kills));
+if (args is ["--write", var storeFile, var first]) return Writer.Run(storeFile, int.Parse(first, CultureInfo.InvariantCulture));
+if (args is [var folder, var kills]) return KillLoop.Run(folder, int.Parse(kills, CultureInfo.InvariantCulture));
 Console.Error.WriteLine("usage: SaveKiller <folder> <kills>");
 return 2;
 
@@ -59,7 +60,7 @@ static class KillLoop
             acknowledged = Math.Max(acknowledged, RunWriterAndKill(storeFile, next, random.Next(0, 40)));
             // The kill may have come after a save was kept but before it was acknowledged: go on after it, so that
             // every save is of a new name and the counter must equal the number of records.
-            next = File.Exists(storeFile) ? RecordKeys(storeFile).Select(k => int.Parse(k[1..]) + 1).DefaultIfEmpty(0).Max() : 0;
+            next = File.Exists(storeFile) ? RecordKeys(storeFile).Select(k => int.Parse(k[1..], CultureInfo.InvariantCulture) + 1).DefaultIfEmpty(0).Max() : 0;
             var problems = Check(storeFile, checkedUpTo + 1, acknowledged);
             checkedUpTo = acknowledged;
             failures += problems.Count == 0 ? 0 : 1;
@@ -85,14 +86,14 @@ static class KillLoop
             UseShellExecute = false,
         };
         if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet") start.ArgumentList.Add(typeof(KillLoop).Assembly.Location);
-        foreach (var a in new[] { "--write", storeFile, first.ToString() }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "--write", storeFile, first.ToString(CultureInfo.InvariantCulture) }) start.ArgumentList.Add(a);
         using var writer = Process.Start(start)!;
         int last = first - 1;
         var firstLine = writer.StandardOutput.ReadLine();
-        if (firstLine != null) last = int.Parse(firstLine);
+        if (firstLine != null) last = int.Parse(firstLine, CultureInfo.InvariantCulture);
         var lines = Task.Run(() =>
         {
-            while (writer.StandardOutput.ReadLine() is { } line) last = int.Parse(line);
+            while (writer.StandardOutput.ReadLine() is { } line) last = int.Parse(line, CultureInfo.InvariantCulture);
         });
         Thread.Sleep(millisecondsAfterFirst);
         writer.Kill(entireProcessTree: true);
@@ -117,7 +118,7 @@ static class KillLoop
         for (int i = from; i <= to; i++)
         {
             var saved = datos.Cargar(Writer.Name(i));
-            if (saved?.Resumen != Writer.Character(i).Resumen || saved.Elementos.Count != 20)
+            if (saved == null || saved.Resumen != Writer.Character(i).Resumen || saved.Elementos?.Count != 20)
                 problems.Add($"the acknowledged save {Writer.Name(i)} is lost or changed");
         }
         return problems;

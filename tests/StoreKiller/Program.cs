@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.Storage;
 
@@ -6,7 +7,7 @@ using Tavorine.Engine.Storage;
 // once both writes have returned, so every printed index is an acknowledged write.
 Log.EchoToStandardError = false;
 string path = args[0];
-int count = int.Parse(args[1]);
+int count = int.Parse(args[1], CultureInfo.InvariantCulture);
 using var store = new SqliteKeyValueStore(path);
 for (int i = 0; i < count; i++)
 {

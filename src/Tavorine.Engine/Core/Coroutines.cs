@@ -81,7 +81,7 @@ internal sealed class CoroutineRunner
         running.RemoveAll(c => c.IsDone);
     }
 
-    private void Step(Coroutine co)
+    private static void Step(Coroutine co)
     {
         if (co.Owner.destroyed) { co.IsDone = true; return; }
         while (co.Stack.Count > 0)

@@ -142,10 +142,10 @@ public sealed class Runtime
         Animator.StepAll(this, deltaSeconds);
         // Layout runs on both sides of the interface pass: the pass sees placed widgets, and a layout nested in
         // another (a grid inside a sized row) settles on the second run.
-        Interface.Layout(this);
+        InterfaceEvents.Layout(this);
         foreach (var c in ComponentsNow())
             if (c.started && c.IsActiveAndEnabled) c.RunInterfacePass();
-        Interface.Layout(this);
+        InterfaceEvents.Layout(this);
     }
 
     /// <summary>

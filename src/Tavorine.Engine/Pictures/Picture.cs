@@ -52,7 +52,7 @@ public sealed class Picture
     public static Picture Deferred(string name, int width, int height, bool premultiplied, Func<byte[]?> pixels,
                                    int frameWidth, int frameHeight, int offsetX, int offsetY, SliceBorder slice = default)
     {
-        var picture = new Picture(name, width, height, new byte[0], frameWidth, frameHeight, offsetX, offsetY, premultiplied, deferred: true) { Slice = slice };
+        var picture = new Picture(name, width, height, Array.Empty<byte>(), frameWidth, frameHeight, offsetX, offsetY, premultiplied, deferred: true) { Slice = slice };
         picture.restore = pixels;
         return picture;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Tavorine.Engine.Diagnostics;
 
@@ -340,7 +341,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     {
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'entries'";
-        return Convert.ToInt64(command.ExecuteScalar()) > 0;
+        return Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture) > 0;
     }
 
     private static void CheckIntegrity(SqliteConnection connection)
@@ -366,7 +367,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// <summary>Renames the file and its WAL companions with one timestamp suffix; answers the new name.</summary>
     private static string MoveAside(string filePath)
     {
-        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff");
+        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
         string target = $"{filePath}.damaged-{stamp}";
         for (int attempt = 1; Exists(target); attempt++) target = $"{filePath}.damaged-{stamp}-{attempt}";
         foreach (string companion in new[] { "", "-wal", "-shm" })

@@ -152,7 +152,7 @@ public sealed class InterfaceEvents
         return null;
     }
 
-    internal void Layout(Runtime rt)
+    internal static void Layout(Runtime rt)
     {
         foreach (var layout in rt.FindComponents<ILayoutPass>().ToArray())
             Runtime.SafeCall(layout.DoLayout, layout, "layout");

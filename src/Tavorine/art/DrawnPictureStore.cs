@@ -15,6 +15,7 @@ namespace Tavorine.Art;
 /// a background thread (until then the pixels are served from memory), each under a temporary name first, so a
 /// run killed half-way leaves no broken file; a file that cannot be read counts as missing.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "One store lives as long as the process; its writer thread ends with it.")]
 public sealed class DrawnPictureStore
 {
     private const int Magic = 0x31435654; // "TVC1"

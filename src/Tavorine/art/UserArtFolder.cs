@@ -20,6 +20,7 @@ namespace Tavorine.Art;
 /// </remarks>
 public sealed class UserArtFolder : IPictureProvider
 {
+    private static readonly System.Buffers.SearchValues<char> s_myChars = System.Buffers.SearchValues.Create("\\:\0");
     public const int MaxSide = 4096;
     public const long MaxFileBytes = 16L * 1024 * 1024;
     public const int MaxIndex = 9_999;
@@ -112,7 +113,7 @@ public sealed class UserArtFolder : IPictureProvider
     private string? Resolve(string path, string extension)
     {
         if (root == null) return null;
-        if (string.IsNullOrEmpty(path) || path.IndexOfAny(new[] { '\\', ':', '\0' }) >= 0 || Path.IsPathRooted(path)) return null;
+        if (string.IsNullOrEmpty(path) || path.AsSpan().IndexOfAny(s_myChars) >= 0 || Path.IsPathRooted(path)) return null;
         foreach (var segment in path.Split('/'))
             if (segment.Length == 0 || segment == "." || segment == "..") return null;
         string full = Path.GetFullPath(Path.Combine(root, path + extension));

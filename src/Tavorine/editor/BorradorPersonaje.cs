@@ -80,8 +80,12 @@ public sealed class BorradorPersonaje : Component
         biografia = (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen);
         var borrador = new Personaje(p.Name)
         {
-            Edad = p.Edad, Gustos = p.Gustos, Disgustos = p.Disgustos, Resumen = p.Resumen,
-            Elementos = pendiente.Elementos, OrdenPartes = pendiente.OrdenPartes,
+            Edad = p.Edad,
+            Gustos = p.Gustos,
+            Disgustos = p.Disgustos,
+            Resumen = p.Resumen,
+            Elementos = pendiente.Elementos,
+            OrdenPartes = pendiente.OrdenPartes,
         };
         pendiente = null;
         try

@@ -13,6 +13,8 @@ namespace Tavorine.Editor;
 // The character slots: saving under a name, the list of saved characters, loading, starting anew, deleting.
 public sealed partial class ControlJuego
 {
+    private static readonly System.Buffers.SearchValues<char> s_caracteresProhibidos = System.Buffers.SearchValues.Create(CaracteresProhibidos);
+
     /// <summary>The longest name a character can be given (the name inputs stop there).</summary>
     public const int LargoMaximoNombre = 24;
 
@@ -38,7 +40,7 @@ public sealed partial class ControlJuego
 
     /// <summary>True when <paramref name="input"/> cannot be a character's name: a category name, or a forbidden character in it.</summary>
     public static bool hasSpecialChar(string input) =>
-        CategoriasReservadas.Contains(input, StringComparer.Ordinal) || input.IndexOfAny(CaracteresProhibidos.ToCharArray()) >= 0;
+        CategoriasReservadas.Contains(input, StringComparer.Ordinal) || input.AsSpan().IndexOfAny(s_caracteresProhibidos) >= 0;
 
     /// <summary>The "save" menu action: asks for a name, or for leave to overwrite, or saves at once.</summary>
     public void PedirGuardar()

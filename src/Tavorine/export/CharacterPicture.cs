@@ -45,12 +45,12 @@ public static class CharacterPicture
     {
         int minX = picture.Width, minY = picture.Height, maxX = -1, maxY = -1;
         for (int y = 0; y < picture.Height; y++)
-        for (int x = 0; x < picture.Width; x++)
-        {
-            if (picture.Rgba[(y * picture.Width + x) * 4 + 3] == 0) continue;
-            (minX, maxX) = (Math.Min(minX, x), Math.Max(maxX, x));
-            (minY, maxY) = (Math.Min(minY, y), Math.Max(maxY, y));
-        }
+            for (int x = 0; x < picture.Width; x++)
+            {
+                if (picture.Rgba[(y * picture.Width + x) * 4 + 3] == 0) continue;
+                (minX, maxX) = (Math.Min(minX, x), Math.Max(maxX, x));
+                (minY, maxY) = (Math.Min(minY, y), Math.Max(maxY, y));
+            }
         if (maxX < 0) return picture;
         minX = Math.Max(0, minX - margin);
         minY = Math.Max(0, minY - margin);

@@ -21,7 +21,7 @@ public sealed partial class Recorder : Component
     public bool m_AutoAspect = true;
     public int m_FramePerSecond = 15;
     /// <summary>GIF loop count: 0 loops for ever, a negative value plays once.</summary>
-    public int m_Repeat = 0;
+    public int m_Repeat;
     /// <summary>Colour quantiser sampling factor, 1 (best) to 100 (fastest).</summary>
     public int m_Quality = 15;
     /// <summary>Seconds of recording the buffer keeps.</summary>
@@ -202,7 +202,7 @@ public sealed partial class Recorder : Component
     private static string GenerateFileName() =>
         "GifCapture-" + Runtime.Current.Time.LocalNow().ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
 
-    private string DefaultSaveFolder() =>
+    private static string DefaultSaveFolder() =>
         Tavorine.Shell.TavorineApp.Current?.GifFolder
         ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.MyPictures), "Brevoly");
 

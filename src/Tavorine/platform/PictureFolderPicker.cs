@@ -11,6 +11,7 @@ namespace Tavorine.Platform;
 /// folder's subfolders and its parent to browse elsewhere, and a field to type any folder. Thumbnails are
 /// made on a worker thread and appear as they are ready.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "A component: its thumbnail loading is cancelled when the panel closes or the component is destroyed.")]
 public sealed class PictureFolderPicker : Component, IGalleryPicker
 {
     public const int ThumbnailSize = 240;

@@ -23,12 +23,12 @@ public sealed class FrameTimings(TavorineApp app)
     /// <summary>Called before each window frame (the frame before it has been shown).</summary>
     public void OnFrame(Runtime runtime)
     {
-        if (++windowFrames == 2) Log.Info(string.Format(FirstWindowFrameLine, app.ElapsedMilliseconds));
+        if (++windowFrames == 2) Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, FirstWindowFrameLine, app.ElapsedMilliseconds));
         if (runtime.Screens.CurrentName != EditorScreen.ScreenName) return;
         editorFrames++;
         if (editorFrames == 2)
         {
-            Log.Info(string.Format(FirstEditorFrameLine, app.ElapsedMilliseconds));
+            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, FirstEditorFrameLine, app.ElapsedMilliseconds));
             editorClock.Start();
         }
     }
@@ -39,6 +39,6 @@ public sealed class FrameTimings(TavorineApp app)
         if (editorFrames > 2)
             Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, EditorFramesLine, editorFrames - 2, editorClock.Elapsed.TotalSeconds));
         using var self = Process.GetCurrentProcess();
-        Log.Info(string.Format(PeakMemoryLine, self.PeakWorkingSet64 / (1024 * 1024)));
+        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, PeakMemoryLine, self.PeakWorkingSet64 / (1024 * 1024)));
     }
 }

@@ -17,7 +17,10 @@ public sealed class IdleAnimationSwitchTests
             o.AddComponent(new Image { RaycastTarget = true });
             made = o.AddComponent(new IdleAnimationSwitch
             {
-                read = a => a.HairSway, write = (a, on) => a.HairSway = on, settings = settings, settingsFile = file,
+                read = a => a.HairSway,
+                write = (a, on) => a.HairSway = on,
+                settings = settings,
+                settingsFile = file,
             });
             o.AddComponent<Button>().Actions.Bind(made.Cambiar);
         });

@@ -7,6 +7,8 @@ namespace Tavorine.Tests.Animation;
 
 public sealed class LivelyCharacterTests
 {
+    private static readonly string[] collection = new[] { "ojos", "ojos_0", "alas" };
+
     [Fact]
     public void The_flag_stops_the_cycles_on_their_first_picture_and_starts_them_again()
     {
@@ -28,7 +30,7 @@ public sealed class LivelyCharacterTests
         Assert.False(irisesMoved);
         Assert.Equal(LivelyFixture.OpenEyes, LivelyFixture.EyesShown(fx.First));
         Assert.True(irises.GetComponent<Image>()!.Enabled);
-        Assert.All(new[] { "ojos", "ojos_0", "alas" },
+        Assert.All(collection,
                    part => Assert.False(LivelyFixture.Part(fx.First, part).GetComponent<Animator>()!.GetBool(CycleAnimation.Flag)));
 
         LivelyCharacters.SetCycling(true);

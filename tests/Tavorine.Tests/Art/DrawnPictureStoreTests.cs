@@ -25,7 +25,7 @@ public sealed class DrawnPictureStoreTests : IDisposable
 
     private static void WaitForFiles(string dir, int count)
     {
-        for (int i = 0; i < 3000 && Directory.GetFiles(dir, "*", SearchOption.AllDirectories).Count(f => !f.EndsWith(".tmp")) < count; i++)
+        for (int i = 0; i < 3000 && Directory.GetFiles(dir, "*", SearchOption.AllDirectories).Count(f => !f.EndsWith(".tmp", StringComparison.Ordinal)) < count; i++)
             Thread.Sleep(10);
     }
 

@@ -1,5 +1,5 @@
-using SkiaSharp;
 using System.Runtime.InteropServices;
+using SkiaSharp;
 using Tavorine.Art;
 using Tavorine.Art.Interface;
 using Tavorine.Art.Scene;
@@ -172,7 +172,7 @@ public sealed class UserArtFolderTests : IDisposable
         Assert.Equal(expected, user.Count(list));
         Assert.Equal(expected, library.LoadAll(list).Length);
         if (expected == 0) Assert.Contains(logged, line => line.Contains(file, StringComparison.Ordinal));
-        Assert.Null(user.LoadAt(list, int.Parse(stem) > UserArtFolder.MaxIndex ? UserArtFolder.MaxIndex + 1 : 0));
+        Assert.Null(user.LoadAt(list, int.Parse(stem, CultureInfo.InvariantCulture) > UserArtFolder.MaxIndex ? UserArtFolder.MaxIndex + 1 : 0));
     }
 
     [Fact]
@@ -192,7 +192,7 @@ public sealed class UserArtFolderTests : IDisposable
         Assert.NotEqual(4, library.Load("Sprites/extra/extra_0_2")!.Picture.Width);
     }
 
-    [DllImport("libc", SetLastError = true)]
+    [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     private static extern int mkfifo(string path, uint mode);
 
     [Fact]

@@ -6,9 +6,9 @@ using Tavorine.Engine.Core;
 using Tavorine.Engine.Pictures;
 using Tavorine.Engine.Storage;
 using Tavorine.Engine.UI;
-using ManejadorDatos = Tavorine.Records.ManejadorDatos;
 using Tavorine.Screens;
 using Tavorine.Tests.TestSupport;
+using ManejadorDatos = Tavorine.Records.ManejadorDatos;
 
 namespace Tavorine.Tests.Colour;
 
@@ -104,7 +104,7 @@ public sealed class ColourFixture : IDisposable
         store.Dispose();
     }
 
-    private void BuildCharacter(SceneObject root)
+    private static void BuildCharacter(SceneObject root)
     {
         var personaje = new SceneObject("Personaje", root);
         SceneObject Part(SceneObject parent, string name)

@@ -71,7 +71,7 @@ public class ChestTests : IDisposable
         var won = f.Control.itemsCompra[^1];
         Assert.Equal(won.Nombre, RewardPicture);
         Assert.True(f.Store.GetString(StoreKeys.ItemCatalogue).Deserialize<List<ItemIndividual>>()!.Single(e => e.Nombre == won.Nombre).Disponible);
-        Assert.Equal(((ulong)TenOClock.Ticks).ToString(), f.Store.GetString(StoreKeys.ChestOpened));
+        Assert.Equal(((ulong)TenOClock.Ticks).ToString(CultureInfo.InvariantCulture), f.Store.GetString(StoreKeys.ChestOpened));
 
         CloseAll();
         Now(TenOClock.AddMinutes(20));
@@ -154,7 +154,7 @@ public class ChestTests : IDisposable
         Assert.Equal("extraCompra_0", RewardPicture);
         Assert.Contains(f.Control.itemsCompra, e => e.Nombre == "extraCompra_0");
         Assert.Contains(f.Control.itemNoComprados, e => e.Nombre == "extraCompra_1");
-        Assert.Equal(((ulong)TenOClock.Ticks).ToString(), f.Store.GetString(StoreKeys.DailyItemTaken));
+        Assert.Equal(((ulong)TenOClock.Ticks).ToString(CultureInfo.InvariantCulture), f.Store.GetString(StoreKeys.DailyItemTaken));
     }
 
     [Fact]

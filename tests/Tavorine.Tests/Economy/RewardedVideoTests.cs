@@ -95,7 +95,7 @@ public class RewardedVideoTests : IDisposable
         }
         string sixth = OfferAndPress(5);
         Assert.Equal(("Comeback tomorrow!", "Time left: 24H00m00s"), Message);
-        Assert.Equal(((ulong)Morning.Ticks).ToString(), f.Store.GetString(StoreKeys.AdWaitStarted));
+        Assert.Equal(((ulong)Morning.Ticks).ToString(CultureInfo.InvariantCulture), f.Store.GetString(StoreKeys.AdWaitStarted));
         Assert.Contains(f.Control.itemNoComprados, e => e.Nombre == sixth);
         Assert.Null(SceneObject.Find("anuncioVideo"));
     }
@@ -123,7 +123,7 @@ public class RewardedVideoTests : IDisposable
         Now(Morning.AddHours(30));
         OfferAndPress(3);
         Assert.Equal(("Comeback tomorrow!", "Time left: 24H00m00s"), Message);
-        Assert.Equal(((ulong)Morning.AddHours(30).Ticks).ToString(), f.Store.GetString(StoreKeys.AdWaitStarted));
+        Assert.Equal(((ulong)Morning.AddHours(30).Ticks).ToString(CultureInfo.InvariantCulture), f.Store.GetString(StoreKeys.AdWaitStarted));
     }
 
     [Fact]

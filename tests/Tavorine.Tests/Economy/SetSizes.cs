@@ -18,7 +18,7 @@ public sealed class SetSizes : IPictureProvider
         {
             int cut = id.IndexOf("Compra_", StringComparison.Ordinal);
             string categoria = id[..cut];
-            int indice = int.Parse(id[(cut + 7)..]);
+            int indice = int.Parse(id[(cut + 7)..], CultureInfo.InvariantCulture);
             sizes[categoria] = Math.Max(indice + 1, sizes.GetValueOrDefault(categoria));
         }
     }

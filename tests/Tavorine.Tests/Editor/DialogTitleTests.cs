@@ -34,7 +34,7 @@ public sealed class DialogTitleTests : IDisposable
             var request = new TextLayoutRequest(title, text.FontSize, text.Bold, text.Wrap, text.ShrinkToFit, text.SceneObject.Size.X, text.SceneObject.Size.Y);
             var layout = TextLayout.Compute(fonts, request);
             Assert.Single(layout.Lines);
-            Assert.True(layout.Width <= ribbon.Size.X - Folds, $"\"{title}\" is {layout.Width} wide on the {ribbon.Size.X} ribbon of {ribbon.Parent.Parent}");
+            Assert.True(layout.Width <= ribbon.Size.X - Folds, $"\"{title}\" is {layout.Width} wide on the {ribbon.Size.X} ribbon of {card.Parent}");
         }
     }
 }

@@ -28,8 +28,8 @@ public sealed partial class FakeArt : IPictureProvider
         if (path.StartsWith("Sprites/ui/", StringComparison.Ordinal)) return Pic(path[(path.LastIndexOf('/') + 1)..]);
         var m = LayerPath().Match(path);
         if (!m.Success) return null;
-        int layer = int.Parse(m.Groups["layer"].Value);
-        int index = int.Parse(m.Groups["index"].Value);
+        int layer = int.Parse(m.Groups["layer"].Value, CultureInfo.InvariantCulture);
+        int index = int.Parse(m.Groups["index"].Value, CultureInfo.InvariantCulture);
         bool compra = m.Groups["prefix"].Value.EndsWith("Compra", StringComparison.Ordinal);
         if (index >= (compra ? CatalogueCount : FreeCount)) return null;
         if (layer == 1 && index % 2 == 1) return null;

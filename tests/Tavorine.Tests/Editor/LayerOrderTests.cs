@@ -8,7 +8,7 @@ public class LayerOrderTests : IDisposable
     private readonly EditorFixture f = new();
     public void Dispose() => f.Dispose();
 
-    private string[] Order() => moverCapa.Instance!.ObtenerOrdenCapas();
+    private static string[] Order() => moverCapa.Instance!.ObtenerOrdenCapas();
 
     [Theory]
     [InlineData("cola", false)]     // the rearmost layer cannot go further back

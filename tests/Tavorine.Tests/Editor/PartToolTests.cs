@@ -8,6 +8,8 @@ namespace Tavorine.Tests.Editor;
 public class PartToolTests : IDisposable
 {
     private readonly EditorFixture f = new();
+    private static readonly string[] sourceArray = new[] { "manos_0", "manos_1", "manos" };
+
     public void Dispose() => f.Dispose();
 
     [Fact]
@@ -23,7 +25,7 @@ public class PartToolTests : IDisposable
         f.OpenCategory("sueter");
         f.Press("sueter_6");
         Assert.Equal("sueter_1_6", SpriteOf(f.Part("sueter")));
-        Assert.Equal(["manos_0_0", "mascara", "mascara"], new[] { "manos_0", "manos_1", "manos" }.Select(n => SpriteOf(f.Find(n))));
+        Assert.Equal(["manos_0_0", "mascara", "mascara"], sourceArray.Select(n => SpriteOf(f.Find(n))));
     }
 
     [Fact]

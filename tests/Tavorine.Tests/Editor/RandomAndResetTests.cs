@@ -14,6 +14,8 @@ public class RandomAndResetTests : IDisposable
     // The stand-in pictures give double parts a second layer for even indices.
     private static readonly string[] Worn =
         ["ojos_0_13", "cejas_0_0", "cabelloFrente_0_31", "orejas_0_18", "orejas_1_18", "manos_0_0", "manos_1_0", "cachetes_0_3", "nariz_0_8", "boca_0_3"];
+    private static readonly string[] sourceArray = new[] { "alas", "cuernos", "nariz", "manos", "manos_0", "manos_1" };
+    private static readonly string[] sourceArray0 = new[] { "cabelloFrente", "cabelloAtras", "colitas", "cejas", "cola" };
 
     [Fact]
     public void Reset_gives_the_default_character_white_at_its_initial_places_without_biography()
@@ -49,12 +51,12 @@ public class RandomAndResetTests : IDisposable
     [InlineData(1234)]
     public void A_random_character_keeps_the_untouched_parts_and_shares_hair_and_skin_colours(int seed)
     {
-        var untouched = new[] { "alas", "cuernos", "nariz", "manos", "manos_0", "manos_1" }.ToDictionary(n => n, n => SpriteOf(f.Find(n)));
+        var untouched = sourceArray.ToDictionary(n => n, n => SpriteOf(f.Find(n)));
         f.Control.Azar = new Random(seed);
         f.Control.generadorRandom();
 
         Assert.All(untouched, kv => Assert.Equal(kv.Value, SpriteOf(f.Find(kv.Key))));
-        var hair = new[] { "cabelloFrente", "cabelloAtras", "colitas", "cejas", "cola" }.Select(n => ColourOf(f.Part(n))).Distinct();
+        var hair = sourceArray0.Select(n => ColourOf(f.Part(n))).Distinct();
         Assert.Single(hair);
         Assert.Equal(ColourOf(f.Part("base")), ColourOf(f.Find("manos_0")));
         Assert.Equal(1f, ColourOf(f.Part("base")).A);
@@ -86,9 +88,9 @@ public class RandomAndResetTests : IDisposable
             f.Control.Azar = new Random(seed);
             f.Control.generadorRandom();
             var body = SpriteOf(f.Part("cuerpo"))!;
-            Assert.True(body == "mascara" || int.Parse(body.Split('_')[^1]) <= 3, body);
+            Assert.True(body == "mascara" || int.Parse(body.Split('_')[^1], CultureInfo.InvariantCulture) <= 3, body);
             var eyes = SpriteOf(f.Part("ojos").FindChild("ojos_0"))!;
-            Assert.InRange(int.Parse(eyes.Split('_')[^1]), 0, 17);
+            Assert.InRange(int.Parse(eyes.Split('_')[^1], CultureInfo.InvariantCulture), 0, 17);
         }
     }
 }

@@ -99,7 +99,11 @@ public sealed class LayoutTests : IDisposable
             grid.FindChild("cell2")!.SetActive(false);
             grid.AddComponent(new GridLayout
             {
-                CellSize = new(100, 50), Spacing = new(10, 20), Padding = 5, Constraint = constraint, ConstraintCount = constraint == GridConstraint.FixedColumnCount ? 3 : 2,
+                CellSize = new(100, 50),
+                Spacing = new(10, 20),
+                Padding = 5,
+                Constraint = constraint,
+                ConstraintCount = constraint == GridConstraint.FixedColumnCount ? 3 : 2,
             });
         });
 

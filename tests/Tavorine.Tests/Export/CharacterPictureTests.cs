@@ -14,8 +14,8 @@ public class CharacterPictureTests
     {
         var rgba = new byte[w * h * 4];
         for (int y = y0; y <= y1; y++)
-        for (int x = x0; x <= x1; x++)
-            (rgba[(y * w + x) * 4], rgba[(y * w + x) * 4 + 3]) = (200, 255);
+            for (int x = x0; x <= x1; x++)
+                (rgba[(y * w + x) * 4], rgba[(y * w + x) * 4 + 3]) = (200, 255);
         return new Picture("p", w, h, rgba);
     }
 

@@ -50,14 +50,14 @@ internal sealed class FakeCameraImage : ICameraImage
 
         public void CopyCameraImage()
         {
-            if (Disposed) throw new ObjectDisposedException("target");
+            ObjectDisposedException.ThrowIf(Disposed, this);
             Copies++;
             HeldFrame = camera.frameNumber;
         }
 
         public uint[] ReadPixels(int x, int y, int width, int height)
         {
-            if (Disposed) throw new ObjectDisposedException("target");
+            ObjectDisposedException.ThrowIf(Disposed, this);
             Reads.Add((x, y, width, height));
             uint level = (uint)(HeldFrame * 5 % 256);
             return Enumerable.Repeat(0xFF000000u | level | level << 8 | level << 16, width * height).ToArray();

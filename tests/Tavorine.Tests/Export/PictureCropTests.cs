@@ -26,15 +26,15 @@ public class PictureCropTests
         Assert.Equal((crop.Width, crop.Height), (picture.Width, picture.Height));
         int y0 = (int)Math.Floor(crop.Y);
         for (int row = 0; row < picture.Height; row += 7)
-        for (int col = 0; col < picture.Width; col += 5)
-        {
-            int i = ((picture.Height - 1 - row) * picture.Width + col) * 4;
-            var rgba = picture.Rgba;
-            if (y0 + row >= sh)
-                Assert.Equal((0, 0, 0, 255), (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]));
-            else
-                Assert.Equal((crop.X + col, y0 + row), CoordinateScreen.Decode(rgba[i], rgba[i + 1], rgba[i + 2]));
-        }
+            for (int col = 0; col < picture.Width; col += 5)
+            {
+                int i = ((picture.Height - 1 - row) * picture.Width + col) * 4;
+                var rgba = picture.Rgba;
+                if (y0 + row >= sh)
+                    Assert.Equal((0, 0, 0, 255), (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]));
+                else
+                    Assert.Equal((crop.X + col, y0 + row), CoordinateScreen.Decode(rgba[i], rgba[i + 1], rgba[i + 2]));
+            }
     }
 
     [Fact]

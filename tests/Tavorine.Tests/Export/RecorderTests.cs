@@ -146,7 +146,7 @@ public sealed class RecorderTests
         rig.Recorder.Save();
         rig.Recorder.Pause();
         Assert.Contains("Attempting to save during the pre-processing step.", rig.Engine.Log.Warnings);
-        Assert.Contains(rig.Engine.Log.Warnings, w => w.StartsWith("Attempting to pause recording during the pre-processing step."));
+        Assert.Contains(rig.Engine.Log.Warnings, w => w.StartsWith("Attempting to pause recording during the pre-processing step.", StringComparison.Ordinal));
         Assert.Equal(RecorderState.PreProcessing, rig.Recorder.State);
     }
 

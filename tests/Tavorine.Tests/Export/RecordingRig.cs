@@ -2,8 +2,8 @@ using System.Diagnostics;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.UI;
 using Tavorine.Export;
-using Record = Tavorine.Export.Record;
 using Tavorine.Tests.TestSupport;
+using Record = Tavorine.Export.Record;
 
 namespace Tavorine.Tests.Export;
 
@@ -62,7 +62,7 @@ internal sealed class RecordingRig : IDisposable
     public void RecordAndWait()
     {
         Record.empezaraCapturar();
-        FramesUntil(() => !Record.IsBusy && (Status.Content == Record.SavedText || Status.Content.StartsWith(Record.NotSavedText)));
+        FramesUntil(() => !Record.IsBusy && (Status.Content == Record.SavedText || Status.Content.StartsWith(Record.NotSavedText, StringComparison.Ordinal)));
     }
 
     private void Frame()

@@ -25,13 +25,13 @@ internal sealed class TestPicture
     {
         var data = new uint[Width * Height];
         for (int y = 0; y < Height; y++)
-        for (int x = 0; x < Width; x++)
-        {
-            int source = 3 * (y * Width + x);
-            uint alpha = (uint)(x * 37 + y) & 0xFF;
-            data[(Height - 1 - y) * Width + x] =
-                Rgb[source] | (uint)Rgb[source + 1] << 8 | (uint)Rgb[source + 2] << 16 | alpha << 24;
-        }
+            for (int x = 0; x < Width; x++)
+            {
+                int source = 3 * (y * Width + x);
+                uint alpha = (uint)(x * 37 + y) & 0xFF;
+                data[(Height - 1 - y) * Width + x] =
+                    Rgb[source] | (uint)Rgb[source + 1] << 8 | (uint)Rgb[source + 2] << 16 | alpha << 24;
+            }
         return new GifFrame(Width, Height, data);
     }
 
@@ -77,8 +77,8 @@ internal sealed class TestPicture
     {
         var rgb = new byte[width * height * 3];
         for (int y = 0, i = 0; y < height; y++)
-        for (int x = 0; x < width; x++, i += 3)
-            (rgb[i], rgb[i + 1], rgb[i + 2]) = colourAt(x, y);
+            for (int x = 0; x < width; x++, i += 3)
+                (rgb[i], rgb[i + 1], rgb[i + 2]) = colourAt(x, y);
         return new TestPicture(name, width, height, rgb);
     }
 

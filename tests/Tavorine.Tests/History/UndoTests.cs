@@ -12,7 +12,9 @@ public class UndoTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    private HistorialPersonaje H => HistorialPersonaje.Instance!;
+    private static HistorialPersonaje H => HistorialPersonaje.Instance!;
+
+    private static readonly int[] sourceArray = new[] { 1, 2, 3 };
 
     private string State() => f.Control.EstadoActual().Serialize();
 
@@ -30,7 +32,7 @@ public class UndoTests : IDisposable
         f.Editor.OpenCategory("cabelloFrente");
         f.Editor.Press("btngirar");
         string first = State();
-        var states = new[] { 1, 2, 3 }.Select(seed => { Random(seed); return State(); }).ToList();
+        var states = sourceArray.Select(seed => { Random(seed); return State(); }).ToList();
         Assert.Equal(4, H.PasosAtras); // the mirror, then three random characters
 
         for (int i = 0; i < 3; i++) f.Editor.Press("btnDeshacer");

@@ -91,7 +91,7 @@ public class OwnPictureTests : IDisposable
         Assert.Equal("fondo_1", f.Control.personajeslista.Fondo);
         Assert.False(File.Exists(PNGUploader.RutaFondo));
         Assert.True(f.Control.panelConfirmacion!.ActiveSelf);
-        Assert.Contains(f.Editor.Log.Warnings, l => l.StartsWith("Couldn't load texture from"));
+        Assert.Contains(f.Editor.Log.Warnings, l => l.StartsWith("Couldn't load texture from", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -178,5 +178,5 @@ public class OwnPictureTests : IDisposable
         Assert.Equal("LoadedFondo", f.Control.personajeslista.Fondo);
     }
 
-    private IReadOnlyList<string> Tiles() => Picker.lista!.Children.Where(c => c.ActiveSelf).Select(c => c.Name).ToList();
+    private List<string> Tiles() => Picker.lista!.Children.Where(c => c.ActiveSelf).Select(c => c.Name).ToList();
 }

@@ -18,7 +18,7 @@ public sealed class StartMenuTests : IDisposable
     private string SoundLabel => EncontrarObjetoInactivo.EncontrarObjeto(fx.Runtime.ScreenRoot, StartScript.SoundLabelName)!
         .GetComponent<Text>()!.Content;
 
-    private bool MenuShown => SceneObject.Find("panelMenu") != null;
+    private static bool MenuShown => SceneObject.Find("panelMenu") != null;
 
     private void PressSoundSwitch()
     {
@@ -63,7 +63,7 @@ public sealed class StartMenuTests : IDisposable
         introScript.closeApp();
         fx.Frame(2);
         Assert.Equal(StartScript.SoundOnLabel, SoundLabel);
-        Assert.False(introScript.Instance.ad!.IsPlaying);
+        Assert.False(introScript.Instance!.ad!.IsPlaying);
     }
 
     [Fact]

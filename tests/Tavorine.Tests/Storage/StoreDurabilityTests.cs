@@ -60,7 +60,7 @@ public sealed class StoreDurabilityTests : IDisposable
         try
         {
             while (lastAcknowledged < AcknowledgementsBeforeKill && writer.StandardOutput.ReadLine() is { } line)
-                lastAcknowledged = int.Parse(line);
+                lastAcknowledged = int.Parse(line, CultureInfo.InvariantCulture);
         }
         finally
         {

@@ -25,7 +25,7 @@ public sealed class StoreRecoveryTests : IDisposable
             Assert.Equal("works", store.GetString("fresh"));
         }
 
-        string movedAside = Assert.Single(Directory.GetFiles(folder.Path, "store.db.damaged-*"), f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
+        string movedAside = Assert.Single(Directory.GetFiles(folder.Path, "store.db.damaged-*"), f => !f.EndsWith("-wal", StringComparison.Ordinal) && !f.EndsWith("-shm", StringComparison.Ordinal));
         Assert.Equal(damaged, File.ReadAllBytes(movedAside));
         Assert.Contains(log.Errors, line => line.Contains("damaged") && line.Contains(folder.StoreFile));
         using var reopened = folder.OpenStore();

@@ -23,6 +23,8 @@ internal sealed class BodyMarks : PartCategory
     public override int FreeCount => Free.Length;
     public override int CatalogueCount => CatalogueThemes.Count(Name);
 
+    internal static readonly float[] paint = new[] { 340f, 300f, 260f };
+
     /// <summary>The marks are shown on a faint body, so a tile shows where they go.</summary>
     public override LayerPainter? TileBackdrop(ItemRef item) => c =>
     {
@@ -93,7 +95,7 @@ internal sealed class BodyMarks : PartCategory
 
     private static void Stripes(SKCanvas c) => Brush.Pair(c, side =>
     {
-        foreach (float y in new[] { 340f, 300f, 260f })
+        foreach (float y in paint)
         {
             using var stripe = Taper([P(190, y), P(172, y - 8), P(160, y - 20)], 12, 8, 1);
             Brush.Fill(side, stripe, Tones.Dark);

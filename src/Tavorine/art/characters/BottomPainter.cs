@@ -76,6 +76,8 @@ internal static class BottomPainter
         foreach (var d in s.Details) Detail(c, d, s, shape);
     }
 
+    internal static readonly float[] paint = new[] { 44f, 84f };
+
     private static void Detail(SKCanvas c, BottomDetail d, BottomStyle s, SKPath shape)
     {
         float hem = s.HemY;
@@ -137,7 +139,7 @@ internal static class BottomPainter
             case BottomDetail.Pleats when pants:
                 Brush.Pair(c, side =>
                 {
-                    foreach (float x in new[] { 44f, 84f })
+                    foreach (float x in paint)
                         using (var pleat = SmoothOpen([P(x, 192), P(x + 4, 150), P(x + 6, 110)])) Brush.Line(side, pleat, Lines.Fine, Tones.SoftInk);
                 });
                 break;

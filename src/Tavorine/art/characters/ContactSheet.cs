@@ -56,7 +56,7 @@ public static class ContactSheet
                 float top = y + i / Columns * (Cell + LabelHeight);
                 using (var cell = Brush.FillPaint(CellColour)) c.DrawRoundRect(x + 4, top + 4, Cell - 8, Cell - 8, 14, 14, cell);
                 if (art.DrawAt(path, i) is { } tile) CharacterPortrait.DrawTinted(c, tile, SKColors.White, x + 8, top + 8);
-                DrawText(c, catalogue ? CatalogueThemes.Label(category.Name, i) : i.ToString(), x + 8, top + Cell + 16, small);
+                DrawText(c, catalogue ? CatalogueThemes.Label(category.Name, i) : i.ToString(System.Globalization.CultureInfo.InvariantCulture), x + 8, top + Cell + 16, small);
             }
             y += Rows(n) * (Cell + LabelHeight);
         }

@@ -75,7 +75,8 @@ internal sealed class Dresses : PartCategory
                 T.Pastel => Pastel(rank),
                 T.Christmas => Base with { Sleeve = 1f, SkirtCut = SkirtCut.Dome, SkirtHemY = -60, SkirtHalfWidth = 270, Details = [Detail.FurTrim, Detail.Belt, Detail.Holly] },
                 _ => Casual(rank),
-            }) with { Theme = theme };
+            }) with
+            { Theme = theme };
         }
         return all;
     }

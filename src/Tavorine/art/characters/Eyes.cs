@@ -59,7 +59,7 @@ internal sealed class Eyes : PartCategory
     public override ItemArt Paint(ItemRef item) => EyePainter.Art(StyleOf(item));
 
     /// <summary>The item's eyes shut, in the frame of its layers.</summary>
-    public LayerPainter Closed(ItemRef item) => EyePainter.Closed(StyleOf(item));
+    public static LayerPainter Closed(ItemRef item) => EyePainter.Closed(StyleOf(item));
 
     private static EyeStyle StyleOf(ItemRef item) => item.Catalogue ? Monster[item.Index] : Free[item.Index];
 

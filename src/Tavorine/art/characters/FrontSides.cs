@@ -21,6 +21,8 @@ internal static class FrontSides
         foreach (float side in new[] { -1f, 1f }) One(p, s.Sides, side, s.Volume);
     }
 
+    internal static readonly float[] item = new[] { 258f, 280f };
+
     private static void One(HairPieces p, Sides kind, float side, float v)
     {
         float x = side;
@@ -39,7 +41,7 @@ internal static class FrontSides
                 p.Add(Polygon([P(x * 234, 880), P(x * (302 + v * 0.4f), 880), P(x * (300 + v * 0.4f), 700), P(x * 298, 500), P(x * 238, 500), P(x * 242, 700)]));
                 p.Strands.Add(c =>
                 {
-                    foreach (float at in new[] { 258f, 280f })
+                    foreach (float at in item)
                     {
                         using var strand = Taper([P(x * at, 820), P(x * (at + 2), 680), P(x * at, 502)], 0.5f, Lines.Detail, Lines.Detail);
                         Brush.Fill(c, strand, Tones.Ink);

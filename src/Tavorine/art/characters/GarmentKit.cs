@@ -100,8 +100,13 @@ internal static class GarmentKit
     /// <summary>The top of the garment at the front, where a bow or studs along the neckline sit.</summary>
     public static float NeckTopY(Neck neck) => neck switch
     {
-        Neck.Straps or Neck.Tube => 336, Neck.Sweetheart => 330, Neck.OffShoulder => 352, Neck.Halter => 362, Neck.Vee => 356,
-        Neck.Scoop => 378, _ => 404,
+        Neck.Straps or Neck.Tube => 336,
+        Neck.Sweetheart => 330,
+        Neck.OffShoulder => 352,
+        Neck.Halter => 362,
+        Neck.Vee => 356,
+        Neck.Scoop => 378,
+        _ => 404,
     };
 
     /// <summary>A skirt from the waist (<paramref name="topY"/>) to its hem.</summary>

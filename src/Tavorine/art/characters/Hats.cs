@@ -72,6 +72,7 @@ internal sealed class Hats : PartCategory
     }
 
     private const float Headroom = 200;
+    internal static readonly float[] layer1 = new[] { 0.74f, 0.88f };
 
     private static ItemArt Beanie() => HatShapes.Beanie(new SKColor(196, 170, 236), new SKColor(250, 244, 252));
 
@@ -109,7 +110,7 @@ internal sealed class Hats : PartCategory
             {
                 using var brim = Wavy(0, 958, 332, 62, 7, 0.035f);
                 Piece(c, brim, straw);
-                foreach (float k in new[] { 0.74f, 0.88f })
+                foreach (float k in layer1)
                 {
                     using var weave = Ellipse(0, 958, 332 * k, 62 * k);
                     Brush.Inside(c, brim, i => Seam(i, weave, straw, Lines.Fine * 0.8f));

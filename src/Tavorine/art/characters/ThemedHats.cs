@@ -19,6 +19,7 @@ internal static class ThemedHats
     private static readonly SKColor Night = new(72, 56, 100);
     private static readonly SKColor Pumpkin = new(246, 140, 56);
     private static readonly SKColor Slime = new(170, 216, 92);
+    internal static readonly float[] layer1 = new[] { 0.45f, 0.95f };
 
     public static ItemArt Nurse(int rank) => rank switch
     {
@@ -332,7 +333,7 @@ internal static class ThemedHats
             },
             c =>
             {
-                foreach (float a in new[] { 0.45f, 0.95f })
+                foreach (float a in layer1)
                     Brush.Turned(c, 214, 1000, a, () =>
                     {
                         using var stick = RoundRect(90, 993, 340, 1007, 7);

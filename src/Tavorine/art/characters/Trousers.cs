@@ -64,7 +64,8 @@ internal sealed class Trousers : PartCategory
                 T.Cyberpunk => Cyber(rank),
                 T.Victorian => Victorian(rank),
                 _ => Skirt(rank),
-            }) with { Theme = theme };
+            }) with
+            { Theme = theme };
         }
         return all;
     }
@@ -99,9 +100,13 @@ internal sealed class Trousers : PartCategory
         var flow = flows[rank % flows.Length];
         return LongSkirt with
         {
-            Flow = flow, HemY = lengths[rank % flows.Length] + rank / flows.Length * 20, HemHalfWidth = widths[rank % flows.Length],
-            Hem = flow == SkirtCut.Column ? Hem.Straight : hems[rank * 3 % hems.Length], Bell = rank % 3 * 0.1f,
-            Pattern = patterns[rank * 5 % patterns.Length], Details = details[rank % details.Length],
+            Flow = flow,
+            HemY = lengths[rank % flows.Length] + rank / flows.Length * 20,
+            HemHalfWidth = widths[rank % flows.Length],
+            Hem = flow == SkirtCut.Column ? Hem.Straight : hems[rank * 3 % hems.Length],
+            Bell = rank % 3 * 0.1f,
+            Pattern = patterns[rank * 5 % patterns.Length],
+            Details = details[rank % details.Length],
         };
     }
 }

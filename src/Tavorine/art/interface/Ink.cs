@@ -37,8 +37,12 @@ public sealed class Ink
     {
         using var paint = new SKPaint
         {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, Color = colour ?? LineColour,
-            StrokeWidth = width ?? Outline, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            Color = colour ?? LineColour,
+            StrokeWidth = width ?? Outline,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round,
         };
         Canvas.DrawPath(path, paint);
     }
@@ -91,7 +95,8 @@ public sealed class Ink
     {
         using var paint = new SKPaint
         {
-            IsAntialias = true, Color = (colour ?? Pastel.Plum).Alpha(alpha),
+            IsAntialias = true,
+            Color = (colour ?? Pastel.Plum).Alpha(alpha),
             MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur),
         };
         using var moved = path.Moved(0, dy);
@@ -103,7 +108,9 @@ public sealed class Ink
     {
         using var paint = new SKPaint
         {
-            IsAntialias = true, Color = colour, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur),
+            IsAntialias = true,
+            Color = colour,
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur),
         };
         Canvas.DrawPath(path, paint);
     }

@@ -34,7 +34,7 @@ public static class InterfaceContactSheet
         return files;
     }
 
-    private static ContactSheetPage ListPage(string slug, string title, IArtSection section, params string[] paths)
+    private static ContactSheetPage ListPage(string slug, string title, InterfaceArt section, params string[] paths)
     {
         var page = new ContactSheetPage(slug, title);
         int count = section.Count(paths[0]);

@@ -83,8 +83,12 @@ public static class Logo
         {
             using var paint = new SKPaint
             {
-                IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Stroke, Shader = fill,
-                StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
+                IsAntialias = true,
+                Style = SKPaintStyle.Stroke,
+                StrokeWidth = Stroke,
+                Shader = fill,
+                StrokeCap = SKStrokeCap.Round,
+                StrokeJoin = SKStrokeJoin.Round,
             };
             canvas.DrawPath(path, paint);
             ink.Inside(ThickOutline(path, Stroke), () => ink.Stroke(path.Moved(-7, -9), Stroke * 0.3f, Pastel.White.Alpha(0.5f)));

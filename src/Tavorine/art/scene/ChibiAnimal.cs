@@ -19,6 +19,7 @@ internal sealed record Species(SKColor Fur, SKColor Belly, Ears Ears, Marking Ma
 internal static class ChibiAnimal
 {
     public const int Size = 300;
+    internal static readonly float[] draw = new[] { 128f, 150f, 172f };
 
     public static ItemDrawing Of(Species s) => new(Size, Size, ink => Draw(ink, s));
 
@@ -173,7 +174,7 @@ internal static class ChibiAnimal
                     ink.Fill(Ellipse(196, 136, 30, 26).Rotated(20, 196, 136), s.Belly);
                     break;
                 case Marking.Stripes:
-                    foreach (float x in new[] { 128f, 150f, 172f }) ink.Fill(Polygon(x - 8, 40, x + 8, 40, x, 80), dark);
+                    foreach (float x in draw) ink.Fill(Polygon(x - 8, 40, x + 8, 40, x, 80), dark);
                     ink.Fill(Polygon(44, 110, 80, 120, 44, 130), dark);
                     ink.Fill(Polygon(256, 110, 220, 120, 256, 130), dark);
                     break;

@@ -165,7 +165,7 @@ public static class CharacterLayout
             {
                 int cut = item.LastIndexOf('_');
                 ControlJuego.PonerSprites(target, categoria,
-                    ControlJuego.ImagenesDeItem(item[..cut], int.Parse(item[(cut + 1)..]), blank), blank);
+                    ControlJuego.ImagenesDeItem(item[..cut], int.Parse(item[(cut + 1)..], System.Globalization.CultureInfo.InvariantCulture), blank), blank);
             }
             yield return ++n / (float)PersonajePorDefecto.Items.Count;
         }

@@ -1,7 +1,7 @@
 using Tavorine.Art.Interface;
 using Tavorine.Engine.Core;
-using Tavorine.Shell;
 using Tavorine.Screens.Kit;
+using Tavorine.Shell;
 
 namespace Tavorine.Screens.Editor;
 

@@ -139,8 +139,10 @@ public static class PanelsLayout
         var button = Ui.Button(card, name, InterfacePictures.ToggleOn, 260, y, 170, 96);
         var toggle = button.SceneObject.AddComponent(new IdleAnimationSwitch
         {
-            read = read, write = write,
-            spOn = Resources.Load(InterfacePictures.ToggleOn), spOff = Resources.Load(InterfacePictures.ToggleOff),
+            read = read,
+            write = write,
+            spOn = Resources.Load(InterfacePictures.ToggleOn),
+            spOff = Resources.Load(InterfacePictures.ToggleOff),
         });
         button.Actions.Bind(toggle.Cambiar);
     }
