@@ -21,7 +21,7 @@ public static class HistoryBench
         rt.Frame();
         rt.Frame();
         var control = ControlJuego.Instance!;
-        var history = HistorialPersonaje.Instance!;
+        var history = CharacterHistory.Instance!;
 
         Console.WriteLine("| history and codes | value |");
         Console.WriteLine("|---|---|");

@@ -19,7 +19,7 @@ public sealed class AdsController : Component
     public static AdsController? Instance { get; private set; }
 
     public ulong ultimoAnuncioVisto;
-    public float msToWait = TiempoEspera.Dia;
+    public float msToWait = DailyWait.Dia;
     public SceneObject? panelCofre;
     public SceneObject? panelConfirmacion;
 
@@ -31,7 +31,7 @@ public sealed class AdsController : Component
 
     protected override void Awake()
     {
-        if (!UnicaInstancia.HayOtra(Instance, this)) Instance = this;
+        if (!SingleInstance.HayOtra(Instance, this)) Instance = this;
     }
 
     protected override void OnDestroy()
@@ -42,7 +42,7 @@ public sealed class AdsController : Component
     protected override void Start()
     {
         db = ManejadorDatos.Instance;
-        ultimoAnuncioVisto = TiempoEspera.Leer(db.obtenerTiempoEspera());
+        ultimoAnuncioVisto = DailyWait.Leer(db.obtenerTiempoEspera());
     }
 
     private ManejadorDatos Datos => db ??= ManejadorDatos.Instance;
@@ -66,8 +66,8 @@ public sealed class AdsController : Component
             }
             if (vistos >= limite)
             {
-                ultimoAnuncioVisto = TiempoEspera.Ahora();
-                Datos.actualizarTiempoEspera(TiempoEspera.Texto(ultimoAnuncioVisto));
+                ultimoAnuncioVisto = DailyWait.Ahora();
+                Datos.actualizarTiempoEspera(DailyWait.Texto(ultimoAnuncioVisto));
                 Log.Info($"waiting period: {msToWait} ms");
                 Log.Info("you have reached your limit today!");
                 showTimeLeft(ultimoAnuncioVisto);
@@ -84,7 +84,7 @@ public sealed class AdsController : Component
     }
 
     /// <summary>The waiting period has run out (or none was ever started).</summary>
-    public bool isRewardedAdReady() => TiempoEspera.Listo(ultimoAnuncioVisto, msToWait);
+    public bool isRewardedAdReady() => DailyWait.Listo(ultimoAnuncioVisto, msToWait);
 
     public void showTimeLeft(ulong desde) => ControlFreeItems.MostrarTiempoRestante(desde, msToWait);
 

@@ -19,7 +19,7 @@ public sealed class ChestScript : Component
     public SceneObject? adButton;
 
     public ManejadorDatos? d;
-    public float msToWait = TiempoEspera.Dia;
+    public float msToWait = DailyWait.Dia;
     public Text? chestTimer;
 
     /// <summary>What <see cref="chestTimer"/> says while the chest is ready (the layout's own text).</summary>
@@ -36,7 +36,7 @@ public sealed class ChestScript : Component
 
     protected override void Awake()
     {
-        if (!UnicaInstancia.HayOtra(Instance, this)) Instance = this;
+        if (!SingleInstance.HayOtra(Instance, this)) Instance = this;
     }
 
     protected override void OnDestroy()
@@ -47,7 +47,7 @@ public sealed class ChestScript : Component
     protected override void Start()
     {
         d = ManejadorDatos.Instance;
-        lastChestOpen = TiempoEspera.Leer(d.obtenerCofre());
+        lastChestOpen = DailyWait.Leer(d.obtenerCofre());
         if (!isChestReady()) freechest = false;
     }
 
@@ -61,7 +61,7 @@ public sealed class ChestScript : Component
             return;
         }
         precioReal = 30;
-        Mostrar(TiempoEspera.Restante(lastChestOpen, msToWait));
+        Mostrar(DailyWait.Restante(lastChestOpen, msToWait));
     }
 
     private void Mostrar(string texto)
@@ -71,13 +71,13 @@ public sealed class ChestScript : Component
         Runtime.Current.RequestRedraw();
     }
 
-    public bool isChestReady() => TiempoEspera.Listo(lastChestOpen, msToWait);
+    public bool isChestReady() => DailyWait.Listo(lastChestOpen, msToWait);
 
     /// <summary>Records an opening now: the next free one is 24 hours away.</summary>
     public void clickButton()
     {
-        lastChestOpen = TiempoEspera.Ahora();
-        (d ?? ManejadorDatos.Instance).actualizarCofre(TiempoEspera.Texto(lastChestOpen));
+        lastChestOpen = DailyWait.Ahora();
+        (d ?? ManejadorDatos.Instance).actualizarCofre(DailyWait.Texto(lastChestOpen));
         freechest = false;
     }
 }

@@ -18,7 +18,7 @@ public sealed class ControlFreeItems : Component
     public SceneObject? panelConfirmacion;
     public SceneObject? panelCofre;
     public ulong ultimoItemObtenido;
-    public float msToWait = TiempoEspera.Dia;
+    public float msToWait = DailyWait.Dia;
 
     /// <summary>The magic word, from the settings.</summary>
     public static string realMagicWord => PlatformServices.Current.Settings.MagicWord;
@@ -26,11 +26,11 @@ public sealed class ControlFreeItems : Component
     protected override void Start()
     {
         btnFreePack?.SetActive(!ManejadorDatos.Instance.paqueteFDesbloqueado());
-        ultimoItemObtenido = TiempoEspera.Leer(ManejadorDatos.Instance.obtenerTiempoEsperaItemDiario());
+        ultimoItemObtenido = DailyWait.Leer(ManejadorDatos.Instance.obtenerTiempoEsperaItemDiario());
         if (isDailyChestReady()) btnFreeItem?.SetActive(true);
     }
 
-    public bool isDailyChestReady() => TiempoEspera.Listo(ultimoItemObtenido, msToWait);
+    public bool isDailyChestReady() => DailyWait.Listo(ultimoItemObtenido, msToWait);
 
     /// <summary>The free item button: today's item, or the time left until the next one.</summary>
     public void getFreeDailyItem()
@@ -41,8 +41,8 @@ public sealed class ControlFreeItems : Component
             btnFreeItem?.SetActive(false);
             return;
         }
-        ultimoItemObtenido = TiempoEspera.Ahora();
-        ManejadorDatos.Instance.actualizarTiempoEsperaItemDiario(TiempoEspera.Texto(ultimoItemObtenido));
+        ultimoItemObtenido = DailyWait.Ahora();
+        ManejadorDatos.Instance.actualizarTiempoEsperaItemDiario(DailyWait.Texto(ultimoItemObtenido));
         panelCofre?.SetActive(false);
         panelConfirmacion?.SetActive(false);
         ControlJuego.Instance?.acticarcofreD();
@@ -56,7 +56,7 @@ public sealed class ControlFreeItems : Component
     {
         var control = ControlJuego.Instance;
         control?.panelCofre?.SetActive(false);
-        control?.MostrarMensaje("Comeback tomorrow!", "Time left: " + TiempoEspera.Restante(desde, msToWait));
+        control?.MostrarMensaje("Comeback tomorrow!", "Time left: " + DailyWait.Restante(desde, msToWait));
     }
 
     public void openinfoMagicWord()
@@ -79,7 +79,7 @@ public sealed class ControlFreeItems : Component
         if (txtisWrong != null) txtisWrong.Content = "";
         cerrar();
         var control = ControlJuego.Instance;
-        control?.comprar(TablaPaquetes.Navidad);
+        control?.comprar(PackTable.Navidad);
         loadingAnim.me?.animImg?.SetActive(false);
         control?.MostrarMensaje("PURCHASE COMPLETED", "You unlocked the items of this pack!");
         btnFreePack?.SetActive(false);

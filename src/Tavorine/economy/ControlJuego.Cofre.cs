@@ -50,7 +50,7 @@ public sealed partial class ControlJuego
             cofre?.adButton?.SetActive(false);
         }
         panelCofre?.SetActive(true);
-        var premiables = itemNoComprados.Where(DibujosCatalogo.Existe).ToList();
+        var premiables = itemNoComprados.Where(CataloguePictures.Existe).ToList();
         if (premiables.Count > 0)
         {
             var entrada = premiables[Azar.Next(premiables.Count)];
@@ -106,7 +106,7 @@ public sealed partial class ControlJuego
     /// </summary>
     public void acticarcofreD()
     {
-        var conBloqueados = itmFD.Where(c => itemNoComprados.Any(e => e.Categoria == c && !e.Disponible && DibujosCatalogo.Existe(e))).ToList();
+        var conBloqueados = itmFD.Where(c => itemNoComprados.Any(e => e.Categoria == c && !e.Disponible && CataloguePictures.Existe(e))).ToList();
         if (conBloqueados.Count == 0)
         {
             panelCofre?.SetActive(true);
@@ -115,7 +115,7 @@ public sealed partial class ControlJuego
             return;
         }
         string categoria = conBloqueados[Azar.Next(conBloqueados.Count)];
-        var entrada = itemNoComprados.First(e => e.Categoria == categoria && !e.Disponible && DibujosCatalogo.Existe(e));
+        var entrada = itemNoComprados.First(e => e.Categoria == categoria && !e.Disponible && CataloguePictures.Existe(e));
         panelCofre?.SetActive(true);
         ImagenRecompensa(DibujoDe(entrada));
         activarCofre(entrada.Nombre!);
@@ -124,8 +124,8 @@ public sealed partial class ControlJuego
     /// <summary>The tile picture of an entry: position <c>indice</c> of its category's unlockable set.</summary>
     public static Sprite? DibujoDe(ItemIndividual entrada)
     {
-        var conjunto = Resources.LoadAll(TablaPaquetes.RutaCompra(entrada.Categoria ?? ""));
-        return DibujosCatalogo.Existe(conjunto, entrada.Indice) ? conjunto[entrada.Indice] : null;
+        var conjunto = Resources.LoadAll(PackTable.RutaCompra(entrada.Categoria ?? ""));
+        return CataloguePictures.Existe(conjunto, entrada.Indice) ? conjunto[entrada.Indice] : null;
     }
 
     /// <summary>"ImageChest" of the reward panel.</summary>

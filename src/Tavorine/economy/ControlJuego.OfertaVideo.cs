@@ -16,8 +16,8 @@ public sealed partial class ControlJuego
         panelCofre?.SetActive(true);
         TextosRecompensa("GET ITEM", "WATCH A VIDEO TO UNLOCK THIS ITEM");
         var (categoria, indice) = LeerOferta(id);
-        var conjunto = Tavorine.Engine.Pictures.Resources.LoadAll(TablaPaquetes.RutaCompra(categoria));
-        ImagenRecompensa(DibujosCatalogo.Existe(conjunto, indice) ? conjunto[indice] : null);
+        var conjunto = Tavorine.Engine.Pictures.Resources.LoadAll(PackTable.RutaCompra(categoria));
+        ImagenRecompensa(CataloguePictures.Existe(conjunto, indice) ? conjunto[indice] : null);
         ChestScript.Instance?.adButton?.SetActive(true);
     }
 

@@ -52,8 +52,8 @@ public partial class ManejadorDatos
     public static List<ItemIndividual> CatalogoPorDefecto()
     {
         var catalogo = new List<ItemIndividual>();
-        foreach (var categoria in TablaPaquetes.CategoriasCatalogo)
-            for (int i = 0; i < Resources.Count(TablaPaquetes.RutaCompra(categoria)); i++)
+        foreach (var categoria in PackTable.CategoriasCatalogo)
+            for (int i = 0; i < Resources.Count(PackTable.RutaCompra(categoria)); i++)
                 catalogo.Add(Entrada(categoria, i, porAd: true));
         return catalogo;
     }
@@ -65,9 +65,9 @@ public partial class ManejadorDatos
         var catalogo = obtenerItemsCompra();
         var conocidos = catalogo.Select(e => e.Nombre).ToHashSet(StringComparer.Ordinal);
         int antes = catalogo.Count;
-        foreach (var categoria in TablaPaquetes.CategoriasFusion)
-            for (int i = 0; i < Resources.Count(TablaPaquetes.RutaCompra(categoria)); i++)
-                if (!conocidos.Contains(TablaPaquetes.IdItem(categoria, i)))
+        foreach (var categoria in PackTable.CategoriasFusion)
+            for (int i = 0; i < Resources.Count(PackTable.RutaCompra(categoria)); i++)
+                if (!conocidos.Contains(PackTable.IdItem(categoria, i)))
                     catalogo.Add(Entrada(categoria, i, PorAdDeFusion(categoria, i)));
         // Every start merges; storing an unchanged catalogue again only cost the start a write.
         if (catalogo.Count > antes) WriteXml(StoreKeys.ItemCatalogue, catalogo);
@@ -82,8 +82,8 @@ public partial class ManejadorDatos
 
     private static ItemIndividual Entrada(string categoria, int i, bool porAd)
     {
-        string id = TablaPaquetes.IdItem(categoria, i);
-        return new ItemIndividual(i, id, categoria, PrecioItem, TablaPaquetes.EnPaqueteTematico(id), porAd);
+        string id = PackTable.IdItem(categoria, i);
+        return new ItemIndividual(i, id, categoria, PrecioItem, PackTable.EnPaqueteTematico(id), porAd);
     }
 
     /// <summary>Sets whether the entry named <paramref name="id"/> is unlocked, and stores the catalogue (an unknown id changes nothing).</summary>
@@ -99,7 +99,7 @@ public partial class ManejadorDatos
     {
         if (!store.HasKey(StoreKeys.Packs))
         {
-            var porDefecto = TablaPaquetes.PorDefecto();
+            var porDefecto = PackTable.PorDefecto();
             WriteXml(StoreKeys.Packs, porDefecto);
             return porDefecto;
         }
@@ -126,7 +126,7 @@ public partial class ManejadorDatos
     /// </summary>
     public void actualizarPaqueteComprado(string id, bool comprar) => store.InTransaction(() =>
     {
-        var paquetes = store.HasKey(StoreKeys.Packs) ? LeerPaquetes() : TablaPaquetes.PorDefecto();
+        var paquetes = store.HasKey(StoreKeys.Packs) ? LeerPaquetes() : PackTable.PorDefecto();
         var paquete = paquetes.FirstOrDefault(p => p.IdPaquete == id);
         if (paquete != null) paquete.Comprado = comprar;
         actualizarPaqueteCompradoPaquete(paquete?.ListaItemsIndividuales ?? [], comprar);
@@ -144,7 +144,7 @@ public partial class ManejadorDatos
 
     /// <summary>Whether the free pack "paquete_octubre_free" belongs to the user; true while no pack list is stored.</summary>
     public bool paqueteFDesbloqueado() =>
-        !store.HasKey(StoreKeys.Packs) || LeerPaquetes().Any(p => p.IdPaquete == TablaPaquetes.Octubre && p.Comprado);
+        !store.HasKey(StoreKeys.Packs) || LeerPaquetes().Any(p => p.IdPaquete == PackTable.Octubre && p.Comprado);
 
     private List<Paquete> LeerPaquetes() => ReadXml<List<Paquete>>(StoreKeys.Packs) ?? [];
 }

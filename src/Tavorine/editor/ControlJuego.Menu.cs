@@ -46,7 +46,7 @@ public sealed partial class ControlJuego
                 break;
             case "load": cargarPersonajes(); break;
             case "games": oGamesManager.Instance?.abrirPnlOGames(); break;
-            case "files": Tavorine.Export.ArchivosPersonaje.Instance?.Abrir(); break;
+            case "files": Tavorine.Export.CharacterFiles.Instance?.Abrir(); break;
             case "quit": CerrarApplicacion(); break;
             case "tutorial": tutorial?.SetActive(true); break;
             case "terms":

@@ -113,7 +113,7 @@ public sealed partial class ControlJuego
     /// picture (a gap in a catalogue set counts too).
     /// </summary>
     public int TilesDelPanel(string categoria) =>
-        1 + Resources.Count(RutaLibres(categoria)) + ItemsDelCatalogo(categoria).Count(DibujosCatalogo.Existe);
+        1 + Resources.Count(RutaLibres(categoria)) + ItemsDelCatalogo(categoria).Count(CataloguePictures.Existe);
 
     /// <summary>The items a category's panel shows, in order: the free ones, then the catalogue's.</summary>
     private IEnumerable<(int Indice, bool Compra, Sprite? Sprite)> ElementosTema(string categoria)
@@ -123,8 +123,8 @@ public sealed partial class ControlJuego
 
         var items = ItemsDelCatalogo(categoria);
         if (items.Count == 0) yield break;
-        var tiles = Resources.LoadAll(TablaPaquetes.RutaCompra(ParteDe(categoria)));
-        foreach (var item in items.Where(i => DibujosCatalogo.Existe(tiles, i.Indice)))
+        var tiles = Resources.LoadAll(PackTable.RutaCompra(ParteDe(categoria)));
+        foreach (var item in items.Where(i => CataloguePictures.Existe(tiles, i.Indice)))
             yield return (item.Indice, true, tiles[item.Indice]);
     }
 

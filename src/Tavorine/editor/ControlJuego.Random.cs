@@ -35,7 +35,7 @@ public sealed partial class ControlJuego
     {
         moverCapa.Instance?.ReestablecerCapas();
         sonidoClick();
-        foreach (var (categoria, item) in PersonajePorDefecto.Items) ponerItem(categoria, item);
+        foreach (var (categoria, item) in DefaultCharacter.Items) ponerItem(categoria, item);
         personaje.Elementos = new();
         foreach (var categoria in categorias.Where(pInicial.ContainsKey))
         {

@@ -172,7 +172,7 @@ public sealed partial class ControlJuego
         panelPersonajeCargar?.SetActive(false);
         reestablecerPersonaje();
         QuitarFondo();
-        HistorialPersonaje.Instance?.Reiniciar();
+        CharacterHistory.Instance?.Reiniciar();
     }
 
     /// <summary>Asks before deleting a saved character.</summary>

@@ -110,13 +110,13 @@ public sealed class EditorScreen : ScreenLayout
         });
         var otherGames = OtherGamesLayout.Build(canvas, services.AddComponent<oGamesManager>());
         services.AddComponent(Review(control.panelConfirmar!));
-        var historial = services.AddComponent(new HistorialPersonaje { personaje = character.Personaje });
+        var historial = services.AddComponent(new CharacterHistory { personaje = character.Personaje });
         historial.btnDeshacer = UndoButton(principal, "btnDeshacer", ToolLayout.UndoY, mirrored: false, historial.Deshacer);
         historial.btnRehacer = UndoButton(principal, "btnRehacer", ToolLayout.RedoY, mirrored: true, historial.Rehacer);
-        services.AddComponent(new BorradorPersonaje { historial = historial });
+        services.AddComponent(new CharacterDraft { historial = historial });
         var files = CharacterFilesLayout.Build(canvas, services, character.Personaje);
         var atajos = ShortcutsLayout.Build(canvas);
-        services.AddComponent(new AtajosTeclado
+        services.AddComponent(new KeyboardShortcuts
         {
             barra = EncontrarObjetoInactivo.EncontrarObjeto(principal, "BarraCategorias")?.FindChild("Content"),
             pegarCodigo = files.Pegar,
@@ -143,7 +143,7 @@ public sealed class EditorScreen : ScreenLayout
     /// <summary>The picture lists a category's panel shows: its free and catalogue tiles and their front layers.</summary>
     private static IEnumerable<string> PanelTileLists(string categoria)
     {
-        string free = $"Sprites/{categoria}/{categoria}", catalogue = TablaPaquetes.RutaCompra(categoria);
+        string free = $"Sprites/{categoria}/{categoria}", catalogue = PackTable.RutaCompra(categoria);
         return [free, catalogue, CharacterPictures.FrontLayerTiles(free), CharacterPictures.FrontLayerTiles(catalogue)];
     }
 

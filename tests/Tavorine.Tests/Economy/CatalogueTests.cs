@@ -34,7 +34,7 @@ public class CatalogueTests : DataManagerFixture
     {
         var catalogo = Start();
 
-        var expected = TablaPaquetes.CategoriasCatalogo.SelectMany(c => Enumerable.Range(0, sets[c]).Select(i => $"{c}Compra_{i}"));
+        var expected = PackTable.CategoriasCatalogo.SelectMany(c => Enumerable.Range(0, sets[c]).Select(i => $"{c}Compra_{i}"));
         Assert.Equal(expected, catalogo.Select(e => e.Nombre));
         Assert.Equal(catalogo.Select(e => e.Nombre), Stored().Select(e => e.Nombre));
         Assert.All(Stored(), e => Assert.True(e.PorAd && e.Precio == 100 && e.Nombre == $"{e.Categoria}Compra_{e.Indice}"));
@@ -98,7 +98,7 @@ public class CatalogueTests : DataManagerFixture
     public void A_stored_list_of_exactly_ten_packs_turns_the_merge_off()
     {
         Datos.obtenerItemsCompra();
-        Store.SetString(StoreKeys.Packs, TablaPaquetes.PorDefecto().Take(10).ToList().Serialize());
+        Store.SetString(StoreKeys.Packs, PackTable.PorDefecto().Take(10).ToList().Serialize());
         sets["vestido"] = 60;
         Assert.Equal(10, Datos.obtenerPaquetes().Count);
         Assert.DoesNotContain(Stored(), e => e.Nombre == "vestidoCompra_52");
@@ -111,7 +111,7 @@ public class CatalogueTests : DataManagerFixture
         Assert.False(Store.HasKey(StoreKeys.Packs));
         Datos.obtenerPaquetes();
         Assert.False(Datos.paqueteFDesbloqueado());
-        Datos.actualizarPaqueteComprado(TablaPaquetes.Octubre, true);
+        Datos.actualizarPaqueteComprado(PackTable.Octubre, true);
         Assert.True(Datos.paqueteFDesbloqueado());
     }
 
@@ -120,7 +120,7 @@ public class CatalogueTests : DataManagerFixture
     {
         Start();
         sets["zapatos"] = 1; // zapatosCompra_1 has no picture any more, and no entry in a new catalogue
-        Datos.actualizarPaqueteComprado(TablaPaquetes.Octubre, true);
+        Datos.actualizarPaqueteComprado(PackTable.Octubre, true);
         var stored = Stored();
         Assert.All(["manosCompra_18", "gorroCompra_19", "zapatosCompra_1", "vestidoCompra_51"],
                    id => Assert.True(stored.Single(e => e.Nombre == id).Disponible));
@@ -192,7 +192,7 @@ public class PackUnlockAtomicityTests : IDisposable
         string catalogue = store.GetString(StoreKeys.ItemCatalogue);
 
         var dying = new ManejadorDatos(new DiesWriting(store, StoreKeys.Packs));
-        Assert.Throws<IOException>(() => dying.actualizarPaqueteComprado(TablaPaquetes.Navidad, true));
+        Assert.Throws<IOException>(() => dying.actualizarPaqueteComprado(PackTable.Navidad, true));
 
         Assert.Equal(catalogue, store.GetString(StoreKeys.ItemCatalogue));
         Assert.False(datos.obtenerPaquetes()[18].Comprado);

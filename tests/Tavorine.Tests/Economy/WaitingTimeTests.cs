@@ -17,16 +17,16 @@ public class WaitingTimeTests
     public void A_moment_never_stored_is_long_past()
     {
         Now(TenOClock);
-        Assert.True(TiempoEspera.Listo(TiempoEspera.Leer("0"), TiempoEspera.Dia));
+        Assert.True(DailyWait.Listo(DailyWait.Leer("0"), DailyWait.Dia));
     }
 
     [Fact]
     public void Exactly_a_day_later_is_not_ready_and_a_moment_later_is()
     {
         Now(TenOClock.AddDays(1));
-        Assert.False(TiempoEspera.Listo(Ticks(TenOClock), TiempoEspera.Dia));
+        Assert.False(DailyWait.Listo(Ticks(TenOClock), DailyWait.Dia));
         Now(TenOClock.AddDays(1).AddSeconds(1));
-        Assert.True(TiempoEspera.Listo(Ticks(TenOClock), TiempoEspera.Dia));
+        Assert.True(DailyWait.Listo(Ticks(TenOClock), DailyWait.Dia));
     }
 
     [Theory]
@@ -37,14 +37,14 @@ public class WaitingTimeTests
     public void The_time_left_reads_hours_minutes_and_seconds(int secondsSince, string expected)
     {
         Now(TenOClock.AddSeconds(secondsSince));
-        Assert.Equal(expected, TiempoEspera.Restante(Ticks(TenOClock), TiempoEspera.Dia));
+        Assert.Equal(expected, DailyWait.Restante(Ticks(TenOClock), DailyWait.Dia));
     }
 
     [Fact]
     public void A_stored_moment_in_the_future_counts_as_ready()
     {
         Now(TenOClock);
-        Assert.True(TiempoEspera.Listo(Ticks(TenOClock.AddHours(3)), TiempoEspera.Dia));
+        Assert.True(DailyWait.Listo(Ticks(TenOClock.AddHours(3)), DailyWait.Dia));
     }
 
     [Theory]
@@ -56,6 +56,6 @@ public class WaitingTimeTests
     [InlineData("", 0UL)]
     public void A_stored_text_that_is_no_count_reads_as_zero(string stored, ulong ticks)
     {
-        Assert.Equal(ticks, TiempoEspera.Leer(stored));
+        Assert.Equal(ticks, DailyWait.Leer(stored));
     }
 }

@@ -50,7 +50,7 @@ public class CharacterCodeTests : IDisposable
         f.Control.CrearNuevoPersonaje();
         f.Runtime.Frame();
         string fresh = f.Control.EstadoActual().Serialize();
-        ArchivosPersonaje.Instance!.Pegar(code);
+        CharacterFiles.Instance!.Pegar(code);
         f.Runtime.Frame();
         var shown = f.Control.EstadoActual();
         (shown.Name, shown.Edad, shown.Gustos, shown.Disgustos, shown.Resumen) =
@@ -58,7 +58,7 @@ public class CharacterCodeTests : IDisposable
         Assert.Equal(p.Serialize(), shown.Serialize());
         Assert.Equal("CHARACTER LOADED", f.Texto("panelConfirmacion", "texto1"));
         Assert.Empty(f.Datos.ObtenerPersonajes());
-        HistorialPersonaje.Instance!.Deshacer();
+        CharacterHistory.Instance!.Deshacer();
         Assert.Equal(fresh, f.Control.EstadoActual().Serialize());
     }
 
@@ -123,7 +123,7 @@ public class CharacterCodeTests : IDisposable
         var read = CharacterCode.Read(code);
         Assert.Null(read.Personaje);
         Assert.Contains(message, read.Error);
-        ArchivosPersonaje.Instance!.Pegar(code);
+        CharacterFiles.Instance!.Pegar(code);
         f.Runtime.Frame();
         Assert.Equal(before, f.Control.EstadoActual().Serialize());
         Assert.Equal("NOT LOADED", f.Texto("panelConfirmacion", "texto1"));

@@ -12,7 +12,7 @@ public class UndoTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    private static HistorialPersonaje H => HistorialPersonaje.Instance!;
+    private static CharacterHistory H => CharacterHistory.Instance!;
 
     private static readonly int[] sourceArray = new[] { 1, 2, 3 };
 
@@ -111,8 +111,8 @@ public class UndoTests : IDisposable
             f.Editor.Part("boca").LocalPosition += new System.Numerics.Vector3(0, 1, 0);
             f.Runtime.Frame();
         }
-        Assert.Equal(HistorialPersonaje.Capacidad, H.PasosAtras);
-        Assert.True(HistorialPersonaje.Capacidad >= 200);
+        Assert.Equal(CharacterHistory.Capacidad, H.PasosAtras);
+        Assert.True(CharacterHistory.Capacidad >= 200);
     }
 
     [Fact]

@@ -13,9 +13,9 @@ public static class CharacterFilesLayout
     private const float Height = 1700f;
 
     /// <summary>Builds the panel under <paramref name="canvas"/>; its component goes on <paramref name="host"/>, which stays shown.</summary>
-    public static ArchivosPersonaje Build(SceneObject canvas, SceneObject host, SceneObject personaje)
+    public static CharacterFiles Build(SceneObject canvas, SceneObject host, SceneObject personaje)
     {
-        var files = host.AddComponent(new ArchivosPersonaje { personaje = personaje });
+        var files = host.AddComponent(new CharacterFiles { personaje = personaje });
         var (panel, card, _) = TitledDialog.Build(canvas, "panelArchivo", Width, Height, "CHARACTER FILES", files.Cerrar, "btnCerrarArchivo");
         files.panel = panel;
         float top = Height / 2;
@@ -39,7 +39,7 @@ public static class CharacterFilesLayout
         Ui.Label(card, "ArchivosLabel", "Character files in the folder (or drop one on the window):", 0, top - 920, Width - 120, 50,
                  Theme.SmallSize, Theme.InkSoft, bold: true);
         files.archivos = Ui.Node(card, "ListaArchivos", 0, top - 1180, Width - 120, 420);
-        for (int i = 0; i < ArchivosPersonaje.ListedFiles; i++)
+        for (int i = 0; i < CharacterFiles.ListedFiles; i++)
         {
             var row = Ui.TextButton(files.archivos, "btnArchivo" + i, InterfacePictures.SecondaryButton, "", i % 2 == 0 ? -210 : 210,
                                     140 - i / 2 * 140, 400, 116, textColor: Theme.Ink, size: Theme.SmallSize).SceneObject;

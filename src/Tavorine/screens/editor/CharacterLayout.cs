@@ -158,7 +158,7 @@ public static class CharacterLayout
     public static IEnumerable<float> DressDefault(Built built, Sprite? blank)
     {
         int n = 0;
-        foreach (var (categoria, item) in PersonajePorDefecto.Items)
+        foreach (var (categoria, item) in DefaultCharacter.Items)
         {
             var target = categoria == "fondo" ? built.Fondo : built.Personaje.FindChild(categoria);
             if (target != null && item != ControlJuego.Mascara)
@@ -167,7 +167,7 @@ public static class CharacterLayout
                 ControlJuego.PonerSprites(target, categoria,
                     ControlJuego.ImagenesDeItem(item[..cut], int.Parse(item[(cut + 1)..], System.Globalization.CultureInfo.InvariantCulture), blank), blank);
             }
-            yield return ++n / (float)PersonajePorDefecto.Items.Count;
+            yield return ++n / (float)DefaultCharacter.Items.Count;
         }
     }
 }

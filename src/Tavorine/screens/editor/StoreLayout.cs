@@ -63,7 +63,7 @@ public static class StoreLayout
         Ui.Label(tienda, "Titulo", "STORE", -370, y, 300, 110, Theme.TitleSize, Theme.Ink, bold: true);
         var pill = Ui.Sliced(tienda, "Monedas", InterfacePictures.SecondaryButton, CoinLayout.PillAt.X, y,
                              CoinLayout.PillWidth, CoinLayout.PillHeight, touchable: false).SceneObject;
-        pill.AddComponent(new SaldoMonedas { texto = CoinLayout.Pill(pill) });
+        pill.AddComponent(new CoinBalanceLabel { texto = CoinLayout.Pill(pill) });
         ToolLayout.Tool(tienda, "btnCerrarTienda", InterfacePictures.IconClose, ToolLayout.SideX, y, control.cerrar);
     }
 
@@ -107,7 +107,7 @@ public static class StoreLayout
     private static void ItemsPage(SceneObject page)
     {
         var content = page.FindChild("Content")!;
-        content.AddComponent(new PaquetesTienda
+        content.AddComponent(new StorePacks
         {
             tarjeta = PackCard(),
             miniatura = PackItem(),
@@ -133,7 +133,7 @@ public static class StoreLayout
 
     private static Template PackItem() => new("itemPaquete", tile =>
     {
-        float s = PaquetesTienda.Miniatura;
+        float s = StorePacks.Miniatura;
         tile.Size = new Vector2(s, s);
         tile.AddComponent(new Image { Sprite = Ui.Load(InterfacePictures.ItemTile), DrawMode = ImageDrawMode.Sliced, SliceScale = 0.5f, RaycastTarget = false });
         Ui.Picture(tile, "Dibujo", null, 0, 0, s - 12, s - 12).PreserveAspect = true;

@@ -14,7 +14,7 @@ namespace Tavorine.Economy;
 /// and whether it is the user's or how to get it. The cards are made the first time the tab shows and kept up
 /// to date with every unlock; the tile pictures arrive one category per frame.
 /// </summary>
-public sealed class PaquetesTienda : Component
+public sealed class StorePacks : Component
 {
     public const int Columnas = 9;
     public const float Miniatura = 96f;
@@ -94,7 +94,7 @@ public sealed class PaquetesTienda : Component
     private IEnumerator PonerDibujos()
     {
         var porCategoria = tarjetas.SelectMany(t => t.Items).GroupBy(t => Categoria(t.Name))
-            .Select(g => (Tiles: g, Ruta: TablaPaquetes.RutaCompra(g.Key))).ToList();
+            .Select(g => (Tiles: g, Ruta: PackTable.RutaCompra(g.Key))).ToList();
         var hechos = porCategoria.Select(c => Runtime.Current.Pictures.PrefetchLists([c.Ruta])).ToList();
         for (int i = 0; i < porCategoria.Count; i++)
         {
@@ -104,7 +104,7 @@ public sealed class PaquetesTienda : Component
             foreach (var tile in grupo)
             {
                 int indice = Indice(tile.Name);
-                bool existe = DibujosCatalogo.Existe(conjunto, indice);
+                bool existe = CataloguePictures.Existe(conjunto, indice);
                 var dibujo = tile.FindChild("Dibujo")?.GetComponent<Image>();
                 if (dibujo != null) dibujo.Sprite = existe ? conjunto[indice] : null;
                 if (!existe) tile.SetActive(false);
@@ -139,7 +139,7 @@ public sealed class PaquetesTienda : Component
 
     private static string ComoConseguir(Paquete paquete, int tengo, int total) => paquete.IdPaquete switch
     {
-        TablaPaquetes.Navidad => "Free with the magic word: open the Chest tab.",
+        PackTable.Navidad => "Free with the magic word: open the Chest tab.",
         _ => $"Win its items from the daily chest: {tengo} of {total} unlocked.",
     };
 

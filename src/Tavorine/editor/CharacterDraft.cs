@@ -10,12 +10,12 @@ namespace Tavorine.Editor;
 /// after each change, and puts it back when the editor opens, so a restart, a crash or a trip to the start
 /// screen loses nothing. Starting a new character or loading one replaces it like any other change.
 /// </summary>
-public sealed class BorradorPersonaje : Component
+public sealed class CharacterDraft : Component
 {
     /// <summary>How long after a change the draft is written (well within a second).</summary>
     public const float Espera = 0.3f;
 
-    public HistorialPersonaje? historial;
+    public CharacterHistory? historial;
 
     private Personaje? pendiente;
     private Personaje? ultimo;

@@ -4,7 +4,7 @@ using Tavorine.Engine.UI;
 namespace Tavorine.Economy;
 
 /// <summary>Shows the balance of the screen's <see cref="CurrencyController"/> in another place (the store's header).</summary>
-public sealed class SaldoMonedas : Component
+public sealed class CoinBalanceLabel : Component
 {
     public Text? texto;
 

@@ -7,10 +7,10 @@ namespace Tavorine.Economy;
 /// Whether a catalogue entry still has its picture. An entry whose picture has gone (an art change, a user's
 /// art folder removed) stays in the store but is neither shown nor given away.
 /// </summary>
-public static class DibujosCatalogo
+public static class CataloguePictures
 {
     public static bool Existe(ItemIndividual entrada) =>
-        entrada.Categoria is { } categoria && entrada.Indice >= 0 && entrada.Indice < Resources.Count(TablaPaquetes.RutaCompra(categoria));
+        entrada.Categoria is { } categoria && entrada.Indice >= 0 && entrada.Indice < Resources.Count(PackTable.RutaCompra(categoria));
 
     /// <summary>Whether position <paramref name="indice"/> of a loaded unlockable set holds a real picture.</summary>
     public static bool Existe(Sprite[] conjunto, int indice) =>

@@ -6,7 +6,7 @@ namespace Tavorine.Economy;
 /// The default pack list and the category lists of the item catalogue. Rows 0 to 17 are the themed packs the
 /// user owns from the first start; rows 18 and 19 are the free packs unlocked in the game.
 /// </summary>
-public static class TablaPaquetes
+public static class PackTable
 {
     /// <summary>The categories of the default catalogue, in catalogue order.</summary>
     public static readonly IReadOnlyList<string> CategoriasCatalogo =

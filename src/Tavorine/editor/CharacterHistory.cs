@@ -10,12 +10,12 @@ namespace Tavorine.Editor;
 /// looked at whenever no finger is down, so a drag of the colour handle or a held move button is one step
 /// however many frames it lasted. Undoing only changes what is on screen; saving stays the user's act.
 /// </summary>
-public sealed class HistorialPersonaje : Component
+public sealed class CharacterHistory : Component
 {
     /// <summary>How many steps back the history keeps.</summary>
     public const int Capacidad = 250;
 
-    public static HistorialPersonaje? Instance { get; private set; }
+    public static CharacterHistory? Instance { get; private set; }
 
     /// <summary>The editor character object whose layers are watched.</summary>
     public SceneObject? personaje;

@@ -12,7 +12,7 @@ namespace Tavorine.Editor;
 /// through the open panel's items, Up and Down through the categories. While a text field has the keyboard only
 /// Enter and F11 act here; the field keeps the rest.
 /// </summary>
-public sealed class AtajosTeclado : Component
+public sealed class KeyboardShortcuts : Component
 {
     /// <summary>The category bar's list of buttons, in bar order.</summary>
     public SceneObject? barra;
@@ -45,7 +45,7 @@ public sealed class AtajosTeclado : Component
 
     private void Atajo(KeyboardFrame keys, ControlJuego control, Runtime rt)
     {
-        var historial = HistorialPersonaje.Instance;
+        var historial = CharacterHistory.Instance;
         if (keys.Pressed.Contains(Key.Z) && !keys.Shift) historial?.Deshacer();
         else if (keys.Pressed.Contains(Key.Z) || keys.Pressed.Contains(Key.Y)) historial?.Rehacer();
         if (keys.Pressed.Contains(Key.S)) control.cambioMenu("save");

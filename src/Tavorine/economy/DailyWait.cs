@@ -7,7 +7,7 @@ namespace Tavorine.Economy;
 /// The 24-hour waits: moments are local-time tick counts (100 ns since 1 January of year 1) kept as decimal texts,
 /// and the time left is worked out in the 32-bit float steps the stored waits have always used.
 /// </summary>
-public static class TiempoEspera
+public static class DailyWait
 {
     /// <summary>24 hours in milliseconds.</summary>
     public const float Dia = 86_400_000f;

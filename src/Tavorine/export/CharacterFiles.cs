@@ -13,11 +13,11 @@ namespace Tavorine.Export;
 /// picks (the gallery album at first), copy it as a character code, save a transparent picture of it alone, and
 /// bring a character in from a code, from a file of the folder or from a file dropped on the window.
 /// </summary>
-public sealed class ArchivosPersonaje : Component
+public sealed class CharacterFiles : Component
 {
     public const int ListedFiles = 6;
 
-    public static ArchivosPersonaje? Instance { get; private set; }
+    public static CharacterFiles? Instance { get; private set; }
 
     /// <summary>The panel this component shows and hides (the component itself stays alive while it is hidden).</summary>
     public SceneObject? panel;

@@ -1,7 +1,7 @@
 namespace Tavorine.Editor;
 
 /// <summary>The default character: the items the reset puts on, in this order ("cachetes" is blanked, then dressed).</summary>
-public static class PersonajePorDefecto
+public static class DefaultCharacter
 {
     public static readonly IReadOnlyList<(string Categoria, string Item)> Items =
     [
