@@ -36,7 +36,7 @@ public sealed class CharacterDraft : Component
     private void Restaurar()
     {
         var control = ControlJuego.Instance;
-        if (control == null || ControlJuego.ModoEscena) return;
+        if (control == null) return;
         Personaje? borrador;
         try
         {

@@ -40,23 +40,29 @@ public sealed partial class ControlJuego
         return sprites;
     }
 
-    /// <summary>The part that assembly addresses: the editor's layer object, or the current scene copy's child.</summary>
-    private static SceneObject? ParteDestino(string categoria) =>
-        ModoEscena ? ControlBotones.PersonajeEnEscena(NombrePersonajeEditado)?.FindChild(categoria) : moverCapa.Instance?.obtenerItem(categoria);
+    /// <summary>
+    /// The part of <paramref name="categoria"/> on the character object being dressed: a scene copy's layer, or
+    /// with no copy the editor's layer object.
+    /// </summary>
+    private static SceneObject? ParteDestino(SceneObject? copia, string categoria) =>
+        copia != null ? copia.FindChild(categoria) : moverCapa.Instance?.obtenerItem(categoria);
 
-    /// <summary>The character object assembly addresses: the editor's "Personaje", or in scene mode the current character's copy.</summary>
+    /// <summary>The editor's character object, the one the tools change; in the scene it waits hidden.</summary>
     public static SceneObject? PersonajeEditado() =>
-        ModoEscena ? ControlBotones.PersonajeEnEscena(NombrePersonajeEditado)
-                   : moverCapa.Instance?.obtenerItem("base")?.Parent is { IsLive: true } editor ? editor : SceneObject.Find("Personaje");
+        moverCapa.Instance?.Personaje is { IsLive: true } editor ? editor : SceneObject.Find("Personaje");
 
-    /// <summary>The name of the character object assembly addresses: "Personaje", or in scene mode the current character's copy.</summary>
-    public static string NombrePersonajeEditado => ModoEscena ? Instance?.personaje.Name ?? "" : "Personaje";
-
-    /// <summary>Puts the item <paramref name="nombre"/> (or "mascara") on the part of <paramref name="categoria"/>.</summary>
+    /// <summary>Puts the item <paramref name="nombre"/> (or "mascara") on the editor's part of <paramref name="categoria"/>.</summary>
     public void ponerItem(string categoria, string nombre)
     {
         if (ModoEscena && (categoria == "fondo" || categoria == "piso")) return;
-        var target = ParteDestino(categoria);
+        PonerItem(null, categoria, nombre);
+    }
+
+    /// <summary>Puts an item on the part of <paramref name="categoria"/> of a scene copy, or of the editor's character when <paramref name="copia"/> is null.</summary>
+    private void PonerItem(SceneObject? copia, string categoria, string nombre)
+    {
+        if (copia != null && (categoria == "fondo" || categoria == "piso")) return;
+        var target = ParteDestino(copia, categoria);
         if (target == null)
         {
             Log.Warning($"no part \"{categoria}\" to put \"{nombre}\" on");
@@ -132,13 +138,13 @@ public sealed partial class ControlJuego
 
     /// <summary>
     /// Makes the editor character show exactly a state taken by <see cref="EstadoActual"/>: unlike dressing from a
-    /// record, a part the state does not mirror is turned back.
+    /// record, a part the state does not mirror is turned back. The editor's character is dressed in either mode.
     /// </summary>
     public void AplicarEstado(Personaje estado)
     {
         foreach (var categoria in categorias)
             if (moverCapa.Instance?.obtenerItem(categoria) is { } part) part.LocalRotation = Quaternion.Identity;
-        colocarPersonaje(estado);
+        Vestir(estado, null);
     }
 
     private static Elemento ElementoDe(string categoria, SceneObject part)
@@ -178,32 +184,42 @@ public sealed partial class ControlJuego
         return nombre;
     }
 
-    /// <summary>Makes the character on screen look as the record says.</summary>
+    /// <summary>
+    /// Makes the character on screen look as the record says: in the scene the copy named like the record, in
+    /// the editor the editor's character.
+    /// </summary>
     public void colocarPersonaje(Personaje p)
     {
-        bool escena = ModoEscena;
-        var capas = moverCapa.Instance;
-        if (p.OrdenPartes != null) capas?.ordenarCapas(p.OrdenPartes, NombrePersonajeEditado);
-        else if (!escena) capas?.ReestablecerCapas();
-
-        foreach (var e in p.Elementos ?? new List<Elemento>())
-            ColocarElemento(e, escena, p.Name ?? "");
+        if (!ModoEscena) Vestir(p, null);
+        else if (ControlBotones.PersonajeEnEscena(p.Name) is { } copia) Vestir(p, copia);
+        else Log.Warning($"the character \"{p.Name}\" has no copy in the scene to dress");
     }
 
-    private void ColocarElemento(Elemento e, bool escena, string nombrePersonaje)
+    /// <summary>Dresses a scene copy from a record, or the editor's character when <paramref name="copia"/> is null.</summary>
+    private void Vestir(Personaje p, SceneObject? copia)
+    {
+        var capas = moverCapa.Instance;
+        if (p.OrdenPartes != null) capas?.ordenarCapas(p.OrdenPartes, copia ?? capas.Personaje);
+        else if (copia == null) capas?.ReestablecerCapas();
+
+        foreach (var e in p.Elementos ?? new List<Elemento>())
+            ColocarElemento(e, copia);
+    }
+
+    private void ColocarElemento(Elemento e, SceneObject? copia)
     {
         string categoria = e.Categoria ?? "";
-        var target = ParteDestino(categoria);
+        var target = ParteDestino(copia, categoria);
         if (target == null)
         {
             Log.Warning($"a stored part of category \"{categoria}\" has no layer; it is left out");
             return;
         }
-        if (e.Rotado) rotarObjetoActivo(categoria, escena, nombrePersonaje);
-        if (categoria != "base") ponerItem(categoria, e.Nombre ?? Mascara);
+        if (e.Rotado) target.LocalRotation = Espejo;
+        if (categoria != "base") PonerItem(copia, categoria, e.Nombre ?? Mascara);
         if (categoria == "fondo") return;
         AplicarColores(target, categoria, e.Color);
-        if (escena || e.Posicion != default) target.LocalPosition = e.Posicion.ToNumerics();
+        if (copia != null || e.Posicion != default) target.LocalPosition = e.Posicion.ToNumerics();
     }
 
     private static void AplicarColores(SceneObject target, string categoria, RecordColor[]? c)

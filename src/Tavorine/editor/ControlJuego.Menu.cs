@@ -26,8 +26,17 @@ public sealed partial class ControlJuego
                 ObjetosDrag?.SetActive(true);
                 enviarImagen();
                 break;
-            case "Bio": MostrarBio(); break;
-            case "save": PedirGuardar(); break;
+            // Save and the biography act on the character being edited, so from the scene they first bring it back.
+            case "Bio":
+                if (ModoEscena) VolverAlEditor();
+                MostrarBio();
+                break;
+            case "save":
+                if (ModoEscena) VolverAlEditor();
+                PedirGuardar();
+                break;
+            case "editor": VolverAlEditor(); break;
+            case "exit" when ModoEscena: cargarPersonajes(); break;
             case "exit":
                 Preguntar("ARE YOU SURE?", "You will lose your character if you did not save.", pedirNombre: false,
                           () =>
@@ -95,7 +104,10 @@ public sealed partial class ControlJuego
     public void MostrarMenu()
     {
         sonidoClick();
-        panelMenu?.SetActive(!panelMenu.ActiveSelf);
+        if (panelMenu == null) return;
+        panelMenu.SetActive(!panelMenu.ActiveSelf);
+        panelMenu.FindChild("menu_exit")?.SetActive(!ModoEscena);
+        panelMenu.FindChild("menu_editor")?.SetActive(ModoEscena);
     }
 
     /// <summary>The panels that were showing when the last closing animation began; they close when it ends.</summary>

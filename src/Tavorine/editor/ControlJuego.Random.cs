@@ -56,7 +56,7 @@ public sealed partial class ControlJuego
     {
         if (ObjetosDrag == null) return;
         ObjetosDrag.SetActive(true);
-        foreach (var child in ObjetosDrag.Children.ToArray()) SceneObject.Destroy(child);
+        foreach (var child in ObjetosDrag.Children.ToArray()) Quitar(child);
     }
 
     /// <summary>

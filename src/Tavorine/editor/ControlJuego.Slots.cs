@@ -155,24 +155,30 @@ public sealed partial class ControlJuego
         AlEditor();
         personaje = saved;
         colocarPersonaje(personaje);
-        SceneObject.FindWithTag("pnlElemento")?.SetActive(false);
     }
 
     /// <summary>Starts a new character: the default one, without name or biography.</summary>
-    public void CrearNuevoPersonaje()
-    {
-        AlEditor();
-        SceneObject.FindWithTag("pnlElemento")?.SetActive(false);
-    }
+    public void CrearNuevoPersonaje() => AlEditor();
 
     /// <summary>Back to the editor with the default character and no background; the slot panel makes way.</summary>
     private void AlEditor()
     {
+        VolverAlEditor();
+        reestablecerPersonaje();
+        CharacterHistory.Instance?.Reiniciar();
+    }
+
+    /// <summary>
+    /// Back to the editor and the character being edited, as it was left: the scene's background, floor,
+    /// decorations, slot panel and open item panel make way.
+    /// </summary>
+    public void VolverAlEditor()
+    {
         verEditorMulti("editor");
         panelPersonajeCargar?.SetActive(false);
-        reestablecerPersonaje();
+        SceneObject.FindWithTag("pnlElemento")?.SetActive(false);
         QuitarFondo();
-        CharacterHistory.Instance?.Reiniciar();
+        QuitarDecoraciones();
     }
 
     /// <summary>Asks before deleting a saved character.</summary>

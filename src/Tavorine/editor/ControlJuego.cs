@@ -85,7 +85,9 @@ public sealed partial class ControlJuego : Component
             var part = SceneObject.Find(categoria);
             if (part != null) pInicial[categoria] = part.LocalPosition;
         }
+        bool? enEscena = manager?.EstabaEnEscena();
         ReconstruirEscena();
+        AbrirDondeSeDejo(enEscena);
         CargarEstadoDesbloqueo();
     }
 

@@ -48,7 +48,8 @@ public sealed class KeyboardShortcuts : Component
         var historial = CharacterHistory.Instance;
         if (keys.Pressed.Contains(Key.Z) && !keys.Shift) historial?.Deshacer();
         else if (keys.Pressed.Contains(Key.Z) || keys.Pressed.Contains(Key.Y)) historial?.Rehacer();
-        if (keys.Pressed.Contains(Key.S)) control.cambioMenu("save");
+        // Saving from behind a panel would picture the panel instead of the character.
+        if (keys.Pressed.Contains(Key.S) && !Dialogo(control)) control.cambioMenu("save");
         if (keys.Pressed.Contains(Key.O)) control.cambioMenu("load");
         if (keys.PastePressed && rt.ClipboardText?.Invoke() is { Length: > 0 } text) pegarCodigo?.Invoke(text);
     }

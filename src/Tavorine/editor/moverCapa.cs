@@ -53,6 +53,9 @@ public sealed class moverCapa : Component
         for (int i = 0; i < layers.Length; i++) nombrelayer[layers[i].Name] = i;
     }
 
+    /// <summary>The editor's character object, parent of the layer objects.</summary>
+    public SceneObject? Personaje => obtenerItem(capasActuales[0])?.Parent;
+
     public SceneObject? obtenerItem(string categoria) =>
         nombrelayer.TryGetValue(categoria, out int i) && i < layers.Length ? layers[i] : null;
 
@@ -65,16 +68,19 @@ public sealed class moverCapa : Component
     /// <summary>The current order: entry i names the layer that is child number i of the character.</summary>
     public string[] ObtenerOrdenCapas()
     {
-        var personaje = obtenerItem(capasActuales[0])?.Parent;
+        var personaje = Personaje;
         var order = new string[capasActuales.Length];
         for (int i = 0; i < order.Length; i++) order[i] = personaje?.GetChild(i)?.Name ?? capasActuales[i];
         return order;
     }
 
     /// <summary>Orders the children of the object named <paramref name="nombrePersonaje"/> as the recorded order says.</summary>
-    public void ordenarCapas(string[] capas, string nombrePersonaje)
+    public void ordenarCapas(string[] capas, string nombrePersonaje) =>
+        ordenarCapas(capas, ControlJuego.ModoEscena ? Tavorine.Scene.ControlBotones.PersonajeEnEscena(nombrePersonaje) : Personaje);
+
+    /// <summary>Orders the layers of a character object (the editor's or a scene copy) as the recorded order says.</summary>
+    public void ordenarCapas(string[] capas, SceneObject? root)
     {
-        var root = ControlJuego.ModoEscena ? Tavorine.Scene.ControlBotones.PersonajeEnEscena(nombrePersonaje) : obtenerItem(capasActuales[0])?.Parent;
         if (root == null) return;
         for (int i = 0; i < capas.Length && i < capasActuales.Length; i++) root.FindChild(capas[i])?.SetSiblingIndex(i);
     }

@@ -127,6 +127,12 @@ public partial class ManejadorDatos
     /// <summary>The kept character being edited, or null when there is none.</summary>
     public Personaje? CargarBorrador() => ReadXmlOrDefault<Personaje?>(StoreKeys.Draft, null);
 
+    /// <summary>Keeps whether the user is in the scene of characters (true) or the editor, for the next start.</summary>
+    public void guardarEnEscena(bool enEscena) => store.SetInt(StoreKeys.LeftInScene, enEscena ? 1 : 0);
+
+    /// <summary>Where the user was when the app last closed: true in the scene, false in the editor, null when never kept.</summary>
+    public bool? EstabaEnEscena() => store.HasKey(StoreKeys.LeftInScene) ? store.GetInt(StoreKeys.LeftInScene) != 0 : null;
+
     // Photo counter.
 
     public int ObtenerIndiceFotos() => ReadXmlOrStore(StoreKeys.PhotoCounter, 0);

@@ -25,11 +25,14 @@ public static class StoreKeys
     /// <summary>The character being edited, kept between runs; "_" is refused in names, so no character can take it.</summary>
     public const string Draft = "_borrador_editor";
 
+    /// <summary>Where the user was when the app last closed: 1 in the scene of characters, 0 in the editor.</summary>
+    public const string LeftInScene = "_en_escena_al_salir";
+
     private static readonly HashSet<string> All = new(StringComparer.Ordinal)
     {
         Coins, ItemCatalogue, Packs, ChestOpened, DailyItemTaken, AdWaitStarted, AdsWatched, CharacterNames,
         SaveCount, PhotoCounter, SceneNames, ScenePositions, SceneBackground, SceneFloor, Decorations,
-        SavedColours, MayAskForReview, TutorialSeen, Draft,
+        SavedColours, MayAskForReview, TutorialSeen, Draft, LeftInScene,
     };
 
     /// <summary>True for a fixed key, which a character name must not be (saving would replace that setting).</summary>

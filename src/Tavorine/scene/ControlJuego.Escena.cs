@@ -1,5 +1,6 @@
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Storage;
 using Tavorine.Engine.UI;
 using Tavorine.Export;
 using Tavorine.Records;
@@ -63,9 +64,9 @@ public sealed partial class ControlJuego
         bool colocados = false;
         foreach (var (nombre, posicion) in (personajeslista.PersonajesLista ?? new()).ToList())
         {
-            if (ControlBotones.PersonajeEnEscena(nombre) != null || ColocarCopia(nombre, posicion) == null) continue;
+            if (ControlBotones.PersonajeEnEscena(nombre) != null || ColocarCopia(nombre, posicion) is not var (copia, record)) continue;
             colocados = true;
-            colocarPersonaje(personaje);
+            Vestir(record, copia);
         }
         // The stored scene shows with the scene's own bar and buttons, not half in the editor.
         if (colocados) verEditorMulti("multi");
@@ -78,11 +79,12 @@ public sealed partial class ControlJuego
     private static Engine.Pictures.Sprite? FondoPropioGuardado() => PNGUploader.Instance?.cargarFondoPersonaje();
 
     /// <summary>
-    /// Makes the copy of a saved character inside the scene's container at <paramref name="posicion"/> and
-    /// dresses it; the controller's record becomes that character. A character whose record is missing or
-    /// damaged is left out with a log line.
+    /// Makes the copy of a saved character inside the scene's container at <paramref name="posicion"/>; gives
+    /// the copy and the character's record. The character being edited stays the editor's: placing never
+    /// changes what a save or the biography would act on. A character whose record is missing or damaged is
+    /// left out with a log line.
     /// </summary>
-    private SceneObject? ColocarCopia(string nombre, RecordVector3 posicion)
+    private (SceneObject Copia, Personaje Record)? ColocarCopia(string nombre, RecordVector3 posicion)
     {
         var record = Leer(() => manager?.Cargar(nombre), $"the saved character \"{nombre}\"");
         var botones = ControlBotones.Instance;
@@ -96,18 +98,17 @@ public sealed partial class ControlJuego
         var copia = personajeTemplate.Instantiate(botones.personajes);
         copia.Name = nombre;
         record.Name = nombre;
-        personaje = record;
         copia.LocalPosition = new System.Numerics.Vector3(posicion.x, posicion.y, 0);
-        return copia;
+        return (copia, record);
     }
 
     /// <summary>Places a saved character in the scene (a tap on its picture in the slot list); one already placed stays as it is.</summary>
     public void CargarPersonajeMulti(string per)
     {
         if (ControlBotones.PersonajeEnEscena(per) != null) return;
-        if (ColocarCopia(per, new RecordVector3(0, 0, 0)) == null) return;
-        AgregarEscenaPersonajes(personaje);
-        colocarPersonaje(personaje);
+        if (ColocarCopia(per, new RecordVector3(0, 0, 0)) is not var (copia, record)) return;
+        AgregarEscenaPersonajes(record);
+        Vestir(record, copia);
     }
 
     /// <summary>Adds the character to the scene's map at the origin and stores the scene. A name already in the map keeps its one entry.</summary>
@@ -152,8 +153,43 @@ public sealed partial class ControlJuego
     private static bool EsDecoracion(string nombre) =>
         nombre.Contains(NombreDecoracion, StringComparison.Ordinal) || nombre.Contains(NombreLetrero, StringComparison.Ordinal);
 
-    /// <summary>Switches the main screen to the editor ("editor") or the scene of characters ("multi").</summary>
-    private static void verEditorMulti(string tipo) => ControlBotones.Instance?.verEditorMulti(tipo);
+    /// <summary>
+    /// Switches the main screen to the editor ("editor") or the scene of characters ("multi"), and keeps which
+    /// one shows, so that the next start opens where the user left.
+    /// </summary>
+    private void verEditorMulti(string tipo)
+    {
+        ControlBotones.Instance?.verEditorMulti(tipo);
+        bool enEscena = ModoEscena;
+        if (enEscena == vistaGuardada) return;
+        try
+        {
+            Datos.guardarEnEscena(enEscena);
+            vistaGuardada = enEscena;
+        }
+        catch (StoreUnavailableException e)
+        {
+            Log.Warning($"where the user is could not be kept for the next start: {e.Message}");
+        }
+    }
+
+    /// <summary>The mode last kept for the next start, so an unchanged mode is not written again.</summary>
+    private bool? vistaGuardada;
+
+    /// <summary>
+    /// The start opens where the user left: in the editor with the character being edited, or in the scene.
+    /// Without a kept mode (an older store) the rebuilt scene decides, as it always did.
+    /// </summary>
+    private void AbrirDondeSeDejo(bool? enEscena)
+    {
+        vistaGuardada = enEscena;
+        if (enEscena == false && ModoEscena) VolverAlEditor();
+        else if (enEscena == true && !ModoEscena)
+        {
+            EntrarEnEscena();
+            cargarPersonajes();
+        }
+    }
 
     /// <summary>Clears the background and the floor (loading a character, starting a new one).</summary>
     private void QuitarFondo() => controlFondo?.QuitarFondo();
@@ -161,14 +197,20 @@ public sealed partial class ControlJuego
     /// <summary>"exit1": leaves the editor for the scene; the caller then opens the slot list.</summary>
     public void irAEscena()
     {
-        ZoomPersonaje.Instance?.PersonajeCuerpo();
         panelConfirmar?.SetActive(false);
         // The saved-picture message led here through its close button; closing it again must not.
         if (Shown(panelConfirmacion) && uploader?.action1 is { } action1)
             EncontrarObjetoInactivo.EncontrarObjeto(panelConfirmacion, "btnCerrar")?.GetComponent<Button>()?.Actions.RemoveListener(action1);
+        EntrarEnEscena();
+        cerrar();
+    }
+
+    /// <summary>Shows the scene of characters with its stored decorations, background and floor.</summary>
+    private void EntrarEnEscena()
+    {
+        ZoomPersonaje.Instance?.PersonajeCuerpo();
         verEditorMulti("multi");
         SceneObject.FindWithTag("pnlElemento")?.SetActive(false);
-        cerrar();
         if (Leer(() => manager?.cargarDraggables(), "the stored decorations") is { } guardadas)
         {
             ObjetosD = guardadas;

@@ -47,8 +47,8 @@ public class ScenePlacementTests : IDisposable
         Assert.Equal(new RecordVector3(moved.X, moved.Y, 0), f.Control.personajeslista.PersonajesLista!["Ren"]);
         Assert.Equal(default, f.Copy("Mei").LocalPosition);
         Assert.True(ControlJuego.ModoEscena);
-        // The record seen by the biography and the save action is the last character placed.
-        Assert.Equal("Mei", f.Control.Personaje.Name);
+        // Placing the characters leaves the character being edited as it was.
+        Assert.Null(f.Control.Personaje.Name);
     }
 
     [Fact]

@@ -20,9 +20,13 @@ public sealed class CoordinateScreen(int width, int height) : IScreenReader
 
     public void RequestReferenceSize() => ReferenceRequests++;
 
+    /// <summary>Run at every read, to look at what the screen shows at that moment.</summary>
+    public Action? Reading { get; set; }
+
     public Picture ReadScreen()
     {
         Reads++;
+        Reading?.Invoke();
         return picture ??= Make();
     }
 

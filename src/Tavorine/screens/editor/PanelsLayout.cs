@@ -61,14 +61,22 @@ public static class PanelsLayout
         float y = height / 2 - 30 - rowHeight / 2;
         foreach (var (label, icon, command) in MenuEntries)
         {
-            var row = Ui.Button(menu, "menu_" + command, null, 0, y, 470, rowHeight - 12, () => c.cambioMenu(command)).SceneObject;
-            Ui.Picture(row, "Icon", icon, -180, 0, 76, 76).PreserveAspect = true;
-            Ui.Label(row, "Text", label, 50, 0, 330, 80, Theme.HeadingSize - 6, Theme.Ink, bold: true, align: TextAlign.Left);
+            MenuRow(menu, c, label, icon, command, y, rowHeight);
+            // In the scene the same row leads back to the editor.
+            if (command == "exit") MenuRow(menu, c, "Editor", InterfacePictures.IconColour, "editor", y, rowHeight).SetActive(false);
             y -= rowHeight;
         }
         PanelAnimation.AddTo(menu);
         menu.SetActive(false);
         return menu;
+    }
+
+    private static SceneObject MenuRow(SceneObject menu, ControlJuego c, string label, string icon, string command, float y, float rowHeight)
+    {
+        var row = Ui.Button(menu, "menu_" + command, null, 0, y, 470, rowHeight - 12, () => c.cambioMenu(command)).SceneObject;
+        Ui.Picture(row, "Icon", icon, -180, 0, 76, 76).PreserveAspect = true;
+        Ui.Label(row, "Text", label, 50, 0, 330, 80, Theme.HeadingSize - 6, Theme.Ink, bold: true, align: TextAlign.Left);
+        return row;
     }
 
     /// <summary>A dialog with its title "texto1", its text "texto2", and a close button that answers no.</summary>
