@@ -18,6 +18,26 @@ public readonly record struct ColorRgba(float R, float G, float B, float A = 1f)
         return FromBytes(v(0), v(2), v(4), h.Length >= 8 ? v(6) : 255);
     }
 
+    /// <summary>
+    /// Reads a colour typed by a person: "#RRGGBB" or "#RGB", the "#" optional, any case, spaces around ignored.
+    /// Alpha is always 1.
+    /// </summary>
+    public static bool TryParseHex(string? text, out ColorRgba colour)
+    {
+        colour = default;
+        var h = (text ?? "").Trim().TrimStart('#');
+        if (h.Length == 3) h = string.Concat(h.Select(c => new string(c, 2)));
+        if (h.Length != 6 || !int.TryParse(h, System.Globalization.NumberStyles.AllowHexSpecifier, System.Globalization.CultureInfo.InvariantCulture, out int rgb))
+            return false;
+        colour = FromBytes((rgb >> 16) & 0xFF, (rgb >> 8) & 0xFF, rgb & 0xFF);
+        return true;
+    }
+
+    /// <summary>"#RRGGBB" in capitals, each channel rounded to the nearest of 256 steps; alpha is left out.</summary>
+    public string ToHex() => $"#{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}";
+
+    private static int Byte(float channel) => (int)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+
     public ColorRgba WithAlpha(float a) => this with { A = a };
 
     public static ColorRgba operator *(ColorRgba x, ColorRgba y) => new(x.R * y.R, x.G * y.G, x.B * y.B, x.A * y.A);

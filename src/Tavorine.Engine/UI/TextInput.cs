@@ -44,6 +44,9 @@ public sealed class TextInput : Component, IPressHandler, IKeyboardTarget
     public event Action<string>? ValueChanged;
     public event Action<string>? EditEnded;
 
+    /// <summary>Raised with the text when Enter ends the edit (before <see cref="EditEnded"/>).</summary>
+    public event Action<string>? Submitted;
+
     public string Value
     {
         get => text;
@@ -103,6 +106,8 @@ public sealed class TextInput : Component, IPressHandler, IKeyboardTarget
             case Key.Home: Caret = 0; break;
             case Key.End: Caret = elements.Count; break;
             case Key.Enter:
+                if (Submitted is { } submitted) Runtime.SafeCall(() => submitted(text), this, "submitted");
+                Runtime.Current.Interface.Focus(null); break;
             case Key.Escape:
                 Runtime.Current.Interface.Focus(null); break;
         }

@@ -46,23 +46,29 @@ public static class ColourTargets
     {
         var capas = SeleccionadorCapa.Instance;
         int capa = capas?.obtenerNum() ?? 0;
-        if (ControlJuego.EnLista(colorController.categoriasCon1, categoria))
-        {
-            if (capa == 1 && categoria == "cuerpo")
-            {
-                Paint("base", colour);
-                Paint("manos_0", colour);
-            }
-            else Paint(categoria, colour);
-        }
-        else if (ControlJuego.EsManos(categoria)) Paint(capa == 0 ? "manos_1" : categoria, colour);
-        else if (capa == 1 && !ShowsBlank(categoria)) Paint(categoria, colour);
-        else
-        {
-            if (capa == 1) capas?.seleccionarPrimeraCapa();
-            Paint(categoria + "_0", colour);
-        }
+        if (capa == 1 && SecondLayerFallsBack(categoria)) capas?.seleccionarPrimeraCapa();
+        foreach (var name in SelectedLayer(categoria, capa)) Paint(name, colour);
     }
+
+    /// <summary>The colour the selected layer of the part shows now (what painting it would replace); null without one.</summary>
+    public static ColorRgba? SelectedLayerColour(string categoria)
+    {
+        int capa = SeleccionadorCapa.Instance?.obtenerNum() ?? 0;
+        return Find(SelectedLayer(categoria, capa)[0])?.GetComponent<Image>()?.Color;
+    }
+
+    /// <summary>The images that colour layer <paramref name="capa"/> of the part paints.</summary>
+    private static string[] SelectedLayer(string categoria, int capa)
+    {
+        if (ControlJuego.EnLista(colorController.categoriasCon1, categoria))
+            return capa == 1 && categoria == "cuerpo" ? ["base", "manos_0"] : [categoria];
+        if (ControlJuego.EsManos(categoria)) return [capa == 0 ? "manos_1" : categoria];
+        return capa == 1 && !SecondLayerFallsBack(categoria) ? [categoria] : [categoria + "_0"];
+    }
+
+    /// <summary>A two-layer part whose own image is blank takes its second layer's colour on its first.</summary>
+    private static bool SecondLayerFallsBack(string categoria) =>
+        !ControlJuego.EnLista(colorController.categoriasCon1, categoria) && !ControlJuego.EsManos(categoria) && ShowsBlank(categoria);
 
     private static bool ShowsBlank(string categoria) =>
         Find(categoria)?.GetComponent<Image>()?.Sprite?.Name == ControlJuego.Mascara;

@@ -25,5 +25,7 @@ public sealed class ExampleColorReceiver : Component
         string? categoria = ControlJuego.CategoriaAbierta();
         if (categoria == "ojos") ColourTargets.Paint(ColourTargets.Pupila, color);
         else if (categoria != null) ColourTargets.PaintSelectedLayer(categoria, color);
+        else return;
+        RecentColours.Instance?.Use(color);
     }
 }

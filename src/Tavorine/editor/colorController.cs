@@ -23,8 +23,9 @@ public sealed class colorController : Component
 
     public void AplicarColor()
     {
-        if (ControlJuego.CategoriaAbierta() is { } categoria && imgColor != null)
-            ColourTargets.PaintSelectedLayer(categoria, imgColor.Color);
+        if (ControlJuego.CategoriaAbierta() is not { } categoria || imgColor == null) return;
+        ColourTargets.PaintSelectedLayer(categoria, imgColor.Color);
+        RecentColours.Instance?.Use(imgColor.Color);
     }
 
     /// <summary>In delete mode: forgets this swatch's colour in the saved list and removes the swatch.</summary>

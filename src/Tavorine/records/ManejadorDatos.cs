@@ -231,6 +231,13 @@ public partial class ManejadorDatos
         WriteXml(StoreKeys.SavedColours, colours);
     });
 
+    // Recent colours.
+
+    /// <summary>The colours painted last, newest first; none before the first paint.</summary>
+    public List<Color> ObtenerColoresRecientes() => ReadXmlOrDefault<List<Color>?>(StoreKeys.RecentColours, null) ?? [];
+
+    public void guardarColoresRecientes(List<Color> colours) => WriteXml(StoreKeys.RecentColours, colours);
+
     // Review prompt.
 
     public bool sePuedePedirRate() => ReadXmlOrStore(StoreKeys.MayAskForReview, true);

@@ -28,11 +28,17 @@ public static class StoreKeys
     /// <summary>Where the user was when the app last closed: 1 in the scene of characters, 0 in the editor.</summary>
     public const string LeftInScene = "_en_escena_al_salir";
 
+    /// <summary>The colours painted last, newest first (the colour panel's recent row).</summary>
+    public const string RecentColours = "_recent_colours";
+
+    /// <summary>The faces the user kept as their own expression presets.</summary>
+    public const string FacePresets = "_face_presets";
+
     private static readonly HashSet<string> All = new(StringComparer.Ordinal)
     {
         Coins, ItemCatalogue, Packs, ChestOpened, DailyItemTaken, AdWaitStarted, AdsWatched, CharacterNames,
         SaveCount, PhotoCounter, SceneNames, ScenePositions, SceneBackground, SceneFloor, Decorations,
-        SavedColours, MayAskForReview, TutorialSeen, Draft, LeftInScene,
+        SavedColours, MayAskForReview, TutorialSeen, Draft, LeftInScene, RecentColours, FacePresets,
     };
 
     /// <summary>True for a fixed key, which a character name must not be (saving would replace that setting).</summary>

@@ -40,7 +40,7 @@ public static class ColourLayout
 
         var deleteHint = DeleteHint(panel, 0, -6);
         SwatchRow(panel, picker, deleteHint, 96);
-        QuickColour(panel, -150);
+        QuickColour(canvas, panel, -150);
         Mixer(panel, picker);
 
         BuildInfo(canvas);
@@ -145,7 +145,7 @@ public static class ColourLayout
 
     // ---- the hue/saturation/brightness picker ----------------------------------------------------------
 
-    private static void QuickColour(SceneObject parent, float y)
+    private static void QuickColour(SceneObject canvas, SceneObject parent, float y)
     {
         var root = Ui.Node(parent, "HsbPicker", 0, y, 1010, 260);
         var receiver = root.AddComponent<ExampleColorReceiver>();
@@ -157,13 +157,14 @@ public static class ColourLayout
         Generated(field, "Negros", HsbPictures.Blacks, side, side);
         var fieldKnob = Ui.Picture(field, "Marcador", InterfacePictures.PickerRing, 0, 0, 60, 60).SceneObject;
 
-        Ui.Label(root, "TextoTono", "Hue", 150, 90, 640, 36, CaptionSize, Theme.InkSoft, bold: true, align: TextAlign.Left);
+        var recent = ExactColourLayout.RecentRow(root, 150, 94);
         var bar = Ui.Node(root, "BarraTono", 150, 40, 640, 56);
         bar.AddComponent(new Image { Sprite = new Sprite(HsbPictures.HueBar) });
         var hueKnob = Ui.Picture(bar, "Marcador", InterfacePictures.PickerBar, 0, 0, 36, 76).SceneObject;
 
-        var preview = Ui.Picture(root, "MuestraHsb", InterfacePictures.ColourSwatch, -100, -70, 116, 116);
-        Ui.TextButton(root, "btnPintarHsb", InterfacePictures.PrimaryButton, "Paint", 230, -70, 380, 104, receiver.AplicarColor);
+        var preview = Ui.Picture(root, "MuestraHsb", InterfacePictures.ColourSwatch, -112, -70, 104, 104);
+        ExactColourLayout.HexAndEyedropper(canvas, root, recent, 86, -70);
+        Ui.TextButton(root, "btnPintarHsb", InterfacePictures.PrimaryButton, "Paint", 380, -70, 220, 104, receiver.AplicarColor);
 
         root.AddComponent(new HsbPicker
         {

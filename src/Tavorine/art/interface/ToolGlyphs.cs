@@ -76,6 +76,16 @@ public static class ToolGlyphs
         p.Flat(Circle(26, 52, 7), Pastel.LavenderDeep);
     }
 
+    /// <summary>A pipette leaning to the lower left, its pink bulb up, a drop at its tip.</summary>
+    public static void Eyedropper(GlyphPen p)
+    {
+        p.StrokeOutlined(Polyline(64, 36, 24, 76), 20, 9, Pastel.Sky);
+        p.Shape(RoundRect(52, 38, 26, 12, 5).Rotated(-45, 65, 44), Pastel.LavenderDeep);
+        p.Shape(Circle(72, 28, 15), Pastel.Pink);
+        p.Shine(68, 23, 4);
+        p.Shape(Blob(17, 74, 23, 86, 17, 93, 11, 86), Pastel.SkyDeep);
+    }
+
     public static void LayerOrder(GlyphPen p)
     {
         p.Shape(Polygon(50, 56, 90, 70, 50, 88, 10, 70), Pastel.Lavender);

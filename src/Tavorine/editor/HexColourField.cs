@@ -1,0 +1,78 @@
+using Tavorine.Engine.Core;
+using Tavorine.Engine.UI;
+
+namespace Tavorine.Editor;
+
+/// <summary>
+/// The colour panel's hex field: it shows the colour of the open part's selected layer as "#RRGGBB", and a
+/// colour typed into it and entered paints that layer as a swatch does. A text that is no colour is told under
+/// in place of the recent colours and paints nothing. Focusing the field empties it for typing; leaving it
+/// without a colour shows the layer's colour again.
+/// </summary>
+public sealed class HexColourField : Component
+{
+    public const string BadColourText = "Type a colour as #RRGGBB, for example #3366CC";
+
+    /// <summary>The field ("inputHex").</summary>
+    public TextInput? campo;
+
+    /// <summary>The line that tells a text which is no colour, shown in place of <see cref="recientes"/>.</summary>
+    public Text? aviso;
+
+    /// <summary>The row of recent colours, hidden while the warning shows.</summary>
+    public SceneObject? recientes;
+
+    private ColorRgba? shown;
+    private bool wasFocused;
+
+    protected override void Start()
+    {
+        Tell("");
+        if (campo == null) return;
+        campo.CharacterLimit = 9;
+        campo.Submitted += Enter;
+    }
+
+    protected override void Update()
+    {
+        if (campo == null) return;
+        if (campo.IsFocused != wasFocused) FocusChanged(campo.IsFocused);
+        if (campo.IsFocused) return;
+        var now = ControlJuego.CategoriaAbierta() is { } categoria ? ColourTargets.SelectedLayerColour(categoria) : null;
+        if (now == shown) return;
+        shown = now;
+        campo.Value = now?.ToHex() ?? "";
+    }
+
+    /// <summary>Paints the open part's selected layer with the typed colour.</summary>
+    public void Enter(string text)
+    {
+        if (!ColorRgba.TryParseHex(text, out var colour))
+        {
+            Tell(BadColourText);
+            return;
+        }
+        Tell("");
+        if (ControlJuego.CategoriaAbierta() is not { } categoria) return;
+        ColourTargets.PaintSelectedLayer(categoria, colour);
+        RecentColours.Instance?.Use(colour);
+        shown = null;
+    }
+
+    private void FocusChanged(bool focused)
+    {
+        wasFocused = focused;
+        if (focused && campo != null) campo.Value = "";
+        shown = null;
+    }
+
+    private void Tell(string text)
+    {
+        if (aviso != null)
+        {
+            aviso.Content = text;
+            aviso.SceneObject.SetActive(text.Length > 0);
+        }
+        recientes?.SetActive(text.Length == 0);
+    }
+}
