@@ -58,7 +58,8 @@ public static class CharacterCode
             if (total == 0 || total > MaxUnpackedBytes) return null;
             return new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(buffer, 0, total);
         }
-        catch (Exception e) when (e is InvalidDataException or IOException or DecoderFallbackException)
+        // Brotli reports damaged data as invalid data or, for some damage, as an invalid operation.
+        catch (Exception e) when (e is InvalidDataException or IOException or DecoderFallbackException or InvalidOperationException)
         {
             return null;
         }

@@ -109,8 +109,9 @@ public sealed class CharacterFiles : Component
     {
         if (leido.Personaje == null)
         {
-            Estado(leido.Error ?? "");
-            ControlJuego.Instance?.MostrarMensaje("NOT LOADED", leido.Error ?? "");
+            // Told once: in the open panel, or else (a pasted code, a dropped file) in a message.
+            if (panel is { ActiveInHierarchy: true }) Estado("Not loaded: " + leido.Error);
+            else ControlJuego.Instance?.MostrarMensaje("NOT LOADED", leido.Error ?? "");
             return;
         }
         Cerrar();

@@ -174,11 +174,11 @@ public sealed partial class PNGUploader : Component
         infoGuardado.SetActive(true);
         ControlJuego.SetTexto(infoGuardado, "texto1", titulo);
         ControlJuego.SetTexto(infoGuardado, "texto2", texto);
-        if (tipo != "icon" || titulo != "CHARACTER SAVED!") return;
+        // A message shown over an earlier one takes over its close button: only a saved character leads on.
         var cerrar = EncontrarObjetoInactivo.EncontrarObjeto(infoGuardado, "btnCerrar")?.GetComponent<Button>();
         if (cerrar == null) return;
         cerrar.Actions.RemoveAllListeners();
-        cerrar.Actions.AddListener(action1 ??= () => ControlJuego.Instance?.cambioMenu("exit1"));
+        if (tipo == "icon" && titulo == "CHARACTER SAVED!") cerrar.Actions.AddListener(action1 ??= () => ControlJuego.Instance?.cambioMenu("exit1"));
     }
 
     /// <summary>Hides the information panel.</summary>

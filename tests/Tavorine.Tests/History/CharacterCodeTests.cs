@@ -130,6 +130,19 @@ public class CharacterCodeTests : IDisposable
     }
 
     [Fact]
+    public void A_bad_code_typed_into_the_open_panel_is_told_in_the_panel_only()
+    {
+        var files = CharacterFiles.Instance!;
+        files.Abrir();
+        files.codigo!.Value = CharacterCode.Write(Dressed())[..40];
+        files.CargarCodigo();
+        f.Runtime.Frame();
+        Assert.StartsWith("Not loaded: ", files.estado!.Content);
+        Assert.False(f.Control.panelConfirmacion!.ActiveSelf);
+        Assert.True(files.panel!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_huge_file_is_refused_before_it_is_read()
     {
         string path = Path.Combine(f.Editor.DataDir, "big.tavorine");

@@ -100,8 +100,9 @@ public static class PanelsLayout
         var input = Ui.Input(card, "inputNombre", InterfacePictures.InputField, "Character name", 0, -50, 700, 110,
                              limit: ControlJuego.LargoMaximoNombre).SceneObject;
         input.SetActive(false);
-        Ui.TextButton(card, "btnConfirmar", InterfacePictures.PrimaryButton, "YES", 180, -230, 300, 130);
+        var confirm = Ui.TextButton(card, "btnConfirmar", InterfacePictures.PrimaryButton, "YES", 180, -230, 300, 130);
         Ui.TextButton(card, "btnCancelar", InterfacePictures.SecondaryButton, "NO", -180, -230, 300, 130, c.cerrar, textColor: Theme.Ink);
+        panel.AddComponent(new DisarmsWhenClosed { buttons = [confirm] });
         return (panel, input);
     }
 
@@ -112,6 +113,7 @@ public static class PanelsLayout
         // OK answers as the close button does, with whatever was added to it at run time.
         var close = card.FindChild("btnCerrar")!.GetComponent<Button>()!;
         Ui.TextButton(card, "btnOk", InterfacePictures.PrimaryButton, "OK", 0, -200, 320, 130, () => close.Actions.Invoke(close));
+        panel.AddComponent(new DisarmsWhenClosed { buttons = [close] });
         return panel;
     }
 
