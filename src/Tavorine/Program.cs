@@ -16,6 +16,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // The game starts on a worker; the window's thread shares the run it begins here.
+        Ambient.Begin();
         CommandLine options;
         try
         {

@@ -13,11 +13,10 @@ namespace Tavorine.Engine.Core;
 /// <summary>
 /// The running engine: the live screen and the surviving root, every live component, the frame loop and the
 /// services the game reaches (time, input, pictures, screens, physics, sound, the interface's event system).
-/// One runtime is current at a time; tests start a fresh one for each case.
+/// One runtime is current for a run of the game (see <see cref="Ambient"/>); each test starts its own.
 /// </summary>
 public sealed class Runtime
 {
-    private static Runtime? current;
     private readonly List<Component> components = new();
     private readonly List<Component> componentsNow = new();
     private readonly List<(SceneObject Obj, float DueAt)> destroyQueue = new();
@@ -28,16 +27,20 @@ public sealed class Runtime
         ScreenRoot = NewRoot("[screen]");
     }
 
-    public static Runtime Current => current ?? throw new InvalidOperationException("the engine is not started");
-    public static bool IsStarted => current != null;
+    /// <summary>The runtime of the calling code's run.</summary>
+    public static Runtime Current => Ambient.OfCaller?.Runtime ?? throw new InvalidOperationException("the engine is not started");
+    public static bool IsStarted => Ambient.OfCaller?.Runtime != null;
 
-    /// <summary>Starts a fresh engine and makes it current.</summary>
+    /// <summary>Starts a fresh engine and makes it current for the calling code's run.</summary>
     public static Runtime Start(IAudioDevice? audio = null)
     {
-        current = new Runtime();
-        current.Audio = audio ?? new SilentAudioDevice();
-        return current;
+        var runtime = new Runtime { Audio = audio ?? new SilentAudioDevice() };
+        runtime.MakeCurrent();
+        return runtime;
     }
+
+    /// <summary>Makes this runtime the current one for the calling code and what it starts from now on.</summary>
+    public void MakeCurrent() => Ambient.Here.Runtime = this;
 
     public GameTime Time { get; } = new();
     public TouchInput Input { get; } = new();

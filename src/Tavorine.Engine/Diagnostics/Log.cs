@@ -1,3 +1,5 @@
+using Tavorine.Engine.Core;
+
 namespace Tavorine.Engine.Diagnostics;
 
 /// <summary>
@@ -5,6 +7,10 @@ namespace Tavorine.Engine.Diagnostics;
 /// written while no file is open (the settings are read before the data folder is known) are kept and go into
 /// the file when it opens. Tests can listen through <see cref="Written"/>.
 /// </summary>
+/// <remarks>
+/// The file and the waiting lines belong to the run (see <see cref="Ambient"/>): games started side by side in
+/// one process, as tests do, each write their own file.
+/// </remarks>
 /// <remarks>
 /// Logging never throws: a file that cannot be opened or written (no folder, no permission, a full disk) is
 /// given up with one line on stderr, and the lines go on to stderr and the listeners.
@@ -15,8 +21,6 @@ public static class Log
     private const int WaitingLimit = 200;
 
     private static readonly object Gate = new();
-    private static readonly Queue<string> waiting = new();
-    private static StreamWriter? file;
 
     /// <summary>Raised for every line written (level, message).</summary>
     public static event Action<LogLevel, string>? Written;
@@ -26,34 +30,36 @@ public static class Log
     /// <summary>Starts appending to the file; false (with a line on stderr) when it cannot be opened.</summary>
     public static bool OpenFile(string path)
     {
+        var sink = Ambient.Shared<Sink>();
         lock (Gate)
         {
-            CloseFileLocked();
+            CloseFileLocked(sink);
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                sink.File = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 ToStandardError($"The log file {path} cannot be written ({e.Message}); logging to standard error only.");
                 return false;
             }
-            while (file != null && waiting.TryDequeue(out var line)) WriteToFile(line);
-            return file != null;
+            while (sink.File != null && sink.Waiting.TryDequeue(out var line)) WriteToFile(sink, line);
+            return sink.File != null;
         }
     }
 
     /// <summary>Whether lines currently go to a file.</summary>
     public static bool HasFile
     {
-        get { lock (Gate) return file != null; }
+        get { lock (Gate) return Ambient.Get<Sink>()?.File != null; }
     }
 
     /// <summary>Stops writing to the file; lines still go to stderr and listeners.</summary>
     public static void CloseFile()
     {
-        lock (Gate) CloseFileLocked();
+        if (Ambient.Get<Sink>() is not { } sink) return;
+        lock (Gate) CloseFileLocked(sink);
     }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
@@ -61,20 +67,21 @@ public static class Log
     public static void Error(string message) => Write(LogLevel.Error, message);
     public static void Exception(Exception e, string context) => Write(LogLevel.Error, $"{context}: {e}");
 
-    private static void Wait(string line)
+    private static void Wait(Sink sink, string line)
     {
-        if (waiting.Count == WaitingLimit) waiting.Dequeue();
-        waiting.Enqueue(line);
+        if (sink.Waiting.Count == WaitingLimit) sink.Waiting.Dequeue();
+        sink.Waiting.Enqueue(line);
     }
 
     private static void Write(LogLevel level, string message)
     {
         string line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{level}] {message}";
+        var sink = Ambient.Shared<Sink>();
         lock (Gate)
         {
             if (EchoToStandardError) ToStandardError(line);
-            if (file != null) WriteToFile(line);
-            else Wait(line);
+            if (sink.File != null) WriteToFile(sink, line);
+            else Wait(sink, line);
         }
         try
         {
@@ -86,30 +93,37 @@ public static class Log
         }
     }
 
-    private static void WriteToFile(string line)
+    private static void WriteToFile(Sink sink, string line)
     {
         try
         {
-            file!.WriteLine(line);
+            sink.File!.WriteLine(line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
             ToStandardError($"The log file cannot be written any more ({e.Message}); logging to standard error only.");
-            CloseFileLocked();
+            CloseFileLocked(sink);
         }
     }
 
-    private static void CloseFileLocked()
+    private static void CloseFileLocked(Sink sink)
     {
-        try { file?.Dispose(); }
+        try { sink.File?.Dispose(); }
         catch (IOException) { }
-        file = null;
+        sink.File = null;
     }
 
     private static void ToStandardError(string line)
     {
         try { Console.Error.WriteLine(line); }
         catch (IOException) { }
+    }
+
+    /// <summary>A run's log file, and the lines that wait for it to open.</summary>
+    private sealed class Sink
+    {
+        public StreamWriter? File { get; set; }
+        public Queue<string> Waiting { get; } = new();
     }
 }
 

@@ -16,7 +16,7 @@ public sealed class AdsController : Component
 {
     public static int limite = 5;
 
-    public static AdsController? Instance { get; private set; }
+    public static AdsController? Instance { get => Ambient.Get<AdsController>(); private set => Ambient.Set(value); }
 
     public ulong ultimoAnuncioVisto;
     public float msToWait = DailyWait.Dia;

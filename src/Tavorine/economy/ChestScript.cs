@@ -7,7 +7,7 @@ namespace Tavorine.Economy;
 /// <summary>The daily chest: one free opening every 24 hours, and the time left shown while it waits.</summary>
 public sealed class ChestScript : Component
 {
-    public static ChestScript? Instance { get; private set; }
+    public static ChestScript? Instance { get => Ambient.Get<ChestScript>(); private set => Ambient.Set(value); }
 
     /// <summary>0 while the chest is ready, 30 while it waits; only whether it is 0 counts.</summary>
     public int precioReal;

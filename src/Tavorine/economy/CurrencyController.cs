@@ -11,7 +11,7 @@ public sealed class CurrencyController : Component
 {
     public const string TriggerAparecer = "aparecer";
 
-    public static CurrencyController? Instance { get; private set; }
+    public static CurrencyController? Instance { get => Ambient.Get<CurrencyController>(); private set => Ambient.Set(value); }
 
     public Text? textoMonedas;
 

@@ -8,7 +8,7 @@ namespace Tavorine.Economy;
 /// <summary>The store screen's two tabs, the items and the chest, and the scroll bar they share.</summary>
 public sealed class StoreControl : Component
 {
-    public static StoreControl? Instance { get; private set; }
+    public static StoreControl? Instance { get => Ambient.Get<StoreControl>(); private set => Ambient.Set(value); }
 
     public SceneObject? items;
     public SceneObject? cofre;

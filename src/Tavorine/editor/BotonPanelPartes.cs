@@ -10,7 +10,7 @@ namespace Tavorine.Editor;
 /// <summary>Shows the option panel of the tapped button, marks the button, and shows or hides the flip and colour buttons.</summary>
 public sealed class BotonPanelPartes : Component
 {
-    public static BotonPanelPartes? Instance { get; private set; }
+    public static BotonPanelPartes? Instance { get => Ambient.Get<BotonPanelPartes>(); private set => Ambient.Set(value); }
 
     /// <summary>The parts the user colours; "cuerpo" is here so the body's panel can paint the skin.</summary>
     public static readonly string itemsColor = "cabelloFrente_cabelloAtras_colitas_cola_piel_cuerpo_orejas_cejas_ojos";

@@ -15,7 +15,7 @@ public sealed class CharacterHistory : Component
     /// <summary>How many steps back the history keeps.</summary>
     public const int Capacidad = 250;
 
-    public static CharacterHistory? Instance { get; private set; }
+    public static CharacterHistory? Instance { get => Ambient.Get<CharacterHistory>(); private set => Ambient.Set(value); }
 
     /// <summary>The editor character object whose layers are watched.</summary>
     public SceneObject? personaje;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using Tavorine.Engine.Core;
@@ -175,14 +176,10 @@ public sealed partial class ControlJuego
     public static Image? ImagenPuesta(SceneObject part, string categoria) =>
         ImagenDe(PartShapes.Of(categoria) == PartShape.Single ? part : part.FindChild(NombreCapa0(categoria)));
 
-    private static readonly Dictionary<string, string> nombresCapa0 = new();
+    private static readonly ConcurrentDictionary<string, string> nombresCapa0 = new();
 
     /// <summary>"boca" gives "boca_0", kept so that the lookups made every frame make no new strings.</summary>
-    private static string NombreCapa0(string categoria)
-    {
-        if (!nombresCapa0.TryGetValue(categoria, out var nombre)) nombresCapa0[categoria] = nombre = categoria + "_0";
-        return nombre;
-    }
+    private static string NombreCapa0(string categoria) => nombresCapa0.GetOrAdd(categoria, static c => c + "_0");
 
     /// <summary>
     /// Makes the character on screen look as the record says: in the scene the copy named like the record, in

@@ -12,7 +12,7 @@ namespace Tavorine.Editor;
 /// </summary>
 public sealed partial class ControlJuego : Component
 {
-    public static ControlJuego? Instance { get; private set; }
+    public static ControlJuego? Instance { get => Ambient.Get<ControlJuego>(); private set => Ambient.Set(value); }
 
     // Panels of the screen layout.
     public SceneObject? infoBio;

@@ -11,9 +11,6 @@ namespace Tavorine.Editor;
 public static class LivelyCharacters
 {
     private const float GoldenFraction = 0.618034f;
-    private static int animated;
-    /// <summary>The run that asked for the hold, and the last frame it covers; a later run is not held.</summary>
-    private static (Runtime Run, long ThroughFrame)? hold;
 
     /// <summary>The parts whose idle movement is a sway.</summary>
     public static readonly string[] SwayingHair = ["cabelloAtras", "colitas"];
@@ -24,7 +21,7 @@ public static class LivelyCharacters
     /// </summary>
     public static void Animate(SceneObject character)
     {
-        int n = animated++;
+        int n = Ambient.Shared<RunState>().Animated++;
         float phase = n * GoldenFraction % 1f;
         // Seeds spread over the whole range: seeded streams from nearby seeds start much alike.
         var random = new Random(unchecked((int)((uint)(n + 1) * 2654435761u)));
@@ -61,11 +58,21 @@ public static class LivelyCharacters
     public static void HoldStill()
     {
         if (!Runtime.IsStarted) return;
-        hold = (Runtime.Current, Runtime.Current.Time.FrameCount + 1);
+        Ambient.Shared<RunState>().Hold = (Runtime.Current, Runtime.Current.Time.FrameCount + 1);
         foreach (var motion in Runtime.Current.FindComponents<IdleMotion>()) motion.Rest();
     }
 
     /// <summary>True while a picture is being taken.</summary>
     public static bool HeldStill =>
-        Runtime.IsStarted && hold is var (run, through) && run == Runtime.Current && Runtime.Current.Time.FrameCount <= through;
+        Runtime.IsStarted && Ambient.Get<RunState>()?.Hold is var (run, through) && run == Runtime.Current
+        && Runtime.Current.Time.FrameCount <= through;
+
+    /// <summary>What a run keeps between calls: the characters animated so far and the hold on their movements.</summary>
+    private sealed class RunState
+    {
+        public int Animated { get; set; }
+
+        /// <summary>The runtime that asked for the hold, and the last frame it covers; a later runtime is not held.</summary>
+        public (Runtime Run, long ThroughFrame)? Hold { get; set; }
+    }
 }

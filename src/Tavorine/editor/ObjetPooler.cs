@@ -7,7 +7,7 @@ namespace Tavorine.Editor;
 /// <summary>The pool of item tiles: made in advance inside the tile list and reused for every panel.</summary>
 public sealed class ObjetPooler : Component
 {
-    public static ObjetPooler? current;
+    public static ObjetPooler? current { get => Ambient.Get<ObjetPooler>(); set => Ambient.Set(value); }
 
     public Template? pooledObject;
     public int pooledAmount = 50;

@@ -7,7 +7,7 @@ namespace Tavorine.Editor;
 /// <summary>The pictures every part shares: the blank picture and the plain hands, and the three hand images.</summary>
 public sealed class PartesRef : Component
 {
-    public static PartesRef? current;
+    public static PartesRef? current { get => Ambient.Get<PartesRef>(); set => Ambient.Set(value); }
 
     /// <summary>The blank picture; its name is "mascara".</summary>
     public Sprite? mascara;

@@ -6,7 +6,7 @@ namespace Tavorine.Editor;
 /// <summary>The two-way switch that chooses which colour layer of a part is painted: 0 the first, 1 the second.</summary>
 public sealed class SeleccionadorCapa : Component
 {
-    public static SeleccionadorCapa? Instance { get; private set; }
+    public static SeleccionadorCapa? Instance { get => Ambient.Get<SeleccionadorCapa>(); private set => Ambient.Set(value); }
 
     public Toggle? btn1;
     public Toggle? btn2;

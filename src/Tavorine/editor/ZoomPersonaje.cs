@@ -11,7 +11,7 @@ public sealed class ZoomPersonaje : Component
     public static readonly Vector3 EscalaCuerpo = new(0.83f, 0.83f, 1);
     public static readonly Vector3 PosicionCuerpo = new(0, 344, 0);
 
-    private static ZoomPersonaje? instance;
+    private static ZoomPersonaje? instance { get => Ambient.Get<ZoomPersonaje>(); set => Ambient.Set(value); }
 
     /// <summary>The holder of the editor character.</summary>
     public SceneObject? Personaje;

@@ -6,7 +6,7 @@ namespace Tavorine.Editor;
 /// <summary>The category buttons' pictures, normal and selected; one instance survives screen loads.</summary>
 public sealed class botonSeleccion : Component
 {
-    public static botonSeleccion? Instance { get; private set; }
+    public static botonSeleccion? Instance { get => Ambient.Get<botonSeleccion>(); private set => Ambient.Set(value); }
 
     public Sprite[] botonesSeleccionados = [];
     public Sprite[] botonesNormales = [];

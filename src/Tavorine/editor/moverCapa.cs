@@ -10,7 +10,7 @@ namespace Tavorine.Editor;
 /// </summary>
 public sealed class moverCapa : Component
 {
-    public static moverCapa? Instance { get; private set; }
+    public static moverCapa? Instance { get => Ambient.Get<moverCapa>(); private set => Ambient.Set(value); }
 
     /// <summary>The default drawing order of the character's layers, back to front.</summary>
     public static readonly IReadOnlyList<string> OrdenPorDefecto =

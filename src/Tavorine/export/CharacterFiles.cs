@@ -17,7 +17,7 @@ public sealed class CharacterFiles : Component
 {
     public const int ListedFiles = 6;
 
-    public static CharacterFiles? Instance { get; private set; }
+    public static CharacterFiles? Instance { get => Ambient.Get<CharacterFiles>(); private set => Ambient.Set(value); }
 
     /// <summary>The panel this component shows and hides (the component itself stays alive while it is hidden).</summary>
     public SceneObject? panel;

@@ -24,7 +24,7 @@ public sealed partial class PNGUploader : Component
     public const string ShareText = "Here is my anime oc i made with: tavorine";
     public const string ShareTitle = "Dress up your anime oc!";
 
-    public static PNGUploader? Instance { get; private set; }
+    public static PNGUploader? Instance { get => Ambient.Get<PNGUploader>(); private set => Ambient.Set(value); }
 
     /// <summary>The button bar and the main panel, hidden while a picture is taken.</summary>
     public SceneObject? botones;

@@ -38,7 +38,7 @@ public sealed class Record : Component
     private float timer;
     private float outcomeShownAt = float.NaN;
 
-    public static Record? Instance { get; private set; }
+    public static Record? Instance { get => Ambient.Get<Record>(); private set => Ambient.Set(value); }
 
     /// <summary>The last GIF file saved, once its saved message has been shown.</summary>
     public string? LastSavedFile { get; private set; }

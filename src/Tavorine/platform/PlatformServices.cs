@@ -1,3 +1,4 @@
+using Tavorine.Engine.Core;
 using Tavorine.Shell;
 
 namespace Tavorine.Platform;
@@ -8,8 +9,6 @@ namespace Tavorine.Platform;
 /// </summary>
 public sealed class PlatformServices
 {
-    private static PlatformServices? current;
-
     public required IGallery Gallery { get; init; }
     public required IPermissions Permissions { get; init; }
     public required ISystemOpener Opener { get; init; }
@@ -23,8 +22,8 @@ public sealed class PlatformServices
     /// <summary>The services of the running app; the app (or a test) sets them at start-up.</summary>
     public static PlatformServices Current
     {
-        get => current ?? throw new InvalidOperationException("PlatformServices.Current is used before the app set it up.");
-        set => current = value;
+        get => Ambient.Get<PlatformServices>() ?? throw new InvalidOperationException("PlatformServices.Current is used before the app set it up.");
+        set => Ambient.Set(value);
     }
 
     /// <summary>The desktop services for these folders and settings.</summary>

@@ -1,3 +1,4 @@
+using Tavorine.Engine.Core;
 using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.Storage;
 
@@ -24,8 +25,6 @@ public partial class ManejadorDatos
     private const int StartingCoins = 100;
     private const string NoTime = "0";
 
-    private static ManejadorDatos? instance;
-
     private readonly IKeyValueStore store;
 
     public ManejadorDatos(IKeyValueStore store)
@@ -36,8 +35,8 @@ public partial class ManejadorDatos
     /// <summary>The shared data manager, set by the game at start-up.</summary>
     public static ManejadorDatos Instance
     {
-        get => instance ?? throw new InvalidOperationException("ManejadorDatos.Instance is used before the game set it up.");
-        set => instance = value;
+        get => Ambient.Get<ManejadorDatos>() ?? throw new InvalidOperationException("ManejadorDatos.Instance is used before the game set it up.");
+        set => Ambient.Set(value);
     }
 
     // Coins.

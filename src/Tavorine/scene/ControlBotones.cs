@@ -10,7 +10,7 @@ namespace Tavorine.Scene;
 /// </summary>
 public sealed class ControlBotones : Component
 {
-    public static ControlBotones? Instance { get; private set; }
+    public static ControlBotones? Instance { get => Ambient.Get<ControlBotones>(); private set => Ambient.Set(value); }
 
     /// <summary>The category bars of each mode (the item tiles below them are shared).</summary>
     public SceneObject? PanelPartesEditor;

@@ -13,7 +13,7 @@ public sealed class AdServiceControl : Component
 {
     public const string ObjectName = "ControlAdService";
 
-    private static AdServiceControl? instance;
+    private static AdServiceControl? instance { get => Ambient.Get<AdServiceControl>(); set => Ambient.Set(value); }
 
     public IRewardedAdService? servicio;
     public string adUnitId = "";

@@ -6,7 +6,7 @@ namespace Tavorine.Shell;
 /// <summary>A diagnostic hook: when something sets <see cref="activar"/>, the next frame logs it once.</summary>
 public sealed class LoadingAnim2 : Component
 {
-    public static LoadingAnim2? me;
+    public static LoadingAnim2? me { get => Ambient.Get<LoadingAnim2>(); set => Ambient.Set(value); }
 
     public bool activar;
 

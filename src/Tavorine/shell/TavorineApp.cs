@@ -57,7 +57,7 @@ public sealed class TavorineApp : IDisposable
     }
 
     /// <summary>The running app, once started.</summary>
-    public static TavorineApp? Current { get; private set; }
+    public static TavorineApp? Current { get => Ambient.Get<TavorineApp>(); private set => Ambient.Set(value); }
 
     public AppPaths Paths { get; }
     public AppSettings Settings { get; }

@@ -14,7 +14,7 @@ public sealed class introScript : Component
     public const string LogoPanelName = "LogoPanel";
     public const float LogoSeconds = 1f;
 
-    private static introScript? _instance;
+    private static introScript? _instance { get => Ambient.Get<introScript>(); set => Ambient.Set(value); }
 
     /// <summary>The background music.</summary>
     public AudioSource? ad;

@@ -14,7 +14,7 @@ public sealed class loadingAnim : Component
     private const int Steps = 8;
     private const int MaxDots = 3;
 
-    public static loadingAnim? me;
+    public static loadingAnim? me { get => Ambient.Get<loadingAnim>(); set => Ambient.Set(value); }
 
     /// <summary>The indicator picture.</summary>
     public SceneObject? animImg;

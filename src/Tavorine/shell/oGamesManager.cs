@@ -6,7 +6,7 @@ namespace Tavorine.Shell;
 /// <summary>The panel that presents another game of the maker, and the button that opens its store page.</summary>
 public sealed class oGamesManager : Component
 {
-    public static oGamesManager? Instance { get; private set; }
+    public static oGamesManager? Instance { get => Ambient.Get<oGamesManager>(); private set => Ambient.Set(value); }
 
     public SceneObject? pnlOGames;
 

@@ -1,10 +1,12 @@
+using Tavorine.Art;
 using Tavorine.Art.Characters;
+using Tavorine.Tests.TestSupport;
 
 namespace Tavorine.Tests.Art;
 
 public class CharacterArtPathTests
 {
-    private readonly CharacterArt art = new();
+    private readonly KeptArt art = KeptArt.Characters;
 
     public static TheoryData<string> Categories() => new(CharacterArtCatalogue.All);
 

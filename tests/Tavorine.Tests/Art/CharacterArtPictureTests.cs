@@ -1,12 +1,16 @@
 using Tavorine.Art;
 using Tavorine.Art.Characters;
 using Tavorine.Engine.Pictures;
+using Tavorine.Tests.TestSupport;
 
 namespace Tavorine.Tests.Art;
 
 public class CharacterArtPictureTests
 {
     private readonly CharacterArt art = new();
+
+    /// <summary>Every picture, drawn once per build of the art: what the surveys below read.</summary>
+    private readonly KeptArt kept = KeptArt.Characters;
 
     public static TheoryData<string> Categories() => new(CharacterArtCatalogue.All);
 
@@ -15,12 +19,12 @@ public class CharacterArtPictureTests
     {
         foreach (string set in new[] { category, category + "Compra" })
         {
-            int count = art.Count($"Sprites/{category}/{set}");
+            int count = kept.Count($"Sprites/{category}/{set}");
             for (int i = 0; i < count; i++)
                 for (int layer = 0; layer < CharacterArtCatalogue.LayerCount(category); layer++)
                 {
                     string path = $"Sprites/{category}/{set}_{layer}_{i}";
-                    if (art.Draw(path) is { } picture) yield return (path, picture);
+                    if (kept.Draw(path) is { } picture) yield return (path, picture);
                 }
         }
     }
@@ -129,10 +133,10 @@ public class CharacterArtPictureTests
         foreach (var category in CharacterArtCatalogue.All.Where(c => c != "base"))
         {
             var seen = new HashSet<string>();
-            int count = art.Count($"Sprites/{category}/{category}");
+            int count = kept.Count($"Sprites/{category}/{category}");
             for (int i = 0; i < count; i++)
             {
-                var tile = art.DrawAt($"Sprites/{category}/{category}", i)!;
+                var tile = kept.DrawAt($"Sprites/{category}/{category}", i)!;
                 Assert.True(seen.Add(Convert.ToBase64String(System.Security.Cryptography.SHA256.HashData(tile.Rgba))), $"{category}_{i} repeats an earlier item");
             }
         }
@@ -155,24 +159,5 @@ public class CharacterArtPictureTests
         Assert.Equal("boca_0_5", pack.Load("Sprites/boca/boca_0_5")?.Name);
         Assert.Same(pack.Load("Sprites/boca/boca_0_5"), pack.Load("Sprites/boca/boca_0_5"));
         Assert.Equal("bocaCompra_3", pack.LoadAt("Sprites/boca/bocaCompra", 3)?.Name);
-    }
-
-    [Fact]
-    public void The_contact_sheet_writes_a_page_per_category_and_the_characters_page()
-    {
-        string dir = Path.Combine(Path.GetTempPath(), "tavorine-sheet-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            ContactSheet.Render(dir);
-            var pages = Directory.GetFiles(dir, "*.png").Select(Path.GetFileNameWithoutExtension).ToHashSet();
-            foreach (var category in CharacterArtCatalogue.All) Assert.Contains(category, pages);
-            Assert.Contains("characters", pages);
-            var png = File.ReadAllBytes(Path.Combine(dir, "characters.png"));
-            Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
-        }
-        finally
-        {
-            if (Directory.Exists(dir)) Directory.Delete(dir, true);
-        }
     }
 }

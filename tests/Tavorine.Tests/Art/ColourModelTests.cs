@@ -2,12 +2,13 @@ using SkiaSharp;
 using Tavorine.Art;
 using Tavorine.Art.Characters;
 using Tavorine.Engine.Pictures;
+using Tavorine.Tests.TestSupport;
 
 namespace Tavorine.Tests.Art;
 
 public class ColourModelTests
 {
-    private readonly CharacterArt art = new();
+    private readonly KeptArt art = KeptArt.Characters;
 
     public static TheoryData<string> UncolouredCategories() =>
         new(CharacterArtCatalogue.All.Where(c => !CharacterCategories.Find(c)!.Colourable));

@@ -4,6 +4,7 @@ using Tavorine.Art.Characters;
 using Tavorine.Editor;
 using Tavorine.Engine.Core;
 using Tavorine.Screens.Editor;
+using Tavorine.Tests.TestSupport;
 
 namespace Tavorine.Tests.Art;
 
@@ -13,7 +14,7 @@ public class FramingTests
     private const float PanelTop = ItemPanelLayout.CardTop;
     private const float PillBottom = CoinLayout.EditorPillBottom;
 
-    private readonly CharacterArt art = new();
+    private readonly KeptArt art = KeptArt.Characters;
 
     public static TheoryData<string> Categories() => new(CharacterArtCatalogue.All);
 

@@ -3,29 +3,23 @@ using SkiaSharp;
 using Tavorine.Art;
 using Tavorine.Art.Interface;
 using Tavorine.Art.Scene;
-using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.Pictures;
+using Tavorine.Tests.Storage;
 
 namespace Tavorine.Tests.Art;
 
 public sealed class UserArtFolderTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "tavorine-userart-" + Guid.NewGuid().ToString("N"));
-    private readonly List<string> logged = new();
+    private readonly LogRecorder log = new();
 
-    public UserArtFolderTests()
-    {
-        Directory.CreateDirectory(folder);
-        Log.Written += Record;
-    }
+    public UserArtFolderTests() => Directory.CreateDirectory(folder);
 
     public void Dispose()
     {
-        Log.Written -= Record;
+        log.Dispose();
         Directory.Delete(folder, recursive: true);
     }
-
-    private void Record(LogLevel level, string message) => logged.Add(message);
 
     private string WritePng(string relative, int width, int height, SKColor colour)
     {
@@ -125,7 +119,7 @@ public sealed class UserArtFolderTests : IDisposable
         }
 
         Assert.Null(new UserArtFolder(folder).Load("Sprites/extra/extra_0_1"));
-        Assert.Contains(logged, line => line.Contains(file, StringComparison.Ordinal));
+        Assert.Contains(log.All, line => line.Contains(file, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -134,7 +128,7 @@ public sealed class UserArtFolderTests : IDisposable
         string file = WritePng("Sprites/extra/extra_0_1.png", UserArtFolder.MaxSide + 1, 1, SKColors.Pink);
 
         Assert.Null(new UserArtFolder(folder).Load("Sprites/extra/extra_0_1"));
-        Assert.Contains(logged, line => line.Contains(file, StringComparison.Ordinal) && line.Contains("4097", StringComparison.Ordinal));
+        Assert.Contains(log.All, line => line.Contains(file, StringComparison.Ordinal) && line.Contains("4097", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -144,7 +138,7 @@ public sealed class UserArtFolderTests : IDisposable
         using (var stream = File.Create(file)) stream.SetLength(UserArtFolder.MaxFileBytes + 1);
 
         Assert.Null(new UserArtFolder(folder).Load("big"));
-        Assert.Contains(logged, line => line.Contains(file, StringComparison.Ordinal) && line.Contains("bytes", StringComparison.Ordinal));
+        Assert.Contains(log.All, line => line.Contains(file, StringComparison.Ordinal) && line.Contains("bytes", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -155,7 +149,7 @@ public sealed class UserArtFolderTests : IDisposable
         Assert.Null(user.Load(InterfacePictures.Coin));
         Assert.Equal(0, user.Count("Sprites/extra/extra"));
         Assert.Null(user.LoadAt("Sprites/extra/extra", 0));
-        Assert.True(logged.Count == 0, string.Join("\n", logged));
+        Assert.True(log.All.Count == 0, string.Join("\n", log.All));
     }
 
     [Theory]
@@ -171,7 +165,7 @@ public sealed class UserArtFolderTests : IDisposable
 
         Assert.Equal(expected, user.Count(list));
         Assert.Equal(expected, library.LoadAll(list).Length);
-        if (expected == 0) Assert.Contains(logged, line => line.Contains(file, StringComparison.Ordinal));
+        if (expected == 0) Assert.Contains(log.All, line => line.Contains(file, StringComparison.Ordinal));
         Assert.Null(user.LoadAt(list, int.Parse(stem, CultureInfo.InvariantCulture) > UserArtFolder.MaxIndex ? UserArtFolder.MaxIndex + 1 : 0));
     }
 
@@ -188,7 +182,7 @@ public sealed class UserArtFolderTests : IDisposable
         Assert.NotNull(user.Load("Sprites/extra/extra_0_1"));
         Assert.NotNull(user.Load("Sprites/extra/extra_0_1"));
         Assert.Null(user.Load("Sprites/extra/extra_0_2"));
-        Assert.Contains(logged, line => line.Contains(second, StringComparison.Ordinal) && line.Contains("memory", StringComparison.Ordinal));
+        Assert.Contains(log.All, line => line.Contains(second, StringComparison.Ordinal) && line.Contains("memory", StringComparison.Ordinal));
         Assert.NotEqual(4, library.Load("Sprites/extra/extra_0_2")!.Picture.Width);
     }
 
@@ -207,7 +201,7 @@ public sealed class UserArtFolderTests : IDisposable
 
         Assert.True(load.Wait(TimeSpan.FromSeconds(10)), "reading the pipe blocked");
         Assert.Null(load.Result);
-        Assert.Contains(logged, line => line.Contains(pipe, StringComparison.Ordinal));
+        Assert.Contains(log.All, line => line.Contains(pipe, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -226,7 +220,7 @@ public sealed class UserArtFolderTests : IDisposable
             Assert.Null(user.Load("Sprites/extra/extra_0_1"));
             Assert.Equal(3, user.Load("Sprites/extra/extra_0_2")!.Width);
             Assert.Equal(0, user.Count("Sprites/boca/boca"));
-            Assert.Contains(logged, line => line.Contains("leads out of the art folder", StringComparison.Ordinal));
+            Assert.Contains(log.All, line => line.Contains("leads out of the art folder", StringComparison.Ordinal));
         }
         finally
         {
@@ -241,6 +235,6 @@ public sealed class UserArtFolderTests : IDisposable
 
         Assert.Null(user.Load("Sprites/ui/logo"));
         Assert.Equal(0, user.Count("Sprites/boca/boca"));
-        Assert.Contains(logged, line => line.Contains("cannot be used", StringComparison.Ordinal));
+        Assert.Contains(log.All, line => line.Contains("cannot be used", StringComparison.Ordinal));
     }
 }

@@ -111,6 +111,7 @@ public class CoinAndStoreTests : IDisposable
     public void The_items_tab_shows_every_pack_with_its_items_and_follows_unlocks()
     {
         f.Control.mostrarTienda();
+        f.Engine.FramesUntil(() => f.Runtime.Pictures.Prefetching.IsCompleted);
         f.Engine.Frame(30);
         var content = StoreControl.Instance!.items!.FindChild("Content")!;
         var cards = content.Children.Where(c => c.Name == "tarjetaPaquete").ToList();

@@ -1,6 +1,5 @@
 using Tavorine.Editor;
 using Tavorine.Engine.Core;
-using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.UI;
 
 namespace Tavorine.Tests.Editor;
@@ -8,20 +7,8 @@ namespace Tavorine.Tests.Editor;
 public class MenuTests : IDisposable
 {
     private readonly EditorFixture f = new();
-    private readonly List<string> log = new();
 
-    public MenuTests()
-    {
-        Log.Written += OnLog;
-    }
-
-    private void OnLog(LogLevel level, string message) => log.Add(message);
-
-    public void Dispose()
-    {
-        Log.Written -= OnLog;
-        f.Dispose();
-    }
+    public void Dispose() => f.Dispose();
 
     private SceneObject Panel(string name) =>
         Tavorine.Shell.EncontrarObjetoInactivo.EncontrarObjeto(f.Runtime.ScreenRoot, name)!;
@@ -88,7 +75,7 @@ public class MenuTests : IDisposable
     {
         f.Find("campoPersonaje").SetActive(false);
         f.Control.cerrar();
-        Assert.Contains("no animation detected", log);
+        Assert.Contains("no animation detected", f.Log.All);
         Assert.True(f.Find("campoPersonaje").ActiveSelf);
     }
 

@@ -1,8 +1,11 @@
 using SkiaSharp;
 using Tavorine.Shell;
+using Tavorine.Tests.TestSupport;
 
 namespace Tavorine.Tests.Shell;
 
+/// <remarks>The check reports on the standard error stream, which these tests take over while they run.</remarks>
+[Collection(ProcessWide.Name)]
 public sealed class ImageCheckTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("tavorine-shots-").FullName;

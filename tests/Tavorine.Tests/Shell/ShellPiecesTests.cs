@@ -1,8 +1,8 @@
 using Tavorine.Engine.Animation;
 using Tavorine.Engine.Core;
-using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.UI;
 using Tavorine.Shell;
+using Tavorine.Tests.Storage;
 using Tavorine.Tests.TestSupport;
 
 namespace Tavorine.Tests.Shell;
@@ -87,22 +87,13 @@ public sealed class ShellPiecesTests : IDisposable
     [Fact]
     public void LoadingAnim2LogsOnceEachTimeItIsSet()
     {
-        var infos = new List<string>();
-        void Listen(LogLevel level, string message) { if (level == LogLevel.Info) infos.Add(message); }
-        Log.Written += Listen;
-        try
-        {
-            fx.Show(root => new SceneObject("anim2", root).AddComponent(new LoadingAnim2 { activar = true }));
-            Assert.False(LoadingAnim2.me!.activar);
+        using var log = new LogRecorder();
+        fx.Show(root => new SceneObject("anim2", root).AddComponent(new LoadingAnim2 { activar = true }));
+        Assert.False(LoadingAnim2.me!.activar);
 
-            LoadingAnim2.me.activar = true;
-            fx.Frame(3);
-            Assert.Equal(["entro??"], infos);
-            Assert.False(LoadingAnim2.me.activar);
-        }
-        finally
-        {
-            Log.Written -= Listen;
-        }
+        LoadingAnim2.me.activar = true;
+        fx.Frame(3);
+        Assert.Equal(["entro??"], log.Infos);
+        Assert.False(LoadingAnim2.me.activar);
     }
 }

@@ -8,7 +8,8 @@ namespace Tavorine.Tests.TestSupport;
 
 /// <summary>
 /// A fresh engine for one test, with a temporary data folder (deleted afterwards) and the log lines written
-/// meanwhile. Two ways to start:
+/// meanwhile. The fixture begins a run of its own (<see cref="Ambient"/>): its runtime, log file and the game's
+/// single instances are seen by this test alone, so tests run side by side. Two ways to start:
 /// <code>
 ///   using var fx = new EngineFixture();                     // a bare engine
 ///   fx.Show(root => Ui.Button(root, "ok", null, 0, 0, 200, 100, () => clicks++));
@@ -23,12 +24,13 @@ namespace Tavorine.Tests.TestSupport;
 /// </summary>
 public sealed class EngineFixture : IDisposable
 {
-    private static int screenCounter;
+    private int screenCounter;
 
     public EngineFixture() : this(null) { }
 
     private EngineFixture(string? firstScreen)
     {
+        Ambient.Begin();
         DataDir = Directory.CreateTempSubdirectory("tavorine-test-").FullName;
         Log = new LogRecorder();
         if (firstScreen != null)
@@ -69,6 +71,21 @@ public sealed class EngineFixture : IDisposable
     }
 
     public void Advance(float seconds) => Runtime.Advance(seconds);
+
+    /// <summary>
+    /// Runs frames until work on other threads is done (<paramref name="done"/>): tests run side by side, so a
+    /// worker's pace is never a count of frames.
+    /// </summary>
+    public void FramesUntil(Func<bool> done, float timeoutSeconds = 60)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!done())
+        {
+            if (clock.Elapsed.TotalSeconds > timeoutSeconds) throw new TimeoutException($"still waiting after {timeoutSeconds} s");
+            Frame();
+            Thread.Sleep(1);
+        }
+    }
 
     /// <summary>The shown object of that name; fails the test when there is none.</summary>
     public SceneObject Find(string name) =>

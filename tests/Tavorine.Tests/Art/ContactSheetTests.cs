@@ -1,0 +1,26 @@
+using Tavorine.Art.Characters;
+
+namespace Tavorine.Tests.Art;
+
+/// <summary>The contact sheets draw every item on pages of their own: a class apart, so it runs beside the other art tests.</summary>
+public class ContactSheetTests
+{
+    [Fact]
+    public void The_contact_sheet_writes_a_page_per_category_and_the_characters_page()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "tavorine-sheet-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            ContactSheet.Render(dir);
+            var pages = Directory.GetFiles(dir, "*.png").Select(Path.GetFileNameWithoutExtension).ToHashSet();
+            foreach (var category in CharacterArtCatalogue.All) Assert.Contains(category, pages);
+            Assert.Contains("characters", pages);
+            var png = File.ReadAllBytes(Path.Combine(dir, "characters.png"));
+            Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+}
