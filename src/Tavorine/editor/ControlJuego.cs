@@ -59,8 +59,17 @@ public sealed partial class ControlJuego : Component
     public readonly string[] itmFD = ["extra", "colitas", "cuernos", "alas"];
     public string ActivePanel = "";
 
-    /// <summary>Initial local position of every movable part's layer object, as laid out.</summary>
-    public static Dictionary<string, System.Numerics.Vector3> pInicial = new();
+    /// <summary>Initial local position of every movable part's layer object, as laid out (one map per run).</summary>
+    public static Dictionary<string, System.Numerics.Vector3> pInicial
+    {
+        get => Ambient.Shared<InitialPositions>().Positions;
+        set => Ambient.Shared<InitialPositions>().Positions = value;
+    }
+
+    private sealed class InitialPositions
+    {
+        public Dictionary<string, System.Numerics.Vector3> Positions { get; set; } = new();
+    }
 
     public Personaje Personaje
     {

@@ -13,7 +13,7 @@ public sealed class RecentColours : Component
 {
     public const int Count = 8;
 
-    public static RecentColours? Instance { get; private set; }
+    public static RecentColours? Instance { get => Ambient.Get<RecentColours>(); private set => Ambient.Set(value); }
 
     /// <summary>The row's swatches, newest first; the ones without a colour yet are hidden.</summary>
     public List<Image> swatches = [];
