@@ -27,12 +27,14 @@ internal sealed class DesktopInput
         (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Tab, Key.Tab),
         (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.Space, Key.Space), (KeyboardKey.PageUp, Key.PageUp), (KeyboardKey.PageDown, Key.PageDown),
     ];
 
     /// <summary>Letters that are shortcuts while Control is held.</summary>
     private static readonly (KeyboardKey Raylib, Key Engine)[] ShortcutLetters =
     [
         (KeyboardKey.Z, Key.Z), (KeyboardKey.Y, Key.Y), (KeyboardKey.S, Key.S), (KeyboardKey.O, Key.O), (KeyboardKey.V, Key.V),
+        (KeyboardKey.A, Key.A), (KeyboardKey.C, Key.C), (KeyboardKey.X, Key.X),
     ];
 
     private const int LeftButton = 0;
@@ -118,9 +120,11 @@ internal sealed class DesktopInput
         foreach (var (key, engineKey) in EditingKeys)
             if (pressed.Contains(key) || RL.IsKeyPressedRepeat(key)) frame.Pressed.Add(engineKey);
 
-        bool control = RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl)
-                       || RL.IsKeyDown(KeyboardKey.LeftSuper) || RL.IsKeyDown(KeyboardKey.RightSuper);
-        bool shift = RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift);
+        // A modifier pressed this frame counts even when it was let go before the frame looked: a quick Ctrl+S
+        // pressed and released between two frames is still a Ctrl+S.
+        bool Held(KeyboardKey key) => RL.IsKeyDown(key) || pressed.Contains(key);
+        bool control = Held(KeyboardKey.LeftControl) || Held(KeyboardKey.RightControl) || Held(KeyboardKey.LeftSuper) || Held(KeyboardKey.RightSuper);
+        bool shift = Held(KeyboardKey.LeftShift) || Held(KeyboardKey.RightShift);
         frame.PastePressed = (control && pressed.Contains(KeyboardKey.V)) || (shift && pressed.Contains(KeyboardKey.Insert));
         frame.Control = control;
         frame.Shift = shift;

@@ -6,9 +6,9 @@ using Tavorine.Engine.Diagnostics;
 namespace Tavorine.Engine.Raylib;
 
 /// <summary>
-/// The interface font in its regular and bold weights, with the system's fonts as fallback for characters it
-/// lacks (other scripts, emoji). Splits text into runs of one font and measures it; sizes are in whatever unit
-/// the caller uses for the font size.
+/// The interface font in its regular and bold weights for Latin and Japanese, the system's fonts for the scripts
+/// of <see cref="ScriptFonts"/>, and the system's best match as fallback for any other character the interface font
+/// lacks (other scripts, emoji), found through the system's font matching. Splits text into runs of one font.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
@@ -29,7 +29,11 @@ internal sealed class FontSet : IDisposable
         bold = boldFace ?? regular;
         boldIsSynthetic = boldFace == null;
         if (boldIsSynthetic) Log.Warning($"bold interface font missing in {fontDirectory}; bold text is drawn emboldened");
+        Shaper = new TextShaper(this);
     }
+
+    /// <summary>Shapes and measures text in these fonts.</summary>
+    public TextShaper Shaper { get; }
 
     /// <summary>The fonts shipped beside the program.</summary>
     public static FontSet FromProgramFolder() => new(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
@@ -41,19 +45,6 @@ internal sealed class FontSet : IDisposable
         font.GetFontMetrics(out var m);
         float ascent = -m.Ascent, descent = m.Descent;
         return (ascent, descent, ascent + descent + Math.Max(0, m.Leading));
-    }
-
-    /// <summary>Advance width of the text at a font size.</summary>
-    public float Measure(string text, float size, bool isBold) => Measure(text, 0, text.Length, size, isBold);
-
-    public float Measure(string text, int start, int length, float size, bool isBold)
-    {
-        if (length <= 0 || size <= 0) return 0;
-        float width = 0;
-        string part = start == 0 && length == text.Length ? text : text.Substring(start, length);
-        foreach (var run in Runs(part, isBold))
-            width += Font(run.Typeface, run.Embolden, size).MeasureText(part.AsSpan(run.Start, run.Length));
-        return width;
     }
 
     /// <summary>A font ready for drawing one run.</summary>
@@ -75,27 +66,36 @@ internal sealed class FontSet : IDisposable
         return font;
     }
 
-    /// <summary>Splits the text into runs of one font each; marks and joiners stay with the letter before them.</summary>
-    public List<FontRun> Runs(string text, bool isBold)
+    /// <summary>
+    /// Splits [start, start + length) into runs of one font each. Marks and joiners stay with the letter before them,
+    /// and spaces and punctuation with the font around them when it has them, so a word and its spaces shape as one.
+    /// </summary>
+    public List<FontRun> Runs(string text, int start, int length, bool isBold)
     {
         var runs = new List<FontRun>();
-        int runStart = 0;
+        int runStart = start, end = start + length;
         (SKTypeface Face, bool Embolden)? current = null;
-        int i = 0;
-        foreach (var rune in text.EnumerateRunes())
+        for (int i = start; i < end;)
         {
-            var choice = current != null && JoinsPrevious(rune) ? current.Value : FaceFor(rune.Value, isBold);
+            Rune.DecodeFromUtf16(text.AsSpan(i, end - i), out var rune, out int used);
+            var choice = current is { } c && (JoinsPrevious(rune) || (IsNeutral(rune) && c.Face.ContainsGlyph(rune.Value)))
+                ? c
+                : FaceFor(rune.Value, isBold);
             if (current != null && choice != current.Value)
             {
                 runs.Add(new FontRun(runStart, i - runStart, current.Value.Face, current.Value.Embolden));
                 runStart = i;
             }
             current = choice;
-            i += rune.Utf16SequenceLength;
+            i += Math.Max(1, used);
         }
-        if (current != null) runs.Add(new FontRun(runStart, i - runStart, current.Value.Face, current.Value.Embolden));
+        if (current != null) runs.Add(new FontRun(runStart, end - runStart, current.Value.Face, current.Value.Embolden));
         return runs;
     }
+
+    private static bool IsNeutral(Rune rune) =>
+        Rune.GetUnicodeCategory(rune) is UnicodeCategory.SpaceSeparator or UnicodeCategory.OtherPunctuation
+            or UnicodeCategory.DashPunctuation or UnicodeCategory.OpenPunctuation or UnicodeCategory.ClosePunctuation;
 
     private static bool JoinsPrevious(Rune rune)
     {
@@ -109,8 +109,11 @@ internal sealed class FontSet : IDisposable
     {
         var main = isBold ? bold : regular;
         bool mainEmbolden = isBold && boldIsSynthetic;
-        if (codePoint < 0x20 || main.ContainsGlyph(codePoint)) return (main, mainEmbolden);
+        if (codePoint < 0x20) return (main, mainEmbolden);
         if (fallback.TryGetValue((codePoint, isBold), out var found)) return found;
+        if (codePoint >= 0x0590 && ScriptFonts.For(codePoint, isBold) is { } preferred)
+            return fallback[(codePoint, isBold)] = (preferred, isBold && preferred.FontStyle.Weight < (int)SKFontStyleWeight.SemiBold);
+        if (main.ContainsGlyph(codePoint)) return (main, mainEmbolden);
 
         var style = isBold ? SKFontStyle.Bold : SKFontStyle.Normal;
         var face = SKFontManager.Default.MatchCharacter(null, style, FallbackLanguages, codePoint);
@@ -150,6 +153,7 @@ internal sealed class FontSet : IDisposable
 
     public void Dispose()
     {
+        Shaper.Dispose();
         foreach (var font in fonts.Values) font.Dispose();
         fonts.Clear();
     }

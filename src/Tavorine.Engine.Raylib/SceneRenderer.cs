@@ -270,6 +270,9 @@ internal sealed class SceneRenderer : IDisposable
         return Math.Max(transform.HorizontalScale * size.X / sprite.Width, transform.VerticalScale * size.Y / sprite.Height);
     }
 
+    /// <summary>The highlight behind selected letters: a light blue that dark and white letters both read on.</summary>
+    private static readonly ColorRgba SelectionColour = new(0.55f, 0.75f, 1f, 0.55f);
+
     private void DrawText(Text text, Vector2 size, PixelTransform transform, float alpha)
     {
         var focusedInput = runtime.Interface.Focused as TextInput;
@@ -277,6 +280,9 @@ internal sealed class SceneRenderer : IDisposable
         if (string.IsNullOrEmpty(text.Content) && !showsCaret) return;
         if (TextPlacement.Key(text, size, transform) is not { } key) return;
 
+        if (showsCaret)
+            foreach (var bar in TextPlacement.SelectionBars(fonts, texts.Layout(key.Layout, frame), focusedInput!, key.Style))
+                QuadRenderer.Draw(Rlgl.GetTextureIdDefault(), transform, bar, QuadRenderer.Premultiplied(SelectionColour, alpha));
         if (texts.Texture(key, frame) is { } drawn)
         {
             var piece = TextPlacement.Piece(drawn.Box, size);

@@ -86,6 +86,9 @@ internal sealed class SceneSurvey(FontSet fonts, TextTextureCache texts, CaretBl
         }
         if (ShowsCaret(text) is { } input)
             area = area.Union(Covered(transform, TextPlacement.CaretBar(fonts, texts.Layout(key.Layout, frame), input, text, key.Style, transform)));
+        if (focused != null && ReferenceEquals(focused.TextComponent, text))
+            foreach (var bar in TextPlacement.SelectionBars(fonts, texts.Layout(key.Layout, frame), focused, key.Style))
+                area = area.Union(Covered(transform, bar));
         return area;
     }
 
@@ -98,7 +101,7 @@ internal sealed class SceneSurvey(FontSet fonts, TextTextureCache texts, CaretBl
     {
         foreach (var component in obj.Components)
             if (component is Text { Enabled: true } text && ShowsCaret(text) is { } input)
-                return (ulong)input.TextBeforeCaret.Length + 1;
+                return SceneFingerprint.Mix((ulong)input.TextBeforeCaret.Length + 1, (ulong)input.SelectedUnits.GetHashCode());
         return 0;
     }
 

@@ -1,4 +1,5 @@
 using Tavorine.Engine.UI;
+using Tavorine.Engine.Unicode;
 
 namespace Tavorine.Engine.Raylib;
 
@@ -9,5 +10,11 @@ public sealed class SkiaTextMeasurer : ITextMeasurer
 
     internal SkiaTextMeasurer(FontSet fonts) => this.fonts = fonts;
 
-    public float MeasureWidth(string text, float fontSize, bool bold) => fonts.Measure(text ?? "", fontSize, bold);
+    public float MeasureWidth(string text, float fontSize, bool bold) => fonts.Shaper.Measure(text ?? "", fontSize, bold);
+
+    public float CaretOffset(string text, int index, float fontSize, bool bold)
+    {
+        text ??= "";
+        return fonts.Shaper.Shape(text, bold, BidiParagraph.StartsRightToLeft(text)).CaretX(index) * fontSize;
+    }
 }

@@ -1,4 +1,5 @@
 using Tavorine.Engine.UI;
+using Tavorine.Engine.Unicode;
 
 namespace Tavorine.Engine.Raylib;
 
@@ -84,11 +85,13 @@ internal sealed class TextLayout
     {
         string text = request.Content;
         if (end > start && text[end - 1] == '\r') end--;
-        float Width(int from, int to) => fonts.Measure(text, from, TrimmedEnd(text, from, to) - from, size, request.Bold);
+        bool rightToLeft = BidiParagraph.StartsRightToLeft(text[start..end]);
+        float Width(int from, int to) =>
+            fonts.Shaper.Shape(text[from..TrimmedEnd(text, from, to)], request.Bold, rightToLeft).Width * size;
 
         if (float.IsPositiveInfinity(maxWidth) || Width(start, end) <= maxWidth)
         {
-            lines.Add(new TextLine(start, end - start, Width(start, end)));
+            lines.Add(new TextLine(start, end - start, Width(start, end), rightToLeft));
             return;
         }
         var breaks = LineBreaks.Opportunities(text, start, end);
@@ -99,7 +102,7 @@ internal sealed class TextLayout
             if (lineEnd <= lineStart)
                 lineEnd = FurthestFitting(LineBreaks.LetterBoundaries(text, lineStart, end), lineStart, to => Width(lineStart, to) <= maxWidth,
                                           atLeastOne: true);
-            lines.Add(new TextLine(lineStart, lineEnd - lineStart, Width(lineStart, lineEnd)));
+            lines.Add(new TextLine(lineStart, lineEnd - lineStart, Width(lineStart, lineEnd), rightToLeft));
             lineStart = lineEnd;
             while (lineStart < end && text[lineStart] == ' ') lineStart++;
         }
@@ -151,7 +154,33 @@ internal sealed class TextLayout
             if (Lines[i].Start <= index) line = i;
         var l = Lines[line];
         int upTo = Math.Clamp(index - l.Start, 0, l.Length);
-        float x = LineLeft(line, align) + fonts.Measure(Request.Content, l.Start, upTo, FontSize, Request.Bold);
-        return (x, BlockTop(verticalAlign) + line * LineHeight);
+        // With its trailing spaces, so a caret after them shows; they stand at the left of a right-to-left line.
+        var whole = fonts.Shaper.Shape(Request.Content.Substring(l.Start, l.Length), Request.Bold, l.RightToLeft);
+        float x = whole.CaretX(upTo) * FontSize - (l.RightToLeft ? whole.Width * FontSize - l.Width : 0);
+        return (LineLeft(line, align) + x, BlockTop(verticalAlign) + line * LineHeight);
+    }
+
+    /// <summary>The stretches the selected UTF-16 range [start, end) covers: left, right and the top of their line.</summary>
+    public List<(float Left, float Right, float Top)> SelectionAt(FontSet fonts, int start, int end, TextAlign align, TextVerticalAlign verticalAlign)
+    {
+        var spans = new List<(float, float, float)>();
+        for (int i = 0; i < Lines.Count; i++)
+        {
+            var l = Lines[i];
+            int from = Math.Max(start, l.Start) - l.Start, to = Math.Min(end, l.Start + l.Length) - l.Start;
+            if (from >= to) continue;
+            var whole = fonts.Shaper.Shape(Request.Content.Substring(l.Start, l.Length), Request.Bold, l.RightToLeft);
+            float shift = LineLeft(i, align) - (l.RightToLeft ? whole.Width * FontSize - l.Width : 0);
+            foreach (var (left, right) in whole.SelectionSpans(from, to))
+                spans.Add((shift + left * FontSize, shift + right * FontSize, BlockTop(verticalAlign) + i * LineHeight));
+        }
+        return spans;
+    }
+
+    /// <summary>The glyphs of a line as drawn (without its trailing spaces), in ems.</summary>
+    public ShapedLine Shaped(FontSet fonts, int line)
+    {
+        var l = Lines[line];
+        return fonts.Shaper.Shape(Request.Content[l.Start..TrimmedEnd(Request.Content, l.Start, l.Start + l.Length)], Request.Bold, l.RightToLeft);
     }
 }

@@ -36,6 +36,18 @@ internal static class TextPlacement
         return transform.Shifted(new Vector2(MathF.Round(corner.X) - corner.X, MathF.Round(corner.Y) - corner.Y));
     }
 
+    /// <summary>The highlighted stretches behind a field's selected letters, in the object's units.</summary>
+    public static List<UvQuad> SelectionBars(FontSet fonts, TextLayout layout, TextInput input, TextStyle style)
+    {
+        var bars = new List<UvQuad>();
+        var (start, end) = input.SelectedUnits;
+        if (start >= end) return bars;
+        float boxLeft = -layout.Request.BoxWidth / 2, boxTop = layout.Request.BoxHeight / 2;
+        foreach (var (left, right, top) in layout.SelectionAt(fonts, start, end, style.Align, style.VerticalAlign))
+            bars.Add(new UvQuad(boxLeft + left, boxTop - top - layout.LineHeight, boxLeft + right, boxTop - top, 0, 0, 1, 1));
+        return bars;
+    }
+
     /// <summary>The caret's bar in front of the letter it stands before, in the object's units.</summary>
     public static UvQuad CaretBar(FontSet fonts, TextLayout layout, TextInput input, Text text, TextStyle style, PixelTransform transform)
     {

@@ -74,23 +74,34 @@ internal sealed class TextRasterizer(FontSet fonts)
 
     private void DrawLines(SKCanvas canvas, TextLayout layout, TextStyle style, SKPaint paint)
     {
-        string text = layout.Request.Content;
         float top = layout.BlockTop(style.VerticalAlign);
         for (int i = 0; i < layout.Lines.Count; i++)
         {
-            var line = layout.Lines[i];
-            if (line.Length == 0) continue;
-            string content = text.Substring(line.Start, line.Length);
-            float x = layout.LineLeft(i, style.Align);
+            if (layout.Lines[i].Length == 0) continue;
+            float left = layout.LineLeft(i, style.Align);
             float baseline = top + i * layout.LineHeight + layout.Baseline;
-            foreach (var run in fonts.Runs(content, layout.Request.Bold))
+            foreach (var run in layout.Shaped(fonts, i).Runs)
             {
+                if (run.Glyphs.Length == 0) continue;
                 var font = fonts.Font(run.Typeface, run.Embolden, layout.FontSize);
-                string part = content.Substring(run.Start, run.Length);
-                canvas.DrawText(part, x, baseline, SKTextAlign.Left, font, paint);
-                x += font.MeasureText(part);
+                using var blob = Blob(run, font, left, baseline, layout.FontSize);
+                if (blob != null) canvas.DrawText(blob, 0, 0, paint);
             }
         }
+    }
+
+    private static SKTextBlob? Blob(ShapedRun run, SKFont font, float left, float baseline, float size)
+    {
+        using var builder = new SKTextBlobBuilder();
+        var buffer = builder.AllocatePositionedRun(font, run.Glyphs.Length);
+        var glyphs = buffer.Glyphs;
+        var positions = buffer.Positions;
+        for (int g = 0; g < run.Glyphs.Length; g++)
+        {
+            glyphs[g] = run.Glyphs[g];
+            positions[g] = new SKPoint(left + run.X[g] * size, baseline + run.Y[g] * size);
+        }
+        return builder.Build();
     }
 
     private static SKPaint OutlinePaint(ColorRgba color, float strokeWidth) => new()

@@ -1,6 +1,6 @@
 namespace Tavorine.Engine.Input;
 
-public enum Key { Backspace, Delete, Left, Right, Home, End, Enter, Escape, Tab, Up, Down, F11, Z, Y, S, O, V }
+public enum Key { Backspace, Delete, Left, Right, Home, End, Enter, Escape, Tab, Up, Down, F11, Z, Y, S, O, V, A, C, X, Space, PageUp, PageDown }
 
 /// <summary>What the keyboard did in one frame.</summary>
 public sealed class KeyboardFrame

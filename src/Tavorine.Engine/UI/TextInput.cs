@@ -6,7 +6,9 @@ namespace Tavorine.Engine.UI;
 
 /// <summary>
 /// A text field: a tap focuses it, typing inserts any Unicode text at the caret, paste inserts the clipboard,
-/// and Enter or a tap elsewhere ends the edit. Shows the placeholder while empty. A left-aligned text that does
+/// and Enter or a tap elsewhere ends the edit. The arrow keys move the caret the way the letters are shown (so
+/// through right-to-left words too); with Shift they select, Ctrl+A selects everything, Ctrl+C and Ctrl+X copy
+/// and cut, and typing replaces the selection. Shows the placeholder while empty. A left-aligned text that does
 /// not wrap is one line: it slides sideways inside its parent (which clips it) to keep the caret in view.
 /// </summary>
 public sealed class TextInput : Component, IPressHandler, IKeyboardTarget
@@ -41,6 +43,20 @@ public sealed class TextInput : Component, IPressHandler, IKeyboardTarget
     /// <summary>Caret position in text elements.</summary>
     public int Caret { get; private set; }
 
+    /// <summary>The other end of the selection, in text elements; null when nothing is selected.</summary>
+    public int? SelectionAnchor { get; private set; }
+
+    /// <summary>The selected letters as UTF-16 indexes [Start, End); empty when nothing is selected.</summary>
+    public (int Start, int End) SelectedUnits
+    {
+        get
+        {
+            if (SelectionAnchor is not { } anchor || anchor == Caret) return (0, 0);
+            var units = Boundaries(text);
+            return (units[Math.Min(anchor, Caret)], units[Math.Max(anchor, Caret)]);
+        }
+    }
+
     public event Action<string>? ValueChanged;
     public event Action<string>? EditEnded;
 
@@ -56,6 +72,7 @@ public sealed class TextInput : Component, IPressHandler, IKeyboardTarget
             if (v == text) { Refresh(); return; }
             text = v;
             Caret = Math.Min(Caret, Length(text));
+            SelectionAnchor = null;
             Refresh();
             var handlers = ValueChanged;
             if (handlers != null) Runtime.SafeCall(() => handlers(v), this, "text changed");
@@ -71,13 +88,15 @@ public sealed class TextInput : Component, IPressHandler, IKeyboardTarget
     {
         Runtime.Current.Interface.Focus(this);
         Caret = Length(text);
+        SelectionAnchor = null;
     }
 
-    public void OnFocus() { IsFocused = true; Caret = Length(text); Refresh(); }
+    public void OnFocus() { IsFocused = true; Caret = Length(text); SelectionAnchor = null; Refresh(); }
 
     public void OnBlur()
     {
         IsFocused = false;
+        SelectionAnchor = null;
         Refresh();
         var handlers = EditEnded;
         if (handlers != null) Runtime.SafeCall(() => handlers(text), this, "edit ended");
@@ -88,23 +107,24 @@ public sealed class TextInput : Component, IPressHandler, IKeyboardTarget
         if (frame.PastePressed && Runtime.Current.ClipboardText is { } clip)
             Insert(clip().Replace("\r", "").Replace("\n", " "));
         if (frame.Typed.Length > 0) Insert(frame.Typed);
-        foreach (var key in frame.Pressed) HandleKey(key);
+        foreach (var key in frame.Pressed) HandleKey(key, frame.Shift, frame.Control);
         KeepCaretInView();
     }
 
-    private void HandleKey(Key key)
+    private void HandleKey(Key key, bool shift, bool control)
     {
-        var elements = Elements(text);
         switch (key)
         {
-            case Key.Backspace when Caret > 0:
-                elements.RemoveAt(Caret - 1); Caret--; Value = string.Concat(elements); break;
-            case Key.Delete when Caret < elements.Count:
-                elements.RemoveAt(Caret); Value = string.Concat(elements); break;
-            case Key.Left: Caret = Math.Max(0, Caret - 1); break;
-            case Key.Right: Caret = Math.Min(elements.Count, Caret + 1); break;
-            case Key.Home: Caret = 0; break;
-            case Key.End: Caret = elements.Count; break;
+            case Key.Backspace or Key.Delete when HasSelection: Insert(""); break;
+            case Key.Backspace when Caret > 0: Caret--; RemoveElementAt(Caret); break;
+            case Key.Delete when Caret < Length(text): RemoveElementAt(Caret); break;
+            case Key.Left: MoveCaret(VisualNeighbour(-1), shift); break;
+            case Key.Right: MoveCaret(VisualNeighbour(+1), shift); break;
+            case Key.Home: MoveCaret(0, shift); break;
+            case Key.End: MoveCaret(Length(text), shift); break;
+            case Key.A when control: SelectionAnchor = 0; Caret = Length(text); break;
+            case Key.C when control && HasSelection: Copy(); break;
+            case Key.X when control && HasSelection: Copy(); Insert(""); break;
             case Key.Enter:
                 if (Submitted is { } submitted) Runtime.SafeCall(() => submitted(text), this, "submitted");
                 Runtime.Current.Interface.Focus(null); break;
@@ -113,10 +133,60 @@ public sealed class TextInput : Component, IPressHandler, IKeyboardTarget
         }
     }
 
+    private bool HasSelection => SelectionAnchor is { } anchor && anchor != Caret;
+
+    private void MoveCaret(int to, bool select)
+    {
+        if (select) SelectionAnchor ??= Caret;
+        else SelectionAnchor = null;
+        Caret = to;
+    }
+
+    private void Copy()
+    {
+        var (start, end) = SelectedUnits;
+        Runtime.Current.SetClipboardText?.Invoke(text[start..end]);
+    }
+
+    private void RemoveElementAt(int index)
+    {
+        var elements = Elements(text);
+        elements.RemoveAt(index);
+        Value = string.Concat(elements);
+    }
+
+    /// <summary>
+    /// The caret position shown next to the current one on the given side: the nearest letter boundary whose caret
+    /// stands further that way on screen (in a right-to-left word the next letter to the right comes before).
+    /// </summary>
+    private int VisualNeighbour(int side)
+    {
+        var units = Boundaries(text);
+        if (TextComponent is not { } shown) return Math.Clamp(Caret + side, 0, units.Count - 1);
+        var measure = Runtime.Current.TextMeasurer;
+        var x = units.Select(u => measure.CaretOffset(text, u, shown.FontSize, shown.Bold)).ToArray();
+        int best = Caret;
+        for (int k = 0; k < x.Length; k++)
+        {
+            float gap = (x[k] - x[Caret]) * side;
+            if (k == Caret || gap < -0.01f || (gap <= 0.01f && (k - Caret) * side <= 0)) continue;
+            if (best == Caret || gap < (x[best] - x[Caret]) * side - 0.01f) best = k;
+        }
+        return best;
+    }
+
+    /// <summary>Inserts text at the caret, replacing the selection if there is one.</summary>
     private void Insert(string typed)
     {
         var elements = Elements(text);
-        var added = Fitting(Elements(typed).Where(s => !char.IsControl(s, 0)), elements.Count, text.Length);
+        if (HasSelection)
+        {
+            int from = Math.Min(SelectionAnchor!.Value, Caret), to = Math.Max(SelectionAnchor.Value, Caret);
+            elements.RemoveRange(from, to - from);
+            Caret = from;
+        }
+        SelectionAnchor = null;
+        var added = Fitting(Elements(typed).Where(s => !char.IsControl(s, 0)), elements.Count, elements.Sum(e => e.Length));
         elements.InsertRange(Caret, added);
         Caret += added.Count;
         Value = string.Concat(elements);
@@ -166,7 +236,7 @@ public sealed class TextInput : Component, IPressHandler, IKeyboardTarget
         var (view, left) = lineView ??= (box.Size.X, box.LocalPosition.X - box.Size.X / 2);
         var measure = Runtime.Current.TextMeasurer;
         float whole = measure.MeasureWidth(text, line.FontSize, line.Bold) + CaretRoom;
-        float caret = measure.MeasureWidth(TextBeforeCaret, line.FontSize, line.Bold) + CaretRoom;
+        float caret = measure.CaretOffset(text, TextBeforeCaret.Length, line.FontSize, line.Bold) + CaretRoom;
         float width = Math.Max(view, whole);
         float shift = IsFocused ? Math.Max(0, caret - view) : 0;
         box.Size = new System.Numerics.Vector2(width, box.Size.Y);
@@ -174,6 +244,14 @@ public sealed class TextInput : Component, IPressHandler, IKeyboardTarget
     }
 
     private static int Length(string s) => new StringInfo(s).LengthInTextElements;
+
+    /// <summary>The UTF-16 index where each text element starts, then the text's length.</summary>
+    private static List<int> Boundaries(string s)
+    {
+        var list = new List<int> { 0 };
+        foreach (var e in Elements(s)) list.Add(list[^1] + e.Length);
+        return list;
+    }
 
     private static List<string> Elements(string s)
     {
