@@ -17,8 +17,9 @@ public static class Program
             case "recording": RecordingBench.Run(); break;
             case "lively": LivelyBench.Run(); break;
             case "history": HistoryBench.Run(); break;
-            case "scene": SceneBench.Run(window: args.Contains("--window")); break;
-            case "scene-window": SceneBench.Window(args[1], cached: args[2] == "cached"); break;
+            case "scene": SceneBench.Run(window: args.Contains("--window"), cached: args.Contains("--cached")); break;
+            case "scene-make": SceneBench.MakeScene(args[1], int.Parse(args[2], CultureInfo.InvariantCulture)); break;
+            case "scene-window": SceneBench.Window(args[1], cached: args[2] == "cached", shot: args.Length > 3 ? args[3] : null); break;
         }
         return 0;
     }

@@ -13,58 +13,92 @@ using Tavorine.Shell;
 namespace Tavorine.Bench;
 
 /// <summary>
-/// A full scene: 20 placed characters and 40 decorations. Headless: the start-up of the editor screen with the
-/// scene rebuilt, against an empty store. With a display (`--window`): the same start-up in the window up to the
-/// first drawn frame of the rebuilt scene, then frames per second and the renderer's own time per frame while a
-/// character is dragged across the scene without a pause (every frame drawn anew), and the process's peak
-/// memory, each with the placed characters drawn layer by layer (as the game does) and, for comparison, drawn from
-/// cached textures of their own. The window runs keep drawn pictures on disk as the app does; a first, unmeasured
-/// run fills that store.
+/// Scenes of 1, 5, 10, 20 and 40 placed characters, every one of them on screen, with 40 decorations, as a user
+/// who has answered the review question meets them. Headless: the start-up of the editor screen with the
+/// 20-character scene rebuilt, and the game frame while a character is dragged. With a display (`--window`):
+/// each scene in a window process of its own, at the default settings (breathing and swaying hair on): the
+/// process's CPU while nothing is touched for <see cref="IdleSeconds"/> s, then the frames per second and the
+/// longest frames while a character is dragged back and forth. The window runs keep drawn pictures on disk as
+/// the app does; a first, unmeasured run per scene fills that store. The measured runs go round the scenes in
+/// turn, so every scene meets the same load. `--cached` draws the placed characters from textures of their own.
 /// </summary>
 public static class SceneBench
 {
-    private const int Characters = 20;
+    private static readonly int[] CharacterCounts = [1, 5, 10, 20, 40];
     private const int Decorations = 40;
+    private const int Rounds = 3;
+    private const float SettleSeconds = 4f, IdleSeconds = 10f, DragSeconds = 5f;
     private static readonly string[] DecorationItems = ["extra", "muebles", "comida", "animal"];
 
-    public static void Run(bool window)
+    /// <summary>Decorations stand along the top and the floor, so the characters between them show.</summary>
+    private static readonly int[] DecorationRows = [760, -170, -260];
+
+    public static void Run(bool window, bool cached)
     {
         Log.EchoToStandardError = false;
-        string dir = Path.Combine(Path.GetTempPath(), "tavorine-scenebench-" + Guid.NewGuid().ToString("N"));
-        string empty = dir + "-empty";
-        MakeScene(dir);
+        string stem = Path.Combine(Path.GetTempPath(), "tavorine-scenebench-" + Guid.NewGuid().ToString("N"));
+        var dirs = CharacterCounts.ToDictionary(n => n, n => $"{stem}-{n}");
+        foreach (var (n, dir) in dirs) MakeScene(dir, n);
+        string empty = stem + "-empty";
 
-        Console.WriteLine($"| scene of {Characters} characters and {Decorations} decorations | figure |");
+        Console.WriteLine("| headless, 20 characters and 40 decorations | figure |");
         Console.WriteLine("|---|---|");
-        StartUp(empty);
-        Console.WriteLine($"| headless start-up of the editor screen, empty store / with the scene rebuilt | {StartUp(empty):F0} ms / {StartUp(dir):F0} ms |");
-        Console.WriteLine($"| headless game frame (no drawing) while a character is dragged, median / worst | {DragFrames(dir)} |");
-        if (window)
-        {
-            // A first window run fills the store of drawn pictures, as a user's first start does; the two measured
-            // runs then start as every later one.
-            WindowInItsOwnProcess(dir, cached: false, print: false);
-            foreach (bool c in new[] { false, true }) WindowInItsOwnProcess(dir, c);
-        }
-        foreach (var d in new[] { dir, empty })
+        StartUp(empty, 0);
+        Console.WriteLine($"| start-up of the editor screen, empty store / with the scene rebuilt | {StartUp(empty, 0):F0} ms / {StartUp(dirs[20], 20):F0} ms |");
+        Console.WriteLine($"| game frame (no drawing) while a character is dragged, median / worst | {DragFrames(dirs[20])} |");
+        if (window) Windows(dirs, cached);
+        foreach (var d in dirs.Values.Append(empty))
             try { Directory.Delete(d, true); } catch (IOException) { }
     }
 
-    /// <summary>The window figures come from a process of their own, so its peak memory is the window's alone.</summary>
-    private static void WindowInItsOwnProcess(string dir, bool cached, bool print = true)
+    private static void Windows(Dictionary<int, string> dirs, bool cached)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(SceneBench).Assembly.Location, "scene-window", dir, cached ? "cached" : "uncached"])
+        foreach (var dir in dirs.Values) WindowInItsOwnProcess(dir, cached);
+        var results = CharacterCounts.ToDictionary(n => n, _ => new List<WindowResult>());
+        for (int round = 0; round < Rounds; round++)
+            foreach (int n in CharacterCounts) results[n].Add(WindowInItsOwnProcess(dirs[n], cached));
+
+        Console.WriteLine();
+        Console.WriteLine($"Machine load before / after: {LoadAverage()} ({Environment.ProcessorCount} cores); {Rounds} runs per scene, min / median / max; characters {(cached ? "drawn from cached textures" : "drawn layer by layer")}.");
+        Console.WriteLine();
+        Console.WriteLine("| placed characters | idle CPU (% of one core) | frames per second while dragging | longest drag frame (ms) | drawn frames per second at rest |");
+        Console.WriteLine("|---|---|---|---|---|");
+        foreach (int n in CharacterCounts)
         {
-            RedirectStandardOutput = true,
-        };
-        using var process = Process.Start(start)!;
-        string output = process.StandardOutput.ReadToEnd();
-        if (print) Console.Write(output);
-        process.WaitForExit();
+            var r = results[n];
+            Console.WriteLine($"| {n} | {Spread(r, x => x.IdleCpu, "F1")} | {Spread(r, x => x.DragFps, "F0")} | {Spread(r, x => x.LongestDragMs, "F1")} | {Spread(r, x => x.IdleDrawsPerSecond, "F1")} |");
+        }
     }
 
-    /// <summary>Saves 20 random characters, places them on a grid and stores 40 decorations around them.</summary>
-    private static void MakeScene(string dir)
+    internal static string LoadAverage() => File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "?";
+
+    internal static string Spread<T>(List<T> runs, Func<T, double> figure, string format)
+    {
+        var sorted = runs.Select(figure).Order().ToList();
+        string F(double v) => v.ToString(format, CultureInfo.InvariantCulture);
+        return $"{F(sorted[0])} / {F(sorted[sorted.Count / 2])} / {F(sorted[^1])}";
+    }
+
+    private sealed record WindowResult(double IdleCpu, double DragFps, double LongestDragMs, double IdleDrawsPerSecond);
+
+    /// <summary>The window figures come from a process of their own, which answers them on its last line.</summary>
+    private static WindowResult WindowInItsOwnProcess(string dir, bool cached)
+    {
+        var start = AppBench.Start([typeof(SceneBench).Assembly.Location, "scene-window", dir, cached ? "cached" : "uncached"]);
+        using var process = Process.Start(start)!;
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        string last = process.StandardOutput.ReadToEnd().Trim().Split('\n')[^1];
+        process.WaitForExit();
+        var f = last.Split(' ').Select(AppBench.Number).ToArray();
+        return new WindowResult(f[0], f[1], f[2], f[3]);
+    }
+
+    /// <summary>
+    /// Saves <paramref name="count"/> random characters, places them on a grid inside the visible scene, stores
+    /// 40 decorations around them and answers the review question, so the scene opens with nothing in front.
+    /// </summary>
+    public static void MakeScene(string dir, int count)
     {
         using var app = TavorineApp.StartHeadless(dir, EditorScreen.ScreenName);
         app.Runtime.Frame();
@@ -73,7 +107,8 @@ public static class SceneBench
         control.Azar = new Random(11);
         var datos = ManejadorDatos.Instance;
         control.cambioMenu("exit1");
-        for (int i = 0; i < Characters; i++)
+        int columns = Math.Max(1, (int)MathF.Ceiling(MathF.Sqrt(count * 1.6f)));
+        for (int i = 0; i < count; i++)
         {
             string name = $"Chara{i:00}";
             control.generadorRandom();
@@ -81,27 +116,40 @@ public static class SceneBench
             datos.guardar(control.Personaje, name);
             control.CargarPersonajeMulti(name);
             var copy = ControlBotones.PersonajeEnEscena(name)!;
-            copy.LocalPosition = new System.Numerics.Vector3(-800 + i % 5 * 400, 700 - i / 5 * 450, 0);
+            copy.LocalPosition = GridPlace(i, count, columns);
             control.ActualizarEscenaPersonajes(name, "guardar");
         }
         var decorations = Enumerable.Range(0, Decorations)
-            .Select(i => new ObjetoDragable(-480 + i % 8 * 137, 800 - i / 8 * 330, $"{DecorationItems[i % 4]}_0_{i % 10}"))
+            .Select(i => new ObjetoDragable(-490 + i % 14 * 75, DecorationRows[i / 14], $"{DecorationItems[i % 4]}_0_{i % 10}"))
             .ToList();
         datos.guardarDrags(decorations);
         datos.guardarFondoEscena("fondo_4");
         datos.guardarPisoEscena("piso_2");
+        datos.YanoPedirRate();
     }
 
-    private static double StartUp(string dir)
+    /// <summary>
+    /// Places on a grid of <paramref name="columns"/>, in the units of the scene's container, so that every
+    /// character stands whole between the top bar and the item panel.
+    /// </summary>
+    private static System.Numerics.Vector3 GridPlace(int i, int count, int columns)
+    {
+        int rows = (count + columns - 1) / columns;
+        const float left = -880, right = 880, top = 1050, bottom = 80;
+        float x = columns == 1 ? 0 : left + (right - left) * (i % columns) / (columns - 1);
+        float y = rows == 1 ? 400 : top - (top - bottom) * (i / columns) / (rows - 1);
+        return new System.Numerics.Vector3(x, y, 0);
+    }
+
+    private static double StartUp(string dir, int expected)
     {
         var clock = Stopwatch.StartNew();
         using var app = TavorineApp.StartHeadless(dir, EditorScreen.ScreenName);
         while (ControlJuego.Instance?.SceneObject.IsLive != true || app.Runtime.Screens.CurrentName != EditorScreen.ScreenName) app.Runtime.Frame();
         app.Runtime.Frame();
         double ms = clock.Elapsed.TotalMilliseconds;
-        if (Directory.Exists(dir) && dir.EndsWith("-empty", StringComparison.Ordinal)) return ms;
         int placed = ControlBotones.Instance?.personajes?.Children.Count ?? 0;
-        if (placed != Characters) throw new InvalidOperationException($"{placed} characters came back, not {Characters}");
+        if (expected > 0 && placed != expected) throw new InvalidOperationException($"{placed} characters came back, not {expected}");
         return ms;
     }
 
@@ -125,27 +173,28 @@ public static class SceneBench
         return $"{times[times.Count / 2]:F2} ms / {times[^1]:F2} ms";
     }
 
-    /// <summary>Opens the scene in a window and drags the first character back and forth between 3 s and 9 s.</summary>
-    public static void Window(string dir, bool cached)
+    /// <summary>
+    /// Opens the scene in a window, leaves it alone, then drags the first character back and forth; prints idle
+    /// CPU %, drag frames per second, the longest drag frame in ms and the frames drawn per second at rest.
+    /// </summary>
+    public static void Window(string dir, bool cached, string? shot = null)
     {
         Log.EchoToStandardError = false;
-        string how = cached ? "characters cached" : "characters drawn layer by layer";
-        var clock = Stopwatch.StartNew();
-        // As the window app starts: drawn pictures are kept on disk, so a picture's pixels can go once it is on the GPU.
         using var app = TavorineApp.Start(AppPaths.Isolated(dir), new AppSettings(), audio: null, EditorScreen.ScreenName, keepDrawnPictures: true);
-        double firstScene = 0;
-        int frames = 0;
-        var draws = new List<double>();
-        const float from = 3f, until = 9f;
-        bool measuring = false;
+        const float idleFrom = SettleSeconds, dragFrom = idleFrom + IdleSeconds, until = dragFrom + DragSeconds;
+        using var self = Process.GetCurrentProcess();
+        TimeSpan cpuFrom = TimeSpan.Zero, cpuUntil = TimeSpan.Zero;
+        int dragFrames = 0, idleDraws = 0;
+        double longestDrag = 0, lastFrameAt = 0;
+        Vector2? grabbedAt = null;
         new DesktopHost().Run(app.Runtime, new HostOptions
         {
             UseAudioDevice = false,
-            QuitAfterSeconds = until + 0.5f,
-            OnDrawn = ms =>
+            QuitAfterSeconds = until + 0.3f,
+            Shots = shot == null ? [] : [(SettleSeconds - 0.5f, shot)],
+            OnDrawn = _ =>
             {
-                if (firstScene == 0 && ControlBotones.Instance?.personajes?.Children.Count == Characters) firstScene = clock.Elapsed.TotalMilliseconds;
-                if (measuring) draws.Add(ms);
+                if (cpuFrom != TimeSpan.Zero && cpuUntil == TimeSpan.Zero) idleDraws++;
             },
             OnFrame = (rt, elapsed) =>
             {
@@ -153,20 +202,26 @@ public static class SceneBench
                     foreach (var placed in ControlBotones.Instance?.personajes?.Children ?? [])
                         if (placed.GetComponent<CachedDrawing>() == null) placed.AddComponent<CachedDrawing>();
                 SceneObject.Find("tutorial")?.SetActive(false);
-                measuring = elapsed >= from && elapsed < until;
-                if (!measuring) return;
-                frames++;
+                if (elapsed >= idleFrom && cpuFrom == TimeSpan.Zero) cpuFrom = Cpu(self);
+                if (elapsed >= dragFrom && cpuUntil == TimeSpan.Zero) cpuUntil = Cpu(self);
+                if (elapsed < dragFrom || elapsed >= until) return;
+                if (dragFrames++ > 0) longestDrag = Math.Max(longestDrag, (elapsed - lastFrameAt) * 1000);
+                lastFrameAt = elapsed;
                 var copy = ControlBotones.Instance!.personajes!.Children[0];
-                var start = new Vector2(copy.WorldPosition.X, copy.WorldPosition.Y);
-                var at = elapsed - from < 0.05f ? start : new Vector2(-300 + 600 * MathF.Abs(MathF.Sin(elapsed)), 200);
+                grabbedAt ??= new Vector2(copy.WorldPosition.X, copy.WorldPosition.Y);
+                float t = elapsed - dragFrom;
+                var at = t < 0.1f ? grabbedAt.Value : grabbedAt.Value + new Vector2(-300 * MathF.Sin(t * 2), 150 * MathF.Sin(t * 3));
                 rt.Input.SetFingerDown(0, rt.Camera.WorldToScreen(at));
             },
         });
-        draws.Sort();
-        using var self = Process.GetCurrentProcess();
-        Console.WriteLine($"| window ({how}): launch → first drawn frame of the rebuilt scene | {firstScene:F0} ms |");
-        Console.WriteLine($"| window ({how}): frames per second while a character is dragged | {frames / (until - from):F0} |");
-        Console.WriteLine($"| window ({how}): renderer time per drawn frame, median / 95th percentile | {draws[draws.Count / 2]:F2} ms / {draws[draws.Count * 95 / 100]:F2} ms |");
-        Console.WriteLine($"| window ({how}): peak working set of the process | {self.PeakWorkingSet64 / (1024 * 1024)} MiB |");
+        double idleCpu = (cpuUntil - cpuFrom).TotalSeconds / IdleSeconds * 100;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{idleCpu:F2} {dragFrames / DragSeconds:F1} {longestDrag:F1} {idleDraws / IdleSeconds:F1}"));
+    }
+
+    private static TimeSpan Cpu(Process self)
+    {
+        self.Refresh();
+        return self.TotalProcessorTime;
     }
 }
