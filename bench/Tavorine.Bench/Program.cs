@@ -19,7 +19,7 @@ public static class Program
             case "history": HistoryBench.Run(); break;
             case "scene": SceneBench.Run(window: args.Contains("--window"), cached: args.Contains("--cached")); break;
             case "scene-make": SceneBench.MakeScene(args[1], int.Parse(args[2], CultureInfo.InvariantCulture)); break;
-            case "scene-window": SceneBench.Window(args[1], cached: args[2] == "cached", shot: args.Length > 3 ? args[3] : null); break;
+            case "scene-window": SceneBench.Window(args[1], cached: args[2] == "cached", still: args.Contains("still"), shot: args.FirstOrDefault(a => a.EndsWith(".png", StringComparison.Ordinal))); break;
         }
         return 0;
     }

@@ -176,11 +176,15 @@ public static class SceneBench
     /// <summary>
     /// Opens the scene in a window, leaves it alone, then drags the first character back and forth; prints idle
     /// CPU %, drag frames per second, the longest drag frame in ms and the frames drawn per second at rest.
+    /// <paramref name="still"/> switches breathing and swaying hair off; <paramref name="shot"/> saves a picture of
+    /// the scene before the idle seconds begin.
     /// </summary>
-    public static void Window(string dir, bool cached, string? shot = null)
+    public static void Window(string dir, bool cached, bool still = false, string? shot = null)
     {
         Log.EchoToStandardError = false;
-        using var app = TavorineApp.Start(AppPaths.Isolated(dir), new AppSettings(), audio: null, EditorScreen.ScreenName, keepDrawnPictures: true);
+        var settings = new AppSettings();
+        if (still) settings.Animations = new AppSettings.IdleAnimations { Breathing = false, HairSway = false };
+        using var app = TavorineApp.Start(AppPaths.Isolated(dir), settings, audio: null, EditorScreen.ScreenName, keepDrawnPictures: true);
         const float idleFrom = SettleSeconds, dragFrom = idleFrom + IdleSeconds, until = dragFrom + DragSeconds;
         using var self = Process.GetCurrentProcess();
         TimeSpan cpuFrom = TimeSpan.Zero, cpuUntil = TimeSpan.Zero;
@@ -198,10 +202,14 @@ public static class SceneBench
             },
             OnFrame = (rt, elapsed) =>
             {
-                if (cached)
-                    foreach (var placed in ControlBotones.Instance?.personajes?.Children ?? [])
-                        if (placed.GetComponent<CachedDrawing>() == null) placed.AddComponent<CachedDrawing>();
-                SceneObject.Find("tutorial")?.SetActive(false);
+                // Looked for in the first seconds only, so the bench adds no walk over the scene to the idle frames.
+                if (elapsed < idleFrom)
+                {
+                    SceneObject.Find("tutorial")?.SetActive(false);
+                    if (cached)
+                        foreach (var placed in ControlBotones.Instance?.personajes?.Children ?? [])
+                            if (placed.GetComponent<CachedDrawing>() == null) placed.AddComponent<CachedDrawing>();
+                }
                 if (elapsed >= idleFrom && cpuFrom == TimeSpan.Zero) cpuFrom = Cpu(self);
                 if (elapsed >= dragFrom && cpuUntil == TimeSpan.Zero) cpuUntil = Cpu(self);
                 if (elapsed < dragFrom || elapsed >= until) return;

@@ -116,8 +116,12 @@ public sealed class Runtime
     internal void Unregister(Component c) => components.Remove(c);
 
     /// <summary>All live components of a type, in the order they came alive.</summary>
-    public IEnumerable<T> FindComponents<T>() where T : class =>
-        components.Where(c => c.IsActiveAndEnabled).OfType<T>();
+    public IEnumerable<T> FindComponents<T>() where T : class
+    {
+        // The type is the cheap test; being live walks up the object's parents.
+        foreach (var c in components)
+            if (c is T found && c.IsActiveAndEnabled) yield return found;
+    }
 
     internal void ScheduleDestroy(SceneObject obj, float delay) => destroyQueue.Add((obj, Time.Time + delay));
 

@@ -34,13 +34,6 @@ public sealed class BoxCollider2D : Component
         var (min, max) = WorldBounds;
         return world.X >= min.X && world.X <= max.X && world.Y >= min.Y && world.Y <= max.Y;
     }
-
-    public bool Overlaps(BoxCollider2D other)
-    {
-        var (a0, a1) = WorldBounds;
-        var (b0, b1) = other.WorldBounds;
-        return a0.X <= b1.X && b0.X <= a1.X && a0.Y <= b1.Y && b0.Y <= a1.Y;
-    }
 }
 
 /// <summary>Components told when their object's collider starts touching another.</summary>

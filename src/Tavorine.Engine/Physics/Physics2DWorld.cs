@@ -26,18 +26,48 @@ public sealed class Physics2DWorld
 
     internal void Step(Runtime rt)
     {
-        var colliders = rt.FindComponents<BoxCollider2D>().ToList();
-        var now = new HashSet<(BoxCollider2D, BoxCollider2D)>();
-        for (int i = 0; i < colliders.Count; i++)
-            for (int j = i + 1; j < colliders.Count; j++)
-                if (colliders[i].Overlaps(colliders[j])) now.Add((colliders[i], colliders[j]));
-        foreach (var (a, b) in now)
+        colliders.Clear();
+        colliders.AddRange(rt.FindComponents<BoxCollider2D>());
+        FindTouching();
+        foreach (var pair in touchingNow)
         {
-            if (touching.Contains((a, b))) continue;
-            Notify(a, b);
-            Notify(b, a);
+            if (touching.Contains(pair)) continue;
+            Notify(pair.Item1, pair.Item2);
+            Notify(pair.Item2, pair.Item1);
         }
-        touching = now;
+        (touching, touchingNow) = (touchingNow, touching);
+    }
+
+    // Kept between frames: a scene of many colliders would otherwise build them anew every frame.
+    private HashSet<(BoxCollider2D, BoxCollider2D)> touchingNow = new();
+    private readonly List<BoxCollider2D> colliders = new();
+    private (Vector2 Min, Vector2 Max)[] bounds = [];
+    private int[] byLeftEdge = [];
+
+    /// <summary>
+    /// Fills <see cref="touchingNow"/> with every overlapping pair, each named in the colliders' order: the
+    /// boxes sorted by their left edge, each is compared only with those that start before it ends.
+    /// </summary>
+    private void FindTouching()
+    {
+        touchingNow.Clear();
+        int count = colliders.Count;
+        if (bounds.Length < count) (bounds, byLeftEdge) = (new (Vector2, Vector2)[count], new int[count]);
+        for (int i = 0; i < count; i++) (bounds[i], byLeftEdge[i]) = (colliders[i].WorldBounds, i);
+        var order = byLeftEdge.AsSpan(0, count);
+        var boxes = bounds;
+        order.Sort((a, b) => boxes[a].Min.X.CompareTo(boxes[b].Min.X));
+        for (int n = 0; n < count; n++)
+        {
+            var a = bounds[order[n]];
+            for (int m = n + 1; m < count && bounds[order[m]].Min.X <= a.Max.X; m++)
+            {
+                var b = bounds[order[m]];
+                if (a.Min.Y > b.Max.Y || b.Min.Y > a.Max.Y) continue;
+                int first = Math.Min(order[n], order[m]), second = Math.Max(order[n], order[m]);
+                touchingNow.Add((colliders[first], colliders[second]));
+            }
+        }
     }
 
     private static void Notify(BoxCollider2D self, BoxCollider2D other)

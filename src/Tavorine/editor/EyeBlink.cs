@@ -7,15 +7,18 @@ using Tavorine.Engine.UI;
 namespace Tavorine.Editor;
 
 /// <summary>
-/// Blinks the eyes on "ojos" every few seconds, at a slightly random interval: for about a tenth of a second
-/// the part shows the closed-eye picture of the same item in place of both eye layers. The eyes' own pictures
-/// are what the game reads and stores; they are put back on opening unless someone changed them meanwhile.
+/// Blinks the eyes on "ojos" every few seconds, at a slightly random interval: for one tick of the movements'
+/// clock, a tenth of a second, the part shows the closed-eye picture of the same item in place of both eye
+/// layers. The eyes' own pictures are what the game reads and stores; they are put back on opening unless
+/// someone changed them meanwhile.
 /// </summary>
 public sealed class EyeBlink : CycleAnimation
 {
     public const float MinInterval = 2.2f;
     public const float MaxInterval = 5.8f;
-    public const float ClosedSeconds = 0.11f;
+
+    /// <summary>Just under one tick, so the eyes open on the tick after they shut.</summary>
+    public const float ClosedSeconds = 0.9f / TickRate;
 
     /// <summary>Draws the waits between blinks; each character gets its own.</summary>
     public Random random = new();

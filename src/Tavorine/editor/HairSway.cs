@@ -6,7 +6,8 @@ namespace Tavorine.Editor;
 
 /// <summary>
 /// Long back hair and pigtails sway slightly from side to side, turning about the crown of the head, in visible
-/// steps only. Only the drawn pose moves, so a mirrored part stays mirrored and its stored position stays.
+/// steps on the slow ticks only. Only the drawn pose moves, so a mirrored part stays mirrored and its stored
+/// position stays.
 /// </summary>
 public sealed class HairSway : IdleMotion
 {

@@ -5,8 +5,8 @@ namespace Tavorine.Editor;
 
 /// <summary>
 /// A gentle breath of the whole character: it grows about 1 % taller at the chest and a touch wider, about its
-/// feet, a few seconds per breath. The pose moves in visible steps only, so the window draws a handful of
-/// frames per second for it rather than every frame.
+/// feet, a few seconds per breath. The pose moves in visible steps on the slow ticks only, so the window draws a
+/// handful of frames per second for it rather than every frame.
 /// </summary>
 public sealed class IdleBreathing : IdleMotion
 {

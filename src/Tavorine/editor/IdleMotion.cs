@@ -15,17 +15,25 @@ public abstract class IdleMotion : Component
     /// <summary>Seconds added to the game clock for this movement.</summary>
     public float Phase;
 
-    /// <summary>Ticks per second of <see cref="SlowClock"/>.</summary>
-    public const float SlowRate = 12f;
+    /// <summary>
+    /// Ticks per second of the clock every movement reads. All characters change only on these shared ticks, so
+    /// a scene of many characters draws no more frames for them than one character does.
+    /// </summary>
+    public const float TickRate = 10f;
 
-    /// <summary>This movement's clock.</summary>
-    protected float Clock => Runtime.Current.Time.Time + Phase;
+    /// <summary>Ticks per second of <see cref="SlowClock"/>, every other tick of <see cref="TickRate"/>.</summary>
+    public const float SlowRate = TickRate / 2;
+
+    /// <summary>This movement's clock, in the shared ticks.</summary>
+    protected float Clock => Ticked(TickRate) + Phase;
 
     /// <summary>
-    /// This movement's clock in steps of 1 / <see cref="SlowRate"/> s, shared by every character: slow, slight
-    /// movements look smooth at that rate, and all of them change in the same frames.
+    /// This movement's clock in the slower ticks for slow, slight movements (a breath, a sway): they look smooth
+    /// at that rate, and every character's breath and sway change in the same frames.
     /// </summary>
-    protected float SlowClock => MathF.Floor(Runtime.Current.Time.Time * SlowRate) / SlowRate + Phase;
+    protected float SlowClock => Ticked(SlowRate) + Phase;
+
+    private static float Ticked(float rate) => MathF.Floor(Runtime.Current.Time.Time * rate) / rate;
 
     /// <summary>Whether the movement may run now; when not, it rests.</summary>
     protected abstract bool Allowed { get; }

@@ -27,7 +27,7 @@ public sealed class WingFlap : CycleAnimation
         float t = Clock % Period;
         // Two beats: the swell of the whole flap times the beat of each wing stroke.
         float amount = Swell(t, FlapSeconds) * MathF.Abs(MathF.Sin(t / FlapSeconds * 2 * MathF.PI));
-        return Show(Step(amount, 24));
+        return Show(amount);
     }
 
     public override bool Rest() => Show(0);

@@ -60,7 +60,7 @@ public sealed class LivelyCharacterTests
 
         Assert.True(closings.Count > 60);
         var gaps = closings.Zip(closings.Skip(1), (a, b) => b - a).ToList();
-        Assert.All(gaps, gap => Assert.InRange(gap, EyeBlink.MinInterval - 0.001f, EyeBlink.MaxInterval + 1f / 60 + 0.001f));
+        Assert.All(gaps, gap => Assert.InRange(gap, EyeBlink.MinInterval - 1f / IdleMotion.TickRate, EyeBlink.MaxInterval + 1f / IdleMotion.TickRate + 0.001f));
         Assert.True(gaps.Max() - gaps.Min() > 2, "the intervals vary");
         Assert.All(closedFrames.SkipLast(1), n => Assert.InRange(n, 6, 8));
     }
@@ -182,6 +182,26 @@ public sealed class LivelyCharacterTests
         // twenty characters); blinking in step would leave a handful of distinct times.
         Assert.True(firstBlinks.Distinct().Count() >= 15, "blinks spread over the characters: " + string.Join(", ", firstBlinks));
         Assert.True(fx.Characters.Select(c => c.Pose).Distinct().Count() >= 3, "the characters do not breathe in step");
+    }
+
+    [Fact]
+    public void Twenty_characters_change_only_on_the_shared_ticks_of_the_movements_clock()
+    {
+        using var fx = new LivelyFixture(characters: 20);
+        var rt = fx.Engine.Runtime;
+        rt.TakeRedrawRequest();
+        var redrawnTicks = new HashSet<int>();
+        int redrawnFrames = 0;
+        for (int frame = 0; frame < 60 * 10; frame++)
+        {
+            fx.Engine.Frame();
+            if (!rt.TakeRedrawRequest()) continue;
+            redrawnFrames++;
+            redrawnTicks.Add((int)MathF.Floor(rt.Time.Time * IdleMotion.TickRate));
+        }
+        // Each tick is drawn in one frame, however many characters changed in it.
+        Assert.Equal(redrawnTicks.Count, redrawnFrames);
+        Assert.InRange(redrawnFrames, 20, 10 * IdleMotion.TickRate + 1);
     }
 
     [Fact]
