@@ -3,9 +3,10 @@ namespace Tavorine.Art;
 /// <summary>Resource paths of the character pictures beside the item layers and tiles.</summary>
 public static class CharacterPictures
 {
-    /// <summary>The body every character stands in: its skin, which the skin colour tints, and the camisole worn in front of it.</summary>
+    /// <summary>The body every character stands in: its skin, which the skin colour tints, and the camisole and bloomers worn in front of it.</summary>
     public const string BaseSkin = "Sprites/base/base_0_0";
-    public const string BaseUndersuit = "Sprites/base/base_1_0";
+    public const string BaseCamisole = "Sprites/base/base_1_0";
+    public const string BaseBloomers = "Sprites/base/base_2_0";
 
     /// <summary>Put after an eye item's prefix, the closed picture's name: "ojosCerrado_13", "ojosCompraCerrado_2".</summary>
     public const string ClosedEyesMark = "Cerrado";

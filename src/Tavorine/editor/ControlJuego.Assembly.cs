@@ -107,6 +107,7 @@ public sealed partial class ControlJuego
                 SetSprite(target.FindChild(categoria + "_0"), sprites[0]);
                 break;
         }
+        UnderwearCover.AfterChange(target, categoria);
     }
 
     private static void SetSprite(SceneObject? o, Sprite? sprite)

@@ -48,6 +48,7 @@ public sealed partial class ControlJuego
     {
         SetSprite(part, Blanco);
         if (!EsSimple(categoria)) SetSprite(part.FindChild(categoria + "_0"), Blanco);
+        UnderwearCover.AfterChange(part, categoria);
     }
 
     private static void Vestir(SceneObject part, string categoria, Sprite?[] pictures)

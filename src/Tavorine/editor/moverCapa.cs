@@ -13,12 +13,7 @@ public sealed class moverCapa : Component
     public static moverCapa? Instance { get => Ambient.Get<moverCapa>(); private set => Ambient.Set(value); }
 
     /// <summary>The default drawing order of the character's layers, back to front.</summary>
-    public static readonly IReadOnlyList<string> OrdenPorDefecto =
-    [
-        "cola", "alas", "cabelloAtras", "colitas", "base", "cuerpo", "cabelloFrente", "orejas", "nariz",
-        "ojos", "cejas", "lentes", "mediasCortas", "pantalon", "zapatos", "shorts", "camiseta", "vestido",
-        "gorro", "sellos", "manos", "sueter", "collar", "boca", "cachetes", "cuernos", "aretes",
-    ];
+    public static readonly IReadOnlyList<string> OrdenPorDefecto = Tavorine.Art.Characters.CharacterLayers.DefaultOrder;
 
     public readonly string[] capasActuales = OrdenPorDefecto.ToArray();
 

@@ -79,20 +79,21 @@ public class CharacterArtPictureTests
     }
 
     [Fact]
-    public void The_skin_picture_is_bare_and_the_camisole_a_picture_of_its_own()
+    public void The_skin_picture_is_bare_and_the_camisole_and_bloomers_pictures_of_their_own()
     {
-        // The skin colour multiplies the whole skin picture, so the camisole must not be in it.
+        // The skin colour multiplies the whole skin picture, so the underwear must not be in it.
         var skin = art.Draw(CharacterPictures.BaseSkin)!;
-        var suit = art.Draw(CharacterPictures.BaseUndersuit)!;
-        foreach (var (x, y) in new[] { (0f, 250f), (-90f, 60f), (80f, 330f) })
+        var camisole = art.Draw(CharacterPictures.BaseCamisole)!;
+        var bloomers = art.Draw(CharacterPictures.BaseBloomers)!;
+        foreach (var (suit, x, y) in new[] { (camisole, 0f, 250f), (bloomers, -90f, 60f), (camisole, 80f, 330f) })
         {
             var (r, g, b, a) = At(skin, x, y);
             Assert.True(a == 255 && r > b + 10, $"the skin picture at ({x}, {y}) is ({r}, {g}, {b}), not skin");
             (r, g, b, a) = At(suit, x, y);
-            Assert.True(a == 255 && b > r + 10, $"the camisole at ({x}, {y}) is ({r}, {g}, {b}, {a}), not its periwinkle");
+            Assert.True(a == 255 && b > r + 10, $"the underwear at ({x}, {y}) is ({r}, {g}, {b}, {a}), not its periwinkle");
         }
-        Assert.Equal(0, At(suit, 0, 700).A);
-        Assert.Equal(0, At(suit, 60, -200).A);
+        Assert.Equal(0, At(camisole, 0, 700).A);
+        Assert.Equal(0, At(bloomers, 60, -200).A);
     }
 
     /// <summary>The pixel of a layer picture at a point of the frame (y up from the feet line).</summary>

@@ -12,7 +12,7 @@ public class LayerOrderTests : IDisposable
 
     [Theory]
     [InlineData("cola", false)]     // the rearmost layer cannot go further back
-    [InlineData("aretes", true)]    // the frontmost cannot come further forward
+    [InlineData("cuernos", true)]   // the frontmost cannot come further forward
     public void Moves_at_the_ends_change_nothing(string categoria, bool forward)
     {
         f.OpenCategory(categoria);
@@ -29,9 +29,9 @@ public class LayerOrderTests : IDisposable
         f.Press("btnCapaArriba");
         f.Control.construirPersonaje();
         var recorded = f.Control.Personaje.OrdenPartes!;
-        Assert.Equal("cachetes", recorded[23]);
-        Assert.Equal("boca", recorded[24]);
-        Assert.Equal("cuernos", recorded[25]);
+        Assert.Equal("cachetes", recorded[24]);
+        Assert.Equal("boca", recorded[25]);
+        Assert.Equal("cuernos", recorded[26]);
     }
 
     [Fact]
@@ -71,19 +71,19 @@ public class LayerOrderTests : IDisposable
         var panel = f.Find("menuCapas");
         string Place() => panel.FindChild("Posicion")!.GetComponent<Tavorine.Engine.UI.Text>()!.Content;
         Assert.Equal("Layer order", panel.FindChild("Titulo")!.GetComponent<Tavorine.Engine.UI.Text>()!.Content);
-        Assert.Equal("24 of 27", Place());
+        Assert.Equal("25 of 27", Place());
 
         f.Press("btnCapaArriba");
-        Assert.Equal("25 of 27", Place());
+        Assert.Equal("26 of 27", Place());
         f.Press("btnCapaAbajo");
         f.Press("btnCapaAbajo");
-        Assert.Equal("23 of 27", Place());
+        Assert.Equal("24 of 27", Place());
 
         f.OpenCategory("ojos");
         Assert.False(panel.ActiveSelf);
         f.Press("btnCapas");
         Assert.True(panel.ActiveSelf);
-        Assert.Equal("10 of 27", Place());
+        Assert.Equal("8 of 27", Place());
     }
 
     [Fact]

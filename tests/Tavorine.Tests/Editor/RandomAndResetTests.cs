@@ -31,7 +31,7 @@ public class RandomAndResetTests : IDisposable
 
         var shown = f.Part("cola").Parent!.Children
             .SelectMany(p => p.SelfAndDescendants())
-            .Where(o => o.Name != "base" && o.Name != CharacterLayout.Undersuit)
+            .Where(o => o.Name is not ("base" or UnderwearCover.Camisole or UnderwearCover.Bloomers))
             .Select(o => SpriteOf(o))
             .Where(n => n != "mascara")
             .ToList();
@@ -60,7 +60,7 @@ public class RandomAndResetTests : IDisposable
         Assert.Single(hair);
         Assert.Equal(ColourOf(f.Part("base")), ColourOf(f.Find("manos_0")));
         Assert.Equal(1f, ColourOf(f.Part("base")).A);
-        Assert.Equal(ColorRgba.White, ColourOf(f.Find(CharacterLayout.Undersuit)));
+        Assert.Equal(ColorRgba.White, ColourOf(f.Part(UnderwearCover.Holder).FindChild(UnderwearCover.Camisole)!));
     }
 
     [Theory]

@@ -80,7 +80,7 @@ public sealed class TileColourTests : IDisposable
         Paint(Mint);
         Assert.Equal(Mint, EditorFixture.ColourOf(f.Part("base")));
         Assert.Equal(Mint, EditorFixture.ColourOf(f.Find("manos_0")));
-        var camisole = f.Part("base").FindChild(CharacterLayout.Undersuit)!;
+        var camisole = f.Part(UnderwearCover.Holder).FindChild(UnderwearCover.Camisole)!;
         Assert.Equal(ColorRgba.White, EditorFixture.ColourOf(camisole));
         Assert.Equal("base_1_0", camisole.GetComponent<Image>()!.Sprite?.Name);
     }

@@ -5,8 +5,9 @@ namespace Tavorine.Art.Characters;
 
 /// <summary>
 /// "base": the chibi body (head without features, neck, torso, arms, legs, feet) in skin tones, and in front of
-/// it, in a picture of its own, a plain periwinkle camisole and bloomers, so that the default character looks
-/// dressed for trying things on. The skin colour tints the body's picture only; the camisole keeps its colour.
+/// it, in two pictures of their own, a plain periwinkle camisole and bloomers, so that the default character
+/// looks dressed for trying things on. The skin colour tints the body's picture only; the underwear keeps its
+/// colour, and <see cref="Underwear"/> says when a garment hides it.
 /// </summary>
 internal sealed class BaseBody : PartCategory
 {
@@ -15,10 +16,10 @@ internal sealed class BaseBody : PartCategory
     public override PartShape Shape => PartShape.Single;
     public override int FreeCount => 1;
 
-    /// <summary>The camisole is layer 1, shown in front of the body by a child image the skin colour leaves alone.</summary>
-    public override IReadOnlyList<int> DrawOrder => [0, 1];
+    /// <summary>The camisole (layer 1) and the bloomers (layer 2) are child images in front of the body that the skin colour leaves alone.</summary>
+    public override IReadOnlyList<int> DrawOrder => [0, Underwear.BloomersLayer, Underwear.CamisoleLayer];
 
-    public override ItemArt Paint(ItemRef item) => new(Draw, Undersuit);
+    public override ItemArt Paint(ItemRef item) => new(Draw, Camisole, Bloomers);
 
     private static void Draw(SKCanvas c)
     {
@@ -72,26 +73,53 @@ internal sealed class BaseBody : PartCategory
     private static readonly SKColor SuitFill = new(224, 230, 255);
     private static readonly SKColor SuitShade = new(196, 202, 240);
 
-    private static void Undersuit(SKCanvas c)
+    /// <summary>The camisole's outline: a straight top on thin straps, down over the waist.</summary>
+    public static SKPath CamisoleShape()
     {
-        using var trunk = BodyShape.Trunk();
-        using var band = RoundRect(-220, -24, 220, 360, 0);
+        using var torso = BodyShape.Torso();
+        using var band = RoundRect(-220, 130, 220, 360, 0);
         using var strapRight = RoundRect(62, 340, 92, 410, 10);
         using var strapLeft = Mirrored(strapRight);
         using var straps = Union(strapRight, strapLeft);
         using var withStraps = Union(band, straps);
         using var neckline = Ellipse(0, 392, 60, 40);
         using var cut = Minus(withStraps, neckline);
-        using var suit = Intersect(trunk, cut);
+        return Intersect(torso, cut);
+    }
+
+    /// <summary>The bloomers' outline: from the hips to the top of the thighs.</summary>
+    public static SKPath BloomersShape()
+    {
+        using var trunk = BodyShape.Trunk();
+        using var band = RoundRect(-220, -24, 220, 166, 0);
+        return Intersect(trunk, band);
+    }
+
+    private static void Camisole(SKCanvas c)
+    {
+        using var suit = CamisoleShape();
+        Underpiece(c, suit);
+        Bow(c, 0, 350);
+    }
+
+    private static void Bloomers(SKCanvas c)
+    {
+        using var suit = BloomersShape();
+        Underpiece(c, suit, inner =>
+        {
+            for (float x = -132; x <= 132; x += 22) Brush.Dot(inner, x, -16, 4.5f, Tones.Fill);
+        });
+    }
+
+    private static void Underpiece(SKCanvas c, SKPath suit, Action<SKCanvas>? trim = null)
+    {
         Brush.Fill(c, suit, SuitFill);
         Brush.Inside(c, suit, inner =>
         {
             Brush.ShadeAway(inner, suit, -14, 12, SuitShade);
-            Brush.Line(inner, Line(-160, 150, 160, 150), Lines.Fine, Tones.SoftInk);
-            for (float x = -132; x <= 132; x += 22) Brush.Dot(inner, x, -16, 4.5f, Tones.Fill);
+            trim?.Invoke(inner);
         });
         Brush.Line(c, suit, Lines.Detail, Tones.SoftInk);
-        Bow(c, 0, 350);
     }
 
     private static void Bow(SKCanvas c, float x, float y)

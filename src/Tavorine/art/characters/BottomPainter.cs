@@ -30,6 +30,15 @@ internal static class BottomPainter
         return pieces;
     }
 
+    /// <summary>Where the print goes: the outer pieces, not the lining that shows under a high-low hem or a bustle.</summary>
+    private static SKPath Printed(BottomStyle s)
+    {
+        var pieces = Pieces(s);
+        var outer = UnionAll(pieces.Where(p => !p.Inner).Select(p => p.Path));
+        foreach (var (piece, _) in pieces) piece.Dispose();
+        return outer;
+    }
+
     private static void Back(SKCanvas c, BottomStyle s)
     {
         if (s.Details.Contains(BottomDetail.Bib)) Bib(c);
@@ -71,7 +80,7 @@ internal static class BottomPainter
     private static void Front(SKCanvas c, BottomStyle s)
     {
         using var shape = Outline(s);
-        PaintPattern(c, shape, s.Pattern, (k, x, y) => GarmentPainter.ThemeMotif(k, s.Theme, x, y, 14));
+        using (var printed = Printed(s)) PaintPattern(c, printed, s.Pattern, (k, x, y) => GarmentPainter.ThemeMotif(k, s.Theme, x, y, 14));
         if (s.Pattern != Pattern.None) Brush.Line(c, shape, Lines.Outline);
         foreach (var d in s.Details) Detail(c, d, s, shape);
     }
@@ -199,7 +208,7 @@ internal static class BottomPainter
                 using (var zip = Line(0, 200, 0, 120)) Brush.Line(c, zip, Lines.Detail + 1);
                 break;
             case BottomDetail.Slit:
-                using (var slit = SmoothOpen([P(96, hem + 4), P(100, Math.Min(hem + 200, 60))])) Brush.Line(c, slit, Lines.Detail);
+                // The slit is cut out of the skirt's outline (see Pieces); nothing more is drawn.
                 break;
             case BottomDetail.Fur:
                 FurBand(c, -s.HemHalfWidth, s.HemHalfWidth, hem + 12, 30);
@@ -232,6 +241,10 @@ internal static class BottomPainter
         using var reach = Union(shape, below);
         using var clipped = Intersect(strip, reach);
         Trim(c, clipped, Lines.Fine + 0.5f);
-        if (lace) for (float x = b.Left + 20; x < b.Right; x += 30) Brush.Dot(c, x, y - 8, 4, Tones.Shade);
+        if (lace)
+            Brush.Inside(c, clipped, i =>
+            {
+                for (float x = b.Left + 20; x < b.Right; x += 30) Brush.Dot(i, x, y - 8, 4, Tones.Shade);
+            });
     }
 }

@@ -14,6 +14,8 @@ internal sealed class CharacterLook
 
     public void TakeOff(string category) => parts.Remove(category);
 
+    public bool Wears(string category) => parts.ContainsKey(category);
+
     public bool TryGet(string category, out ItemRef item, out SKColor[] tints)
     {
         bool found = parts.TryGetValue(category, out var part);

@@ -14,14 +14,19 @@ internal static class CharacterPortrait
     {
         foreach (var name in CharacterLayers.DefaultOrder)
         {
-            if (!look.TryGet(name, out var item, out var tints)) continue;
-            if (CharacterCategories.Find(name) is not { } category) continue;
-            foreach (int layer in category.DrawOrder)
-            {
-                var picture = art.Draw($"{PartPath.Root}/{item.Category}/{item.LayerName(layer)}");
-                if (picture != null) DrawTinted(c, picture, layer < tints.Length ? tints[layer] : SKColors.White);
-            }
+            if (look.TryGet(name, out var item, out var tints) && CharacterCategories.Find(name) is { } category)
+                foreach (int layer in category.DrawOrder)
+                    if (name != "base" || layer == 0) DrawLayer(c, art, item, layer, tints);
+            if (name == Underwear.Holder && look.TryGet("base", out var body, out var bodyTints))
+                foreach (int layer in new[] { Underwear.BloomersLayer, Underwear.CamisoleLayer })
+                    if (Underwear.Shows(layer, look.Wears)) DrawLayer(c, art, body, layer, bodyTints);
         }
+    }
+
+    private static void DrawLayer(SKCanvas c, CharacterArt art, ItemRef item, int layer, SKColor[] tints)
+    {
+        var picture = art.Draw($"{PartPath.Root}/{item.Category}/{item.LayerName(layer)}");
+        if (picture != null) DrawTinted(c, picture, layer < tints.Length ? tints[layer] : SKColors.White);
     }
 
     public static void DrawTinted(SKCanvas c, Picture picture, SKColor tint) =>

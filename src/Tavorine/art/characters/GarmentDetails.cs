@@ -279,7 +279,10 @@ internal static class GarmentDetails
         using var lace = Polygon(band);
         using var clipped = Intersect(lace, garment);
         Trim(c, clipped, Lines.Fine + 0.5f);
-        for (float x = b.Left + 20; x < b.Right; x += 34) Brush.Dot(c, x, y - 10, 4, Tones.Shade);
+        Brush.Inside(c, clipped, i =>
+        {
+            for (float x = b.Left + 20; x < b.Right; x += 34) Brush.Dot(i, x, y - 10, 4, Tones.Shade);
+        });
     }
 
     private static void SleeveLace(SKCanvas c, GarmentStyle s)

@@ -61,9 +61,11 @@ internal static class GarmentPainter
         using var body = GarmentShapes.Body(s);
         var pieces = GarmentShapes.SkirtPieces(s);
         using var skirt = pieces.Count > 0 ? UnionAll(pieces.Select(p => p.Path)) : null;
+        // The lining under a high-low hem or a bustle carries no print.
+        using var printed = pieces.Count > 0 ? UnionAll(pieces.Where(p => !p.Inner).Select(p => p.Path)) : null;
         foreach (var (piece, _) in pieces) piece.Dispose();
         PaintPattern(c, body, s.Pattern, (k, x, y) => ThemeMotif(k, s.Theme, x, y, 14));
-        if (skirt != null) PaintPattern(c, skirt, s.SkirtPattern, (k, x, y) => ThemeMotif(k, s.Theme, x, y, 16));
+        if (printed != null) PaintPattern(c, printed, s.SkirtPattern, (k, x, y) => ThemeMotif(k, s.Theme, x, y, 16));
         if (s.ClothSleeves && s.Pattern is Pattern.Stripes or Pattern.Dots or Pattern.Checks)
             Brush.Pair(c, side => { using var sleeve = GarmentShapes.Sleeve(s)!; PaintPattern(side, sleeve, s.Pattern); });
         if (s.Pattern != Pattern.None) Brush.Line(c, body, Lines.Outline);

@@ -41,7 +41,7 @@ internal static class GarmentShapes
         float hem = s.Cut == Cut.Cape ? s.HemY - 30 : s.HemY - 20;
         float spread = s.Cutaway;
         using var gap = SmoothClosed([P(-6, 436), P(6, 436), P(36 + spread * 0.2f, 350), P(30 + spread, hem + spread * 0.3f),
-            P(30 + spread, hem - 10), P(-30 - spread, hem - 10), P(-30 - spread, hem + spread * 0.3f), P(-36 - spread * 0.2f, 350)], 0.5f);
+            P(30 + spread, hem - 90), P(-30 - spread, hem - 90), P(-30 - spread, hem + spread * 0.3f), P(-36 - spread * 0.2f, 350)], 0.5f);
         using var whole = body;
         return Minus(whole, gap);
     }

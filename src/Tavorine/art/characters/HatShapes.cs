@@ -138,24 +138,25 @@ internal static class HatShapes
         {
             Brush.Turned(c, 0, 942, 0.04f, () =>
             {
-                using var brim = Wavy(0, 942, 318, 46, 5, 0.03f);
+                using var brim = Wavy(0, 942, 276, 40, 5, 0.03f);
                 Piece(c, brim, felt);
             });
             using var cone = WitchCone();
             Piece(c, cone, felt);
-            using var crease = SmoothOpen([P(110, 1044), P(160, 1026), P(192, 1002)]);
+            using var crease = SmoothOpen([P(96, 1046), P(150, 1034), P(196, 1010)]);
             Seam(c, crease, felt);
         }));
 
+    /// <summary>A tall narrow cone rising from the band, its upper third bent over and hanging to one side.</summary>
     private static SKPath WitchCone()
     {
         var cone = new SKPath();
-        cone.MoveTo(-140, 948);
-        cone.CubicTo(-110, 1030, -56, 1100, 10, 1104);
-        cone.CubicTo(100, 1108, 186, 1064, 244, 996);
-        cone.CubicTo(258, 976, 270, 954, 282, 926);
-        cone.CubicTo(236, 970, 180, 1006, 136, 1018);
-        cone.CubicTo(136, 996, 138, 972, 140, 948);
+        cone.MoveTo(-120, 948);
+        cone.CubicTo(-92, 1000, -58, 1060, -14, 1100);
+        cone.CubicTo(20, 1114, 90, 1108, 150, 1084);
+        cone.CubicTo(200, 1058, 236, 1020, 262, 984);
+        cone.CubicTo(222, 1006, 170, 1030, 104, 1040);
+        cone.CubicTo(104, 1010, 112, 978, 122, 948);
         cone.Close();
         return cone;
     }

@@ -52,15 +52,24 @@ internal static class InsectWings
     public static void Dragonfly(SKCanvas c, int variant)
     {
         (float angle, float length, float width)[] wings = variant == 0
-            ? [(-0.25f, 380, 86), (0.32f, 430, 96)]
-            : [(-0.45f, 180, 110), (0.5f, 260, 150)];
+            ? [(-0.25f, 420, 104), (0.32f, 470, 116)]
+            : [(-0.5f, 330, 140), (0.45f, 390, 170)];
         foreach (var (a, len, w) in wings)
         {
             var tip = P(MathF.Cos(a) * len, MathF.Sin(a) * len + 40);
             var n = P(-MathF.Sin(a) * w / 2, MathF.Cos(a) * w / 2);
             using var wing = SmoothClosed([P(0, 40), P(tip.X * 0.45f + n.X, tip.Y * 0.45f + 22 + n.Y), tip, P(tip.X * 0.55f - n.X * 0.7f, tip.Y * 0.55f + 18 - n.Y * 0.7f)]);
-            Brush.Shape(c, wing, Glass, Lines.Detail, i => Veins(i, wing, Tones.WithAlpha(Tones.SoftInk, 0.55f), Lines.Fine));
-            Brush.Dot(c, tip.X - MathF.Cos(a) * 40, tip.Y - MathF.Sin(a) * 40, 9, Tones.WithAlpha(Tones.Dark, 0.7f));
+            // A film that reads on any backdrop: a tinted pane, a darker band along the leading edge, inked veins.
+            Brush.Shape(c, wing, Tones.WithAlpha(Tones.Fill, 0.9f), Lines.Outline, i =>
+            {
+                Brush.ShadeAway(i, wing, -14, 16, Tones.Shade);
+                using var edge = new SKPath(wing);
+                edge.Transform(SKMatrix.CreateTranslation(-n.X * 0.35f, -n.Y * 0.35f));
+                using var band = Minus(wing, edge);
+                Brush.Fill(i, band, Tones.WithAlpha(Tones.Dark, 0.35f));
+                Veins(i, wing, Tones.WithAlpha(Tones.Ink, 0.6f), Lines.Fine);
+            });
+            Brush.Dot(c, tip.X - MathF.Cos(a) * 44, tip.Y - MathF.Sin(a) * 44, 12, Tones.WithAlpha(Tones.Dark, 0.8f));
         }
     }
 

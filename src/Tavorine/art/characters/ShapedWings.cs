@@ -34,8 +34,8 @@ internal static class ShapedWings
         for (int i = 0; i < count; i++)
         {
             float a = variant == 0 ? 1.05f - i * 0.34f : 0.5f - i * 0.36f;
-            float len = variant == 0 ? 330 - Math.Abs(i - 1) * 45 : 300 - Math.Abs(i - 2) * 40;
-            float w = variant == 0 ? 44 - i * 4 : 26;
+            float len = variant == 0 ? 330 - Math.Abs(i - 1) * 45 : 380 - Math.Abs(i - 2) * 40;
+            float w = variant == 0 ? 44 - i * 4 : 30;
             var tip = P(MathF.Cos(a) * len, MathF.Sin(a) * len + 60);
             var n = P(-MathF.Sin(a) * w, MathF.Cos(a) * w);
             var waist = P(tip.X * (variant == 0 ? 0.5f : 0.25f), tip.Y * (variant == 0 ? 0.5f : 0.25f) + 45);

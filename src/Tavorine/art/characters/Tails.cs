@@ -16,7 +16,7 @@ internal sealed class Tails : PartCategory
         new(TailBody.Fur, [P(40, 120), P(200, 40), P(360, 110), P(410, 300)], [60, 170, 30], TailMark.Tip),
         new(TailBody.Fur, [P(40, 120), P(190, 110), P(310, 40), P(390, -60)], [60, 140, 50], TailMark.Tip),
         new(TailBody.Tube, [P(40, 120), P(200, 80), P(300, 200), P(380, 330)], [18, 14, 10], TailMark.Heart),
-        new(TailBody.Puff, [P(60, 110), P(110, 110)], [0, 150, 0], TailMark.None),
+        new(TailBody.Puff, [P(60, 110), P(215, 95)], [0, 170, 0], TailMark.None),
         new(TailBody.Tube, [P(40, 120), P(220, 20), P(380, 40), P(460, 160)], [110, 70, 14], TailMark.Spikes),
         new(TailBody.Fur, [P(40, 120), P(200, 160), P(310, 300), P(290, 440), P(170, 450), P(150, 370)], [70, 160, 80], TailMark.None),
         new(TailBody.Tube, [P(40, 120), P(220, 60), P(350, 140), P(400, 300)], [24, 20, 14], TailMark.Tuft),
@@ -29,7 +29,7 @@ internal sealed class Tails : PartCategory
         new(TailBody.Tube, Spiral(P(40, 120), P(170, 140), 70, 2.2f), [22, 20, 16], TailMark.None),
         new(TailBody.Beads, [P(40, 120), P(200, 100), P(330, 200), P(370, 360), P(300, 450)], [90, 76, 54], TailMark.Stinger),
         new(TailBody.Triple, [P(40, 120), P(200, 60), P(330, 150), P(380, 320)], [50, 110, 50], TailMark.Tip),
-        new(TailBody.Fur, [P(40, 120), P(170, 200), P(230, 300), P(150, 340), P(90, 250), P(140, 190)], [60, 80, 50], TailMark.None),
+        new(TailBody.Fur, [P(40, 120), P(230, 110), P(350, 200), P(350, 330), P(250, 370), P(210, 280), P(270, 240)], [60, 90, 56], TailMark.None),
     ];
 
     private static readonly Tail[] Reptile =

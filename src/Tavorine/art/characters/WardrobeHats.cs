@@ -54,7 +54,8 @@ internal static class WardrobeHats
                 using var hood = Minus(outer, face);
                 Piece(c, hood, cloth);
                 Brush.Inside(c, hood, i => Brush.Line(i, face, 26, Dye(cloth, new SKColor(220, 215, 232))));
-                Brush.Line(c, face, Lines.Outline, Ink(cloth));
+                // The opening's edge only where the hood is: below the hood's flaps it would cross the neck.
+                Brush.Inside(c, outer, i => Brush.Line(i, face, Lines.Outline, Ink(cloth)));
                 using var seam = SmoothOpen([P(0, 1098), P(0, 1004)]);
                 Seam(c, seam, cloth);
             });

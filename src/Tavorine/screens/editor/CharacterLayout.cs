@@ -126,21 +126,19 @@ public static class CharacterLayout
                 Image(layer, categoria + "_1", blank);
                 break;
         }
-        if (categoria == "base") DressBase(layer, blank);
+        if (categoria == "base") layer.GetComponent<Image>()!.Sprite = Resources.Load(CharacterPictures.BaseSkin);
+        if (categoria == UnderwearCover.Holder) DressUnderwear(layer, blank);
         return layer;
     }
 
-    /// <summary>The child of "base" that shows the camisole in front of the body, in its own colours.</summary>
-    public const string Undersuit = "Camisola";
-
     /// <summary>
-    /// The base always shows the body: its skin on its own image, which the skin colour tints, and the camisole
-    /// on a child image that no colour reaches.
+    /// The base's skin is on its own image, which the skin colour tints; the underwear is on child images of the
+    /// body marks' layer, so the marks lie on the skin under it, and no colour reaches it.
     /// </summary>
-    private static void DressBase(SceneObject layer, Sprite? blank)
+    private static void DressUnderwear(SceneObject layer, Sprite? blank)
     {
-        layer.GetComponent<Image>()!.Sprite = Resources.Load(CharacterPictures.BaseSkin);
-        Image(layer, Undersuit, blank).GetComponent<Image>()!.Sprite = Resources.Load(CharacterPictures.BaseUndersuit);
+        Image(layer, UnderwearCover.Bloomers, blank).GetComponent<Image>()!.Sprite = Resources.Load(CharacterPictures.BaseBloomers);
+        Image(layer, UnderwearCover.Camisole, blank).GetComponent<Image>()!.Sprite = Resources.Load(CharacterPictures.BaseCamisole);
     }
 
     private static SceneObject Image(SceneObject parent, string name, Sprite? blank) =>
@@ -154,7 +152,7 @@ public static class CharacterLayout
         return image.SceneObject;
     }
 
-    /// <summary>Dresses the laid-out character as the default character (the base keeps its own pictures).</summary>
+    /// <summary>Dresses the laid-out character as the default character (the base and the underwear keep their own pictures).</summary>
     public static IEnumerable<float> DressDefault(Built built, Sprite? blank)
     {
         int n = 0;
