@@ -6,6 +6,7 @@ using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.Input;
 using Tavorine.Engine.Pictures;
 using Tavorine.Engine.Raylib;
+using Tavorine.Export;
 using Tavorine.Platform;
 using Tavorine.Screens;
 using Tavorine.Shell;
@@ -34,13 +35,20 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine(AppVersion.Line);
+            return 0;
+        }
         if (options.CheckImagePath != null) return ImageCheck.Run(options.CheckImagePath);
         if (options.ContactSheetDir != null) return RenderContactSheets(options.ContactSheetDir);
+        if (options.IconsDir != null) return RenderIcons(options.IconsDir);
         return RunWindow(options);
     }
 
     private static int RunWindow(CommandLine options)
     {
+        Log.Info(AppVersion.Line);
         var host = HostOptionsFor(options);
         var window = new DesktopHost();
         // The game starts on a worker while the window opens here: each takes a good part of the start.
@@ -86,7 +94,7 @@ public static class Program
     /// <summary>The app with its first screen asked for, and the window's icon.</summary>
     private static (TavorineApp App, Picture? Icon) StartApp(CommandLine options)
     {
-        var paths = AppPaths.ForUser(options.DataDir);
+        var paths = FolderMigration.ForUser(options.DataDir);
         StartupCompilation.Begin(paths.CacheFolder);
         var app = TavorineApp.Start(paths, AppSettings.Load(paths.SettingsFile), audio: null, FirstScreen(options.StartScreen), keepDrawnPictures: true);
         return (app, app.Runtime.Pictures.Load(InterfacePictures.LoadingMascot)?.Picture);
@@ -135,6 +143,20 @@ public static class Program
         QuitAfterSeconds = (float?)options.QuitAfterSeconds,
         CheckRedrawsFolder = options.CheckRedrawsDir,
     };
+
+    private static int RenderIcons(string dir)
+    {
+        try
+        {
+            foreach (var file in AppIconFiles.Write(dir)) Console.WriteLine(file);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Tavorine: the icons cannot be written to {dir}: {e.Message}");
+            return 1;
+        }
+    }
 
     private static int RenderContactSheets(string dir)
     {

@@ -27,8 +27,12 @@ public static class Log
 
     public static bool EchoToStandardError { get; set; } = true;
 
-    /// <summary>Starts appending to the file; false (with a line on stderr) when it cannot be opened.</summary>
-    public static bool OpenFile(string path)
+    /// <summary>
+    /// Starts appending to the file, or with <paramref name="startNew"/> moves the earlier ones aside first
+    /// (<see cref="LogFiles"/>); false (with a line on stderr) when it cannot be opened. A file that grows past
+    /// <see cref="LogFiles.MaxFileBytes"/> is rotated as the app runs.
+    /// </summary>
+    public static bool OpenFile(string path, bool startNew = false)
     {
         var sink = Ambient.Shared<Sink>();
         lock (Gate)
@@ -37,7 +41,9 @@ public static class Log
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                if (startNew) LogFiles.Rotate(path);
                 sink.File = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                sink.Path = path;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
@@ -98,6 +104,11 @@ public static class Log
         try
         {
             sink.File!.WriteLine(line);
+            if (sink.File.BaseStream.CanSeek && sink.File.BaseStream.Length > LogFiles.MaxFileBytes && sink.Path is { } path)
+            {
+                CloseFileLocked(sink);
+                OpenFile(path, startNew: true);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
@@ -111,6 +122,7 @@ public static class Log
         try { sink.File?.Dispose(); }
         catch (IOException) { }
         sink.File = null;
+        sink.Path = null;
     }
 
     private static void ToStandardError(string line)
@@ -123,6 +135,7 @@ public static class Log
     private sealed class Sink
     {
         public StreamWriter? File { get; set; }
+        public string? Path { get; set; }
         public Queue<string> Waiting { get; } = new();
     }
 }

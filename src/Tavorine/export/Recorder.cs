@@ -70,7 +70,6 @@ public sealed partial class Recorder : Component
         State = RecorderState.Paused;
         Init();
         if (string.IsNullOrEmpty(SaveFolder)) SaveFolder = DefaultSaveFolder();
-        TryCreateSaveFolder();
         camera = Runtime.Current.CameraImage;
         if (camera != null) camera.Rendered += OnCameraImage;
     }
@@ -205,15 +204,6 @@ public sealed partial class Recorder : Component
     private static string DefaultSaveFolder() =>
         Tavorine.Shell.TavorineApp.Current?.GifFolder
         ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.MyPictures), "Brevoly");
-
-    private void TryCreateSaveFolder()
-    {
-        try { Directory.CreateDirectory(SaveFolder); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Log.Warning($"The GIF folder \"{SaveFolder}\" could not be made ({e.Message}).");
-        }
-    }
 
     internal static int RoundEven(double value) => (int)Math.Round(value, MidpointRounding.ToEven);
 }

@@ -1,47 +1,86 @@
 namespace Tavorine.Shell;
 
 /// <summary>
-/// Where the app keeps things: the data folder (store, log, the user's pictures of the app), the config folder
-/// (the settings file) and the user's Pictures folder (the gallery album and the GIF folder live there).
+/// Where the app keeps things: the data folder (store, the user's pictures of the app), the config folder (the
+/// settings file), the cache folder (what only makes starts faster), the log folder and the user's Pictures
+/// folder (the gallery album and the GIF folder live there). Each platform has its own places for them.
 /// </summary>
-public sealed record AppPaths(string DataFolder, string ConfigFolder, string PicturesFolder)
+public sealed record AppPaths(string DataFolder, string ConfigFolder, string PicturesFolder, string CacheFolder, string LogFolder)
 {
     public const string AppFolderName = "tavorine";
 
-    public string StoreFile => Path.Combine(DataFolder, "tavorine.db");
-    public string LogFile => Path.Combine(DataFolder, "tavorine.log");
-    public string SettingsFile => Path.Combine(ConfigFolder, "settings.json");
+    /// <summary>The folder name on Windows and macOS, whose own apps' folders are capitalised.</summary>
+    public const string AppFolderTitle = "Tavorine";
 
-    /// <summary>What the app keeps only to start faster; safe to delete.</summary>
-    public string CacheFolder => Path.Combine(DataFolder, "cache");
+    public string StoreFile => Path.Combine(DataFolder, "tavorine.db");
+    public string LogFile => Path.Combine(LogFolder, "tavorine.log");
+    public string SettingsFile => Path.Combine(ConfigFolder, "settings.json");
 
     /// <summary>The folders of this machine's user, with <paramref name="dataDirArgument"/> (--data-dir) first.</summary>
     public static AppPaths ForUser(string? dataDirArgument) =>
-        Resolve(dataDirArgument, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        Resolve(dataDirArgument, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), CurrentPlatform);
 
     /// <summary>Everything inside one folder: for tests and throwaway runs that must not touch the user's own files.</summary>
     public static AppPaths Isolated(string dataDir)
     {
         string full = Path.GetFullPath(dataDir);
-        return new AppPaths(full, Path.Combine(full, "config"), Path.Combine(full, "Pictures"));
+        return new AppPaths(full, Path.Combine(full, "config"), Path.Combine(full, "Pictures"), Path.Combine(full, "cache"), full);
+    }
+
+    public static DesktopPlatform CurrentPlatform =>
+        OperatingSystem.IsWindows() ? DesktopPlatform.Windows : OperatingSystem.IsMacOS() ? DesktopPlatform.MacOS : DesktopPlatform.Linux;
+
+    /// <summary>
+    /// A data folder given by the argument or TAVORINE_DATA_DIR holds the cache and the log too, so that such a
+    /// run keeps everything in one place. Otherwise each platform's folders (<see cref="ForLinux"/>, etc.).
+    /// </summary>
+    public static AppPaths Resolve(string? dataDirArgument, Func<string, string?> environment, string home,
+                                   DesktopPlatform platform = DesktopPlatform.Linux)
+    {
+        var usual = platform switch
+        {
+            DesktopPlatform.Windows => ForWindows(environment, home),
+            DesktopPlatform.MacOS => ForMacOS(home),
+            _ => ForLinux(environment, home),
+        };
+        string? chosen = NonEmpty(dataDirArgument) ?? NonEmpty(environment("TAVORINE_DATA_DIR"));
+        if (chosen == null) return usual;
+        string data = Path.GetFullPath(chosen);
+        return usual with { DataFolder = data, CacheFolder = Path.Combine(data, "cache"), LogFolder = data };
     }
 
     /// <summary>
-    /// Data: the argument, else TAVORINE_DATA_DIR, else XDG_DATA_HOME/tavorine, else ~/.local/share/tavorine.
-    /// Config: XDG_CONFIG_HOME/tavorine, else ~/.config/tavorine. Pictures: XDG_PICTURES_DIR, else the
-    /// Pictures entry of the user's user-dirs.dirs file, else ~/Pictures. The XDG variables only count when they
-    /// hold an absolute path, as the base directory rules require.
+    /// The base directory rules: data in XDG_DATA_HOME, config in XDG_CONFIG_HOME, cache in XDG_CACHE_HOME and
+    /// the log in XDG_STATE_HOME, each with its usual place under the home folder; the variables only count when
+    /// they hold an absolute path. Pictures: XDG_PICTURES_DIR, else the Pictures entry of the user's
+    /// user-dirs.dirs file, else ~/Pictures.
     /// </summary>
-    public static AppPaths Resolve(string? dataDirArgument, Func<string, string?> environment, string home)
+    private static AppPaths ForLinux(Func<string, string?> environment, string home)
     {
+        string Base(string variable, params string[] fallback) =>
+            Path.Combine(Absolute(environment(variable)) ?? Path.Combine([home, .. fallback]), AppFolderName);
         string configHome = Absolute(environment("XDG_CONFIG_HOME")) ?? Path.Combine(home, ".config");
-        string data = NonEmpty(dataDirArgument) is { } argument ? Path.GetFullPath(argument)
-            : NonEmpty(environment("TAVORINE_DATA_DIR")) is { } variable ? Path.GetFullPath(variable)
-            : Path.Combine(Absolute(environment("XDG_DATA_HOME")) ?? Path.Combine(home, ".local", "share"), AppFolderName);
         string pictures = Absolute(environment("XDG_PICTURES_DIR"))
                           ?? UserDirsPictures(Path.Combine(configHome, "user-dirs.dirs"), home)
                           ?? Path.Combine(home, "Pictures");
-        return new AppPaths(data, Path.Combine(configHome, AppFolderName), pictures);
+        return new AppPaths(Base("XDG_DATA_HOME", ".local", "share"), Path.Combine(configHome, AppFolderName), pictures,
+                            Base("XDG_CACHE_HOME", ".cache"), Base("XDG_STATE_HOME", ".local", "state"));
+    }
+
+    /// <summary>What roams with the user (store, settings) in %APPDATA%; the cache and the log in %LOCALAPPDATA%.</summary>
+    private static AppPaths ForWindows(Func<string, string?> environment, string home)
+    {
+        string roaming = Path.Combine(Absolute(environment("APPDATA")) ?? Path.Combine(home, "AppData", "Roaming"), AppFolderTitle);
+        string local = Path.Combine(Absolute(environment("LOCALAPPDATA")) ?? Path.Combine(home, "AppData", "Local"), AppFolderTitle);
+        return new AppPaths(roaming, roaming, Path.Combine(home, "Pictures"), Path.Combine(local, "cache"), Path.Combine(local, "logs"));
+    }
+
+    private static AppPaths ForMacOS(string home)
+    {
+        string library = Path.Combine(home, "Library");
+        string support = Path.Combine(library, "Application Support", AppFolderTitle);
+        return new AppPaths(support, support, Path.Combine(home, "Pictures"),
+                            Path.Combine(library, "Caches", AppFolderTitle), Path.Combine(library, "Logs", AppFolderTitle));
     }
 
     private static string? NonEmpty(string? value) => string.IsNullOrWhiteSpace(value) ? null : value;
@@ -67,3 +106,5 @@ public sealed record AppPaths(string DataFolder, string ConfigFolder, string Pic
         return null;
     }
 }
+
+public enum DesktopPlatform { Linux, Windows, MacOS }

@@ -30,8 +30,10 @@ public sealed class CommandLine
     public double? QuitAfterSeconds { get; private set; }
     public string? ContactSheetDir { get; private set; }
     public string? CheckImagePath { get; private set; }
+    public string? IconsDir { get; private set; }
     public string? CheckRedrawsDir { get; private set; }
     public bool ShowHelp { get; private set; }
+    public bool ShowVersion { get; private set; }
 
     public const string Usage = """
         Usage: Tavorine [options]
@@ -48,8 +50,10 @@ public sealed class CommandLine
                                    {Backspace} and {Tab} press those keys)
           --quit-after SECONDS     close the window after this many seconds
           --contact-sheet DIR      draw every built-in picture into PNG pages in DIR and exit
+          --render-icons DIR       draw the app's icon files (hicolor PNGs, .ico, .icns) into DIR and exit
           --check-image PATH       exit 0 when the PNG at PATH shows a real picture, 1 when it is blank
           --check-redraws DIR      compare every partly redrawn frame with a whole redraw (log, PNGs in DIR)
+          --version                print the version and exit
           --help                   show this text
         """;
 
@@ -77,8 +81,10 @@ public sealed class CommandLine
                 case "--quit-after": options.QuitAfterSeconds = Seconds("--quit-after", Value()); break;
                 case "--contact-sheet": options.ContactSheetDir = PathValue(); break;
                 case "--check-image": options.CheckImagePath = PathValue(); break;
+                case "--render-icons": options.IconsDir = PathValue(); break;
                 case "--check-redraws": options.CheckRedrawsDir = PathValue(); break;
                 case "--help" or "-h": options.ShowHelp = true; break;
+                case "--version": options.ShowVersion = true; break;
                 default: throw new FormatException($"unknown option \"{args[i]}\"");
             }
         }

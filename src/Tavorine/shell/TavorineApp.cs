@@ -36,8 +36,9 @@ public sealed class TavorineApp : IDisposable
         Paths = paths;
         Settings = settings;
         string? folderProblem = MakeFolder(paths.DataFolder);
-        Log.OpenFile(paths.LogFile);
-        instanceLock = InstanceLock.Take(paths.DataFolder);
+        instanceLock = TakeLock(paths);
+        // Each run starts its own log file, the earlier runs' kept beside it.
+        Log.OpenFile(paths.LogFile, startNew: true);
         // The music takes a moment to synthesize; start it now so it is ready when the start screen is built.
         ThreadPool.QueueUserWorkItem(_ => _ = SoundBank.Music);
         Log.Info($"Tavorine starting: data folder \"{paths.DataFolder}\", settings \"{paths.SettingsFile}\".");
@@ -111,6 +112,20 @@ public sealed class TavorineApp : IDisposable
 
     /// <summary>Milliseconds since the app was started.</summary>
     public long ElapsedMilliseconds => sinceStart.ElapsedMilliseconds;
+
+    /// <summary>The data folder's lock; when another copy holds it, says so in the log (added to, not started anew) first.</summary>
+    private static InstanceLock TakeLock(AppPaths paths)
+    {
+        try
+        {
+            return InstanceLock.Take(paths.DataFolder);
+        }
+        catch (AppAlreadyOpenException)
+        {
+            Log.OpenFile(paths.LogFile);
+            throw;
+        }
+    }
 
     /// <summary>Creates the data folder; answers what went wrong, for the user, when it cannot be made.</summary>
     private static string? MakeFolder(string folder)

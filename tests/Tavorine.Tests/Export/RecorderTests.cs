@@ -175,6 +175,17 @@ public sealed class RecorderTests
     }
 
     [Fact]
+    public void The_gif_folder_is_made_by_the_first_save_not_by_opening_a_screen()
+    {
+        using var rig = new RecordingRig(Small);
+        rig.Frames(0.5f);
+        Assert.False(Directory.Exists(rig.Folder));
+
+        rig.RecordAndWait();
+        Assert.Single(rig.Files);
+    }
+
+    [Fact]
     public void A_file_that_cannot_be_written_is_reported_and_the_next_recording_works()
     {
         using var rig = new RecordingRig(Small);

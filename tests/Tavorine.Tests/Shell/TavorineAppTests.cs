@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Tavorine.Art.Interface;
 using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.Pictures;
 using Tavorine.Records;
 using Tavorine.Screens;
@@ -28,7 +29,8 @@ public sealed class TavorineAppTests
             fx.App.Dispose();
             using var again = TavorineApp.StartHeadless(dataDir);
             Assert.Equal(250, ManejadorDatos.Instance.obtenerMondeas());
-            Assert.Contains("Screen \"Start\" opened", File.ReadAllText(again.Paths.LogFile));
+            // Each run starts its own log; the earlier run's is kept beside it.
+            Assert.Contains("Screen \"Start\" opened", File.ReadAllText(LogFiles.Older(again.Paths.LogFile, 1)));
         }
     }
 

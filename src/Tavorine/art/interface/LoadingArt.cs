@@ -47,7 +47,12 @@ public static class LoadingArt
     });
 
     /// <summary>The mascot: a round pastel bunny hugging a star.</summary>
-    public static Picture Mascot(string name) => Sketch.Draw(name, 320, 340, c =>
+    public static Picture Mascot(string name) => Sketch.Draw(name, MascotWidth, MascotHeight, DrawMascot);
+
+    public const int MascotWidth = 320, MascotHeight = 340;
+
+    /// <summary>Draws the mascot into a <see cref="MascotWidth"/> × <see cref="MascotHeight"/> area at the origin.</summary>
+    public static void DrawMascot(SKCanvas c)
     {
         var ink = new Ink(c, 6);
         ink.Shadow(Ellipse(160, 318, 96, 14), 6, 0, 0.2f);
@@ -74,5 +79,5 @@ public static class LoadingArt
         ink.Outline = 4;
         ink.Shape(Sparkle(270, 70, 18), Pastel.Lemon);
         ink.Shape(Sparkle(46, 110, 12), Pastel.Mint);
-    });
+    }
 }

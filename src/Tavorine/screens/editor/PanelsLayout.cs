@@ -181,7 +181,10 @@ public static class PanelsLayout
         return panel;
     }
 
-    private const string TermsText =
+    /// <summary>The About text: the version, then the terms.</summary>
+    private static string TermsText =>
+        $"Tavorine {AppVersion.Number}. Tavorine's own code is under the MIT licence; the libraries and the font it ships " +
+        "with are listed, with their licences, in THIRD-PARTY-NOTICES.md beside the program.\n\n" +
         "Tavorine is a character creator for fun and for your own art.\n\n" +
         "Your characters, colours and scenes stay on this computer, in Tavorine's data folder. Nothing is sent anywhere.\n\n" +
         "Pictures you save or share are yours. Please don't use Tavorine to make pictures that hurt or harass anyone.\n\n" +
