@@ -16,6 +16,7 @@ internal sealed class SceneRenderer : IDisposable
 {
     private readonly FontSet fonts;
     private readonly PictureTextures pictures;
+    private readonly DyedPictures dyes;
     private readonly TextTextureCache texts;
     private readonly ScissorStack clips = new();
     private int width, height;
@@ -35,6 +36,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         this.fonts = fonts;
         this.pictures = pictures;
+        dyes = new DyedPictures(pictures);
         texts = new TextTextureCache(fonts);
         survey = new SceneSurvey(fonts, texts, caret, cached);
     }
@@ -243,19 +245,21 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Draws an image; an object whose picture waits for its upload is remembered as not drawn completely.</summary>
     private void DrawImage(Image image, SceneObject obj, PixelTransform transform, float alpha)
     {
-        var tint = QuadRenderer.Premultiplied(image.Color, alpha);
-        if (tint.A == 0) return;
+        if (QuadRenderer.Premultiplied(image.Color, alpha).A == 0) return;
+        var colour = image.Color;
         var size = obj.Size;
         uint textureId = Rlgl.GetTextureIdDefault();
         if (image.Sprite is { } sprite)
         {
             if (!clips.Overlaps(transform.Bounds(-size.X / 2, -size.Y / 2, size.X / 2, size.Y / 2), width, height)) return;
+            (var picture, colour) = dyes.For(image, sprite.Picture);
             long misses = pictures.Misses;
-            var texture = pictures.For(sprite.Picture, frame, ShownScale(image, sprite, size, transform));
+            var texture = pictures.For(picture, frame, ShownScale(image, sprite, size, transform));
             if (pictures.Misses > misses) missedPictures.Add(obj);
             if (texture == null) return;
             textureId = texture.Value.Id;
         }
+        var tint = QuadRenderer.Premultiplied(colour, alpha);
         foreach (var piece in ImageGeometry.Pieces(image, size))
             QuadRenderer.Draw(textureId, transform, piece, tint);
     }

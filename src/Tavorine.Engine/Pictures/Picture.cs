@@ -57,6 +57,12 @@ public sealed class Picture
         return picture;
     }
 
+    /// <summary>
+    /// Where a picture that a dye recolours gets its fabric (see <see cref="Dye"/>): called on any thread when a
+    /// dye first shows it; null for a picture its image's colour only multiplies.
+    /// </summary>
+    public Func<Picture?>? Fabric { get; set; }
+
     /// <summary>The asset name, e.g. "boca_0_5" or "mascara"; the game compares these.</summary>
     public string Name { get; }
     public int Width { get; }

@@ -13,7 +13,10 @@ public enum ImageDrawMode
 
 public enum FillDirection { None, LeftToRight, BottomToTop }
 
-/// <summary>Shows a picture multiplied by a colour, optionally only a filled part of it.</summary>
+/// <summary>
+/// Shows a picture multiplied by a colour, or dyed by it when the picture has a fabric (see
+/// <see cref="Pictures.Dye"/>), optionally only a filled part of it.
+/// </summary>
 public sealed class Image : Component
 {
     public Sprite? Sprite { get; set; }

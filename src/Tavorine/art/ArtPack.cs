@@ -51,7 +51,16 @@ public sealed class ArtPack : IPictureProvider
             if (store != null) picture = store.Keep(storeKey, picture);
             else picture.CanRestorePixelsWith(() => draw() is { } again ? (again.IsPremultiplied ? again.PremultipliedRgba : again.Rgba) : null);
         }
+        if (picture != null && sections.Any(s => s.Dyes(key.Path, key.Index)))
+            picture.Fabric = () => FabricOf(key);
         drawn[key] = new WeakReference<Picture>(picture ?? Missing);
         return picture;
+    }
+
+    /// <summary>The fabric of a dye-able picture, kept and read back as the pictures are.</summary>
+    private Picture? FabricOf((string Path, int Index) key)
+    {
+        string path = CharacterPictures.Fabric(key.Path);
+        return Remembered((path, key.Index), () => First(s => key.Index < 0 ? s.Draw(path) : s.DrawAt(path, key.Index)));
     }
 }

@@ -15,6 +15,21 @@ public static class CharacterPictures
     public const string FrontLayerMark = "Capa0";
 
     /// <summary>
+    /// The parts a colour dyes (see <see cref="Engine.Pictures.Dye"/>): the clothes, shoes, socks, hats, glasses,
+    /// necklaces, earrings, horns and wings, joined by "_" as the editor's category lists are.
+    /// </summary>
+    public const string DyeableParts = "camiseta_sueter_vestido_pantalon_shorts_mediasCortas_zapatos_gorro_lentes_collar_aretes_cuernos_alas";
+
+    /// <summary>Put after a picture's path (or a tile set's), the path of its fabric: "Sprites/vestido/vestido_1_5/fabric".</summary>
+    public const string FabricMark = "/fabric";
+
+    public static bool IsDyeable(string category) =>
+        category.Length > 0 && DyeableParts.Split('_').Contains(category, StringComparer.Ordinal);
+
+    /// <summary>The path of the fabric of the picture (or the tile set) at <paramref name="path"/>.</summary>
+    public static string Fabric(string path) => path + FabricMark;
+
+    /// <summary>
     /// The closed eyes of an eye item ("ojos" or "ojosCompra" and its index), drawn in the eye layers' frame, to
     /// show in place of both eye layers while the eyes are shut.
     /// </summary>

@@ -12,4 +12,7 @@ public interface IArtSection
     Picture? Draw(string path);
     int Count(string path);
     Picture? DrawAt(string path, int index);
+
+    /// <summary>Whether the picture at the path (the list, when <paramref name="index"/> is not negative) has a fabric a dye recolours.</summary>
+    bool Dyes(string path, int index) => false;
 }

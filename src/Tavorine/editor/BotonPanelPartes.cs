@@ -12,8 +12,11 @@ public sealed class BotonPanelPartes : Component
 {
     public static BotonPanelPartes? Instance { get => Ambient.Get<BotonPanelPartes>(); private set => Ambient.Set(value); }
 
-    /// <summary>The parts the user colours; "cuerpo" is here so the body's panel can paint the skin.</summary>
-    public static readonly string itemsColor = "cabelloFrente_cabelloAtras_colitas_cola_piel_cuerpo_orejas_cejas_ojos";
+    /// <summary>
+    /// The parts the user colours: those whose pictures the colour tints ("cuerpo" is here so the body's panel can
+    /// paint the skin), then every wearable part, whose fabric the colour dyes.
+    /// </summary>
+    public static readonly string itemsColor = "cabelloFrente_cabelloAtras_colitas_cola_piel_cuerpo_orejas_cejas_ojos_" + Art.CharacterPictures.DyeableParts;
 
     public string? nombreBotonAnterior;
     public SceneObject? panelAnterior;

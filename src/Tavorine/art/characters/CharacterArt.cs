@@ -11,6 +11,7 @@ public sealed class CharacterArt : IArtSection
 {
     public Picture? Draw(string path)
     {
+        if (PartPath.TryParseFabric(path, out var designed)) return DrawLayerFabric(path, designed);
         if (PartPath.TryParseClosedEyes(path, out var eyes))
             return Eyes.Has(eyes) ? Guarded(path, () => PartCanvas.RenderLayer(Path.GetFileName(path), Eyes.Closed(eyes))) : null;
         if (!PartPath.TryParseLayer(path, out var item, out int layer)) return null;
@@ -19,6 +20,23 @@ public sealed class CharacterArt : IArtSection
             layer < category.LayerCount && category.Paint(item).Layer(layer) is { } painter
                 ? PartCanvas.RenderLayer(item.LayerName(layer), painter, category.DesignTint(item, layer))
                 : null);
+    }
+
+    private static Picture? DrawLayerFabric(string path, string designed)
+    {
+        if (!PartPath.TryParseLayer(designed, out var item, out int layer)) return null;
+        if (CharacterCategories.Find(item.Category) is not { Dyeable: true } category || !category.Has(item)) return null;
+        return Guarded(path, () =>
+            layer < category.LayerCount && category.Paint(item).Layer(layer) is { } painter
+                ? PartCanvas.RenderFabric(item.LayerName(layer), painter, category.FabricTone(item, layer))
+                : null);
+    }
+
+    public bool Dyes(string path, int index)
+    {
+        if (index < 0)
+            return PartPath.TryParseLayer(path, out var item, out _) && CharacterCategories.Find(item.Category) is { Dyeable: true };
+        return PartPath.TryParseTileSet(path, out var name, out _, out _) && CharacterCategories.Find(name) is { Dyeable: true };
     }
 
     private static readonly Eyes Eyes = (Eyes)CharacterCategories.Find("ojos")!;
@@ -31,14 +49,20 @@ public sealed class CharacterArt : IArtSection
 
     public Picture? DrawAt(string path, int index)
     {
-        if (!PartPath.TryParseTileSet(path, out var name, out bool catalogue, out bool frontLayer)) return null;
+        bool fabric = PartPath.TryParseFabric(path, out var set);
+        if (!PartPath.TryParseTileSet(set, out var name, out bool catalogue, out bool frontLayer)) return null;
         if (CharacterCategories.Find(name) is not { } category || (frontLayer && !HasFrontLayerTiles(category))) return null;
+        if (fabric && !category.Dyeable) return null;
         var item = new ItemRef(name, catalogue, index);
-        return category.Has(item) ? Guarded($"{path} #{index}", () => TileRenderer.Render(category, item, frontLayer ? 0 : null)) : null;
+        int? onlyLayer = frontLayer ? 0 : null;
+        return category.Has(item)
+            ? Guarded($"{path} #{index}", () => fabric ? TileRenderer.RenderFabric(category, item, onlyLayer) : TileRenderer.Render(category, item, onlyLayer))
+            : null;
     }
 
-    /// <summary>A part the user colours in two colours shows its front layer on a tile of its own, tinted apart.</summary>
-    private static bool HasFrontLayerTiles(PartCategory category) => category.Colourable && category.Shape == PartShape.Double;
+    /// <summary>A part the user colours in two colours shows its front layer on a tile of its own, coloured apart.</summary>
+    private static bool HasFrontLayerTiles(PartCategory category) =>
+        (category.Colourable || category.Dyeable) && category.Shape == PartShape.Double;
 
     /// <summary>A picture that cannot be drawn is logged and shown blank rather than stopping the game.</summary>
     private static Picture? Guarded(string what, Func<Picture?> draw)

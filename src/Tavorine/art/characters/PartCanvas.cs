@@ -36,6 +36,34 @@ internal static class PartCanvas
         return picture;
     }
 
+    /// <summary>
+    /// The fabric of a layer (see <see cref="Fabric"/>), trimmed to its own box in the same frame; null when the
+    /// layer has none. <paramref name="tone"/> is the fabric's base tone, or null to measure it from the layer.
+    /// </summary>
+    public static Picture? RenderFabric(string name, LayerPainter painter, SKColor? tone)
+    {
+        var surface = frameSurface ??= NewFrameSurface(CharacterFrame.PixelsPerUnit);
+        PaintFrame(surface, CharacterFrame.PixelsPerUnit, Fabric.Marked(painter));
+        if (OpaqueBox(surface) is not { } b) return null;
+        byte[] coverage;
+        int frameWidth, frameHeight;
+        using (var pixmap = surface.PeekPixels())
+        {
+            coverage = PremultipliedBox(pixmap, b);
+            (frameWidth, frameHeight) = (pixmap.Width, pixmap.Height);
+        }
+        float lightness = tone is { } t ? Fabric.Lightness(t) : MeasuredLightness(surface, painter, b, coverage);
+        return Fabric.Picture(name, coverage, b.Width, b.Height, frameWidth, frameHeight, b.Left, b.Top, lightness);
+    }
+
+    /// <summary>The base lightness of the fabric <paramref name="coverage"/> marks, read from the layer as designed.</summary>
+    public static float MeasuredLightness(SKSurface surface, LayerPainter designed, SKRectI box, byte[] coverage)
+    {
+        PaintFrame(surface, CharacterFrame.PixelsPerUnit, designed);
+        using var pixmap = surface.PeekPixels();
+        return Fabric.MeasuredLightness(PremultipliedBox(pixmap, box), coverage);
+    }
+
     private static void Multiply(byte[] rgba, SKColor tint)
     {
         for (int i = 0; i < rgba.Length; i += 4)

@@ -40,6 +40,19 @@ internal abstract class PartCategory
     /// </summary>
     public virtual SKColor DesignTint(ItemRef item, int layer) => SKColors.White;
 
+    /// <summary>Whether a colour given to this part dyes its fabric (see <see cref="Fabric"/>) instead of multiplying it.</summary>
+    public bool Dyeable => CharacterPictures.IsDyeable(Name);
+
+    /// <summary>The layer that carries the part's main fabric; the other layer of a two-image part is its trim.</summary>
+    public int MainLayer => Shape == PartShape.Single ? 0 : 1;
+
+    /// <summary>
+    /// The base tone of a dye-able layer's fabric, which a dye's colour stands in for: for a part drawn in the
+    /// light base tones, its designed colour; null (measured from the picture) for a layer in its own colours.
+    /// </summary>
+    public virtual SKColor? FabricTone(ItemRef item, int layer) =>
+        DesignTint(item, layer) is var tint && tint == SKColors.White ? null : HatKit.Dye(Tones.Fill, tint);
+
     /// <summary>Layer numbers back to front, as the character shows them (the child images are in front).</summary>
     public virtual IReadOnlyList<int> DrawOrder => Shape switch
     {

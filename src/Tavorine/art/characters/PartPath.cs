@@ -26,6 +26,14 @@ internal static class PartPath
         return rest == category + CatalogueMark;
     }
 
+    /// <summary>The path of the picture (or tile set) whose fabric path this is ("…/vestido_1_5/fabric"), or false.</summary>
+    public static bool TryParseFabric(string path, out string designed)
+    {
+        bool fabric = path.EndsWith(CharacterPictures.FabricMark, StringComparison.Ordinal);
+        designed = fabric ? path[..^CharacterPictures.FabricMark.Length] : path;
+        return fabric;
+    }
+
     /// <summary>The eye item of a closed-eyes path ("Sprites/ojos/ojosCerrado_13"), or false.</summary>
     public static bool TryParseClosedEyes(string path, out ItemRef item)
     {

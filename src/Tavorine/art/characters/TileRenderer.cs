@@ -18,20 +18,45 @@ internal static class TileRenderer
     /// The item's tile; with <paramref name="onlyLayer"/> the tile shows that layer alone, in the same box as the
     /// whole tile, so the two can be laid over each other.
     /// </summary>
-    public static Picture? Render(PartCategory category, ItemRef item, int? onlyLayer = null)
+    public static Picture? Render(PartCategory category, ItemRef item, int? onlyLayer = null) =>
+        Draw(category, item, onlyLayer, fabric: false) is { } pixels ? Tile(item, pixels) : null;
+
+    /// <summary>
+    /// The fabric of the tile <see cref="Render"/> draws (see <see cref="Fabric"/>): the main layer's on the whole
+    /// tile, where the layers laid over it leave it showing (the front-layer tile, on top, takes its own dye);
+    /// <paramref name="onlyLayer"/>'s on the front-layer tile.
+    /// </summary>
+    public static Picture? RenderFabric(PartCategory category, ItemRef item, int? onlyLayer = null)
+    {
+        if (Draw(category, item, onlyLayer, fabric: true) is not { } coverage) return null;
+        int layer = onlyLayer ?? category.MainLayer;
+        float lightness = category.FabricTone(item, layer) is { } tone
+            ? Fabric.Lightness(tone)
+            : Draw(category, item, onlyLayer, fabric: false) is { } designed ? Fabric.MeasuredLightness(designed, coverage) : 1f;
+        return Fabric.Picture(item.ItemName, coverage, Size, Size, Size, Size, 0, 0, lightness);
+    }
+
+    private static Picture Tile(ItemRef item, byte[] pixels) => Picture.FromPremultiplied(item.ItemName, Size, Size, pixels, Size, Size, 0, 0);
+
+    /// <summary>The tile's premultiplied pixels, or (<paramref name="fabric"/>) its fabric's coverage.</summary>
+    private static byte[]? Draw(PartCategory category, ItemRef item, int? onlyLayer, bool fabric)
     {
         var art = category.Paint(item);
         LayerPainter? Painter(int layer) =>
             art.Layer(layer) is { } painter ? PartCanvas.Tinted(painter, category.DesignTint(item, layer)) : null;
+        LayerPainter? FabricPainter(int layer) => art.Layer(layer) is not { } painter ? null
+            : layer == (onlyLayer ?? category.MainLayer) ? Fabric.Marked(painter) : Fabric.Covering(painter);
         var layers = category.DrawOrder.Select(Painter).OfType<LayerPainter>().ToList();
         var focus = category.Focus(item);
         var backdrop = category.TileBackdrop(item);
         var box = Bounds(layers.Concat(backdrop != null ? [backdrop] : []), focus);
+        if (fabric) layers = category.DrawOrder.Select(FabricPainter).OfType<LayerPainter>().ToList();
         if (onlyLayer is { } only)
         {
-            layers = Painter(only) is { } painter ? [painter] : [];
+            layers = (fabric ? FabricPainter(only) : Painter(only)) is { } painter ? [painter] : [];
             backdrop = null;
         }
+        if (fabric) backdrop = null;
         if (box is not { } b) return null;
 
         using var surface = PartCanvas.NewSurface(Size, Size);
@@ -46,7 +71,7 @@ internal static class TileRenderer
         foreach (var painter in layers) painter(c);
         c.Flush();
         using var pixmap = surface.PeekPixels();
-        return Picture.FromPremultiplied(item.ItemName, Size, Size, PartCanvas.PremultipliedBox(pixmap, new SKRectI(0, 0, Size, Size)), Size, Size, 0, 0);
+        return PartCanvas.PremultipliedBox(pixmap, new SKRectI(0, 0, Size, Size));
     }
 
     private static SKRect? Bounds(IEnumerable<LayerPainter> painters, TileFocus focus) =>
