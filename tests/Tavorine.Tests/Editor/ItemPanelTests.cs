@@ -134,7 +134,7 @@ public class ItemPanelTests : IDisposable
         f.Press("btninfoColor");
         Assert.True(f.Find("PanelColorInfo").ActiveSelf);
         f.Press("btnCerrarInfo");
-        f.OpenCategory("zapatos");
+        f.OpenCategory("boca");
         Assert.False(tools.FindChild("btnColor")!.ActiveSelf);
         Assert.False(tools.FindChild("btninfoColor")!.ActiveSelf);
     }

@@ -21,7 +21,9 @@ public sealed class TileColourTests : IDisposable
         f.Find(button).FindChild(TileColours.FrontLayerName) is { ActiveSelf: true } o ? o.GetComponent<Image>() : null;
 
     /// <summary>Keeps a swatch of <paramref name="colour"/> and taps it, as painting from the saved row does.</summary>
-    private void Paint(ColorRgba colour)
+    private void Paint(ColorRgba colour) => Paint(f, colour);
+
+    internal static void Paint(EditorFixture f, ColorRgba colour)
     {
         var root = f.Find("botones");
         while (root.Parent != null) root = root.Parent;
@@ -45,9 +47,9 @@ public sealed class TileColourTests : IDisposable
         Assert.Equal(Plum, TileImage("cabelloFrente_3").Color);
         Assert.Equal(ColorRgba.White, TileImage("cabelloFrente_none").Color);
 
-        f.OpenCategory("zapatos");
+        f.OpenCategory("boca");
         f.Runtime.Frame();
-        Assert.Equal(ColorRgba.White, TileImage("zapatos_3").Color);
+        Assert.Equal(ColorRgba.White, TileImage("boca_3").Color);
     }
 
     [Fact]
@@ -66,10 +68,11 @@ public sealed class TileColourTests : IDisposable
         Assert.Equal(Mint, front.Color);
         Assert.Equal("ojosCapa0#4", front.Sprite?.Name);
 
-        f.OpenCategory("zapatos");
+        f.OpenCategory("boca");
         f.Runtime.Frame();
-        Assert.Null(FrontLayer("zapatos_4"));
+        Assert.Null(FrontLayer("boca_4"));
     }
+
 
     [Fact]
     public void The_body_panel_offers_the_colour_button_and_paints_the_skin()
