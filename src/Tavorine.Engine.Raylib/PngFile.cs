@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Files;
 
 namespace Tavorine.Engine.Raylib;
 
@@ -15,8 +16,7 @@ internal static class PngFile
             using var data = image.Encode(SKEncodedImageFormat.Png, 100);
             string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (folder != null) Directory.CreateDirectory(folder);
-            using var file = File.Create(path);
-            data.SaveTo(file);
+            WholeFile.Write(path, data.AsSpan());
             return true;
         }
         catch (Exception e)

@@ -1,4 +1,5 @@
 using Tavorine.Engine.Core;
+using Tavorine.Engine.Files;
 
 namespace Tavorine.Engine.Diagnostics;
 
@@ -41,6 +42,8 @@ public static class Log
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                // Opening a pipe for writing waits until something reads it (a device such as /dev/null is fine).
+                if (FileFacts.KindOf(path) == FileKind.Pipe) throw new FileRefusedException($"{path} is a named pipe, not a file");
                 if (startNew) LogFiles.Rotate(path);
                 sink.File = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
                 sink.Path = path;

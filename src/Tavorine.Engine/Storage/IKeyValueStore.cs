@@ -20,6 +20,12 @@ namespace Tavorine.Engine.Storage;
 /// </remarks>
 public interface IKeyValueStore
 {
+    /// <summary>
+    /// False while what is written will not outlast this run: a store held in memory, or one whose file was
+    /// deleted while the app ran (every write then fails).
+    /// </summary>
+    bool KeepsChanges { get; }
+
     bool HasKey(string key);
     int GetInt(string key, int defaultValue = 0);
     string GetString(string key, string defaultValue = "");

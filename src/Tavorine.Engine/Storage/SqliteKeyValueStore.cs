@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Files;
 
 namespace Tavorine.Engine.Storage;
 
@@ -17,6 +18,10 @@ namespace Tavorine.Engine.Storage;
 /// read or write (no permission, a file locked by another program for longer than
 /// <see cref="LockWaitSeconds"/>, a full disk) throws <see cref="StoreUnavailableException"/> and raises
 /// <see cref="Failed"/>, because moving a healthy file aside would lose the user's data.
+/// The file's identity is taken when it opens and checked before and after every write: a file deleted (or
+/// replaced) while the app runs would take writes that no later start sees, so from then on every write fails
+/// and <see cref="KeepsChanges"/> is false. Only regular files are opened: a pipe or a device under the store's
+/// name (or its companions') is refused, never read.
 /// </remarks>
 public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
@@ -33,8 +38,10 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private readonly SqliteCommand writeCommand;
     private readonly SqliteCommand deleteCommand;
     private readonly bool readOnly;
+    private readonly FileIdentity? identity;
     private int transactionDepth;
     private bool disposed;
+    private bool fileGone;
 
     public string FilePath { get; }
 
@@ -46,6 +53,12 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     /// <summary>False for <see cref="InMemory"/>: nothing written lasts beyond this run.</summary>
     public bool IsKeptOnDisk => FilePath != MemoryFile;
+
+    /// <summary>What is written now lasts: the store is on disk and its file is still the one it opened.</summary>
+    public bool KeepsChanges => IsKeptOnDisk && !readOnly && !fileGone;
+
+    /// <summary>Where a damaged store file was moved when this store opened it, or null when it was whole.</summary>
+    public string? MovedAsideTo { get; private set; }
 
     /// <summary>Raised (before the throw) whenever a read or write fails with <see cref="StoreUnavailableException"/>.</summary>
     public event Action<StoreUnavailableException>? Failed;
@@ -60,7 +73,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     {
         FilePath = filePath;
         readOnly = mode == SqliteOpenMode.ReadOnly;
-        connection = Guarded(() => OpenConnection(filePath, mode), "be opened");
+        connection = Guarded(() => OpenConnection(filePath, mode, moved => MovedAsideTo = moved), "be opened");
+        if (mode == SqliteOpenMode.ReadWriteCreate) identity = FileFacts.IdentityOf(filePath);
         selectCommand = Prepare("SELECT kind, int_value, text_value FROM entries WHERE key = $key", "$key");
         writeCommand = Prepare(
             "INSERT INTO entries (key, kind, int_value, text_value) VALUES ($key, $kind, $int, $text) " +
@@ -114,7 +128,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         {
             ThrowIfUnwritable();
             deleteCommand.Parameters[0].Value = key;
-            Guarded(deleteCommand.ExecuteNonQuery, "be written");
+            Autocommitted(deleteCommand.ExecuteNonQuery);
         }
     }
 
@@ -131,6 +145,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             ThrowIfDisposed();
             // Nothing can change a read-only file, so its reads agree without a transaction; a write still throws.
             if (transactionDepth > 0 || readOnly) return Nested(work);
+            ThrowIfFileGone();
             Guarded(() => Execute(connection, "BEGIN IMMEDIATE"), "be written");
             T result;
             try
@@ -144,6 +159,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             }
             try
             {
+                ThrowIfFileGone();
                 Guarded(() => Execute(connection, "COMMIT"), "be written");
             }
             catch
@@ -151,6 +167,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 RollBack();
                 throw;
             }
+            ThrowIfFileGone();
             return result;
         }
     }
@@ -221,8 +238,33 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             writeCommand.Parameters[1].Value = kind;
             writeCommand.Parameters[2].Value = integer;
             writeCommand.Parameters[3].Value = text;
-            Guarded(writeCommand.ExecuteNonQuery, "be written");
+            Autocommitted(writeCommand.ExecuteNonQuery);
         }
+    }
+
+    /// <summary>
+    /// One write statement: on its own it is its own transaction, checked against the file's identity before and
+    /// after, so a write into a file that was deleted meanwhile is never acknowledged.
+    /// </summary>
+    private void Autocommitted(Func<int> statement)
+    {
+        bool own = transactionDepth == 0;
+        if (own) ThrowIfFileGone();
+        Guarded(statement, "be written");
+        if (own) ThrowIfFileGone();
+    }
+
+    private void ThrowIfFileGone()
+    {
+        if (identity is not { } opened) return;
+        if (!fileGone && FileFacts.IdentityOf(FilePath) == opened) return;
+        fileGone = true;
+        var failure = new StoreUnavailableException(
+            $"The save file {FilePath} was deleted or replaced while the app was open, so nothing can be saved into it. " +
+            "Close the app and open it again to start a new save file.");
+        Log.Error($"The store {FilePath} is no longer the file that was opened: deleted or replaced while the app ran.");
+        Failed?.Invoke(failure);
+        throw failure;
     }
 
     private SqliteCommand Prepare(string sql, params string[] parameterNames)
@@ -262,22 +304,27 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
-    private static string Describe(Exception e, string doing) => e switch
+    private string Describe(Exception e, string doing) => e switch
     {
         SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked } =>
-            "The save file is in use by another program.",
-        SqliteException { SqliteErrorCode: SqliteFull } => "The disk is full.",
-        SqliteException { SqliteErrorCode: SqliteReadOnly } => ReadOnlyMessage,
+            "The save file is in use by another program. Close that program (or the other copy of Tavorine) and try again.",
+        SqliteException { SqliteErrorCode: SqliteFull } => $"The disk that holds {FolderName} is full. Free some space on it and try again.",
+        SqliteException { SqliteErrorCode: SqliteReadOnly } => ReadOnlyMessage + $" Allow writing to {FolderName}, or start the app with another data folder (--data-dir).",
+        FileRefusedException => $"The save file is not a plain file ({e.Message}). Move it away from {FolderName}.",
         SqliteException { SqliteErrorCode: SqliteCantOpen } =>
-            "The save file cannot be opened for writing: it or its folder is read-only, or it is not a file.",
+            $"The save file cannot be opened for writing: it or its folder {FolderName} is read-only, or it is not a file. Allow writing there, or start the app with another data folder (--data-dir).",
         _ => $"The save file could not {doing} ({e.Message}).",
     };
 
-    private static SqliteConnection OpenConnection(string filePath, SqliteOpenMode mode)
+    private string FolderName => Path.GetDirectoryName(FilePath) is { Length: > 0 } folder ? folder : FilePath;
+
+    private static SqliteConnection OpenConnection(string filePath, SqliteOpenMode mode, Action<string> movedAside)
     {
+        if (mode == SqliteOpenMode.Memory) return Open(filePath, mode);
         if (mode == SqliteOpenMode.ReadWriteCreate) Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
         if (mode == SqliteOpenMode.ReadOnly && !File.Exists(filePath))
             throw new FileNotFoundException($"there is no store file {filePath}");
+        RefuseSpecialFiles(filePath);
         try
         {
             return Open(filePath, mode);
@@ -287,7 +334,18 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             Log.Error($"The store file {filePath} is damaged ({e.Message}).");
             string movedTo = MoveAside(filePath);
             Log.Error($"The damaged store was moved to {movedTo}; starting a fresh store.");
+            movedAside(movedTo);
             return Open(filePath, mode);
+        }
+    }
+
+    /// <summary>A pipe would make SQLite wait for ever and a device would be read (or moved aside) as a damaged store.</summary>
+    private static void RefuseSpecialFiles(string filePath)
+    {
+        foreach (string companion in new[] { "", "-wal", "-shm", "-journal" })
+        {
+            if (FileFacts.KindOf(filePath + companion) is FileKind.Pipe or FileKind.Device)
+                throw new FileRefusedException($"{filePath + companion} is a pipe or a device");
         }
     }
 

@@ -3,6 +3,7 @@ using System.IO.Compression;
 using System.IO.Hashing;
 using System.Text;
 using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Files;
 using Tavorine.Engine.Pictures;
 
 namespace Tavorine.Art;
@@ -117,15 +118,15 @@ public sealed class DrawnPictureStore
 
     private void WriteQueued()
     {
+        WholeFile.ClearLeftovers(folder);
         foreach (var file in toWrite.GetConsumingEnumerable())
         {
             if (!pending.TryGetValue(file, out var queued)) continue;
-            string temporary = file + "." + Environment.ProcessId + ".tmp";
             try
             {
-                using (var stream = new BufferedStream(File.Create(temporary)))
-                using (var writer = new BinaryWriter(stream))
+                WholeFile.Write(file, stream =>
                 {
+                    using var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
                     var h = queued.Header;
                     writer.Write(Magic);
                     writer.Write(h.Name);
@@ -136,14 +137,12 @@ public sealed class DrawnPictureStore
                     writer.Flush();
                     using var deflate = new ZLibStream(stream, CompressionLevel.Fastest, leaveOpen: true);
                     deflate.Write(queued.Pixels);
-                }
-                File.Move(temporary, file, overwrite: true);
+                }, durable: false);
                 pending.TryRemove(file, out _);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // The pixels stay in memory for this run.
-                try { File.Delete(temporary); } catch (IOException) { }
             }
         }
     }

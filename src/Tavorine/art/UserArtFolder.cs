@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using SkiaSharp;
 using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Files;
 using Tavorine.Engine.Pictures;
 
 namespace Tavorine.Art;
@@ -28,16 +29,23 @@ public sealed class UserArtFolder : IPictureProvider
 
     private readonly string? root;
     private readonly string? realRoot;
-    private readonly ConcurrentDictionary<string, (DateTime Stamp, int Count)> counts = new();
+    private readonly ConcurrentDictionary<string, UserList> lists = new();
+    private readonly Func<string, int>? builtInCount;
     private readonly ConcurrentDictionary<string, long> decodedBytes = new();
     private readonly long budgetBytes;
     private long decodedTotal;
 
     /// <param name="folder">The folder; one that cannot be a path (a NUL in it) holds nothing, with a warning.</param>
     /// <param name="budgetBytes">The decoded-pixel budget, <see cref="DecodedBudgetBytes"/> unless a test asks for less.</param>
-    public UserArtFolder(string folder, long budgetBytes = DecodedBudgetBytes)
+    /// <param name="builtInCount">
+    /// How many pictures the built-in pack holds in a list. Given, a list's own files below that count replace
+    /// built-in pictures and those at or above it follow them in the order of their numbers, with no gaps (a lone
+    /// "9999.png" is one more item, not ten thousand); without it every file stands at its own number.
+    /// </param>
+    public UserArtFolder(string folder, long budgetBytes = DecodedBudgetBytes, Func<string, int>? builtInCount = null)
     {
         this.budgetBytes = budgetBytes;
+        this.builtInCount = builtInCount;
         try
         {
             root = Path.GetFullPath(folder);
@@ -71,29 +79,44 @@ public sealed class UserArtFolder : IPictureProvider
         return file == null ? null : Decode(file, NameOf(path));
     }
 
-    public int Count(string path)
-    {
-        string? dir = Resolve(path, "");
-        if (dir == null || !Directory.Exists(dir)) return 0;
-        var stamp = Directory.GetLastWriteTimeUtc(dir);
-        if (counts.TryGetValue(path, out var known) && known.Stamp == stamp) return known.Count;
-        int count = 0;
-        foreach (var file in Directory.EnumerateFiles(dir, "*.png"))
-        {
-            string stem = Path.GetFileNameWithoutExtension(file);
-            if (IndexOf(stem) is int index) count = Math.Max(count, index + 1);
-            else if (stem.Length > 0 && stem.All(char.IsAsciiDigit))
-                Log.Warning($"User picture {file} skipped: a list holds pictures 0 to {MaxIndex}.");
-        }
-        counts[path] = (stamp, count);
-        return count;
-    }
+    public int Count(string path) => ListOf(path).Count;
 
     public Picture? LoadAt(string path, int index)
     {
-        if (index is < 0 or > MaxIndex) return null;
-        string? file = Resolve($"{path}/{index}", ".png");
+        if (index < 0) return null;
+        var list = ListOf(path);
+        int number = index < list.BuiltIn ? index : index - list.BuiltIn < list.Extras.Length ? list.Extras[index - list.BuiltIn] : -1;
+        if (number is < 0 or > MaxIndex) return null;
+        string? file = Resolve($"{path}/{number}", ".png");
         return file == null ? null : Decode(file, $"{NameOf(path)}_{index}");
+    }
+
+    /// <summary>A list's own files: the count it gives the list, and the numbers of the files that follow the built-in ones.</summary>
+    private sealed record UserList(DateTime Stamp, int Count, int BuiltIn, int[] Extras);
+
+    private static readonly UserList NoList = new(default, 0, int.MaxValue, []);
+
+    private UserList ListOf(string path)
+    {
+        string? dir = Resolve(path, "");
+        if (dir == null || !Directory.Exists(dir)) return NoList;
+        var stamp = Directory.GetLastWriteTimeUtc(dir);
+        if (lists.TryGetValue(path, out var known) && known.Stamp == stamp) return known;
+        var numbers = new List<int>();
+        foreach (var file in Directory.EnumerateFiles(dir, "*.png"))
+        {
+            string stem = Path.GetFileNameWithoutExtension(file);
+            if (IndexOf(stem) is int index) numbers.Add(index);
+            else if (stem.Length > 0 && stem.All(char.IsAsciiDigit))
+                Log.Warning($"User picture {file} skipped: a list holds pictures 0 to {MaxIndex}.");
+        }
+        numbers.Sort();
+        int builtIn = builtInCount?.Invoke(path) ?? int.MaxValue;
+        int[] extras = numbers.Where(n => n >= builtIn).ToArray();
+        int count = extras.Length > 0 ? builtIn + extras.Length : numbers.Count > 0 ? numbers[^1] + 1 : 0;
+        var list = new UserList(stamp, count, builtIn, extras);
+        lists[path] = list;
+        return list;
     }
 
     /// <summary>
@@ -142,19 +165,16 @@ public sealed class UserArtFolder : IPictureProvider
 
     private Picture? Decode(string file, string name)
     {
-        var info = new FileInfo(file);
-        if (!info.Exists) return null;
-        if (info.Length is 0 or > MaxFileBytes)
-        {
-            Log.Warning(info.Length == 0
-                ? $"User picture {file} skipped: it is empty or not a plain file."
-                : $"User picture {file} skipped: {info.Length} bytes is more than {MaxFileBytes}.");
-            return null;
-        }
+        if (!File.Exists(file)) return null;
         try
         {
-            using var stream = File.OpenRead(file);
-            using var codec = SKCodec.Create(stream);
+            byte[] bytes = SafeFile.ReadAll(file, MaxFileBytes);
+            if (bytes.Length == 0)
+            {
+                Log.Warning($"User picture {file} skipped: it is empty.");
+                return null;
+            }
+            using var codec = SKCodec.Create(new MemoryStream(bytes));
             if (codec == null || codec.EncodedFormat != SKEncodedImageFormat.Png)
             {
                 Log.Warning($"User picture {file} skipped: not a readable PNG file.");

@@ -42,7 +42,7 @@ public sealed class AdsController : Component
     protected override void Start()
     {
         db = ManejadorDatos.Instance;
-        ultimoAnuncioVisto = DailyWait.Leer(db.obtenerTiempoEspera());
+        ultimoAnuncioVisto = DailyWait.Inicio(db.obtenerTiempoEspera(), StoreKeys.AdWaitStarted);
     }
 
     private ManejadorDatos Datos => db ??= ManejadorDatos.Instance;
@@ -98,8 +98,19 @@ public sealed class AdsController : Component
             return;
         }
         Log.Info("El ad se mostró por completo.");
-        ControlJuego.Instance?.Recompensar(idItemCompra);
-        Datos.actualizarAnuncios();
+        // What the video unlocks and its place in the day's count are stored together.
+        if (ControlJuego.Instance is not { } control)
+        {
+            Datos.actualizarAnuncios();
+        }
+        else if (!control.Recompensa(() =>
+                 {
+                     control.Recompensar(idItemCompra);
+                     Datos.actualizarAnuncios();
+                 }))
+        {
+            return;
+        }
         panelCofre?.SetActive(false);
         panelCofre?.SetActive(true);
     }

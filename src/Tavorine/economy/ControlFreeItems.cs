@@ -26,7 +26,7 @@ public sealed class ControlFreeItems : Component
     protected override void Start()
     {
         btnFreePack?.SetActive(!ManejadorDatos.Instance.paqueteFDesbloqueado());
-        ultimoItemObtenido = DailyWait.Leer(ManejadorDatos.Instance.obtenerTiempoEsperaItemDiario());
+        ultimoItemObtenido = DailyWait.Inicio(ManejadorDatos.Instance.obtenerTiempoEsperaItemDiario(), StoreKeys.DailyItemTaken);
         if (isDailyChestReady()) btnFreeItem?.SetActive(true);
     }
 
@@ -41,11 +41,18 @@ public sealed class ControlFreeItems : Component
             btnFreeItem?.SetActive(false);
             return;
         }
+        if (ControlJuego.Instance is not { } control) return;
+        ulong antes = ultimoItemObtenido;
         ultimoItemObtenido = DailyWait.Ahora();
-        ManejadorDatos.Instance.actualizarTiempoEsperaItemDiario(DailyWait.Texto(ultimoItemObtenido));
         panelCofre?.SetActive(false);
         panelConfirmacion?.SetActive(false);
-        ControlJuego.Instance?.acticarcofreD();
+        // The day spent and the item given are stored together.
+        bool guardado = control.Recompensa(() =>
+        {
+            ManejadorDatos.Instance.actualizarTiempoEsperaItemDiario(DailyWait.Texto(ultimoItemObtenido));
+            control.acticarcofreD();
+        });
+        if (!guardado) ultimoItemObtenido = antes;
     }
 
     /// <summary>"Comeback tomorrow!" with the time left of the wait that began at <paramref name="desde"/>.</summary>
@@ -79,7 +86,7 @@ public sealed class ControlFreeItems : Component
         if (txtisWrong != null) txtisWrong.Content = "";
         cerrar();
         var control = ControlJuego.Instance;
-        control?.comprar(PackTable.Navidad);
+        if (control != null && !control.ComprarPaquete(PackTable.Navidad)) return;
         loadingAnim.me?.animImg?.SetActive(false);
         control?.MostrarMensaje("PURCHASE COMPLETED", "You unlocked the items of this pack!");
         btnFreePack?.SetActive(false);

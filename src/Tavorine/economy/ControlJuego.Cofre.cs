@@ -1,7 +1,9 @@
 using Tavorine.Economy;
 using Tavorine.Engine.Animation;
 using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.Pictures;
+using Tavorine.Engine.Storage;
 using Tavorine.Engine.UI;
 using Tavorine.Records;
 using Tavorine.Shell;
@@ -29,20 +31,32 @@ public sealed partial class ControlJuego
         ReconstruirPanelAbierto();
     }
 
-    /// <summary>Opens the chest, one second after its button: an item while any is locked, else coins.</summary>
+    /// <summary>
+    /// Opens the chest, one second after its button: an item while any is locked, else coins. The spent opening
+    /// and what it gives are stored together, in one transaction.
+    /// </summary>
     public void activarPanelConfirmacion()
     {
         sonidoClick();
         var cofre = ChestScript.Instance;
-        if (cofre != null && cofre.precioReal != 0)
+        bool espera = cofre != null && cofre.precioReal != 0;
+        if (espera && cofre!.addchest != 1)
         {
-            if (cofre.addchest != 1)
-            {
-                MostrarMensaje("SORRY!", "Comeback tomorrow to unlock another chest!.");
-                return;
-            }
-            cofre.addchest = 0;
-            cofre.adButton?.SetActive(true);
+            MostrarMensaje("SORRY!", "Comeback tomorrow to unlock another chest!.");
+            return;
+        }
+        ulong abiertoAntes = cofre?.lastChestOpen ?? 0;
+        bool guardado = Recompensa(() => AbrirCofre(cofre, espera));
+        if (cofre == null) return;
+        if (!guardado) cofre.lastChestOpen = abiertoAntes;
+        else if (espera) cofre.addchest = 0;
+    }
+
+    private void AbrirCofre(ChestScript? cofre, bool conCredito)
+    {
+        if (conCredito)
+        {
+            cofre!.adButton?.SetActive(true);
         }
         else
         {
@@ -62,6 +76,29 @@ public sealed partial class ControlJuego
             return;
         }
         PagarMonedas();
+    }
+
+    /// <summary>
+    /// Gives a reward as one store transaction: what it spends (a day's wait, a video) and what it gives (an
+    /// item, a pack, coins) are kept together or not at all. When the store cannot keep it, the lists and the
+    /// balance are read back as stored and the user is told that nothing was spent; answers whether it was kept.
+    /// </summary>
+    public bool Recompensa(Action recompensa)
+    {
+        try
+        {
+            Datos.InOneTransaction(recompensa);
+            return true;
+        }
+        catch (StoreUnavailableException e)
+        {
+            Log.Warning($"a reward was not kept: {e.Message}");
+            ReleerEstadoDesbloqueo();
+            CurrencyController.Instance?.Releer();
+            panelCofre?.SetActive(false);
+            MostrarMensaje("NOT SAVED", $"This reward could not be kept, so nothing was spent. {e.Message}");
+            return false;
+        }
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using Tavorine.Economy;
 using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Storage;
 using Tavorine.Records;
 
 namespace Tavorine.Editor;
@@ -30,10 +31,25 @@ public sealed partial class ControlJuego
                 ObjetosDrag?.SetActive(true);
             }
         }
-        catch (StoredValueException e)
+        catch (Exception e) when (e is StoredValueException or StoreUnavailableException)
         {
             Log.Error($"The unlocked items could not be read ({e.Message}); only the starting wardrobe is offered this time.");
             MostrarMensaje("SORRY!", "Your unlocked items could not be read. They are kept as they were; for now only the starting wardrobe shows.");
+        }
+    }
+
+    /// <summary>The unlocked and locked lists as the store holds them now (after a reward that was not kept).</summary>
+    private void ReleerEstadoDesbloqueo()
+    {
+        try
+        {
+            var catalogo = Datos.obtenerItemsCompra();
+            itemsCompra = catalogo.Where(e => e.Disponible).ToList();
+            itemNoComprados = catalogo.Where(e => !e.Disponible).ToList();
+        }
+        catch (Exception e) when (e is StoredValueException or StoreUnavailableException)
+        {
+            Log.Warning($"the unlocked items could not be read again: {e.Message}");
         }
     }
 
@@ -55,8 +71,11 @@ public sealed partial class ControlJuego
     public void comprar(string id)
     {
         if (id.Contains("Compra", StringComparison.Ordinal)) OfrecerVideo(id);
-        else DesbloquearPaquete(id);
+        else ComprarPaquete(id);
     }
+
+    /// <summary>Unlocks the pack with that id and its items; false (and the user told) when the store could not keep it.</summary>
+    public bool ComprarPaquete(string id) => Recompensa(() => DesbloquearPaquete(id));
 
     private void DesbloquearPaquete(string id)
     {

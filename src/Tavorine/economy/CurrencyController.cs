@@ -36,11 +36,19 @@ public sealed class CurrencyController : Component
         MostrarSaldo();
     }
 
+    /// <summary>Shows the balance as stored (after a change that could not be kept).</summary>
+    public void Releer()
+    {
+        dineroDelJugador = ManejadorDatos.Instance.obtenerMondeas();
+        MostrarSaldo();
+    }
+
     public void AddCurrency(int cantidad)
     {
         var pop = coinsAnimacion?.GetComponentInChildren<Text>(includeHidden: true);
         if (pop != null) pop.Content = "+" + cantidad;
-        dineroDelJugador += cantidad;
+        // The balance stops at the largest count rather than turning negative.
+        dineroDelJugador = (int)Math.Clamp((long)dineroDelJugador + cantidad, 0, int.MaxValue);
         MostrarSaldo();
         ManejadorDatos.Instance.actualizarMondeas(dineroDelJugador);
         activarAnimacionMonedas();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
 
 namespace Tavorine.Economy;
 
@@ -7,6 +8,11 @@ namespace Tavorine.Economy;
 /// The 24-hour waits: moments are local-time tick counts (100 ns since 1 January of year 1) kept as decimal texts,
 /// and the time left is worked out in the 32-bit float steps the stored waits have always used.
 /// </summary>
+/// <remarks>
+/// Moments are stored in local time but compared in universal time, so a daylight-saving change moves no wait.
+/// A moment later than now (the clock was set back) is no wait over: the wait runs as if it began now, so setting
+/// the clock back never gives another reward.
+/// </remarks>
 public static class DailyWait
 {
     /// <summary>24 hours in milliseconds.</summary>
@@ -19,12 +25,30 @@ public static class DailyWait
     public static ulong Leer(string? guardado) =>
         ulong.TryParse(guardado, NumberStyles.None, CultureInfo.InvariantCulture, out ulong ticks) ? ticks : 0;
 
+    /// <summary>
+    /// The moment the wait stored under <paramref name="clave"/> began: a damaged text is logged and counts as long
+    /// ago (the wait is over), and a moment after now counts as now.
+    /// </summary>
+    public static ulong Inicio(string? guardado, string clave)
+    {
+        if (!ulong.TryParse(guardado, NumberStyles.None, CultureInfo.InvariantCulture, out ulong ticks) || ticks > (ulong)DateTime.MaxValue.Ticks)
+        {
+            Log.Warning($"The wait stored under \"{clave}\" is damaged (\"{Shortened(guardado)}\"); it counts as over and is left as it is.");
+            return 0;
+        }
+        ulong ahora = Ahora();
+        if (Universal(ticks) <= Universal(ahora)) return ticks;
+        Log.Warning($"The wait stored under \"{clave}\" began after now (the clock was set back); it runs from now.");
+        return ahora;
+    }
+
     public static string Texto(ulong ticks) => ticks.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Seconds left of a wait of <paramref name="msToWait"/> that began at <paramref name="desde"/>; negative once it is over.</summary>
     public static float SegundosRestantes(ulong desde, float msToWait)
     {
-        ulong transcurrido = unchecked(Ahora() - desde);
+        long ahora = Universal(Ahora()), inicio = Universal(desde);
+        ulong transcurrido = inicio >= ahora ? 0 : (ulong)(ahora - inicio);
         float ms = (float)(double)(transcurrido / 10_000UL);
         return (msToWait - ms) / 1000f;
     }
@@ -40,4 +64,12 @@ public static class DailyWait
         int resto = (int)(segundos - horas * 3600f);
         return string.Create(CultureInfo.InvariantCulture, $"{horas}H{resto / 60:00}m{resto % 60:00}s");
     }
+
+    /// <summary>A local tick count as universal ticks (the far past and future stay at the ends of the calendar).</summary>
+    private static long Universal(ulong localTicks) =>
+        localTicks > (ulong)DateTime.MaxValue.Ticks
+            ? DateTime.MaxValue.Ticks
+            : DateTime.SpecifyKind(new DateTime((long)localTicks), DateTimeKind.Local).ToUniversalTime().Ticks;
+
+    private static string Shortened(string? text) => text is { Length: > 40 } ? text[..40] + "…" : text ?? "";
 }

@@ -24,14 +24,21 @@ public partial class ManejadorDatos
     /// </summary>
     private (string Text, List<ItemIndividual> Entries)? catalogoLeido;
 
-    /// <summary>The stored catalogue; the first call builds the default catalogue from the unlockable sets and stores it.</summary>
-    public List<ItemIndividual> obtenerItemsCompra() => store.InTransaction(() =>
+    /// <summary>
+    /// The stored catalogue; the first call builds the default catalogue from the unlockable sets and stores it.
+    /// Reading a stored catalogue takes no write lock, so it works while another program holds the store.
+    /// </summary>
+    public List<ItemIndividual> obtenerItemsCompra()
     {
         if (store.HasKey(StoreKeys.ItemCatalogue)) return LeerCatalogo();
-        var catalogo = CatalogoPorDefecto();
-        WriteXml(StoreKeys.ItemCatalogue, catalogo);
-        return catalogo;
-    });
+        return store.InTransaction(() =>
+        {
+            if (store.HasKey(StoreKeys.ItemCatalogue)) return LeerCatalogo();
+            var catalogo = CatalogoPorDefecto();
+            WriteXml(StoreKeys.ItemCatalogue, catalogo);
+            return catalogo;
+        });
+    }
 
     private List<ItemIndividual> LeerCatalogo()
     {
@@ -58,20 +65,31 @@ public partial class ManejadorDatos
         return catalogo;
     }
 
-    /// <summary>Appends an entry for every picture of the merge categories that the stored catalogue lacks; stores the catalogue when it grew.</summary>
-    public void agregarItemsCompra() => store.InTransaction(() =>
+    /// <summary>
+    /// Appends an entry for every picture of the merge categories that the stored catalogue lacks; stores the
+    /// catalogue when it grew. Every start merges; a catalogue with nothing to add is only read.
+    /// </summary>
+    public void agregarItemsCompra()
     {
-        if (!store.HasKey(StoreKeys.ItemCatalogue)) return;
-        var catalogo = obtenerItemsCompra();
+        if (!store.HasKey(StoreKeys.ItemCatalogue) || Fusionado(obtenerItemsCompra()) is null) return;
+        store.InTransaction(() =>
+        {
+            if (store.HasKey(StoreKeys.ItemCatalogue) && Fusionado(obtenerItemsCompra()) is { } catalogo)
+                WriteXml(StoreKeys.ItemCatalogue, catalogo);
+        });
+    }
+
+    /// <summary>The catalogue with the entries it lacks appended, or null when it lacks none.</summary>
+    private static List<ItemIndividual>? Fusionado(List<ItemIndividual> catalogo)
+    {
         var conocidos = catalogo.Select(e => e.Nombre).ToHashSet(StringComparer.Ordinal);
         int antes = catalogo.Count;
         foreach (var categoria in PackTable.CategoriasFusion)
             for (int i = 0; i < Resources.Count(PackTable.RutaCompra(categoria)); i++)
                 if (!conocidos.Contains(PackTable.IdItem(categoria, i)))
                     catalogo.Add(Entrada(categoria, i, PorAdDeFusion(categoria, i)));
-        // Every start merges; storing an unchanged catalogue again only cost the start a write.
-        if (catalogo.Count > antes) WriteXml(StoreKeys.ItemCatalogue, catalogo);
-    });
+        return catalogo.Count > antes ? catalogo : null;
+    }
 
     private static bool PorAdDeFusion(string categoria, int i) => categoria switch
     {
@@ -95,19 +113,23 @@ public partial class ManejadorDatos
     });
 
     /// <summary>The stored pack list (after merging new pictures into the catalogue); the first call stores the default list.</summary>
-    public List<Paquete> obtenerPaquetes() => store.InTransaction(() =>
+    public List<Paquete> obtenerPaquetes()
     {
-        if (!store.HasKey(StoreKeys.Packs))
+        if (store.HasKey(StoreKeys.Packs))
         {
+            // The merge leaves the pack list as it is, so the list read for it is the one to give.
+            var paquetes = LeerPaquetes();
+            AgregarPaquetesNuevos(paquetes);
+            return paquetes;
+        }
+        return store.InTransaction(() =>
+        {
+            if (store.HasKey(StoreKeys.Packs)) return LeerPaquetes();
             var porDefecto = PackTable.PorDefecto();
             WriteXml(StoreKeys.Packs, porDefecto);
             return porDefecto;
-        }
-        // The merge leaves the pack list as it is, so the list read for it is the one to give.
-        var paquetes = LeerPaquetes();
-        AgregarPaquetesNuevos(paquetes);
-        return paquetes;
-    });
+        });
+    }
 
     /// <summary>Merges new pictures into the catalogue, unless the stored pack list holds exactly ten packs.</summary>
     public void agregarPaquetesNuevos()

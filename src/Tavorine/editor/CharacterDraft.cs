@@ -19,6 +19,12 @@ public sealed class CharacterDraft : Component
 
     private Personaje? pendiente;
     private Personaje? ultimo;
+
+    /// <summary>True while a kept draft that could not be read is left as it is, until the user changes the character.</summary>
+    private bool conservarDanado;
+
+    /// <summary>The character as the editor first showed it while <see cref="conservarDanado"/> holds.</summary>
+    private string? inicial;
     private (string?, string?, string?, string?, string?) biografia;
 
     protected override void Start()
@@ -44,7 +50,10 @@ public sealed class CharacterDraft : Component
         }
         catch (StoredValueException e)
         {
-            Log.Warning($"the kept character being edited could not be read and is left out: {e.Message}");
+            Log.Warning($"the kept character being edited could not be read and is left as it is until the character is changed: {e.Message}");
+            conservarDanado = true;
+            var actual = control.Personaje;
+            biografia = (actual.Name, actual.Edad, actual.Gustos, actual.Disgustos, actual.Resumen);
             return;
         }
         if (borrador == null) return;
@@ -63,12 +72,21 @@ public sealed class CharacterDraft : Component
         var ahora = (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen);
         if (ahora == biografia) return;
         biografia = ahora;
+        conservarDanado = false;
         AlCambiar(ultimo);
     }
 
     private void AlCambiar(Personaje estado)
     {
-        pendiente = ultimo = estado;
+        ultimo = estado;
+        if (conservarDanado)
+        {
+            // The editor's first look (and any reset to it) is no change of the user's.
+            string forma = estado.Serialize();
+            if ((inicial ??= forma) == forma) return;
+            conservarDanado = false;
+        }
+        pendiente = estado;
         if (!IsInvoking(nameof(Escribir))) Invoke(nameof(Escribir), Espera);
     }
 

@@ -15,7 +15,7 @@ public sealed partial class ControlJuego
         if (!ConDatos(() =>
             {
                 n = PNGUploader.PrimeraFotoLibre(Datos.ObtenerIndiceFotos());
-                Datos.aumentarIndiceFotos(n + 1);
+                Datos.aumentarIndiceFotos(PNGUploader.SiguienteFoto(n));
             })) return;
         uploader?.capturarImagen("capture", PNGUploader.NombreFoto(n));
     }

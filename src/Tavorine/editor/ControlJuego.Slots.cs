@@ -213,7 +213,7 @@ public sealed partial class ControlJuego
         catch (Exception e) when (e is StoredValueException or StoreUnavailableException)
         {
             MostrarMensaje("SOMETHING WENT WRONG", e is StoreUnavailableException
-                ? "The saved data is busy or cannot be written just now, so nothing was changed. Please try again."
+                ? "Nothing was changed. " + e.Message
                 : "Your saved characters could not be read, so nothing was changed.");
             Log.Warning($"a slot action stopped: {e.Message}");
             return false;

@@ -1,5 +1,6 @@
 using System.Text;
 using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Files;
 using Tavorine.Platform;
 using Tavorine.Records;
 
@@ -21,7 +22,7 @@ public static class CharacterFile
         string baseName = IconFiles.Readable(string.IsNullOrWhiteSpace(p.Name) ? "character" : p.Name);
         string path = Path.Combine(folder, baseName + Extension);
         for (int n = 2; File.Exists(path); n++) path = Path.Combine(folder, $"{baseName} ({n}){Extension}");
-        FolderAccess.WriteWhole(path, Encoding.UTF8.GetBytes(p.Serialize()));
+        WholeFile.Write(path, Encoding.UTF8.GetBytes(p.Serialize()), replace: false);
         Log.Info($"character exported to {path}");
         return path;
     }
@@ -30,10 +31,15 @@ public static class CharacterFile
     {
         try
         {
-            var file = new FileInfo(path);
-            if (!file.Exists) return CharacterImport.Refused("That character file is not there any more.");
-            if (file.Length > MaxFileBytes) return CharacterImport.Refused("That file is far too large to be a character file.");
-            return ReadRecord(File.ReadAllText(path, Encoding.UTF8));
+            return ReadRecord(SafeFile.ReadAllText(path, MaxFileBytes));
+        }
+        catch (FileNotFoundException)
+        {
+            return CharacterImport.Refused("That character file is not there any more.");
+        }
+        catch (FileRefusedException e)
+        {
+            return CharacterImport.Refused(e.TooLong ? "That file is far too large to be a character file." : $"That is not a character file: {e.Message}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -9,6 +9,9 @@ public static class JpegFile
     public const int Quality = 75;
     public const string Extension = ".JPG";
 
+    /// <summary>The longest JPEG file of its own the app reads back (a slot icon, the shared picture).</summary>
+    public const long MaxFileBytes = 32L * 1024 * 1024;
+
     /// <summary>Encodes an opaque picture; throws <see cref="IOException"/> when the encoder gives nothing.</summary>
     public static byte[] Encode(Picture picture, int quality = Quality)
     {

@@ -1,6 +1,7 @@
 using Tavorine.Editor;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Files;
 using Tavorine.Engine.Pictures;
 using Tavorine.Engine.UI;
 using Tavorine.Platform;
@@ -56,9 +57,7 @@ public sealed partial class PNGUploader : Component
         try
         {
             Directory.CreateDirectory(Services.DataFolder);
-            string temporary = RutaFondo + ".new";
-            File.WriteAllBytes(temporary, JpegFile.Encode(copy));
-            File.Move(temporary, RutaFondo, overwrite: true);
+            WholeFile.Write(RutaFondo, JpegFile.Encode(copy));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -2,6 +2,7 @@ using System.Collections;
 using Tavorine.Editor;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Files;
 using Tavorine.Engine.Pictures;
 using Tavorine.Engine.UI;
 using Tavorine.Platform;
@@ -72,6 +73,7 @@ public sealed partial class PNGUploader : Component
         if (!Services.Gallery.HasReadAccess())
         {
             Log.Info($"no access to the gallery: the \"{tipo}\" picture is not taken");
+            SinGaleria(tipo);
             return;
         }
         nombreArchivo = nombre;
@@ -84,13 +86,18 @@ public sealed partial class PNGUploader : Component
 
     /// <summary>
     /// The first photo number from <paramref name="n"/> on whose name is free in the album: the counter lives
-    /// in the data folder, while the album may hold pictures from another data folder or an older install.
+    /// in the data folder, while the album may hold pictures from another data folder or an older install. The
+    /// number stops at the largest count (a picture there is then refused as taken) rather than turning negative.
     /// </summary>
     public static int PrimeraFotoLibre(int n)
     {
-        while (Services.Gallery.Contains(Album, NombreFoto(n) + JpegFile.Extension)) n++;
+        n = Math.Max(0, n);
+        while (n < int.MaxValue && Services.Gallery.Contains(Album, NombreFoto(n) + JpegFile.Extension)) n++;
         return n;
     }
+
+    /// <summary>The photo counter after photo <paramref name="n"/>.</summary>
+    public static int SiguienteFoto(int n) => n == int.MaxValue ? n : n + 1;
 
     /// <summary>The gallery name of photo number <paramref name="n"/>, without its extension.</summary>
     public static string NombreFoto(int n) => CapturePrefix + n;
@@ -138,7 +145,9 @@ public sealed partial class PNGUploader : Component
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
         {
             Log.Error($"the \"{tipo}\" picture \"{nombreArchivo}\" could not be made or written: {e.Message}");
-            return ("PICTURE NOT SAVED", $"Something went wrong while saving the picture: {e.Message}");
+            string carpeta = tipo == "capture" ? Services.Gallery.AlbumFolder(Album) : Services.DataFolder;
+            if (tipo == "icon") return (GuardadoTitulo, GuardadoTexto + " Its picture could not be kept: " + WriteProblem.Describe(e, carpeta));
+            return ("PICTURE NOT SAVED", "The picture could not be saved. " + WriteProblem.Describe(e, carpeta));
         }
     }
 
@@ -153,14 +162,14 @@ public sealed partial class PNGUploader : Component
                 break;
             case "icon":
                 Directory.CreateDirectory(Services.DataFolder);
-                FolderAccess.WriteWhole(IconFiles.PathIn(Services.DataFolder, nombreArchivo), jpeg);
+                WholeFile.Write(IconFiles.PathIn(Services.DataFolder, nombreArchivo), jpeg);
                 Icons.Forget(nombreArchivo);
                 Log.Info("Se guardo correctamente el personaje");
-                return ("CHARACTER SAVED!", "Your character has been saved sucessfully");
+                return (GuardadoTitulo, GuardadoTexto);
             case "send":
                 string file = Path.Combine(Services.DataFolder, ShareFile + JpegFile.Extension);
                 Directory.CreateDirectory(Services.DataFolder);
-                FolderAccess.WriteWhole(file, jpeg);
+                WholeFile.Write(file, jpeg);
                 shareSheet?.Share(ShareSubject, ShareText, file, ShareTitle);
                 break;
         }
@@ -178,7 +187,27 @@ public sealed partial class PNGUploader : Component
         var cerrar = EncontrarObjetoInactivo.EncontrarObjeto(infoGuardado, "btnCerrar")?.GetComponent<Button>();
         if (cerrar == null) return;
         cerrar.Actions.RemoveAllListeners();
-        if (tipo == "icon" && titulo == "CHARACTER SAVED!") cerrar.Actions.AddListener(action1 ??= () => ControlJuego.Instance?.cambioMenu("exit1"));
+        if (tipo == "icon" && titulo == GuardadoTitulo) cerrar.Actions.AddListener(action1 ??= () => ControlJuego.Instance?.cambioMenu("exit1"));
+    }
+
+    /// <summary>
+    /// The title of a kept save: "CHARACTER SAVED!" while the store keeps what is written, and a warning while it
+    /// lasts only for this run (the save file is locked by another program or gone).
+    /// </summary>
+    private static string GuardadoTitulo => KeepsChanges ? "CHARACTER SAVED!" : "SAVED UNTIL YOU CLOSE THE APP";
+
+    private static string GuardadoTexto => KeepsChanges
+        ? "Your character has been saved sucessfully"
+        : "Your character is kept only until the app closes, because the save file cannot be written. " + (TavorineApp.Current?.StoreProblem ?? "");
+
+    private static bool KeepsChanges => Records.ManejadorDatos.Instance.KeepsChanges;
+
+    /// <summary>Without the gallery no picture is taken; the user hears why, and where, instead of nothing.</summary>
+    private void SinGaleria(string tipo)
+    {
+        string problema = $"The app may not write into the folder {Services.Gallery.AlbumFolder(Album)} (it cannot be written, or the settings refuse the gallery). Allow writing to it, or set another Pictures folder.";
+        if (tipo == "icon") Informar(tipo, GuardadoTitulo, GuardadoTexto + " Its picture could not be kept: " + problema);
+        else Informar(tipo, "PICTURE NOT SAVED", problema);
     }
 
     /// <summary>Hides the information panel.</summary>

@@ -1,17 +1,18 @@
 using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Files;
+using Tavorine.Platform;
 
 namespace Tavorine.Export;
 
 public sealed partial class Recorder
 {
     /// <summary>
-    /// Encodes one GIF file on its own thread with its own encoder. The file never replaces another: when the
-    /// name is taken, "-2", "-3" … is added. The saved report comes after the file is closed; a file that could
-    /// not be written is removed and reported as failed.
+    /// Encodes one GIF file on its own thread with its own encoder. The file is written under a hidden temporary
+    /// name and takes its real name only once it is whole, never replacing another: when the name is taken, "-2",
+    /// "-3" … is added. The saved report comes after that; a file that could not be written is reported as failed.
     /// </summary>
     public sealed class Worker
     {
-        private const int MaxNameAttempts = 1000;
         private static int workerId = 1;
 
         private readonly Thread m_Thread;
@@ -49,7 +50,7 @@ public sealed partial class Recorder
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(m_FilePath)!);
-                using (var file = CreateUnique(m_FilePath, out written))
+                written = WholeFile.WriteUnique(m_FilePath, file =>
                 {
                     m_Encoder.Start(file);
                     for (int i = 0; i < m_Frames.Count; i++)
@@ -58,49 +59,25 @@ public sealed partial class Recorder
                         m_OnFileSaveProgress?.Invoke(m_Id, i / (float)m_Frames.Count);
                     }
                     m_Encoder.Finish();
-                }
+                });
                 Log.Info($"GIF saved: {written}");
                 m_OnFileSaved?.Invoke(m_Id, written);
             }
             catch (Exception e)
             {
                 // Anything escaping this thread would end the program; the user hears of it instead.
-                Log.Warning($"The GIF \"{written ?? m_FilePath}\" could not be saved: {e.Message}");
-                TryDelete(written);
+                Log.Warning($"The GIF \"{m_FilePath}\" could not be saved: {e.Message}");
                 m_OnFileSaveFailed?.Invoke(m_Id, Reason(e));
             }
-        }
-
-        /// <summary>Creates the file at <paramref name="path"/>, or beside it with a number when that name is taken.</summary>
-        internal static FileStream CreateUnique(string path, out string chosen)
-        {
-            string folder = Path.GetDirectoryName(path)!, name = Path.GetFileNameWithoutExtension(path), extension = Path.GetExtension(path);
-            for (int n = 1; n <= MaxNameAttempts; n++)
-            {
-                chosen = n == 1 ? path : Path.Combine(folder, $"{name}-{n}{extension}");
-                try { return new FileStream(chosen, FileMode.CreateNew, FileAccess.Write, FileShare.Read); }
-                catch (IOException) when (File.Exists(chosen)) { }
-            }
-            throw new IOException($"every name like \"{name}{extension}\" is taken in \"{folder}\"");
-        }
-
-        private static void TryDelete(string? path)
-        {
-            if (path == null) return;
-            try { File.Delete(path); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
 
         private static string Reason(Exception e) => e switch
         {
             UnauthorizedAccessException => "the folder can't be written",
             DirectoryNotFoundException => "the folder is missing",
-            IOException when IsDiskFull(e) => "the disk is full",
+            IOException when WriteProblem.IsDiskFull(e) => "the disk is full",
             IOException => "the file couldn't be written",
             _ => "something went wrong while encoding",
         };
-
-        private static bool IsDiskFull(Exception e) =>
-            (e.HResult & 0xFFFF) is 0x27 or 0x70 || e.Message.Contains("space", StringComparison.OrdinalIgnoreCase);
     }
 }

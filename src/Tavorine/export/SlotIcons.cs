@@ -1,5 +1,6 @@
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Files;
 using Tavorine.Engine.Pictures;
 
 namespace Tavorine.Export;
@@ -45,7 +46,7 @@ public sealed class SlotIcons(string folder)
     {
         try
         {
-            var picture = JpegFile.Decode("icon:" + name, File.ReadAllBytes(path), DecodeScale);
+            var picture = JpegFile.Decode("icon:" + name, SafeFile.ReadAll(path, JpegFile.MaxFileBytes), DecodeScale);
             if (picture != null) return new Sprite(picture);
             Log.Warning($"the slot icon \"{path}\" is not a picture this app can read; a placeholder is shown");
         }

@@ -1,4 +1,5 @@
 using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Files;
 
 namespace Tavorine.Platform;
 
@@ -21,7 +22,7 @@ public sealed class DesktopGallery(string picturesFolder, string mainAlbum, bool
             throw new IOException($"\"{album}/{fileName}\" is not a plain album and file name");
         string folder = AlbumFolder(album);
         Directory.CreateDirectory(folder);
-        FolderAccess.WriteWhole(Path.Combine(folder, fileName), bytes, replace: false);
+        WholeFile.Write(Path.Combine(folder, fileName), bytes, replace: false);
         Log.Info($"picture saved into the album: {Path.Combine(folder, fileName)}");
     }
 }

@@ -20,34 +20,8 @@ public static class FolderAccess
         }
     }
 
-    /// <summary>
-    /// Writes the whole file or nothing: the bytes go to a temporary file beside it, which then replaces the
-    /// file, so a full disk never leaves half a picture under the real name. Unless <paramref name="replace"/>
-    /// is set, a file already there is kept and an <see cref="IOException"/> thrown.
-    /// </summary>
-    public static void WriteWhole(string path, byte[] bytes, bool replace = true)
-    {
-        string temporary = path + ".part";
-        try
-        {
-            File.WriteAllBytes(temporary, bytes);
-            File.Move(temporary, path, overwrite: replace);
-        }
-        catch
-        {
-            TryDelete(temporary);
-            throw;
-        }
-    }
-
     /// <summary>A single file or folder name: not empty, no folder separators, nothing the file system refuses.</summary>
     public static bool IsPlainName(string name) =>
         !string.IsNullOrWhiteSpace(name) && name != "." && name != ".."
         && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0 && name.IndexOfAny(['/', '\\', ':']) < 0;
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-    }
 }

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tavorine.Engine.Files;
 using Tavorine.Engine.Pictures;
 
 namespace Tavorine.Platform;
@@ -23,14 +24,18 @@ public static class ScaledPictureLoader
     {
         try
         {
-            var file = new FileInfo(path);
-            if (!file.Exists) return Refused("the file is not there any more");
-            if (file.Length > MaxFileBytes) return Refused($"the file is larger than {MaxFileBytes / (1024 * 1024)} MB");
-            using var stream = File.OpenRead(path);
-            using var codec = SKCodec.Create(stream);
+            using var codec = SKCodec.Create(new MemoryStream(SafeFile.ReadAll(path, MaxFileBytes)));
             if (codec == null || codec.EncodedFormat is not (SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg))
                 return Refused("it is not a PNG or JPEG picture");
             return Decode(codec, maxSize, name);
+        }
+        catch (FileNotFoundException)
+        {
+            return Refused("the file is not there any more");
+        }
+        catch (FileRefusedException e)
+        {
+            return Refused(e.TooLong ? $"the file is larger than {MaxFileBytes / (1024 * 1024)} MB" : "it is a pipe, a device or a folder, not a picture file");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

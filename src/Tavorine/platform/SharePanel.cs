@@ -1,5 +1,6 @@
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Files;
 using Tavorine.Engine.Pictures;
 using Tavorine.Engine.UI;
 using Tavorine.Export;
@@ -66,7 +67,7 @@ public sealed class SharePanel : Component, IShareSheet
         preview = null;
         try
         {
-            if (JpegFile.Decode("share", File.ReadAllBytes(file), PreviewScale) is { } picture) preview = new Sprite(picture);
+            if (JpegFile.Decode("share", SafeFile.ReadAll(file, JpegFile.MaxFileBytes), PreviewScale) is { } picture) preview = new Sprite(picture);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

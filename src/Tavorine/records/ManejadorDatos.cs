@@ -39,9 +39,19 @@ public partial class ManejadorDatos
         set => Ambient.Set(value);
     }
 
+    /// <summary>False while what is stored will not outlast this run (the store is held in memory, or its file is gone).</summary>
+    public bool KeepsChanges => store.KeepsChanges;
+
+    /// <summary>
+    /// Runs several operations as one: a reward's spending, its unlock and its coins are kept together or not at
+    /// all, so a kill or a failed write never leaves a reward spent but not given.
+    /// </summary>
+    public void InOneTransaction(Action work) => store.InTransaction(work);
+
     // Coins.
 
-    public int obtenerMondeas() => ReadIntOrStore(StoreKeys.Coins, StartingCoins);
+    /// <summary>The coin balance; a negative stored balance (damaged) reads as 0.</summary>
+    public int obtenerMondeas() => Math.Max(0, ReadIntOrStore(StoreKeys.Coins, StartingCoins));
 
     public void actualizarMondeas(int cantidad) => store.SetInt(StoreKeys.Coins, cantidad);
 
@@ -111,13 +121,30 @@ public partial class ManejadorDatos
     /// <summary>Appends the name to the name list unless it is there already.</summary>
     public void agregarpersonajes(string nombre) => store.InTransaction(() => AddName(ReadNamesOrEmpty(), nombre));
 
-    /// <summary>Adds <paramref name="num1"/> to the save counter, stores the sum and answers it.</summary>
+    /// <summary>
+    /// Adds <paramref name="num1"/> to the save counter, stores the sum and answers it. A damaged counter is
+    /// rebuilt from the number of saved names (with a log line), so it never stops a save.
+    /// </summary>
     public int numPersonajes(int num1) => store.InTransaction(() =>
     {
-        int count = ReadXmlOrDefault(StoreKeys.SaveCount, 0) + num1;
+        int count = (int)Math.Clamp((long)ReadSaveCount() + num1, 0, int.MaxValue);
         WriteXml(StoreKeys.SaveCount, count);
         return count;
     });
+
+    private int ReadSaveCount()
+    {
+        try
+        {
+            return ReadXmlOrDefault(StoreKeys.SaveCount, 0);
+        }
+        catch (StoredValueException)
+        {
+            int rebuilt = ReadNamesOrEmpty().Count;
+            Log.Warning($"The save counter is rebuilt from the {rebuilt} saved names.");
+            return rebuilt;
+        }
+    }
 
     // The character being edited, kept so that leaving (or a crash) loses nothing.
 
@@ -134,7 +161,8 @@ public partial class ManejadorDatos
 
     // Photo counter.
 
-    public int ObtenerIndiceFotos() => ReadXmlOrStore(StoreKeys.PhotoCounter, 0);
+    /// <summary>The next photo number; a negative stored number (damaged) reads as 0.</summary>
+    public int ObtenerIndiceFotos() => Math.Max(0, ReadXmlOrStore(StoreKeys.PhotoCounter, 0));
 
     public void aumentarIndiceFotos(int nuevo) => WriteXml(StoreKeys.PhotoCounter, nuevo);
 

@@ -107,6 +107,25 @@ public sealed partial class ControlJuego
         }
     }
 
+    /// <summary>
+    /// Stores the decorations and labels when a label's typing ends (Enter, a tap elsewhere, its panel hidden), so
+    /// its text is kept at once rather than at the next move. A label on its way out (hidden itself) stores nothing;
+    /// one hidden with its container (a menu is open) is stored and the container stays hidden.
+    /// </summary>
+    public void GuardarTextoLetrero(SceneObject letrero)
+    {
+        if (!letrero.ActiveSelf || ObjetosDrag == null || letrero.Parent != ObjetosDrag) return;
+        bool mostrado = ObjetosDrag.ActiveSelf;
+        try
+        {
+            ActualizarEscenaPersonajes(letrero.Name, "guardar");
+        }
+        finally
+        {
+            ObjetosDrag.SetActive(mostrado);
+        }
+    }
+
     /// <summary>Replaces everything in the decorations' container by the objects of the list.</summary>
     public void colocarObjetoDragrable(List<ObjetoDragable> objetosDragables)
     {

@@ -1,3 +1,5 @@
+using Tavorine.Engine.Files;
+
 namespace Tavorine.Shell;
 
 /// <summary>
@@ -87,13 +89,15 @@ public sealed record AppPaths(string DataFolder, string ConfigFolder, string Pic
 
     private static string? Absolute(string? value) => NonEmpty(value) is { } v && Path.IsPathRooted(v) ? v : null;
 
+    private const long UserDirsMaxBytes = 64 * 1024;
+
     /// <summary>Reads XDG_PICTURES_DIR="$HOME/..." from a user-dirs.dirs file; null when absent or unreadable.</summary>
     private static string? UserDirsPictures(string file, string home)
     {
         try
         {
             if (!File.Exists(file)) return null;
-            foreach (var line in File.ReadLines(file))
+            foreach (var line in SafeFile.ReadAllText(file, UserDirsMaxBytes).Split('\n'))
             {
                 var trimmed = line.Trim();
                 if (!trimmed.StartsWith("XDG_PICTURES_DIR=", StringComparison.Ordinal)) continue;

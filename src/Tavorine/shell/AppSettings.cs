@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Files;
 
 namespace Tavorine.Shell;
 
@@ -69,13 +70,16 @@ public sealed class AppSettings
         public int Height { get; set; } = 960;
     }
 
+    /// <summary>The longest settings file read; the real one is well under a kilobyte.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     public static AppSettings Load(string file)
     {
         if (!File.Exists(file)) return new AppSettings();
         AppSettings? read;
         try
         {
-            read = JsonSerializer.Deserialize(File.ReadAllText(file), AppSettingsJson.Default.AppSettings);
+            read = JsonSerializer.Deserialize(SafeFile.ReadAllText(file, MaxFileBytes), AppSettingsJson.Default.AppSettings);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -99,12 +103,10 @@ public sealed class AppSettings
     /// </summary>
     public void Save(string file)
     {
-        string temporary = file + ".new";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-            File.WriteAllText(temporary, ToJson());
-            File.Move(temporary, file, overwrite: true);
+            WholeFile.Write(file, System.Text.Encoding.UTF8.GetBytes(ToJson()));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

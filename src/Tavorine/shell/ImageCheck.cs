@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tavorine.Engine.Files;
 
 namespace Tavorine.Shell;
 
@@ -14,6 +15,9 @@ public static class ImageCheck
     public const long MaxPixels = 8192L * 8192;
     public const double MinShareAwayFromBackground = 0.05;
 
+    /// <summary>The longest file checked.</summary>
+    public const long MaxFileBytes = 512L * 1024 * 1024;
+
     public sealed record Result(int Width, int Height, int DistinctColours, double ShareAwayFromBackground)
     {
         public bool LooksReal => DistinctColours >= MinDistinctColours && ShareAwayFromBackground >= MinShareAwayFromBackground;
@@ -24,7 +28,7 @@ public static class ImageCheck
     /// <summary>Measures a PNG file; null when it cannot be decoded.</summary>
     public static Result? Measure(string path)
     {
-        using var bitmap = SKBitmap.Decode(path);
+        using var bitmap = SKBitmap.Decode(SafeFile.ReadAll(path, MaxFileBytes));
         if (bitmap == null || bitmap.Width == 0 || bitmap.Height == 0) return null;
         var counts = new Dictionary<uint, int>();
         foreach (var colour in bitmap.Pixels)
@@ -62,9 +66,9 @@ public static class ImageCheck
         {
             var file = new FileInfo(path);
             if (!file.Exists) return Directory.Exists(path) ? "is a folder, not a picture" : "there is no such file";
-            if (file.Length == 0) return "is empty or not a plain file";
-            using var stream = file.OpenRead();
-            using var codec = SKCodec.Create(stream);
+            if (!SafeFile.IsRegular(path)) return "is a pipe or a device, not a plain file";
+            if (file.Length == 0) return "is empty";
+            using var codec = SKCodec.Create(new MemoryStream(SafeFile.ReadAll(path, MaxFileBytes)));
             if (codec == null) return "not a readable picture";
             long pixels = (long)codec.Info.Width * codec.Info.Height;
             return pixels > MaxPixels ? $"{codec.Info.Width} x {codec.Info.Height} pixels is more than the {MaxPixels} pixels checked" : null;

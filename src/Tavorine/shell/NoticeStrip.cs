@@ -50,8 +50,9 @@ public sealed class NoticeStrip : Component
 
     private void Build(SceneObject holder)
     {
-        const float Width = Canvas.Width - 60, Height = 230;
-        var panel = Ui.Sliced(holder, "Strip", InterfacePictures.Panel, 0, Canvas.Height / 2 - Height / 2 - 24, Width, Height, Theme.Cream);
+        // Below the top bar's two rows and between the tool columns, so no button it could be needed for is covered.
+        const float Width = 760, Height = 230, Top = Canvas.Height / 2 - 345;
+        var panel = Ui.Sliced(holder, "Strip", InterfacePictures.Panel, 0, Top - Height / 2, Width, Height, Theme.Cream);
         strip = panel.SceneObject;
         message = Ui.Label(strip, "Message", "", -50, 0, Width - 180, Height - 40, Theme.SmallSize, Theme.Ink, align: TextAlign.Left);
         Ui.Button(strip, CloseButtonName, InterfacePictures.RoundButton, Width / 2 - 80, 0, 100, 100,

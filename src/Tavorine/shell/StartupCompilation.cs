@@ -1,5 +1,6 @@
 using System.IO.Hashing;
 using System.Runtime;
+using Tavorine.Engine.Files;
 
 namespace Tavorine.Shell;
 
@@ -51,13 +52,15 @@ public static class StartupCompilation
     {
         if (!File.Exists(list)) return;
         string fingerprint = FingerprintFile(list);
-        if (File.Exists(fingerprint) && File.ReadAllText(fingerprint) == Fingerprint(list)) return;
+        if (SafeFile.IsRegular(list) && SafeFile.IsRegular(fingerprint) && SafeFile.ReadAllText(fingerprint, FingerprintBytes) == Fingerprint(list)) return;
         File.Delete(list);
     }
 
     internal static void Sign(string list) => File.WriteAllText(FingerprintFile(list), Fingerprint(list));
 
+    private const long FingerprintBytes = 1024, ListBytes = 64L * 1024 * 1024;
+
     private static string FingerprintFile(string list) => list + ".xxh";
 
-    private static string Fingerprint(string list) => Convert.ToHexString(XxHash128.Hash(File.ReadAllBytes(list)));
+    private static string Fingerprint(string list) => Convert.ToHexString(XxHash128.Hash(SafeFile.ReadAll(list, ListBytes)));
 }

@@ -6,6 +6,7 @@ using Tavorine.Art.Scene;
 using Tavorine.Engine.Audio;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Files;
 using Tavorine.Engine.Storage;
 using Tavorine.Platform;
 using Tavorine.Records;
@@ -44,15 +45,19 @@ public sealed class TavorineApp : IDisposable
         Log.Info($"Tavorine starting: data folder \"{paths.DataFolder}\", settings \"{paths.SettingsFile}\".");
         (store, string? storeProblem) = OpenStore(paths.StoreFile);
         StoreProblem = folderProblem ?? storeProblem;
+        ThreadPool.QueueUserWorkItem(_ => ClearLeftovers(paths, settings));
         ManejadorDatos.Instance = new ManejadorDatos(store);
         Runtime = Runtime.Start(audio);
         PlatformServices.Current = PlatformServices.ForDesktop(paths, settings, text => Runtime.SetClipboardText?.Invoke(text));
-        Runtime.Pictures.AddProvider(new UserArtFolder(UserArtFolder));
         var drawnPictures = keepDrawnPictures ? new DrawnPictureStore(Path.Combine(paths.CacheFolder, "pictures")) : null;
-        Runtime.Pictures.AddProvider(new ArtPack(new IArtSection[] { new CharacterArt(), new InterfaceArt(), new SceneArt() }, drawnPictures));
+        var artPack = new ArtPack(new IArtSection[] { new CharacterArt(), new InterfaceArt(), new SceneArt() }, drawnPictures);
+        Runtime.Pictures.AddProvider(new UserArtFolder(UserArtFolder, builtInCount: artPack.Count));
+        Runtime.Pictures.AddProvider(artPack);
         RegisterScreens(Runtime);
         Notice = NoticeStrip.AddTo(Runtime);
         if (StoreProblem != null) Notice.ShowStoreProblem(StoreProblem);
+        else if (store.MovedAsideTo is { } movedTo)
+            Notice.Show($"Your save file was damaged and could not be read, so the app starts afresh. The old file was set aside as {movedTo}.");
         store.Failed += failure => Notice.ShowStoreProblem(failure.Message);
         Runtime.Screens.Activated += name => Log.Info($"Screen \"{name}\" opened {sinceStart.ElapsedMilliseconds} ms after start.");
     }
@@ -171,6 +176,14 @@ public sealed class TavorineApp : IDisposable
         return (SqliteKeyValueStore.InMemory(), failure.Message);
     }
 
+    /// <summary>Removes the temporary files a killed run left in the folders the app writes into.</summary>
+    private static void ClearLeftovers(AppPaths paths, AppSettings settings)
+    {
+        string[] folders = [paths.DataFolder, paths.ConfigFolder, Path.Combine(paths.PicturesFolder, settings.GalleryAlbum), Path.Combine(paths.PicturesFolder, settings.GifFolder)];
+        int cleared = folders.Sum(WholeFile.ClearLeftovers);
+        if (cleared > 0) Log.Info($"{cleared} unfinished files of an earlier run were removed.");
+    }
+
     private static void RegisterScreens(Runtime runtime)
     {
         runtime.Screens.Register(StartScreen.ScreenName, () => new StartScreen());
@@ -180,6 +193,8 @@ public sealed class TavorineApp : IDisposable
 
     public void Dispose()
     {
+        // A field still being typed in ends its edit now, so what it stores on ending is kept.
+        Runtime.Interface.Focus(null);
         store.Dispose();
         instanceLock.Dispose();
         Log.Info("Tavorine stopped.");

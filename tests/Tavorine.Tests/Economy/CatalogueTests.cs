@@ -192,26 +192,9 @@ public class PackUnlockAtomicityTests : IDisposable
         string catalogue = store.GetString(StoreKeys.ItemCatalogue);
 
         var dying = new ManejadorDatos(new DiesWriting(store, StoreKeys.Packs));
-        Assert.Throws<IOException>(() => dying.actualizarPaqueteComprado(PackTable.Navidad, true));
+        Assert.ThrowsAny<IOException>(() => dying.actualizarPaqueteComprado(PackTable.Navidad, true));
 
         Assert.Equal(catalogue, store.GetString(StoreKeys.ItemCatalogue));
         Assert.False(datos.obtenerPaquetes()[18].Comprado);
     }
-}
-
-/// <summary>The real store, except that writing one key fails as a kill at that moment would.</summary>
-file sealed class DiesWriting(Tavorine.Engine.Storage.IKeyValueStore inner, string key) : Tavorine.Engine.Storage.IKeyValueStore
-{
-    public bool HasKey(string k) => inner.HasKey(k);
-    public int GetInt(string k, int d = 0) => inner.GetInt(k, d);
-    public string GetString(string k, string d = "") => inner.GetString(k, d);
-    public void SetInt(string k, int v) => inner.SetInt(k, v);
-    public void SetString(string k, string v)
-    {
-        if (k == key) throw new IOException("killed");
-        inner.SetString(k, v);
-    }
-    public void DeleteKey(string k) => inner.DeleteKey(k);
-    public T InTransaction<T>(Func<T> work) => inner.InTransaction(work);
-    public void InTransaction(Action work) => inner.InTransaction(work);
 }

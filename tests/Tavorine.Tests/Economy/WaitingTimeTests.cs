@@ -40,11 +40,44 @@ public class WaitingTimeTests
         Assert.Equal(expected, DailyWait.Restante(Ticks(TenOClock), DailyWait.Dia));
     }
 
-    [Fact]
-    public void A_stored_moment_in_the_future_counts_as_ready()
+    /// <summary>
+    /// The clock set back by any amount must not give another reward: a moment stored in the future waits a whole
+    /// day from now. Set forward, the wait is over as it would be after that time.
+    /// </summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(-3600)]
+    [InlineData(-25 * 3600)]
+    [InlineData(-10 * 365 * 24 * 3600)]
+    public void The_clock_set_back_leaves_the_wait_a_whole_day_from_now(int secondsMoved)
+    {
+        Now(TenOClock.AddSeconds(secondsMoved));
+        Assert.False(DailyWait.Listo(Ticks(TenOClock), DailyWait.Dia));
+        Assert.Equal("24H00m00s", DailyWait.Restante(Ticks(TenOClock), DailyWait.Dia));
+        Assert.Equal(Ticks(TenOClock.AddSeconds(secondsMoved)), DailyWait.Inicio(DailyWait.Texto(Ticks(TenOClock)), "Chest_Controller"));
+    }
+
+    [Theory]
+    [InlineData(23 * 3600, false)]
+    [InlineData(24 * 3600 + 1, true)]
+    [InlineData(400 * 24 * 3600, true)]
+    public void The_clock_set_forward_ends_the_wait_as_that_time_would(int secondsMoved, bool ready)
+    {
+        Now(TenOClock.AddSeconds(secondsMoved));
+        Assert.Equal(ready, DailyWait.Listo(DailyWait.Inicio(DailyWait.Texto(Ticks(TenOClock)), "Chest_Controller"), DailyWait.Dia));
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("")]
+    [InlineData("99999999999999999999")]
+    [InlineData("18446744073709551615")]
+    public void A_damaged_wait_counts_as_over_and_is_logged(string stored)
     {
         Now(TenOClock);
-        Assert.True(DailyWait.Listo(Ticks(TenOClock.AddHours(3)), DailyWait.Dia));
+        using var log = new Tavorine.Tests.Storage.LogRecorder();
+        Assert.True(DailyWait.Listo(DailyWait.Inicio(stored, "Tiempo_EsperaDiario"), DailyWait.Dia));
+        Assert.Contains(log.Warnings, line => line.Contains("Tiempo_EsperaDiario") && line.Contains("damaged"));
     }
 
     [Theory]

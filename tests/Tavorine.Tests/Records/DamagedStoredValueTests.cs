@@ -25,8 +25,6 @@ public class DamagedStoredValueTests : DataManagerFixture
         { "colours nested 1,000 deep", "Colores_addded_new", DeeplyNestedColours(1_000), d => d.guardarColor(new Color(1, 1, 1, 1)) },
         { "a colour channel NaN", "Colores_addded_new", "<ArrayOfColor><Color><r>NaN</r></Color></ArrayOfColor>", d => d.ObtenerColores() },
         { "a part colour infinite", "Aiko", CharacterWithPartColour("-INF"), d => d.Cargar("Aiko") },
-        { "counter not a number", "numero_PersonajesC", "<int>three</int>", d => d.numPersonajes(1) },
-        { "counter not XML", "numero_PersonajesC", NotXml, d => d.guardar(new Personaje(), "Aiko") },
         { "photo counter with a DTD", "fotosPersonajes", ExternalEntity, d => d.ObtenerIndiceFotos() },
         { "review flag with another root", "pedir_Rate", "<int>1</int>", d => d.sePuedePedirRate() },
         { "names not XML", "personajes", NotXml, d => d.agregarpersonajes("Ren") },
@@ -56,6 +54,24 @@ public class DamagedStoredValueTests : DataManagerFixture
         Assert.Equal(key, error.Key);
         Assert.Contains(Log.Errors, line => line.Contains($"\"{key}\""));
         Assert.Equal(before, Snapshot());
+    }
+
+    /// <summary>The save counter only counts; a damaged one must never stop a save, so it is made again from the names.</summary>
+    [Theory]
+    [InlineData("<int>three</int>")]
+    [InlineData(NotXml)]
+    [InlineData("")]
+    public void ADamagedSaveCounterIsRebuiltFromTheNamesAndTheSaveGoesOn(string damagedText)
+    {
+        Datos.guardar(new Personaje(), "Aiko");
+        Datos.guardar(new Personaje(), "Ren");
+        Store.SetString("numero_PersonajesC", damagedText);
+
+        Datos.guardar(new Personaje(), "Mio");
+
+        Assert.Equal(["Aiko", "Ren", "Mio"], Datos.ObtenerPersonajes());
+        Assert.Equal("<int>3</int>", Store.GetString("numero_PersonajesC").Replace("<?xml version=\"1.0\" encoding=\"utf-16\"?>", "", StringComparison.Ordinal).Trim());
+        Assert.Contains(Log.Warnings, line => line.Contains("save counter"));
     }
 
     [Fact]

@@ -111,16 +111,21 @@ public class PictureTests
     }
 
     [Fact]
-    public void Without_gallery_access_nothing_is_hidden_nor_produced_and_the_character_is_still_saved()
+    public void Without_gallery_access_nothing_is_hidden_nor_produced_the_user_hears_where_and_the_character_is_still_saved()
     {
         using var f = new SlotFixture(Refusing(gallery: false));
+        string album = f.Editor.Platform.Services.Gallery.AlbumFolder(PNGUploader.Album);
         f.Editor.Press("btnFoto");
         Assert.True(f.Control.botones!.ActiveInHierarchy);
         f.Runtime.Frame();
-        Assert.False(f.Control.panelConfirmacion!.ActiveSelf);
+        Assert.Equal("PICTURE NOT SAVED", Message(f).Item1);
+        Assert.Contains(album, Message(f).Item2);
         Assert.Equal(0, f.Editor.Screen.Reads);
+        f.CloseMessages();
 
         f.SaveAs("Mika");
+        Assert.Equal("CHARACTER SAVED!", Message(f).Item1);
+        Assert.Contains("picture could not be kept", Message(f).Item2);
         Assert.Equal(["Mika"], f.Datos.ObtenerPersonajes());
         Assert.False(File.Exists(IconFiles.PathIn(f.Editor.Platform.Services.DataFolder, "Mika")));
         f.Control.cargarPersonajes();

@@ -64,7 +64,7 @@ internal sealed class ContactSheetPage
         }
         using var snapshot = surface.Snapshot();
         using var data = snapshot.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(file, data.ToArray());
+        Tavorine.Engine.Files.WholeFile.Write(file, data.AsSpan());
     }
 
     private List<((string Label, Picture Picture, SKSize Size, SKSize? Stretch) Item, float X, float Y)> Layout(out float height)

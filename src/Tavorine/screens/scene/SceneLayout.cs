@@ -113,7 +113,8 @@ public static class SceneLayout
         var text = Ui.Label(field, "Text", "", 0, 0, 400, 130, Theme.HeadingSize, Theme.Ink, bold: true);
         text.Wrap = false;
         var hint = Ui.Label(field, "Placeholder", "Tap to type", 0, 0, 400, 130, Theme.BodySize, Theme.InkSoft.WithAlpha(0.7f));
-        field.AddComponent(new TextInput { TextComponent = text, Placeholder = hint, CharacterLimit = 40 });
+        var input = field.AddComponent(new TextInput { TextComponent = text, Placeholder = hint, CharacterLimit = 40 });
+        input.EditEnded += _ => ControlJuego.Instance?.GuardarTextoLetrero(root);
     });
 
     /// <summary>The delete zone at the top of the screen, shown while something is held.</summary>
