@@ -38,10 +38,43 @@ internal sealed class TextLayout
     public static TextLayout Compute(FontSet fonts, TextLayoutRequest request)
     {
         float size = request.FontSize;
-        if (request.ShrinkToFit && !Fits(fonts, request, size))
-            size = LargestFittingSize(fonts, request);
-        return new TextLayout(request, size, BreakLines(fonts, request, size), fonts);
+        if (!request.ShrinkToFit || Fits(fonts, request, size))
+            return new TextLayout(request, size, BreakLines(fonts, request, size), fonts);
+        size = LargestFittingSize(fonts, request);
+        var lines = BreakLines(fonts, request, size);
+        return new TextLayout(request, size, Fits(fonts, request, size) ? lines : Truncated(fonts, request, size, lines), fonts);
     }
+
+    /// <summary>
+    /// What still does not fit at the smallest size is cut: the lines below the box go, and the last line kept and
+    /// any line wider than the box end early with an ellipsis, so a text never runs outside its frame.
+    /// </summary>
+    private static List<TextLine> Truncated(FontSet fonts, TextLayoutRequest request, float size, List<TextLine> lines)
+    {
+        float lineHeight = fonts.LineMetrics(size, request.Bold).LineHeight;
+        int room = request.BoxHeight > 0 ? Math.Max(1, (int)((request.BoxHeight + Tolerance) / lineHeight)) : lines.Count;
+        var kept = new List<TextLine>();
+        for (int i = 0; i < Math.Min(room, lines.Count); i++)
+        {
+            bool cut = i == room - 1 && lines.Count > room;
+            kept.Add(cut || (request.BoxWidth > 0 && lines[i].Width > request.BoxWidth + Tolerance)
+                ? Ellipsized(fonts, request, size, lines[i], i + 1 < lines.Count ? lines[i + 1].Start : lines[i].Start + lines[i].Length)
+                : lines[i]);
+        }
+        return kept;
+    }
+
+    private static TextLine Ellipsized(FontSet fonts, TextLayoutRequest request, float size, TextLine line, int end)
+    {
+        string text = request.Content;
+        float Width(int to) => fonts.Shaper.Shape(text[line.Start..TrimmedEnd(text, line.Start, to)] + Ellipsis, request.Bold, line.RightToLeft).Width * size;
+        var candidates = LineBreaks.LetterBoundaries(text, line.Start, Math.Min(end, line.Start + line.Length));
+        int fit = FurthestFitting(candidates, line.Start, to => request.BoxWidth <= 0 || Width(to) <= request.BoxWidth + Tolerance);
+        return new TextLine(line.Start, fit - line.Start, Width(fit), line.RightToLeft, Ellipsized: true);
+    }
+
+    /// <summary>What ends a line cut short.</summary>
+    public const string Ellipsis = "…";
 
     private static float LargestFittingSize(FontSet fonts, TextLayoutRequest request)
     {
@@ -177,10 +210,11 @@ internal sealed class TextLayout
         return spans;
     }
 
-    /// <summary>The glyphs of a line as drawn (without its trailing spaces), in ems.</summary>
+    /// <summary>The glyphs of a line as drawn (without its trailing spaces, with its ellipsis if it was cut), in ems.</summary>
     public ShapedLine Shaped(FontSet fonts, int line)
     {
         var l = Lines[line];
-        return fonts.Shaper.Shape(Request.Content[l.Start..TrimmedEnd(Request.Content, l.Start, l.Start + l.Length)], Request.Bold, l.RightToLeft);
+        string shown = Request.Content[l.Start..TrimmedEnd(Request.Content, l.Start, l.Start + l.Length)];
+        return fonts.Shaper.Shape(l.Ellipsized ? shown + Ellipsis : shown, Request.Bold, l.RightToLeft);
     }
 }

@@ -33,6 +33,21 @@ public sealed class TextLayoutTests : IDisposable
         Assert.All(Lines(layout), line => Assert.DoesNotContain(line[0], "、。"));
     }
 
+    [Theory]
+    [InlineData("Hello, world!", new[] { 7, 13 })]
+    [InlineData("(abc) def", new[] { 6, 9 })]
+    [InlineData("¿Qué? ¡Sí!", new[] { 6, 10 })]
+    [InlineData("キャラクター、作る", new[] { 2, 3, 4, 7, 8, 9 })]
+    [InlineData("「猫」です", new[] { 3, 4, 5 })]
+    [InlineData("안녕 세계", new[] { 1, 3, 4, 5 })]
+    [InlineData("สวัสดีชาวโลก", new[] { 9, 12 })]
+    [InlineData("50\u00A0km 3.5", new[] { 6, 9 })]
+    [InlineData("well-known", new[] { 5, 10 })]
+    public void Lines_may_end_where_the_line_breaking_rules_allow(string text, int[] breaks)
+    {
+        Assert.Equal(breaks, LineBreaks.Opportunities(text, 0, text.Length));
+    }
+
     [Fact]
     public void A_word_longer_than_the_line_is_broken_between_letters()
     {
@@ -64,6 +79,19 @@ public sealed class TextLayoutTests : IDisposable
     {
         var layout = Lay("A very long title that can never fit in such a tiny box", 60, 50, 20, shrink: true);
         Assert.Equal(30, layout.FontSize, 3);
+    }
+
+    [Theory]
+    [InlineData("MikaMikaMikaMikaMikaMika", false, 200, 60)]           // a 24-letter name in a slot card
+    [InlineData("A label far too long for its little frame, really", true, 300, 60)]
+    [InlineData("مرحبا بالعالم مرحبا بالعالم مرحبا بالعالم", false, 200, 60)]
+    public void What_does_not_fit_at_half_size_is_cut_with_an_ellipsis_inside_the_box(string text, bool wrap, float w, float h)
+    {
+        var layout = Lay(text, 48, w, h, wrap, shrink: true);
+        Assert.True(layout.Height <= h + 0.01f, $"{layout.Lines.Count} lines");
+        Assert.All(layout.Lines, l => Assert.True(l.Width <= w + 0.01f, $"width {l.Width}"));
+        Assert.True(layout.Lines[^1].Ellipsized);
+        for (int i = 0; i < layout.Lines.Count; i++) Assert.True(layout.Shaped(fonts, i).Width * layout.FontSize <= w + 0.01f);
     }
 
     [Theory]
