@@ -71,7 +71,7 @@ public static class ColourLayout
         var on = Ui.Sliced(o, "Seleccion", InterfacePictures.PrimaryButton, 0, 0, 228, 76, touchable: false).SceneObject;
         var text = Ui.Label(o, "Text", label, 0, 3, 200, 60, Theme.SmallSize, Theme.InkSoft, bold: true);
         var toggle = o.AddComponent(new Toggle { OnGraphic = on });
-        toggle.ValueChanged += isOn => text.Color = isOn ? Theme.White : Theme.InkSoft;
+        toggle.ValueChanged += isOn => text.Color = isOn ? Theme.OnAccent : Theme.InkSoft;
         group.Add(toggle);
         return toggle;
     }
@@ -121,7 +121,7 @@ public static class ColourLayout
     {
         var hint = Ui.Sliced(parent, "AvisoBorrar", InterfacePictures.PrimaryButton, x, y, 540, 60, Theme.Pink, touchable: false).SceneObject;
         hint.Tag = colorController.DeleteModeTag;
-        Ui.Label(hint, "Text", "Tap a colour to remove it", 0, 4, 500, 46, CaptionSize, Theme.White, bold: true);
+        Ui.Label(hint, "Text", "Tap a colour to remove it", 0, 4, 500, 46, CaptionSize, Theme.OnAccent, bold: true);
         hint.SetActive(false);
         return hint;
     }

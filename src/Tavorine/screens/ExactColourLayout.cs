@@ -55,7 +55,7 @@ public static class ExactColourLayout
         var layer = Ui.Node(canvas, "CapaCuentagotas", 0, 0, Canvas.Width, Canvas.Height);
         layer.AddComponent(new Image { Color = ColorRgba.Clear });
         var hint = Ui.Sliced(layer, "Aviso", InterfacePictures.PrimaryButton, 0, 700, 860, 96, Theme.Pink, touchable: false).SceneObject;
-        Ui.Label(hint, "Text", Eyedropper.HintText, 0, 4, 800, 70, CaptionSize, Theme.White, bold: true);
+        Ui.Label(hint, "Text", Eyedropper.HintText, 0, 4, 800, 70, CaptionSize, Theme.OnAccent, bold: true);
         var dropper = layer.AddComponent(new Eyedropper { aviso = hint });
         layer.AddComponent(new EscapeCloses()).closers.Add(EscapeCloses.Hides(layer));
         layer.SetActive(false);

@@ -45,11 +45,11 @@ public sealed class LoadingScreen : ScreenLayout
         var fill = Ui.Sliced(bar, "ProgressFill", InterfacePictures.ProgressFill, 0, 0, 840, 110, touchable: false);
         fill.Fill = FillDirection.LeftToRight;
         fill.FillAmount = 0;
-        var percent = Ui.Label(root, "PercentText", "0%", 0, -330, 400, 90, Theme.HeadingSize, Theme.Pink, bold: true);
+        var percent = Ui.Label(root, "PercentText", "0%", 0, -330, 400, 90, Theme.HeadingSize, Theme.PinkInk, bold: true);
         percent.Outline = Theme.White;
 
         var tip = Ui.Sliced(root, "TipCard", InterfacePictures.Panel, 0, -640, 880, 240, touchable: false).SceneObject;
-        Ui.Label(tip, "TipTitle", "TIP", 0, 64, 300, 60, Theme.BodySize, Theme.Pink, bold: true);
+        Ui.Label(tip, "TipTitle", "TIP", 0, 64, 300, 60, Theme.BodySize, Theme.PinkInk, bold: true);
         Ui.Label(tip, "TipText", Tips[Random.Shared.Next(Tips.Length)], 0, -24, 760, 120, Theme.BodySize, Theme.Ink);
 
         var controller = Ui.Node(root, "LoadingController");

@@ -69,7 +69,7 @@ public sealed class StartScreen : ScreenLayout
         var (panel, card) = Ui.Dialog(root, "panelMenu", InterfacePictures.Panel, 760, 640);
         PanelAnimation.AddTo(panel, card);
         var header = Ui.Sliced(card, "Header", InterfacePictures.PanelHeader, 0, 300, 560, 150, touchable: false).SceneObject;
-        Ui.Label(header, "Title", "MENU", 0, 10, 360, 90, Theme.HeadingSize, Theme.White, bold: true);
+        Ui.Label(header, "Title", "MENU", 0, 10, 360, 90, Theme.HeadingSize, Theme.OnAccent, bold: true);
 
         var soundButton = MenuButton(card, "btnSound", InterfacePictures.PrimaryButton, StartScript.SoundOffLabel, 70, sound,
                                      "SoundIcon", InterfacePictures.IconMusicOn, 96);

@@ -243,7 +243,7 @@ public static class PanelsLayout
         var bio = Ui.Sliced(canvas, "bio", InterfacePictures.PanelHeader, BioDisplayRight - 200, BioDisplayY, 400, BioDisplayHeight,
                             touchable: false).SceneObject;
         // A long name and age take two lines before the text shrinks.
-        Ui.Label(bio, "Nombre", "", 0, 5, 260, 84, Theme.BodySize, Theme.White, bold: true);
+        Ui.Label(bio, "Nombre", "", 0, 5, 260, 84, Theme.BodySize, Theme.OnAccent, bold: true);
         bio.AddComponent(new BioDisplay { right = BioDisplayRight, maximumWidth = BioDisplayRight - BioDisplayLeft });
         bio.SetActive(false);
         return bio;

@@ -91,10 +91,10 @@ public static class ToolLayout
         const float width = 420, height = 230;
         var menu = Ui.Sliced(parent, "menuCapas", InterfacePictures.Panel, at.X + width / 2 - 8, at.Y, width, height).SceneObject;
         Ui.Label(menu, "Titulo", "Layer order", 0, 70, width - 60, 44, Theme.SmallSize - 2, Theme.InkSoft, bold: true);
-        var position = Ui.Label(menu, "Posicion", "", 0, 22, width - 60, 56, Theme.HeadingSize - 6, Theme.Pink, bold: true);
+        var position = Ui.Label(menu, "Posicion", "", 0, 22, width - 60, 56, Theme.HeadingSize - 6, Theme.PinkInk, bold: true);
         position.Outline = Theme.White;
         LayerStep(menu, "btnCapaAbajo", "Back", -98, capas.moverCapaAbajo, InterfacePictures.SecondaryButton, Theme.Ink);
-        LayerStep(menu, "btnCapaArriba", "Front", 98, capas.moverCapaArriba, InterfacePictures.PrimaryButton, Theme.White);
+        LayerStep(menu, "btnCapaArriba", "Front", 98, capas.moverCapaArriba, InterfacePictures.PrimaryButton, Theme.OnAccent);
         menu.SetActive(false);
         return (menu, position);
     }

@@ -13,6 +13,18 @@ public static class Theme
     public static readonly ColorRgba Mint = ColorRgba.FromHex("#8EDCC4");
     public static readonly ColorRgba Cream = ColorRgba.FromHex("#FFF6EC");
     public static readonly ColorRgba White = ColorRgba.White;
+    /// <summary>
+    /// Text on the pink buttons, ribbons and plates: the dark plum reads at 5 : 1 or more on every pink face, where
+    /// white read at about 2.3 : 1.
+    /// </summary>
+    public static readonly ColorRgba OnAccent = Ink;
+
+    /// <summary>Pink for text on white and cream: deep enough to read at 5.6 : 1 (the pastel pink reads at 2.1 : 1).</summary>
+    public static readonly ColorRgba PinkInk = ColorRgba.FromHex("#B8336A");
+
+    /// <summary>The hint shown in an empty field: soft, and still 4.5 : 1 or more on the field.</summary>
+    public static readonly ColorRgba Placeholder = InkSoft;
+
     public static readonly ColorRgba Backdrop = ColorRgba.FromHex("#2E1A33").WithAlpha(0.55f);
 
     public const float TitleSize = 64f;

@@ -30,7 +30,7 @@ public static class TitledDialog
         Ui.Sliced(card, "Cabecera", InterfacePictures.PanelHeader, 0, y, width, 120, touchable: false);
         float textWidth = width - RibbonEnds;
         var parent = titleNode == null ? card : Ui.Node(card, titleNode, 0, y - 4, textWidth, 90);
-        var text = Ui.Label(parent, titleName, title, 0, titleNode == null ? y - 4 : 0, textWidth, 84, size, Theme.White, bold: true);
+        var text = Ui.Label(parent, titleName, title, 0, titleNode == null ? y - 4 : 0, textWidth, 84, size, Theme.OnAccent, bold: true);
         text.Wrap = false;
         return text;
     }

@@ -68,7 +68,7 @@ public static class Ui
     {
         var button = Button(parent, name, face, x, y, w, h, onClick, sliced: true);
         if (tint is { } t) button.GetComponent<Image>()!.Color = t;
-        Label(button.SceneObject, "Text", label, 0, 4, w - 40, h - 16, size, textColor ?? Theme.White, bold: true);
+        Label(button.SceneObject, "Text", label, 0, 4, w - 40, h - 16, size, textColor ?? Theme.OnAccent, bold: true);
         return button;
     }
 
@@ -104,7 +104,7 @@ public static class Ui
         var text = Label(area, "Text", "", 0, 0, w - 48, h - 16, size, Theme.Ink, align: TextAlign.Left);
         text.ShrinkToFit = false;
         text.Wrap = multiline;
-        var hint = Label(area, "Placeholder", placeholder, 0, 0, w - 48, h - 16, size, Theme.InkSoft.WithAlpha(0.6f), align: TextAlign.Left);
+        var hint = Label(area, "Placeholder", placeholder, 0, 0, w - 48, h - 16, size, Theme.Placeholder, align: TextAlign.Left);
         if (multiline) text.VerticalAlign = hint.VerticalAlign = TextVerticalAlign.Top;
         return field.AddComponent(new TextInput { TextComponent = text, Placeholder = hint, CharacterLimit = limit });
     }

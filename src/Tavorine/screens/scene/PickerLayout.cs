@@ -20,7 +20,7 @@ public static class PickerLayout
     {
         var (panel, card) = Ui.Dialog(canvas, "panelGaleria", InterfacePictures.Panel, CardWidth, CardHeight);
         Ui.Sliced(card, "Cabecera", InterfacePictures.PanelHeader, 0, CardHeight / 2 - 10, 680, 120, touchable: false);
-        var title = Ui.Label(card, "texto1", "", 0, CardHeight / 2 - 14, 600, 90, Theme.HeadingSize, Theme.White, bold: true);
+        var title = Ui.Label(card, "texto1", "", 0, CardHeight / 2 - 14, 600, 90, Theme.HeadingSize, Theme.OnAccent, bold: true);
         // On the canvas, which is always live, so that a drop reaches it while the panel is closed.
         var picker = canvas.AddComponent(new PictureFolderPicker
         {

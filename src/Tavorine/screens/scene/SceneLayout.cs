@@ -111,7 +111,7 @@ public static class SceneLayout
         var field = Ui.Node(root, "Texto", 0, 14, 400, 130);
         field.AddComponent(new Image { Color = ColorRgba.Clear, RaycastTarget = true });
         var text = Ui.Label(field, "Text", "", 0, 0, 400, 130, Theme.HeadingSize, Theme.Ink, bold: true);
-        var hint = Ui.Label(field, "Placeholder", "Tap to type", 0, 0, 400, 130, Theme.BodySize, Theme.InkSoft.WithAlpha(0.7f));
+        var hint = Ui.Label(field, "Placeholder", "Tap to type", 0, 0, 400, 130, Theme.BodySize, Theme.Placeholder);
         var input = field.AddComponent(new TextInput { TextComponent = text, Placeholder = hint, CharacterLimit = 40 });
         input.EditEnded += _ => ControlJuego.Instance?.GuardarTextoLetrero(root);
     });
