@@ -197,6 +197,7 @@ public sealed partial class ControlJuego
         var lista = panelPersonajeCargar == null ? null : EncontrarObjetoInactivo.EncontrarObjeto(panelPersonajeCargar, ListaPersonajes);
         if (lista?.Children.Skip(1).FirstOrDefault(c => c.Name == nombre + "Panel" && c.ActiveSelf) is { } entry) Quitar(entry);
         if (ControlBotones.Instance?.personajes?.FindChild(nombre) is { } copia) Quitar(copia);
+        if (SceneHistory.Instance?.papelera?.FindChild(nombre) is { } quitada) Quitar(quitada);
         uploader?.OlvidarIcono(nombre);
         ActualizarEscenaPersonajes(nombre, "borrar");
         cargarPersonajes();

@@ -6,7 +6,7 @@ using Tavorine.Shell;
 namespace Tavorine.Editor;
 
 /// <summary>
-/// The editor's keyboard: Ctrl+Z undo, Ctrl+Shift+Z or Ctrl+Y redo, Ctrl+S save, Ctrl+O the saved characters,
+/// The editor's keyboard: Ctrl+Z undo (in the scene, of the scene's last step), Ctrl+Shift+Z or Ctrl+Y redo, Ctrl+S save, Ctrl+O the saved characters,
 /// Ctrl+V a pasted character code, F11 full screen, Delete removes the held decoration, Enter answers yes to the
 /// open question, Left and Right step
 /// through the open panel's items, Up and Down through the categories. While a text field has the keyboard only
@@ -46,7 +46,11 @@ public sealed class KeyboardShortcuts : Component
     private void Atajo(KeyboardFrame keys, ControlJuego control, Runtime rt)
     {
         var historial = CharacterHistory.Instance;
-        if (keys.Pressed.Contains(Key.Z) && !keys.Shift) historial?.Deshacer();
+        if (ControlJuego.ModoEscena)
+        {
+            if (keys.Pressed.Contains(Key.Z) && !keys.Shift) Tavorine.Scene.SceneHistory.Instance?.Deshacer();
+        }
+        else if (keys.Pressed.Contains(Key.Z) && !keys.Shift) historial?.Deshacer();
         else if (keys.Pressed.Contains(Key.Z) || keys.Pressed.Contains(Key.Y)) historial?.Rehacer();
         // Saving from behind a panel would picture the panel instead of the character.
         if (keys.Pressed.Contains(Key.S) && !Dialogo(control)) control.cambioMenu("save");
@@ -59,15 +63,10 @@ public sealed class KeyboardShortcuts : Component
     {
         var held = rt.FindComponents<Tavorine.Scene.DragScript>().FirstOrDefault(d => d.moveAllowed);
         if (held == null) return;
-        var o = held.SceneObject;
-        string name = o.Name;
-        control.sonidoClick();
         held.btnBorrar?.SetActive(false);
         held.moveAllowed = false;
-        o.Tag = "lost";
-        o.SetActive(false);
-        SceneObject.Destroy(o);
-        control.ActualizarEscenaPersonajes(name, "borrar");
+        held.entroAqui = false;
+        control.QuitarDeEscena(held.SceneObject, held.recogidoEn);
     }
 
     /// <summary>True while a question or message stands over the editor, so the arrows do not change the character behind it.</summary>

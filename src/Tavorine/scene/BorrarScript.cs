@@ -1,25 +1,40 @@
-using Tavorine.Editor;
 using Tavorine.Engine.Audio;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Physics;
+using Tavorine.Engine.UI;
 
 namespace Tavorine.Scene;
 
-/// <summary>The delete zone: a held object dragged onto it leaves the screen and the stored scene.</summary>
-public sealed class BorrarScript : Component, IContactListener
+/// <summary>
+/// The delete zone, shown while something is held: it lights up while the finger carries a character,
+/// decoration or label over it, and what is let go there leaves the scene (see <see cref="DragScript"/>).
+/// Passing over it deletes nothing.
+/// </summary>
+public sealed class BorrarScript : Component
 {
     public AudioSource? buttonClick;
 
-    public void OnContactStart(BoxCollider2D other)
+    /// <summary>How the zone grows while something is over it.</summary>
+    public const float EscalaEncendida = 1.2f;
+
+    private static readonly ColorRgba Encendida = ColorRgba.FromHex("#FF3B68");
+
+    private ColorRgba apagada;
+    private bool encendida;
+
+    protected override void Awake() => apagada = SceneObject.GetComponent<Image>()?.Color ?? ColorRgba.White;
+
+    /// <summary>True when the finger at <paramref name="world"/> is over the zone (asked also in the frame another drag behaviour hid it).</summary>
+    public bool Contiene(System.Numerics.Vector2 world) => SceneObject.GetComponent<BoxCollider2D>()?.Contains(world) == true;
+
+    /// <summary>Lit while the finger that holds something is over the zone.</summary>
+    public void Encender(bool si)
     {
-        var o = other.SceneObject;
-        // Only what the finger carries onto the zone goes, never what merely lies under it when it appears.
-        if (o.GetComponent<DragScript>() is not { moveAllowed: true, entroAqui: true }) return;
-        string n = o.Name;
-        buttonClick?.Play();
-        o.Tag = "lost";
-        SceneObject.Destroy(o);
-        ControlJuego.Instance?.ActualizarEscenaPersonajes(n, "borrar");
-        SceneObject.SetActive(false);
+        if (si == encendida) return;
+        encendida = si;
+        SceneObject.LocalScale = new System.Numerics.Vector3(si ? EscalaEncendida : 1f);
+        if (SceneObject.GetComponent<Image>() is { } image) image.Color = si ? Encendida : apagada;
     }
+
+    protected override void OnHidden() => Encender(false);
 }

@@ -30,7 +30,9 @@ public sealed partial class ControlJuego
         string s = Runtime.Current.Interface.SelectedObject?.Name ?? "";
         if (ObjetosDrag == null) return;
         SceneObject? nuevo = categoria == "texto" ? CrearLetrero(s) : CrearDecoracion(categoria, s);
-        if (nuevo != null) ActualizarEscenaPersonajes(nuevo.Name, "guardar");
+        if (nuevo == null) return;
+        ActualizarEscenaPersonajes(nuevo.Name, "guardar");
+        Tavorine.Scene.SceneHistory.Instance?.Registrar(new Tavorine.Scene.SceneObjectAdded(nuevo));
     }
 
     private SceneObject? CrearLetrero(string boton)
@@ -130,6 +132,8 @@ public sealed partial class ControlJuego
     public void colocarObjetoDragrable(List<ObjetoDragable> objetosDragables)
     {
         if (ObjetosDrag == null) return;
+        // The decorations are made anew, so the steps taken on the old ones cannot be undone.
+        Tavorine.Scene.SceneHistory.Instance?.Olvidar();
         ObjetosDrag.SetActive(true);
         foreach (var child in ObjetosDrag.Children.ToArray())
         {

@@ -109,6 +109,51 @@ public sealed partial class ControlJuego
         if (ColocarCopia(per, new RecordVector3(0, 0, 0)) is not var (copia, record)) return;
         AgregarEscenaPersonajes(record);
         Vestir(record, copia);
+        SceneHistory.Instance?.Registrar(new SceneObjectAdded(copia));
+    }
+
+    /// <summary>
+    /// Takes a placed character, decoration or label out of the scene and the stored scene (dropped on the bin,
+    /// or the Delete key). It waits hidden, so that undo can bring it back to <paramref name="recogidoEn"/>,
+    /// where the finger picked it up; a character's saved slot stays.
+    /// </summary>
+    public void QuitarDeEscena(SceneObject o, System.Numerics.Vector3 recogidoEn)
+    {
+        sonidoClick();
+        o.LocalPosition = recogidoEn;
+        var parent = o.Parent;
+        int indice = o.GetSiblingIndex();
+        string tag = o.Tag;
+        int enEscena = personajeslista.PersonajesLista?.IndexOf(o.Name) ?? -1;
+        SacarDeEscena(o);
+        if (parent != null && SceneHistory.Instance is { papelera: { } papelera } historia)
+        {
+            o.SetParent(papelera);
+            historia.Registrar(new SceneObjectRemoved(o, parent, indice, tag, enEscena));
+        }
+        else SceneObject.Destroy(o);
+    }
+
+    /// <summary>Hides the object at once, so no search or rebuild finds it, and drops it from the stored scene.</summary>
+    public void SacarDeEscena(SceneObject o)
+    {
+        o.Tag = "lost";
+        o.SetActive(false);
+        ActualizarEscenaPersonajes(o.Name, "borrar");
+    }
+
+    /// <summary>Stores again what undo put back: a character at its old place in the scene's order, a decoration or label in the list.</summary>
+    public void VolverAEscena(SceneObject o, int indiceEnEscena)
+    {
+        var mapa = personajeslista.PersonajesLista ??= new();
+        if (indiceEnEscena < 0 || mapa.ContainsKey(o.Name))
+        {
+            ActualizarEscenaPersonajes(o.Name, "guardar");
+            return;
+        }
+        var p = o.LocalPosition;
+        mapa.Insert(Math.Min(indiceEnEscena, mapa.Count), o.Name, new RecordVector3(p.X, p.Y, 0));
+        manager?.guardarPersonajes(personajeslista);
     }
 
     /// <summary>Adds the character to the scene's map at the origin and stores the scene. A name already in the map keeps its one entry.</summary>

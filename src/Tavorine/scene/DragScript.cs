@@ -24,6 +24,9 @@ public sealed class DragScript : Component, IDragHandler
     /// <summary>The object is held.</summary>
     public bool moveAllowed;
 
+    /// <summary>Where the object was when it was picked up, for undo.</summary>
+    public System.Numerics.Vector3 recogidoEn;
+
     protected override void Start() =>
         btnBorrar = EncontrarObjetoInactivo.EncontrarObjeto(ControlJuego.Instance?.panelPrincipal, "borrar1.1");
 
@@ -39,24 +42,36 @@ public sealed class DragScript : Component, IDragHandler
                 deltaX = p.X - at.X;
                 deltaY = p.Y - at.Y;
                 moveAllowed = true;
+                recogidoEn = SceneObject.LocalPosition;
                 break;
             case TouchPhase.Moved:
                 if (moveAllowed)
                 {
                     SceneObject.WorldPosition = new(p.X - deltaX, p.Y - deltaY, 0);
                     entroAqui = true;
+                    Zona?.Encender(Zona.Contiene(p));
                 }
                 SceneTouch.SetLocalZ(SceneObject, -1);
                 break;
             case TouchPhase.Ended:
-                if (entroAqui)
-                {
-                    ControlJuego.Instance?.ActualizarEscenaPersonajes(Name, "guardar");
-                    entroAqui = false;
-                }
+                if (entroAqui) Soltar(p);
                 moveAllowed = false;
                 btnBorrar?.SetActive(false);
                 break;
+        }
+    }
+
+    private BorrarScript? Zona => btnBorrar?.GetComponent<BorrarScript>();
+
+    /// <summary>Let go after a move: over the delete zone the object leaves the scene, elsewhere its new place is stored.</summary>
+    private void Soltar(System.Numerics.Vector2 p)
+    {
+        entroAqui = false;
+        if (Zona?.Contiene(p) == true) ControlJuego.Instance?.QuitarDeEscena(SceneObject, recogidoEn);
+        else
+        {
+            ControlJuego.Instance?.ActualizarEscenaPersonajes(Name, "guardar");
+            SceneHistory.Instance?.Registrar(new SceneObjectMoved(SceneObject, recogidoEn));
         }
     }
 

@@ -67,7 +67,7 @@ public class DecorationTests : IDisposable
     }
 
     [Fact]
-    public void The_delete_zone_shows_only_while_something_is_held_and_takes_what_is_dropped_on_it()
+    public void A_decoration_carried_across_the_bin_stays_and_one_let_go_over_it_leaves_the_scene()
     {
         var a = Decorate("extra", "extra_1");
         var b = Decorate("comida", "comida_2");
@@ -75,14 +75,22 @@ public class DecorationTests : IDisposable
         a.LocalPosition = new System.Numerics.Vector3(-300, -200, -1);
         c.LocalPosition = new System.Numerics.Vector3(300, -200, -1);
         f.Control.ActualizarEscenaPersonajes("ObjetoDrag", "guardar");
+        bool Lit() => DeleteZone.LocalScale.X > 1;
 
         f.Finger(SceneFixture.At(b));
         Assert.True(DeleteZone.ActiveSelf);
-        f.Finger(SceneFixture.At(b) + new Vector2(0, 200));
+        Assert.False(Lit());
         f.Finger(SceneFixture.At(DeleteZone));
+        Assert.True(Lit());
+        Assert.True(b.IsLive);
+        f.Finger(new Vector2(0, 300));
+        Assert.False(Lit());
         f.Runtime.Frame();
+        Assert.True(b.IsLive);
+        Assert.Equal(3, Stored.Count);
 
-        Assert.True(b.IsDestroyed);
+        f.Drag(SceneFixture.At(b), SceneFixture.At(DeleteZone));
+        Assert.False(b.IsLive);
         Assert.False(DeleteZone.ActiveSelf);
         Assert.Equal([a, c], f.Dragables);
         Assert.Equal(["extra_0_1", "animal_0_3"], Stored.Select(d => d.Name));

@@ -62,7 +62,9 @@ public static class SceneLayout
         botones.PanelPartesEditor = card.FindChild("BarraCategorias");
         botones.PanelPartesMulti = sceneBar;
         botones.botonesEditor = top.FindChild("botonesEditor");
-        botones.botonesMulti = SceneButtons(top, control);
+        var historia = services.AddComponent(new SceneHistory { papelera = Ui.Node(services, "Papelera") });
+        historia.papelera!.SetActive(false);
+        botones.botonesMulti = SceneButtons(top, control, historia);
         botones.botonesColor = control.pposicion?.Parent?.FindChild("HerramientasParte");
         botones.personaje = character.Holder;
         botones.pista = items.PanelOpciones.FindChild("Pista")?.GetComponent<Text>();
@@ -149,8 +151,8 @@ public static class SceneLayout
         return panel;
     }
 
-    /// <summary>The scene's buttons beside the menu (the photo and record buttons serve both modes): the saved characters to place.</summary>
-    private static SceneObject SceneButtons(SceneObject top, ControlJuego control)
+    /// <summary>The scene's buttons beside the menu (the photo and record buttons serve both modes): the saved characters to place, and undo.</summary>
+    private static SceneObject SceneButtons(SceneObject top, ControlJuego control, SceneHistory historia)
     {
         var multi = Ui.Node(top, "botonesMulti", 0, 0, Canvas.Width, 160);
         var characters = Ui.TextButton(multi, "btnPersonajes", InterfacePictures.SecondaryButton, "CHARACTERS", -ToolLayout.SideX + 212, 0, 280, 104,
@@ -158,6 +160,7 @@ public static class SceneLayout
         Ui.Picture(characters.SceneObject, "Icon", InterfacePictures.IconLoad, -100, 0, 56, 56).PreserveAspect = true;
         characters.SceneObject.FindChild("Text")!.LocalPosition = new Vector3(28, 4, 0);
         characters.SceneObject.FindChild("Text")!.Size = new Vector2(190, 80);
+        historia.btnDeshacer = ToolLayout.Tool(multi, "btnDeshacerEscena", InterfacePictures.IconBack, 120, 0, historia.Deshacer).GetComponent<Button>();
         multi.SetActive(false);
         return multi;
     }
