@@ -13,7 +13,7 @@ public sealed class SceneHistory : Component
     /// <summary>How many steps back the scene keeps.</summary>
     public const int Capacidad = 100;
 
-    public static SceneHistory? Instance { get; private set; }
+    public static SceneHistory? Instance { get => Ambient.Get<SceneHistory>(); private set => Ambient.Set(value); }
 
     /// <summary>A hidden object that holds what was taken out of the scene.</summary>
     public SceneObject? papelera;
