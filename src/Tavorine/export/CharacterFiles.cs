@@ -32,6 +32,9 @@ public sealed class CharacterFiles : Component
     /// <summary>The editor character object that the transparent picture shows.</summary>
     public SceneObject? personaje;
 
+    /// <summary>The page colour of the next reference sheet.</summary>
+    public ColorRgba fondoHoja = SheetBackgrounds.All[0];
+
     private static PlatformServices Services => PlatformServices.Current;
 
     protected override void Awake()
@@ -152,6 +155,80 @@ public sealed class CharacterFiles : Component
             Log.Error($"the picture of the character could not be saved: {e.Message}");
             Estado("The picture could not be saved.");
         }
+    }
+
+    /// <summary>Saves the character being edited as an SVG picture into the gallery album.</summary>
+    public void ExportarSvg() => StartCoroutine(TomarSvg());
+
+    private IEnumerator TomarSvg()
+    {
+        LivelyCharacters.HoldStill();
+        yield return WaitForEndOfFrame.Instance;
+        if (personaje == null || Actual() is not { } record) yield break;
+        if (!Services.Permissions.IsGranted(IPermissions.WriteStorage))
+        {
+            Estado("Go to your settings to set up storage permission");
+            yield break;
+        }
+        try
+        {
+            var crop = Runtime.Current.ObjectRenderer is { } renderer && CharacterPicture.RenderWhole(renderer, personaje) is { } whole
+                ? CharacterPicture.TrimBox(whole, CharacterPicture.Margin)
+                : null;
+            var svg = VectorCharacter.Svg(personaje, crop) ?? throw new IOException("nothing could be drawn");
+            string name = NombreLibre(FileStem(record.Name), ".svg");
+            Services.Gallery.SaveToAlbum(System.Text.Encoding.UTF8.GetBytes(svg), PNGUploader.Album, name);
+            Estado($"Vector picture saved: {name}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Log.Error($"the vector picture of the character could not be saved: {e.Message}");
+            Estado("The vector picture could not be saved.");
+        }
+    }
+
+    /// <summary>Saves a reference sheet of the character being edited into the gallery album, as a PNG and a PDF.</summary>
+    public void HojaReferencia() => StartCoroutine(TomarHoja());
+
+    private IEnumerator TomarHoja()
+    {
+        LivelyCharacters.HoldStill();
+        yield return WaitForEndOfFrame.Instance;
+        if (Runtime.Current.ObjectRenderer is not { } renderer || personaje == null || Actual() is not { } record)
+        {
+            Estado("Reference sheets need the game's window.");
+            yield break;
+        }
+        if (!Services.Permissions.IsGranted(IPermissions.WriteStorage))
+        {
+            Estado("Go to your settings to set up storage permission");
+            yield break;
+        }
+        try
+        {
+            var content = SheetContents.Of(renderer, personaje, record, fondoHoja) ?? throw new IOException("nothing could be drawn");
+            var (png, pdf) = NombresLibres(FileStem(record.Name) + "-sheet", ".png", ".pdf");
+            Services.Gallery.SaveToAlbum(ReferenceSheet.Png(content), PNGUploader.Album, png);
+            Services.Gallery.SaveToAlbum(ReferenceSheet.Pdf(content), PNGUploader.Album, pdf);
+            Estado($"Sheet saved: {png} and {pdf}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Log.Error($"the reference sheet could not be saved: {e.Message}");
+            Estado("The reference sheet could not be saved.");
+        }
+    }
+
+    /// <summary>A file stem named after the character, "character" when it has no readable name.</summary>
+    public static string FileStem(string? name) => IconFiles.Readable(name ?? "") is { Length: > 0 } readable ? readable : "character";
+
+    /// <summary>Album names for files that belong together: the stem with the first "-2", "-3"… that is free for every extension.</summary>
+    public static (string, string) NombresLibres(string stem, string first, string second)
+    {
+        string Named(int n, string extension) => (n == 1 ? stem : $"{stem}-{n}") + extension;
+        int n = 1;
+        while (Services.Gallery.Contains(PNGUploader.Album, Named(n, first)) || Services.Gallery.Contains(PNGUploader.Album, Named(n, second))) n++;
+        return (Named(n, first), Named(n, second));
     }
 
     /// <summary>The album name for a new picture: the stem, or the stem with "-2", "-3"… where the album already holds that name.</summary>

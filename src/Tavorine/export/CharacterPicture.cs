@@ -17,13 +17,15 @@ public static class CharacterPicture
     public const int Margin = 24;
 
     /// <summary>The trimmed picture of the character object, or null when there is nothing to draw with or nothing drawn.</summary>
-    public static Picture? Render(IObjectRenderer renderer, SceneObject personaje)
+    public static Picture? Render(IObjectRenderer renderer, SceneObject personaje) =>
+        RenderWhole(renderer, personaje) is { } full ? Trim(full, Margin) : null;
+
+    /// <summary>The character object's whole <see cref="Area"/>, <see cref="PixelHeight"/> high, untrimmed.</summary>
+    public static Picture? RenderWhole(IObjectRenderer renderer, SceneObject personaje)
     {
         LivelyCharacters.HoldStill();
         var (centre, size) = Area(personaje);
-        if (size.X <= 0 || size.Y <= 0) return null;
-        var full = renderer.Render(personaje, centre, size, PixelHeight);
-        return full == null ? null : Trim(full, Margin);
+        return size.X <= 0 || size.Y <= 0 ? null : renderer.Render(personaje, centre, size, PixelHeight);
     }
 
     /// <summary>The rectangle, in the character's own units, that holds every layer.</summary>
@@ -40,27 +42,31 @@ public static class CharacterPicture
         return left > right ? (Vector2.Zero, Vector2.Zero) : (new((left + right) / 2, (bottom + top) / 2), new(right - left, top - bottom));
     }
 
-    /// <summary>Cuts the picture down to the box of its not fully transparent pixels plus a margin; an empty picture stays as it is.</summary>
+    /// <summary>Cuts the picture down to <see cref="TrimBox"/>; an empty picture stays as it is.</summary>
     public static Picture Trim(Picture picture, int margin)
     {
+        if (TrimBox(picture, margin) is not { } box) return picture;
+        var rgba = new byte[box.Width * box.Height * 4];
+        for (int y = 0; y < box.Height; y++)
+            picture.Rgba.AsSpan(((box.Top + y) * picture.Width + box.Left) * 4, box.Width * 4).CopyTo(rgba.AsSpan(y * box.Width * 4));
+        return new Picture(picture.Name, box.Width, box.Height, rgba);
+    }
+
+    /// <summary>The box of the picture's not fully transparent pixels plus a margin, inside the picture; null when it is empty.</summary>
+    public static SKRectI? TrimBox(Picture picture, int margin)
+    {
         int minX = picture.Width, minY = picture.Height, maxX = -1, maxY = -1;
+        var rgba = picture.Rgba;
         for (int y = 0; y < picture.Height; y++)
             for (int x = 0; x < picture.Width; x++)
             {
-                if (picture.Rgba[(y * picture.Width + x) * 4 + 3] == 0) continue;
+                if (rgba[(y * picture.Width + x) * 4 + 3] == 0) continue;
                 (minX, maxX) = (Math.Min(minX, x), Math.Max(maxX, x));
                 (minY, maxY) = (Math.Min(minY, y), Math.Max(maxY, y));
             }
-        if (maxX < 0) return picture;
-        minX = Math.Max(0, minX - margin);
-        minY = Math.Max(0, minY - margin);
-        maxX = Math.Min(picture.Width - 1, maxX + margin);
-        maxY = Math.Min(picture.Height - 1, maxY + margin);
-        int w = maxX - minX + 1, h = maxY - minY + 1;
-        var rgba = new byte[w * h * 4];
-        for (int y = 0; y < h; y++)
-            picture.Rgba.AsSpan(((minY + y) * picture.Width + minX) * 4, w * 4).CopyTo(rgba.AsSpan(y * w * 4));
-        return new Picture(picture.Name, w, h, rgba);
+        if (maxX < 0) return null;
+        return new SKRectI(Math.Max(0, minX - margin), Math.Max(0, minY - margin),
+                           Math.Min(picture.Width, maxX + margin + 1), Math.Min(picture.Height, maxY + margin + 1));
     }
 
     public static byte[] EncodePng(Picture picture)

@@ -75,12 +75,26 @@ internal static class Brush
         c.DrawPath(path, paint);
     }
 
+    /// <summary>
+    /// While set (on this thread), glows are drawn in a marker colour and their colours listed here, for a vector
+    /// writer that cannot write radial gradients itself: the n-th glow's disc is <see cref="GlowMarker"/>(n).
+    /// </summary>
+    [ThreadStatic] internal static List<SKColor>? VectorGlows;
+
+    /// <summary>The flat colour that stands for the <paramref name="n"/>-th glow while <see cref="VectorGlows"/> is set.</summary>
+    internal static SKColor GlowMarker(int n) => new(0xFE, 0x01, (byte)(n & 0xFF), 0x7B);
+
     /// <summary>A soft round glow, transparent at its edge (blush, shine).</summary>
     public static void Glow(SKCanvas c, float x, float y, float rx, float ry, SKColor color)
     {
-        using var shader = SKShader.CreateRadialGradient(new SKPoint(0, 0), 1f,
-            [color, color.WithAlpha(0)], SKShaderTileMode.Clamp);
+        using var shader = VectorGlows == null ? SKShader.CreateRadialGradient(new SKPoint(0, 0), 1f,
+            [color, color.WithAlpha(0)], SKShaderTileMode.Clamp) : null;
         using var paint = new SKPaint { Shader = shader, IsAntialias = true };
+        if (VectorGlows != null)
+        {
+            paint.Color = GlowMarker(VectorGlows.Count);
+            VectorGlows.Add(color);
+        }
         int save = c.Save();
         c.Translate(x, y);
         c.Scale(rx, ry);

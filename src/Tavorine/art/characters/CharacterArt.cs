@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.Pictures;
 
@@ -40,6 +41,21 @@ public sealed class CharacterArt : IArtSection
     }
 
     private static readonly Eyes Eyes = (Eyes)CharacterCategories.Find("ojos")!;
+
+    /// <summary>
+    /// How a character layer picture is drawn, by the picture's name ("boca_1_5", "vestidoCompra_0_2"): its painter
+    /// in frame units and the tint drawn into it; null for any other picture. Vector exports draw from this.
+    /// </summary>
+    internal static (LayerPainter Painter, SKColor Tint)? Vector(string pictureName)
+    {
+        int cut = pictureName.IndexOf('_', StringComparison.Ordinal);
+        if (cut <= 0) return null;
+        string prefix = pictureName[..cut];
+        string category = prefix.EndsWith(PartPath.CatalogueMark, StringComparison.Ordinal) ? prefix[..^PartPath.CatalogueMark.Length] : prefix;
+        if (!PartPath.TryParseLayer($"{PartPath.Root}/{category}/{pictureName}", out var item, out int layer)) return null;
+        if (CharacterCategories.Find(item.Category) is not { } part || !part.Has(item) || layer >= part.LayerCount) return null;
+        return part.Paint(item).Layer(layer) is { } painter ? (painter, part.DesignTint(item, layer)) : null;
+    }
 
     public int Count(string path) =>
         PartPath.TryParseTileSet(path, out var name, out bool catalogue, out bool frontLayer)

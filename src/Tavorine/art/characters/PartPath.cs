@@ -9,7 +9,7 @@ namespace Tavorine.Art.Characters;
 internal static class PartPath
 {
     public const string Root = "Sprites";
-    private const string CatalogueMark = "Compra";
+    public const string CatalogueMark = "Compra";
 
     /// <summary>
     /// The category and set of a tile-set path, or false; <paramref name="frontLayer"/> tells the front-layer

@@ -28,17 +28,22 @@ public static class CharacterFilesLayout
                       size: Theme.SmallSize + 2);
         Ui.TextButton(card, "btnCopiarCodigo", InterfacePictures.SecondaryButton, "Copy character code", 215, top - 430, 400, 120,
                       files.CopiarCodigo, textColor: Theme.Ink, size: Theme.SmallSize + 2);
-        Ui.TextButton(card, "btnFotoPersonaje", InterfacePictures.SecondaryButton, "Save character picture", 0, top - 570, 620, 120,
-                      files.FotoPersonaje, textColor: Theme.Ink, size: Theme.SmallSize + 2);
+        Ui.TextButton(card, "btnFotoPersonaje", InterfacePictures.SecondaryButton, "PNG picture", -290, top - 560, 270, 110,
+                      files.FotoPersonaje, textColor: Theme.Ink, size: Theme.SmallSize);
+        Ui.TextButton(card, "btnExportSvg", InterfacePictures.SecondaryButton, "SVG picture", 0, top - 560, 270, 110,
+                      files.ExportarSvg, textColor: Theme.Ink, size: Theme.SmallSize);
+        Ui.TextButton(card, "btnReferenceSheet", InterfacePictures.SecondaryButton, "Reference sheet", 290, top - 560, 270, 110,
+                      files.HojaReferencia, textColor: Theme.Ink, size: Theme.SmallSize);
+        SheetColours(card, files, top - 665);
 
-        Heading(card, "Bring a character in", top - 720);
-        files.codigo = Ui.Input(card, "inputCodigo", InterfacePictures.InputField, "Paste a character code", -130, top - 820, Width - 380, 100,
+        Heading(card, "Bring a character in", top - 760);
+        files.codigo = Ui.Input(card, "inputCodigo", InterfacePictures.InputField, "Paste a character code", -130, top - 850, Width - 380, 100,
                                 limit: CharacterCode.MaxCodeLength, size: Theme.SmallSize);
-        Ui.TextButton(card, "btnCargarCodigo", InterfacePictures.PrimaryButton, "Load", Width / 2 - 150, top - 820, 220, 100, files.CargarCodigo,
+        Ui.TextButton(card, "btnCargarCodigo", InterfacePictures.PrimaryButton, "Load", Width / 2 - 150, top - 850, 220, 100, files.CargarCodigo,
                       size: Theme.SmallSize + 2);
-        Ui.Label(card, "ArchivosLabel", "Character files in the folder (or drop one on the window):", 0, top - 920, Width - 120, 50,
+        Ui.Label(card, "ArchivosLabel", "Character files in the folder (or drop one on the window):", 0, top - 945, Width - 120, 50,
                  Theme.SmallSize, Theme.InkSoft, bold: true);
-        files.archivos = Ui.Node(card, "ListaArchivos", 0, top - 1180, Width - 120, 420);
+        files.archivos = Ui.Node(card, "ListaArchivos", 0, top - 1200, Width - 120, 420);
         for (int i = 0; i < CharacterFiles.ListedFiles; i++)
         {
             var row = Ui.TextButton(files.archivos, "btnArchivo" + i, InterfacePictures.SecondaryButton, "", i % 2 == 0 ? -210 : 210,
@@ -49,6 +54,26 @@ public static class CharacterFilesLayout
         PanelAnimation.AddTo(panel, card);
         panel.SetActive(false);
         return files;
+    }
+
+    /// <summary>The page colours of the reference sheet, one chip each; the chosen one is ringed.</summary>
+    private static void SheetColours(SceneObject card, CharacterFiles files, float y)
+    {
+        Ui.Label(card, "HojaFondoLabel", "Sheet colour", -300, y, 240, 56, Theme.SmallSize - 4, Theme.InkSoft, bold: true, align: TextAlign.Left);
+        var rings = new List<SceneObject>();
+        for (int i = 0; i < SheetBackgrounds.All.Count; i++)
+        {
+            var colour = SheetBackgrounds.All[i];
+            var chip = Ui.Picture(card, $"HojaFondo{i}", InterfacePictures.ColourSwatch, -90 + i * 78, y, 62, 62, colour, touchable: true).SceneObject;
+            var ring = Ui.Picture(chip, "Anillo", InterfacePictures.PickerRing, 0, 0, 78, 78).SceneObject;
+            ring.SetActive(i == 0);
+            rings.Add(ring);
+            chip.AddComponent<Button>().Actions.Bind(() =>
+            {
+                files.fondoHoja = colour;
+                foreach (var r in rings) r.SetActive(r == ring);
+            });
+        }
     }
 
     private static void Heading(SceneObject card, string text, float y) =>

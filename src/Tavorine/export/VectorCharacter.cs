@@ -1,0 +1,125 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using SkiaSharp;
+using Tavorine.Art;
+using Tavorine.Art.Characters;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Pictures;
+using Tavorine.Engine.UI;
+
+namespace Tavorine.Export;
+
+/// <summary>
+/// The character alone as an SVG picture: every shown layer in drawing order, each drawn by the same painter
+/// that draws its picture, placed, mirrored and tinted as on screen, over a transparent background, framed as
+/// the transparent PNG is: its <see cref="CharacterPicture.Area"/> <see cref="CharacterPicture.PixelHeight"/> pixels
+/// high, cut to <paramref name="crop"/> (the PNG's trimmed box) when one is given. A layer the art pack does not
+/// draw by code (a picture of the user's own) goes in as its picture.
+/// </summary>
+public static class VectorCharacter
+{
+    /// <summary>The SVG document; null when the character shows nothing.</summary>
+    public static string? Svg(SceneObject personaje, SKRectI? crop = null)
+    {
+        if (Page(personaje, crop) is not { } page) return null;
+        var body = new StringBuilder();
+        int n = 0;
+        foreach (var layer in Layers(personaje, page))
+        {
+            string id = $"L{n++}_";
+            body.Append(CultureInfo.InvariantCulture, $"<g id=\"{id}{Attribute(layer.Name)}\"");
+            if (layer.Tint.A < 1) body.Append(CultureInfo.InvariantCulture, $" opacity=\"{layer.Tint.A:0.###}\"");
+            body.Append('>');
+            body.Append(layer.Painter is { } painter
+                ? SvgLayer.Draw(c => painter(c), layer.PainterToPage, page.Width, page.Height, layer.Tint, id)
+                : Embedded(layer.Picture, layer.PictureToPage, layer.Tint));
+            body.Append("</g>\n");
+        }
+        return $"""
+            <?xml version="1.0" encoding="utf-8"?>
+            <svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" width="{page.Width}" height="{page.Height}" viewBox="0 0 {page.Width} {page.Height}">
+            {body}</svg>
+            """;
+    }
+
+    /// <summary>
+    /// One shown layer placed on the page: its painter (null for a picture the art pack does not draw by code)
+    /// with the matrix from frame units to page pixels, its picture with the matrix from frame pixels, and the
+    /// colour it is multiplied by (the image's colour times the tint drawn into its picture).
+    /// </summary>
+    internal sealed record PlacedLayer(string Name, LayerPainter? Painter, SKMatrix PainterToPage, Picture Picture, SKMatrix PictureToPage, ColorRgba Tint);
+
+    /// <summary>The page in pixels: the area <see cref="CharacterPicture.PixelHeight"/> high, cut to the crop.</summary>
+    internal readonly record struct PageFrame(int Width, int Height, SKMatrix CharacterToPage);
+
+    internal static PageFrame? Page(SceneObject personaje, SKRectI? crop)
+    {
+        var (centre, size) = CharacterPicture.Area(personaje);
+        if (size.X <= 0 || size.Y <= 0) return null;
+        float scale = CharacterPicture.PixelHeight / size.Y;
+        var box = crop ?? new SKRectI(0, 0, (int)MathF.Round(size.X * scale), CharacterPicture.PixelHeight);
+        var toPage = SKMatrix.CreateTranslation(-box.Left, -box.Top)
+            .PreConcat(SKMatrix.CreateScale(scale, -scale))
+            .PreConcat(SKMatrix.CreateTranslation(-(centre.X - size.X / 2), -(centre.Y + size.Y / 2)));
+        return new PageFrame(box.Width, box.Height, toPage);
+    }
+
+    internal static IEnumerable<PlacedLayer> Layers(SceneObject personaje, PageFrame page)
+    {
+        if (!Matrix4x4.Invert(personaje.WorldMatrix, out var toCharacter)) yield break;
+        foreach (var (layer, image, sprite) in ShownLayers(personaje))
+        {
+            var pictureToPage = page.CharacterToPage.PreConcat(Affine(layer.WorldMatrix * toCharacter)).PreConcat(FramePixelsToLayer(layer.Size, sprite));
+            var vector = CharacterArt.Vector(sprite.Name);
+            var tint = vector is { Tint: var t } ? image.Color * Rgba(t) : image.Color;
+            yield return new PlacedLayer(layer.Name, vector?.Painter, pictureToPage.PreConcat(FrameUnitsToPixels), sprite.Picture, pictureToPage, tint);
+        }
+    }
+
+    /// <summary>The shown images with a picture, in the order the screen draws them: an object, then its children.</summary>
+    private static IEnumerable<(SceneObject Layer, Image Image, Sprite Sprite)> ShownLayers(SceneObject root)
+    {
+        foreach (var child in root.Children)
+        {
+            if (!child.ActiveSelf || child.IsDestroyed) continue;
+            if (child.GetComponent<Image>() is { Enabled: true, Sprite: { } sprite } image && image.Color.A > 0 && !sprite.Picture.IsBlank)
+                yield return (child, image, sprite);
+            foreach (var inner in ShownLayers(child)) yield return inner;
+        }
+    }
+
+    /// <summary>Painters draw in frame units, y up; pictures hold frame pixels, y down.</summary>
+    private static readonly SKMatrix FrameUnitsToPixels =
+        SKMatrix.CreateScale(CharacterFrame.PixelsPerUnit, -CharacterFrame.PixelsPerUnit)
+            .PreConcat(SKMatrix.CreateTranslation(-PartCanvas.FrameLeft, -CharacterFrame.Top));
+
+    /// <summary>A picture's full frame stretched over the layer's rectangle, centred on the layer, y up.</summary>
+    private static SKMatrix FramePixelsToLayer(Vector2 size, Sprite sprite) =>
+        SKMatrix.CreateTranslation(-size.X / 2, size.Y / 2)
+            .PreConcat(SKMatrix.CreateScale(size.X / Math.Max(1, sprite.Width), -size.Y / Math.Max(1, sprite.Height)));
+
+    private static SKMatrix Affine(Matrix4x4 m) => new(m.M11, m.M21, m.M41, m.M12, m.M22, m.M42, 0, 0, 1);
+
+    /// <summary>The picture itself, multiplied by the tint, as a PNG placed at its offset in the frame.</summary>
+    private static string Embedded(Picture picture, SKMatrix frameToPage, ColorRgba tint)
+    {
+        if (picture.Width <= 0 || picture.Height <= 0) return "";
+        var rgba = (byte[])picture.Rgba.Clone();
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            rgba[i] = (byte)MathF.Round(rgba[i] * Math.Clamp(tint.R, 0, 1));
+            rgba[i + 1] = (byte)MathF.Round(rgba[i + 1] * Math.Clamp(tint.G, 0, 1));
+            rgba[i + 2] = (byte)MathF.Round(rgba[i + 2] * Math.Clamp(tint.B, 0, 1));
+        }
+        string png = Convert.ToBase64String(CharacterPicture.EncodePng(new Picture(picture.Name, picture.Width, picture.Height, rgba)));
+        var m = frameToPage;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"<image x=\"{picture.OffsetX}\" y=\"{picture.OffsetY}\" width=\"{picture.Width}\" height=\"{picture.Height}\" transform=\"matrix({m.ScaleX} {m.SkewY} {m.SkewX} {m.ScaleY} {m.TransX} {m.TransY})\" xlink:href=\"data:image/png;base64,{png}\"/>");
+    }
+
+    private static ColorRgba Rgba(SKColor c) => ColorRgba.FromBytes(c.Red, c.Green, c.Blue, c.Alpha);
+
+    private static string Attribute(string text) =>
+        new(text.Where(ch => char.IsAsciiLetterOrDigit(ch) || ch is '_' or '-').ToArray());
+}
