@@ -15,7 +15,8 @@ namespace Tavorine.Export;
 /// that draws its picture, placed, mirrored and tinted as on screen, over a transparent background, framed as
 /// the transparent PNG is: its <see cref="CharacterPicture.Area"/> <see cref="CharacterPicture.PixelHeight"/> pixels
 /// high, cut to <paramref name="crop"/> (the PNG's trimmed box) when one is given. A layer the art pack does not
-/// draw by code (a picture of the user's own) goes in as its picture.
+/// draw by code (a picture of the user's own), and a dyed layer, go in as their pictures (the dyed one as the
+/// screen shows it).
 /// </summary>
 public static class VectorCharacter
 {
@@ -71,6 +72,12 @@ public static class VectorCharacter
         foreach (var (layer, image, sprite) in ShownLayers(personaje))
         {
             var pictureToPage = page.CharacterToPage.PreConcat(Affine(layer.WorldMatrix * toCharacter)).PreConcat(FramePixelsToLayer(layer.Size, sprite));
+            if (sprite.Picture.Fabric != null && !Dye.ShowsDesign(image.Color))
+            {
+                var dyed = Dye.Dyed(sprite.Picture, image.Color with { A = 1 });
+                yield return new PlacedLayer(layer.Name, null, default, dyed, pictureToPage, ColorRgba.White with { A = image.Color.A });
+                continue;
+            }
             var vector = CharacterArt.Vector(sprite.Name);
             var tint = vector is { Tint: var t } ? image.Color * Rgba(t) : image.Color;
             yield return new PlacedLayer(layer.Name, vector?.Painter, pictureToPage.PreConcat(FrameUnitsToPixels), sprite.Picture, pictureToPage, tint);
