@@ -9,6 +9,9 @@ namespace Tavorine.Export;
 /// </summary>
 public static class AppIconFiles
 {
+    /// <summary>The icon's name in the icon theme: the app's id, as the desktop entry and the Flatpak name it.</summary>
+    public const string ThemeIconName = "app.tavorine.Tavorine";
+
     /// <summary>The hicolor theme's sizes.</summary>
     public static readonly int[] ThemeSizes = [16, 24, 32, 48, 64, 128, 256, 512];
 
@@ -20,7 +23,7 @@ public static class AppIconFiles
         [("icp4", 16), ("icp5", 32), ("icp6", 64), ("ic07", 128), ("ic08", 256), ("ic09", 512), ("ic10", 1024)];
 
     /// <summary>
-    /// Writes hicolor/NxN/apps/tavorine.png for each theme size, tavorine.ico and tavorine.icns into
+    /// Writes hicolor/NxN/apps/<see cref="ThemeIconName"/>.png for each theme size, tavorine.ico and tavorine.icns into
     /// <paramref name="folder"/>; answers the files written.
     /// </summary>
     public static IReadOnlyList<string> Write(string folder)
@@ -29,7 +32,7 @@ public static class AppIconFiles
         var files = new List<string>();
         foreach (int size in ThemeSizes)
         {
-            string file = Path.Combine(folder, "hicolor", $"{size}x{size}", "apps", "tavorine.png");
+            string file = Path.Combine(folder, "hicolor", $"{size}x{size}", "apps", ThemeIconName + ".png");
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             File.WriteAllBytes(file, pngs[size]);
             files.Add(file);

@@ -24,7 +24,7 @@ public sealed class AppIconFilesTests : IDisposable
     {
         AppIconFiles.Write(folder);
         foreach (int size in AppIconFiles.ThemeSizes)
-            Assert.Equal((size, size, true), Look(File.ReadAllBytes(Path.Combine(folder, "hicolor", $"{size}x{size}", "apps", "tavorine.png"))));
+            Assert.Equal((size, size, true), Look(File.ReadAllBytes(Path.Combine(folder, "hicolor", $"{size}x{size}", "apps", AppIconFiles.ThemeIconName + ".png"))));
         Assert.Contains(48, AppIconFiles.ThemeSizes);
         Assert.Contains(512, AppIconFiles.ThemeSizes);
     }
