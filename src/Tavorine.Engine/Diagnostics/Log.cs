@@ -6,13 +6,12 @@ namespace Tavorine.Engine.Diagnostics;
 /// <summary>
 /// The one diagnostic log. Lines go to stderr and, once <see cref="OpenFile"/> was called, to a file; lines
 /// written while no file is open (the settings are read before the data folder is known) are kept and go into
-/// the file when it opens. Tests can listen through <see cref="Written"/>.
+/// the file when it opens. Lines only a developer needs are written at <see cref="LogLevel.Debug"/>, which stderr
+/// and the file leave out unless asked (<see cref="MinimumLevel"/>). Tests can listen through <see cref="Written"/>.
 /// </summary>
 /// <remarks>
 /// The file and the waiting lines belong to the run (see <see cref="Ambient"/>): games started side by side in
 /// one process, as tests do, each write their own file.
-/// </remarks>
-/// <remarks>
 /// Logging never throws: a file that cannot be opened or written (no folder, no permission, a full disk) is
 /// given up with one line on stderr, and the lines go on to stderr and the listeners.
 /// </remarks>
@@ -27,6 +26,13 @@ public static class Log
     public static event Action<LogLevel, string>? Written;
 
     public static bool EchoToStandardError { get; set; } = true;
+
+    /// <summary>
+    /// The least level that goes to stderr and the file: <see cref="LogLevel.Info"/>, unless the environment
+    /// variable <c>TAVORINE_LOG_LEVEL</c> names another (<c>debug</c> adds the developer's lines). Listeners hear
+    /// every level.
+    /// </summary>
+    public static LogLevel MinimumLevel { get; set; } = LevelNamed(Environment.GetEnvironmentVariable("TAVORINE_LOG_LEVEL"));
 
     /// <summary>
     /// Starts appending to the file, or with <paramref name="startNew"/> moves the earlier ones aside first
@@ -71,6 +77,8 @@ public static class Log
         lock (Gate) CloseFileLocked(sink);
     }
 
+    /// <summary>A line only a developer needs (what was tapped, dragged or chosen).</summary>
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
@@ -84,13 +92,16 @@ public static class Log
 
     private static void Write(LogLevel level, string message)
     {
-        string line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{level}] {message}";
-        var sink = Ambient.Shared<Sink>();
-        lock (Gate)
+        if (level >= MinimumLevel)
         {
-            if (EchoToStandardError) ToStandardError(line);
-            if (sink.File != null) WriteToFile(sink, line);
-            else Wait(sink, line);
+            string line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{level}] {message}";
+            var sink = Ambient.Shared<Sink>();
+            lock (Gate)
+            {
+                if (EchoToStandardError) ToStandardError(line);
+                if (sink.File != null) WriteToFile(sink, line);
+                else Wait(sink, line);
+            }
         }
         try
         {
@@ -134,6 +145,10 @@ public static class Log
         catch (IOException) { }
     }
 
+    /// <summary>The level a name gives ("debug", "Warning", ...); <see cref="LogLevel.Info"/> for none or another name.</summary>
+    private static LogLevel LevelNamed(string? name) =>
+        Enum.TryParse<LogLevel>(name, ignoreCase: true, out var level) && Enum.IsDefined(level) ? level : LogLevel.Info;
+
     /// <summary>A run's log file, and the lines that wait for it to open.</summary>
     private sealed class Sink
     {
@@ -143,4 +158,4 @@ public static class Log
     }
 }
 
-public enum LogLevel { Info, Warning, Error }
+public enum LogLevel { Debug, Info, Warning, Error }

@@ -68,8 +68,8 @@ public sealed class AdsController : Component
             {
                 ultimoAnuncioVisto = DailyWait.Ahora();
                 Datos.actualizarTiempoEspera(DailyWait.Texto(ultimoAnuncioVisto));
-                Log.Info($"waiting period: {msToWait} ms");
-                Log.Info("you have reached your limit today!");
+                Log.Debug($"waiting period: {msToWait} ms");
+                Log.Debug("you have reached your limit today!");
                 showTimeLeft(ultimoAnuncioVisto);
                 return;
             }
@@ -93,11 +93,11 @@ public sealed class AdsController : Component
     {
         if (!AdShowed)
         {
-            Log.Info("El ad se detuvo antes de terminar por completo.");
+            Log.Debug("El ad se detuvo antes de terminar por completo.");
             panelCofre?.SetActive(false);
             return;
         }
-        Log.Info("El ad se mostró por completo.");
+        Log.Debug("El ad se mostró por completo.");
         // What the video unlocks and its place in the day's count are stored together.
         if (ControlJuego.Instance is not { } control)
         {

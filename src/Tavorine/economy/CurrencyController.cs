@@ -59,11 +59,11 @@ public sealed class CurrencyController : Component
     {
         if (dineroDelJugador < cantidad)
         {
-            Log.Info("You dont have enough coins to complete this transaction");
+            Log.Debug("You dont have enough coins to complete this transaction");
             return false;
         }
         dineroDelJugador -= cantidad;
-        Log.Info("you paid" + cantidad);
+        Log.Debug("you paid" + cantidad);
         MostrarSaldo();
         ManejadorDatos.Instance.actualizarMondeas(dineroDelJugador);
         return true;

@@ -124,7 +124,7 @@ public sealed partial class ControlJuego
         var animator = top?.GetComponent<Animator>();
         if (animator == null || !animator.HasTrigger("isClose"))
         {
-            Log.Info("no animation detected");
+            Log.Debug("no animation detected");
             cerrarPanel();
             return;
         }

@@ -193,7 +193,7 @@ public sealed partial class ControlJuego
     {
         panelConfirmar?.SetActive(false);
         if (!ConDatos(() => Datos.borrar(nombre))) return;
-        Log.Info("BORRAR ESTE PERSONAJE PERMANENTEMENTE");
+        Log.Debug("BORRAR ESTE PERSONAJE PERMANENTEMENTE");
         var lista = panelPersonajeCargar == null ? null : EncontrarObjetoInactivo.EncontrarObjeto(panelPersonajeCargar, ListaPersonajes);
         if (lista?.Children.Skip(1).FirstOrDefault(c => c.Name == nombre + "Panel" && c.ActiveSelf) is { } entry) Quitar(entry);
         if (ControlBotones.Instance?.personajes?.FindChild(nombre) is { } copia) Quitar(copia);

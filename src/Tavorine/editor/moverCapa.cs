@@ -90,7 +90,7 @@ public sealed class moverCapa : Component
     {
         var panel = SceneObject.FindWithTag("panel");
         if (panel == null) return;
-        Log.Info(panel.Name);
+        Log.Debug(panel.Name);
         var part = obtenerItem(ControlJuego.CategoriaDeLista(panel.Name));
         if (part == null) return;
         int k = part.GetSiblingIndex() + step;

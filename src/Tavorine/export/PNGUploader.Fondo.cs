@@ -34,7 +34,7 @@ public sealed partial class PNGUploader : Component
     /// <summary>The answer of the picker: the picture at <paramref name="path"/> is shown, kept and stored as the background.</summary>
     public void UsarImagen(string? path, int maxSize)
     {
-        Log.Info("Image path: " + path);
+        Log.Debug("Image path: " + path);
         if (string.IsNullOrEmpty(path)) return;
         var loaded = ScaledPictureLoader.Load(path, maxSize, NombreFondo);
         if (loaded.Picture == null)

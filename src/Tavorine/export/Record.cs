@@ -87,7 +87,7 @@ public sealed class Record : Component
 
     public void CapturarGif()
     {
-        Log.Info("Empezar a capturar");
+        Log.Debug("Empezar a capturar");
         contando = false;
         m_Recorder?.Save();
         lock (handover) m_Progress = 0;

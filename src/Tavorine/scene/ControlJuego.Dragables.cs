@@ -42,7 +42,7 @@ public sealed partial class ControlJuego
         letrero.LocalScale = Vector3.One;
         letrero.LocalPosition = new Vector3(0, 0, -1);
         string tipo = $"texto_{i.ToString(CultureInfo.InvariantCulture)}";
-        Log.Info("Resources/" + MarcoDeLetrero(tipo));
+        Log.Debug("Resources/" + MarcoDeLetrero(tipo));
         MostrarMarco(letrero, Resources.Load(MarcoDeLetrero(tipo)));
         return letrero;
     }

@@ -57,7 +57,7 @@ public sealed partial class ControlJuego
         if (conDecoraciones) colocarObjetoDragrable(ObjetosD);
         string fondo = personajeslista.Fondo ?? "";
         string piso = personajeslista.Piso ?? "";
-        Log.Info($"scene background: \"{fondo}\"");
+        Log.Debug($"scene background: \"{fondo}\"");
         if (fondo.Contains(FondoPropio, StringComparison.Ordinal)) controlFondo?.ponerFondo(FondoPropioGuardado());
         else if (fondo != "") ponerItem("fondo", fondo);
         if (piso != "") ponerItem("piso", piso);
@@ -185,11 +185,11 @@ public sealed partial class ControlJuego
             if (copia == null) return;
             var p = copia.LocalPosition;
             mapa[nombre] = new RecordVector3(p.X, p.Y, 0);
-            Log.Info($"{p.X} {p.Y}");
+            Log.Debug($"{p.X} {p.Y}");
         }
         else
         {
-            Log.Info("el personaje se borro");
+            Log.Debug("el personaje se borro");
             mapa.Remove(nombre);
         }
         manager?.guardarPersonajes(personajeslista);

@@ -26,7 +26,7 @@ public sealed class DragButton : Component
                 deltaX = p.X - at.X;
                 deltaY = p.Y - at.Y;
                 moveAllowed = true;
-                Log.Info(Name);
+                Log.Debug(Name);
                 break;
             case TouchPhase.Moved:
                 if (selected && moveAllowed) SceneObject.WorldPosition = new(p.X - deltaX, p.Y - deltaY, 0);

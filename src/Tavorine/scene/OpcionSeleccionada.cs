@@ -13,7 +13,7 @@ public sealed class OpcionSeleccionada : Component
     {
         var sprite = Resources.Load("fondo1");
         if (SceneObject.Find("Fondo")?.GetComponent<Image>() is { } image) image.Sprite = sprite;
-        Log.Info(sprite?.Name ?? "no picture \"fondo1\"");
+        Log.Debug(sprite?.Name ?? "no picture \"fondo1\"");
     }
 
     /// <summary>Shows in the object named <paramref name="categoria"/> the picture named like the selected button.</summary>

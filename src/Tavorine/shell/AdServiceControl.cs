@@ -53,7 +53,7 @@ public sealed class AdServiceControl : Component
             rewardedAd.Destroy();
             rewardedAd = null;
         }
-        Log.Info("Loading the rewarded ad.");
+        Log.Debug("Loading the rewarded ad.");
         servicio?.Load(adUnitId, Loaded);
     }
 
@@ -65,17 +65,17 @@ public sealed class AdServiceControl : Component
             Log.Error("Rewarded ad failed to load an ad with error : " + error);
             return;
         }
-        Log.Info("Rewarded ad loaded with response : " + ad.ResponseInfo);
+        Log.Debug("Rewarded ad loaded with response : " + ad.ResponseInfo);
         rewardedAd = ad;
         RegisterEventHandlers(ad);
     }
 
     private void RegisterEventHandlers(IRewardedAd ad)
     {
-        ad.Paid += (value, currency) => Log.Info($"Rewarded ad paid {value} {currency}.");
-        ad.ImpressionRecorded += () => Log.Info("Rewarded ad recorded an impression.");
-        ad.Clicked += () => Log.Info("Rewarded ad was clicked.");
-        ad.FullScreenContentOpened += () => Log.Info("Rewarded ad full screen content opened.");
+        ad.Paid += (value, currency) => Log.Debug($"Rewarded ad paid {value} {currency}.");
+        ad.ImpressionRecorded += () => Log.Debug("Rewarded ad recorded an impression.");
+        ad.Clicked += () => Log.Debug("Rewarded ad was clicked.");
+        ad.FullScreenContentOpened += () => Log.Debug("Rewarded ad full screen content opened.");
         ad.FullScreenContentClosed += LoadRewardedAd;
         ad.FullScreenContentFailed += _ => LoadRewardedAd();
     }
@@ -87,7 +87,7 @@ public sealed class AdServiceControl : Component
         rewardedAd.Show((type, amount) =>
         {
             AdsController.Instance?.VideoADFinihsed(true);
-            Log.Info($"Rewarded ad rewarded the user. Type: {type}, amount: {amount}.");
+            Log.Debug($"Rewarded ad rewarded the user. Type: {type}, amount: {amount}.");
         });
     }
 

@@ -19,7 +19,7 @@ public sealed class LoadingAnim2 : Component
     protected override void Update()
     {
         if (!activar) return;
-        Log.Info("entro??");
+        Log.Debug("entro??");
         activar = false;
     }
 }

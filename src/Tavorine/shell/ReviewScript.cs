@@ -41,7 +41,7 @@ public sealed class ReviewScript : Component
         btnCerrar?.Actions.AddListener(noPreguntarDenuevo);
         btnNo?.Actions.AddListener(noPreguntarDenuevo);
         btnAceptar?.Actions.AddListener(PedirReview);
-        Log.Info("can i ask for review " + (needReview ? "True" : "False"));
+        Log.Debug("can i ask for review " + (needReview ? "True" : "False"));
     }
 
     /// <summary>Never asks again.</summary>

@@ -34,11 +34,11 @@ public class CoinAndStoreTests : IDisposable
     public void Paying_the_whole_balance_works_and_one_coin_more_is_refused()
     {
         Assert.False(Coins.RemoveCurrency(101));
-        Assert.Contains("You dont have enough coins to complete this transaction", log.Infos);
+        Assert.Contains("You dont have enough coins to complete this transaction", log.Debugs);
         Assert.Equal(100, f.Store.GetInt(StoreKeys.Coins));
 
         Assert.True(Coins.RemoveCurrency(100));
-        Assert.Contains("you paid100", log.Infos);
+        Assert.Contains("you paid100", log.Debugs);
         Assert.Equal("0", Shown("btnMonedas"));
         Assert.Equal(0, f.Store.GetInt(StoreKeys.Coins));
         Assert.False(Coins.RemoveCurrency(1));

@@ -143,16 +143,16 @@ public class RewardedVideoTests : IDisposable
     public void The_reward_reaches_the_rewards_before_the_closed_video_starts_the_next_load()
     {
         OfferAndPress(4);
-        int from = f.Log.Infos.Count;
+        int from = f.Log.Debugs.Count;
         WatchToTheEnd();
-        var lines = f.Log.Infos.Skip(from).ToList();
+        var lines = f.Log.Debugs.Skip(from).ToList();
         int rewarded = lines.IndexOf("El ad se mostró por completo.");
         int loading = lines.IndexOf("Loading the rewarded ad.");
         Assert.InRange(rewarded, 0, int.MaxValue);
         Assert.True(rewarded < loading, string.Join(" | ", lines));
         Assert.Contains("Rewarded ad rewarded the user. Type: showcase, amount: 1.", lines);
-        Assert.Contains("Rewarded ad full screen content opened.", f.Log.Infos);
-        Assert.Contains("Rewarded ad recorded an impression.", f.Log.Infos);
+        Assert.Contains("Rewarded ad full screen content opened.", f.Log.Debugs);
+        Assert.Contains("Rewarded ad recorded an impression.", f.Log.Debugs);
     }
 
     [Fact]
@@ -202,9 +202,9 @@ public class OfflineRewardedVideoTests : IDisposable
     {
         f.Runtime.Advance(2f);
         Assert.Contains(f.Log.Errors, l => l.StartsWith("Rewarded ad failed to load an ad with error : No network", StringComparison.Ordinal));
-        int loads = f.Log.Infos.Count(l => l == "Loading the rewarded ad.");
+        int loads = f.Log.Debugs.Count(l => l == "Loading the rewarded ad.");
         Assert.False(AdServiceControl.Instance!.isRewardedAdLoad());
-        Assert.Equal(loads + 1, f.Log.Infos.Count(l => l == "Loading the rewarded ad."));
+        Assert.Equal(loads + 1, f.Log.Debugs.Count(l => l == "Loading the rewarded ad."));
 
         f.Control.itemNoComprados.Add(new ItemIndividual(5, "gorroCompra_5", "gorro", 100, false, true));
         f.Control.comprar("gorroCompra_5");

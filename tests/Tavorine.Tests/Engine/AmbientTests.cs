@@ -64,6 +64,7 @@ public class AmbientTests
     [
         "Tavorine.Engine.Diagnostics.Log.Written", // the event's listeners; each test's recorder keeps only its own lines
         "Tavorine.Engine.Diagnostics.Log.<EchoToStandardError>k__BackingField",
+        "Tavorine.Engine.Diagnostics.Log.<MinimumLevel>k__BackingField", // the process's setting of how much to write
         "Tavorine.Shell.StartupCompilation.recording", // the process's list of methods compiled as it went
         "Tavorine.Export.Recorder+Worker.workerId", // only numbers the worker threads' names
         "Tavorine.Economy.AdsController.limite", // the daily number of videos, which nothing changes

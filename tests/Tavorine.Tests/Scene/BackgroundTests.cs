@@ -106,7 +106,7 @@ public class BackgroundTests : IDisposable
         var option = f.Control.SceneObject.AddComponent<OpcionSeleccionada>();
         f.Editor.Find("fondo").Name = "Fondo";
         option.CambiarFondo("ignored");
-        Assert.Contains(f.Editor.Log.Infos, l => l.Contains("fondo1"));
+        Assert.Contains(f.Editor.Log.Debugs, l => l.Contains("fondo1"));
 
         f.Runtime.Interface.SelectedObject = new SceneObject("piso_0_6");
         option.CambiarItem("piso");

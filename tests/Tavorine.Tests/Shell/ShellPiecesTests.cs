@@ -93,7 +93,7 @@ public sealed class ShellPiecesTests : IDisposable
 
         LoadingAnim2.me.activar = true;
         fx.Frame(3);
-        Assert.Equal(["entro??"], log.Infos);
+        Assert.Equal(["entro??"], log.Debugs);
         Assert.False(LoadingAnim2.me.activar);
     }
 }

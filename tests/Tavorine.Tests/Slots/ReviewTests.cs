@@ -38,7 +38,7 @@ public class ReviewTests : IDisposable
         Assert.True(Asking);
         Assert.False(f.Control.inputNombre!.ActiveSelf);
         Assert.Equal("Give us a review!", f.Texto("panelConfirmar", "texto2"));
-        Assert.Contains("can i ask for review True", f.Editor.Log.Infos);
+        Assert.Contains("can i ask for review True", f.Editor.Log.Debugs);
     }
 
     [Theory]

@@ -75,7 +75,7 @@ public class SlotListTests : IDisposable
         Assert.Equal(["Ana"], f.Datos.ObtenerPersonajes());
         Assert.Null(f.Datos.Cargar("Mika"));
         Assert.Equal(["AnaPanel"], f.SlotEntries());
-        Assert.Contains("BORRAR ESTE PERSONAJE PERMANENTEMENTE", f.Editor.Log.Infos);
+        Assert.Contains("BORRAR ESTE PERSONAJE PERMANENTEMENTE", f.Editor.Log.Debugs);
         Assert.True(File.Exists(Tavorine.Export.IconFiles.PathIn(f.Editor.Platform.Services.DataFolder, "Mika")));
 
         f.Control.borrarPersonaje("Ana");

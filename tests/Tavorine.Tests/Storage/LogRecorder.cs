@@ -27,6 +27,7 @@ public sealed class LogRecorder : IDisposable
         get { lock (lines) return lines.Select(l => l.Message).ToList(); }
     }
 
+    public IReadOnlyList<string> Debugs => Lines(LogLevel.Debug);
     public IReadOnlyList<string> Errors => Lines(LogLevel.Error);
     public IReadOnlyList<string> Infos => Lines(LogLevel.Info);
     public IReadOnlyList<string> Warnings => Lines(LogLevel.Warning);
