@@ -153,13 +153,8 @@ public class OwnPictureTests : IDisposable
         f.EnterScene();
         f.Editor.OpenCategory("fondo");
         f.PressTile("fondo_none");
-        var deadline = DateTime.UtcNow.AddSeconds(10);
         Image Thumb(string tile) => f.Editor.Find(tile).Children.Select(c => c.GetComponent<Image>()).First(i => i != null)!;
-        while ((SpriteOf(Thumb("cat.jpg").SceneObject) == "mascara" || SpriteOf(Thumb("broken.png").SceneObject) == "mascara") && DateTime.UtcNow < deadline)
-        {
-            Thread.Sleep(10);
-            f.Runtime.Frame();
-        }
+        f.Editor.Engine.FramesUntil(() => SpriteOf(Thumb("cat.jpg").SceneObject) != "mascara" && SpriteOf(Thumb("broken.png").SceneObject) != "mascara");
         var thumb = Thumb("cat.jpg").Sprite!;
         Assert.Equal((PictureFolderPicker.ThumbnailSize, 180), (thumb.Width, thumb.Height));
         Assert.Equal(Picker.brokenIcon, Thumb("broken.png").Sprite);
