@@ -6,155 +6,194 @@ using Tavorine.Screens.Editor;
 namespace Tavorine.Bench;
 
 /// <summary>
-/// What a user feels of the whole app in its window, side by side with the minimal Raylib window (bench/
-/// MinimalWindow) started the same way: time from launching the process to the first frame, the process's CPU
-/// while nothing moves, the longest frame while every category panel opens for the first time (uploads
-/// included), the memory after every panel has been opened once and after 50 presses of the dice. Each program
-/// runs under xvfb-run when there is no display; every figure is the minimum and the median of the runs. The
-/// app's runs share one data folder: the first (its store of drawn pictures still empty, as on a first start)
-/// is shown on its own rows, the later ones (the store filled) make the table. Those hold the character still
-/// (no breathing, no swaying hair: the settings can), so "nothing moves" but a blink now and then; one more run
-/// with the default settings shows the cost of the living character.
+/// What a user meets of the whole app in its window, side by side with the minimal Raylib window (bench/
+/// MinimalWindow, published ahead of time like the app, with the app's window flags and pace): one session per
+/// run at the default settings (the character breathes and sways its hair) on a data folder used once before.
+/// It times the launch to the first editor frame, takes the process's CPU over <see cref="IdleSeconds"/> s in
+/// which nothing is touched, opens every category panel once (the longest frame meanwhile, the resident memory
+/// after), then rolls <see cref="Rolls"/> random characters through the dice button and its question (the
+/// longest frame of each roll, the memory after the 5th and the 50th). The programs take turns run by run, so
+/// each meets the same load; every figure is min / median / max over the runs, and the machine's load is printed.
 /// </summary>
 public static class AppBench
 {
-    private const int Runs = 3;
     private const double CloseTutorialAt = 3;
-    private const double IdleFrom = 5, IdleUntil = 9;
-    private const double FirstPanelAt = 10, PanelEvery = 0.6;
+    private const double IdleFrom = 5, IdleSeconds = 10;
+    private const double FirstPanelAt = IdleFrom + IdleSeconds + 1, PanelEvery = 0.6;
     private static readonly double PanelsDoneAt = FirstPanelAt + PanelEvery * ItemPanelLayout.Bar.Length + 1.5;
-    private const int RandomPresses = 50;
-    private const double RandomEvery = 0.15;
-    private static readonly double RandomDoneAt = PanelsDoneAt + 0.5 + RandomEvery * RandomPresses + 1;
-    private static readonly double QuitAt = RandomDoneAt + 3;
+    private const int Rolls = 50, EarlyRoll = 5;
+    private const double RollEvery = 0.6, ConfirmAfter = 0.25;
+    private static readonly double FirstRollAt = PanelsDoneAt + 0.5;
+    private static readonly double RollsDoneAt = FirstRollAt + RollEvery * Rolls + 1;
+    private static readonly double QuitAt = RollsDoneAt + 1.5;
+
+    /// <summary>A program the bench starts: a published program, or a dll run by dotnet.</summary>
+    internal sealed record BenchedProgram(string Name, string File)
+    {
+        public List<string> Command(params IEnumerable<string> args) =>
+            File.EndsWith(".dll", StringComparison.Ordinal) ? ["dotnet", File, .. args] : [File, .. args];
+
+        /// <summary>The name the system gives the running process (at most 15 characters).</summary>
+        public string ProcessName => File.EndsWith(".dll", StringComparison.Ordinal) ? "dotnet" : Path.GetFileName(File)[..Math.Min(15, Path.GetFileName(File).Length)];
+    }
 
     /// <summary>
-    /// Runs the app and the minimal window, and, when <paramref name="baselineGame"/> names another build's
-    /// Tavorine.dll, that build too, in the same run so both meet the same load.
+    /// The programs of a run: the bin build beside the bench, then those the arguments add
+    /// (`--published PATH` a published app, `--baseline PATH` another build), and the minimal window
+    /// (`--minimal PATH`, else its published program under bench/MinimalWindow).
     /// </summary>
-    public static void Run(string? baselineGame = null)
+    internal static (List<BenchedProgram> Apps, BenchedProgram Minimal, int Runs) Programs(string[] args)
     {
+        string? Option(string name) => Array.IndexOf(args, name) is int i and >= 0 && i + 1 < args.Length ? args[i + 1] : null;
         string bin = AppContext.BaseDirectory;
-        string game = Path.Combine(bin, "Tavorine.dll");
-        string minimal = Path.GetFullPath(Path.Combine(bin, "../../../../MinimalWindow/bin/Release/net10.0/MinimalWindow.dll"));
-        if (!File.Exists(minimal)) throw new FileNotFoundException("build bench/MinimalWindow in Release first", minimal);
-
-        var builds = new List<(string Name, Build Runs)>();
-        if (baselineGame != null) builds.Add(("baseline", Measure(Path.GetFullPath(baselineGame))));
-        builds.Add(("Tavorine", Measure(game)));
-        var window = Enumerable.Range(0, Runs).Select(_ => LaunchMinimal(minimal)).ToList();
-
-        Console.WriteLine($"| measure ({Runs} runs: min / median) | {string.Join(" | ", builds.Select(b => b.Name))} | minimal window |");
-        Console.WriteLine($"|---|{string.Concat(builds.Select(_ => "---|"))}---|");
-        void Row(string name, Func<Build, List<RunResult>> runs, Func<RunResult, double> figure, string unit, bool withWindow) =>
-            Console.WriteLine($"| {name} | {string.Join(" | ", builds.Select(b => Cell(runs(b.Runs), figure, unit)))} | {(withWindow ? Cell(window, figure, unit) : "–")} |");
-        Row("launch → the window's first frame", b => b.Later, r => r.FirstWindowMs, "ms", true);
-        Row("the same on the first run (no drawn pictures kept yet), one run", b => b.First, r => r.FirstWindowMs, "ms", false);
-        Row("launch → first frame (Tavorine: first editor frame, `--start-screen Editor --silent`)", b => b.Later, r => r.FirstFrameMs, "ms", true);
-        Row("the same on the first run, one run", b => b.First, r => r.FirstFrameMs, "ms", false);
-        Row("process CPU while nothing moves (% of one core)", b => b.Later, r => r.IdleCpuPercent, "%", true);
-        Row("the same with the character breathing and swaying its hair (default settings)", b => b.Lively, r => r.IdleCpuPercent, "%", false);
-        Row("longest frame while each panel opens the first time", b => b.Later, r => r.LongestPanelFrameMs, "ms", false);
-        Row("the same on the first run, one run", b => b.First, r => r.LongestPanelFrameMs, "ms", false);
-        Row("resident memory after every panel opened once", b => b.Later, r => r.AfterPanelsMb, "MiB", true);
-        Row($"resident memory after {RandomPresses} presses of the dice", b => b.Later, r => r.AfterRandomMb, "MiB", false);
-        Row("peak resident memory", b => b.Later, r => r.PeakMb, "MiB", true);
+        var apps = new List<BenchedProgram>();
+        if (Option("--baseline") is { } baseline) apps.Add(new BenchedProgram("baseline", Path.GetFullPath(baseline)));
+        apps.Add(new BenchedProgram("bin build", Path.Combine(bin, "Tavorine.dll")));
+        if (Option("--published") is { } published) apps.Add(new BenchedProgram("published", Path.GetFullPath(published)));
+        string minimal = Option("--minimal") ?? Path.GetFullPath(Path.Combine(bin, "../../../../MinimalWindow/bin/publish/MinimalWindow"));
+        if (!File.Exists(minimal))
+            throw new FileNotFoundException("publish the minimal window first: dotnet publish bench/MinimalWindow -c Release -r linux-x64 -o bench/MinimalWindow/bin/publish", minimal);
+        int runs = Option("--runs") is { } n ? int.Parse(n, CultureInfo.InvariantCulture) : 5;
+        return (apps, new BenchedProgram("minimal window", minimal), runs);
     }
 
-    /// <summary>One build's runs: the first start ever, later starts held still, later starts with the character alive.</summary>
-    private sealed record Build(List<RunResult> First, List<RunResult> Later, List<RunResult> Lively);
-
-    private static Build Measure(string game)
+    public static void Run(string[] args)
     {
-        string dataDir = Path.Combine(Path.GetTempPath(), "tavorine-appbench-" + Guid.NewGuid().ToString("N"));
-        var first = LaunchApp(game, dataDir, HeldStill);
-        var later = Enumerable.Range(0, Runs).Select(_ => LaunchApp(game, dataDir, HeldStill)).ToList();
-        var lively = Enumerable.Range(0, Runs).Select(_ => LaunchApp(game, dataDir, settings: "{}")).ToList();
-        try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
-        return new Build([first], later, lively);
+        var (apps, minimal, runs) = Programs(args);
+        var dataDirs = apps.ToDictionary(a => a, _ => NewDataDir());
+        // A data folder used once before: its store of drawn pictures is filled, as at every usual start.
+        foreach (var app in apps) LaunchApp(app, dataDirs[app]);
+        string loadBefore = SceneBench.LoadAverage();
+        var results = apps.Append(minimal).ToDictionary(p => p, _ => new List<RunResult>());
+        for (int run = 0; run < runs; run++)
+        {
+            foreach (var app in apps) results[app].Add(LaunchApp(app, dataDirs[app]));
+            results[minimal].Add(LaunchMinimal(minimal));
+        }
+        foreach (var dir in dataDirs.Values) Delete(dir);
+
+        Console.WriteLine($"Machine load before / after: {loadBefore} / {SceneBench.LoadAverage()} ({Environment.ProcessorCount} cores); {runs} runs each, taking turns; min / median / max.");
+        Console.WriteLine();
+        Console.WriteLine($"| measure | {string.Join(" | ", results.Keys.Select(p => p.Name))} |");
+        Console.WriteLine($"|---|{string.Concat(results.Keys.Select(_ => "---|"))}");
+        void Row(string name, Func<RunResult, double> figure, string format, bool minimalToo = true) =>
+            Console.WriteLine($"| {name} | {string.Join(" | ", results.Select(r => r.Key == minimal && !minimalToo ? "–" : SceneBench.Spread(r.Value, figure, format)))} |");
+        Row("launch → first editor frame shown (minimal: first frame), ms", r => r.FirstFrameMs, "F0");
+        Row($"process CPU over {IdleSeconds:F0} s untouched, % of one core", r => r.IdleCpuPercent, "F1");
+        Row("longest frame while each panel opens the first time, ms", r => r.LongestPanelFrameMs, "F0", minimalToo: false);
+        Row("resident memory after every panel opened once, MiB", r => r.AfterPanelsMb, "F0");
+        Row($"longest frame of a roll, median over the {Rolls} rolls, ms", r => r.MedianRollFrameMs, "F0", minimalToo: false);
+        Row("longest frame of any roll, ms", r => r.LongestRollFrameMs, "F0", minimalToo: false);
+        Row($"rolls with a frame over {Engine.Raylib.DesktopHost.LongFrameMilliseconds:F0} ms (of {Rolls})", r => r.SlowRolls, "F0", minimalToo: false);
+        Row($"resident memory after roll {EarlyRoll}, MiB", r => r.AfterEarlyRollMb, "F0", minimalToo: false);
+        Row($"resident memory after roll {Rolls}, MiB", r => r.AfterRollsMb, "F0", minimalToo: false);
+        Row("peak resident memory, MiB", r => r.PeakMb, "F0");
     }
 
-    private sealed record RunResult(double FirstWindowMs, double FirstFrameMs, double IdleCpuPercent, double LongestPanelFrameMs, double AfterPanelsMb, double AfterRandomMb, double PeakMb);
-
-    private static string Cell(List<RunResult> runs, Func<RunResult, double> figure, string unit)
+    private sealed record RunResult(double FirstFrameMs, double IdleCpuPercent, double AfterPanelsMb, double AfterEarlyRollMb,
+                                    double AfterRollsMb, double PeakMb)
     {
-        var sorted = runs.Select(figure).Order().ToList();
-        return string.Create(CultureInfo.InvariantCulture, $"{sorted[0]:F0} / {sorted[sorted.Count / 2]:F0} {unit}");
+        public double LongestPanelFrameMs { get; init; }
+        public double MedianRollFrameMs { get; init; }
+        public double LongestRollFrameMs { get; init; }
+        public double SlowRolls { get; init; }
     }
 
-    private const string HeldStill = """{ "animations": { "breathing": false, "hairSway": false } }""";
+    internal static string NewDataDir() => Path.Combine(Path.GetTempPath(), "tavorine-appbench-" + Guid.NewGuid().ToString("N"));
 
-    private static RunResult LaunchApp(string game, string dataDir, string settings)
+    internal static void Delete(string dir)
+    {
+        try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
+    }
+
+    private static double RollPressAt(int roll) => FirstRollAt + roll * RollEvery;
+
+    private static RunResult LaunchApp(BenchedProgram app, string dataDir)
+    {
+        var taps = new List<string> { Timed(CloseTutorialAt, "btnEmpezar") };
+        taps.AddRange(ItemPanelLayout.Bar.Select((c, i) => Timed(FirstPanelAt + i * PanelEvery, "Btn" + c)));
+        for (int roll = 0; roll < Rolls; roll++)
+        {
+            taps.Add(Timed(RollPressAt(roll), "btnRandom"));
+            taps.Add(Timed(RollPressAt(roll) + ConfirmAfter, "btnConfirmar"));
+        }
+        var (start, log) = AppStart(app, dataDir, "--tap", string.Join(";", taps), "--quit-after", Seconds(QuitAt));
+        var run = Launch(app, start, () => Logged(log, FirstEditorFrame));
+        var frames = Regex.Matches(ReadShared(log), @"Timing: frame took ([\d.]+) ms at ([\d.]+) s")
+            .Select(m => (Ms: Number(m.Groups[1].Value), At: Number(m.Groups[2].Value))).ToList();
+        double Longest(double from, double until) =>
+            frames.Where(f => f.At >= from && f.At < until).Select(f => f.Ms).DefaultIfEmpty(0).Max();
+        var rolls = Enumerable.Range(0, Rolls).Select(r => Longest(RollPressAt(r) + ConfirmAfter - 0.05, RollPressAt(r) + RollEvery)).Order().ToList();
+        return run with
+        {
+            LongestPanelFrameMs = Longest(FirstPanelAt - 0.05, PanelsDoneAt),
+            MedianRollFrameMs = rolls[rolls.Count / 2],
+            LongestRollFrameMs = rolls[^1],
+            SlowRolls = rolls.Count(ms => ms > 0),
+        };
+    }
+
+    private const string FirstEditorFrame = "Timing: first editor frame shown";
+
+    /// <summary>What the minimal window prints once its first frame is shown.</summary>
+    internal const string MinimalFirstFrame = "first frame shown";
+
+    /// <summary>The start of the app on a data folder, with the settings file of a new user and its log file.</summary>
+    internal static (ProcessStartInfo Start, string Log) AppStart(BenchedProgram app, string dataDir, params string[] args)
     {
         string log = Path.Combine(dataDir, "tavorine.log");
         if (File.Exists(log)) File.Delete(log);
         // The app reads its settings from the config folder, not the data folder.
         string config = Path.Combine(dataDir, "config");
         Directory.CreateDirectory(Path.Combine(config, "tavorine"));
-        File.WriteAllText(Path.Combine(config, "tavorine", "settings.json"), settings);
-        var taps = new List<string> { Timed(CloseTutorialAt, "btnEmpezar") };
-        taps.AddRange(ItemPanelLayout.Bar.Select((c, i) => Timed(FirstPanelAt + i * PanelEvery, "Btn" + c)));
-        taps.AddRange(Enumerable.Range(0, RandomPresses).Select(i => Timed(PanelsDoneAt + 0.5 + i * RandomEvery, "btnRandom")));
-        var args = new List<string> { game, "--data-dir", dataDir, "--start-screen", "Editor", "--silent",
-                                       "--tap", string.Join(";", taps), "--quit-after", Seconds(QuitAt) };
-        bool Logged(string line) => File.Exists(log) && ReadShared(log).Contains(line);
-        // A build that does not log its first window frame counts its first editor frame instead.
-        var run = Launch(args, () => Logged("Timing: first editor frame shown"), config: config,
-                         firstWindowFrame: () => Logged("Timing: first window frame shown") || Logged("Timing: first editor frame shown"));
-        string text = File.ReadAllText(log);
-        double longest = Regex.Matches(text, @"Timing: frame took ([\d.]+) ms at ([\d.]+) s")
-            .Select(m => (Ms: Number(m.Groups[1].Value), At: Number(m.Groups[2].Value)))
-            .Where(f => f.At >= FirstPanelAt - 0.05 && f.At < PanelsDoneAt)
-            .Select(f => f.Ms).DefaultIfEmpty(Engine.Raylib.DesktopHost.LongFrameMilliseconds).Max();
-        return run with { LongestPanelFrameMs = longest };
+        File.WriteAllText(Path.Combine(config, "tavorine", "settings.json"), "{}");
+        var start = Start(app.Command(["--data-dir", dataDir, "--start-screen", "Editor", "--silent", .. args]));
+        start.Environment["XDG_CONFIG_HOME"] = config;
+        return (start, log);
     }
 
-    private static RunResult LaunchMinimal(string minimal)
-    {
-        bool shown = false;
-        return Launch([minimal, Seconds(PanelsDoneAt + 1)], () => Volatile.Read(ref shown), line => { if (line == "first frame shown") Volatile.Write(ref shown, true); });
-    }
+    internal static bool Logged(string log, string line) => File.Exists(log) && ReadShared(log).Contains(line, StringComparison.Ordinal);
+
+    private static RunResult LaunchMinimal(BenchedProgram minimal) =>
+        Launch(minimal, Start(minimal.Command(Seconds(PanelsDoneAt + 1))), firstFrame: null);
 
     /// <summary>
-    /// Starts a program, notes when <paramref name="firstWindowFrame"/> (when given, else <paramref name="firstFrame"/>)
-    /// and <paramref name="firstFrame"/> hold, samples its CPU time over the idle
-    /// window after that, its memory once the panels are done, and waits for it to quit.
+    /// Starts a program and notes when <paramref name="firstFrame"/> holds (or, without one, when the program
+    /// prints that its first frame is shown); then, in a clock that starts there (about
+    /// where the program's own clock shows its first frame), samples its CPU time over the idle seconds, its memory
+    /// once the panels are done, after the early rolls and after all of them, and waits for it to quit.
     /// </summary>
-    private static RunResult Launch(List<string> args, Func<bool> firstFrame, Action<string>? onOutput = null, string? config = null,
-                                    Func<bool>? firstWindowFrame = null)
+    private static RunResult Launch(BenchedProgram program, ProcessStartInfo start, Func<bool>? firstFrame)
     {
-        var start = Start(args);
-        if (config != null) start.Environment["XDG_CONFIG_HOME"] = config;
         var clock = Stopwatch.StartNew();
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start " + args[0]);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start " + program.File);
+        bool printedFirst = false;
         process.ErrorDataReceived += (_, _) => { };
-        process.OutputDataReceived += (_, e) => { if (e.Data != null) onOutput?.Invoke(e.Data); };
+        process.OutputDataReceived += (_, e) => { if (e.Data == MinimalFirstFrame) Volatile.Write(ref printedFirst, true); };
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
-
-        WaitUntil(firstWindowFrame ?? firstFrame, clock, process, args[0]);
-        double firstWindowMs = clock.Elapsed.TotalMilliseconds;
-        WaitUntil(firstFrame, clock, process, args[0]);
+        WaitUntil(() => firstFrame?.Invoke() ?? Volatile.Read(ref printedFirst), clock, process, program.File);
         double firstFrameMs = clock.Elapsed.TotalMilliseconds;
-        int pid = DotnetProcess(process.Id);
-        // Times in the window's clock, which starts about when the first frame shows.
+        int pid = FindProcess(process.Id, program.ProcessName);
         var windowClock = Stopwatch.StartNew();
-        double idleCpu = CpuPercent(pid, windowClock, IdleFrom, IdleUntil);
+        double idleCpu = CpuPercent(pid, windowClock, IdleFrom, IdleFrom + IdleSeconds);
         SleepUntil(windowClock, PanelsDoneAt);
         var (afterPanels, peak) = Memory(pid);
-        SleepUntil(windowClock, RandomDoneAt);
-        double afterRandom = 0;
-        if (!process.HasExited) (afterRandom, peak) = Memory(pid);
+        double afterEarly = 0, afterRolls = 0;
+        SleepUntil(windowClock, RollPressAt(EarlyRoll) - 0.05);
+        if (!process.HasExited) (afterEarly, peak) = Memory(pid);
+        SleepUntil(windowClock, RollsDoneAt);
+        if (!process.HasExited) (afterRolls, peak) = Memory(pid);
         process.WaitForExit();
-        return new RunResult(firstWindowMs, firstFrameMs, idleCpu, 0, afterPanels, afterRandom, peak);
+        return new RunResult(firstFrameMs, idleCpu, afterPanels, afterEarly, afterRolls, peak);
     }
 
-    /// <summary>A dotnet program with its output read, under xvfb-run when there is no display.</summary>
-    internal static ProcessStartInfo Start(List<string> args)
+    /// <summary>A program with its output read, under xvfb-run when there is no display.</summary>
+    internal static ProcessStartInfo Start(List<string> command)
     {
         var start = NeedsVirtualDisplay()
-            ? new ProcessStartInfo("xvfb-run", ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", .. args])
-            : new ProcessStartInfo("dotnet", args);
+            ? new ProcessStartInfo("xvfb-run", ["-a", "-s", "-screen 0 1280x1024x24", .. command])
+            : new ProcessStartInfo(command[0], command.Skip(1));
         start.RedirectStandardError = true;
         start.RedirectStandardOutput = true;
         return start;
@@ -181,17 +220,17 @@ public static class AppBench
         throw new InvalidOperationException($"{what} never showed its first frame");
     }
 
-    /// <summary>The dotnet process itself, which xvfb-run starts as a descendant.</summary>
-    internal static int DotnetProcess(int launched)
+    /// <summary>The program's own process, which xvfb-run starts as a descendant.</summary>
+    internal static int FindProcess(int launched, string name)
     {
         var queue = new Queue<int>([launched]);
         while (queue.TryDequeue(out int pid))
         {
-            if (ReadProc(pid, "comm").Trim() == "dotnet") return pid;
+            if (ReadProc(pid, "comm").Trim() == name) return pid;
             foreach (var dir in Directory.EnumerateDirectories("/proc"))
                 if (int.TryParse(Path.GetFileName(dir), out int child) && ParentOf(child) == pid) queue.Enqueue(child);
         }
-        throw new InvalidOperationException("the program's dotnet process was not found");
+        throw new InvalidOperationException($"the program's process \"{name}\" was not found");
     }
 
     private static int ParentOf(int pid) => StatFields(pid) is { Length: > 1 } f ? int.Parse(f[1], CultureInfo.InvariantCulture) : -1;
@@ -205,7 +244,7 @@ public static class AppBench
         return (CpuSeconds(pid) - cpuFrom) / (clock.Elapsed.TotalSeconds - wallFrom) * 100;
     }
 
-    /// <summary>User and system CPU seconds of a process.</summary>
+    /// <summary>User and system CPU seconds of a process, every thread of it.</summary>
     internal static double CpuSeconds(int pid)
     {
         var f = StatFields(pid);
@@ -220,7 +259,8 @@ public static class AppBench
         return close < 0 ? [] : stat[(close + 2)..].Split(' ');
     }
 
-    private static (double Resident, double Peak) Memory(int pid)
+    /// <summary>The resident memory of the whole process and its peak, in MiB.</summary>
+    internal static (double Resident, double Peak) Memory(int pid)
     {
         string status = ReadProc(pid, "status");
         double Kb(string key) => Number(Regex.Match(status, key + @":\s+(\d+) kB").Groups[1].Value) / 1024;

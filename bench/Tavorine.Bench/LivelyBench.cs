@@ -36,7 +36,7 @@ public static class LivelyBench
         string flag = breathingAndSway ? "true" : "false";
         File.WriteAllText(Path.Combine(config, "tavorine", "settings.json"), $"{{ \"animations\": {{ \"breathing\": {flag}, \"hairSway\": {flag} }} }}");
         string log = Path.Combine(dataDir, "tavorine.log");
-        var start = Start([game, "--data-dir", dataDir, "--start-screen", "Editor", "--silent",
+        var start = Start(["dotnet", game, "--data-dir", dataDir, "--start-screen", "Editor", "--silent",
                                           "--tap", Timed(2.5, "btnEmpezar"), "--quit-after", Seconds(QuitAt)]);
         start.Environment["XDG_CONFIG_HOME"] = config;
         var clock = Stopwatch.StartNew();
@@ -44,7 +44,7 @@ public static class LivelyBench
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
         WaitUntil(() => File.Exists(log) && ReadShared(log).Contains("Timing: first editor frame shown"), clock, process, "the game");
-        int pid = DotnetProcess(process.Id);
+        int pid = FindProcess(process.Id, "dotnet");
         var windowClock = Stopwatch.StartNew();
         double cpu = CpuPercent(pid, windowClock, IdleFrom, IdleUntil);
         process.WaitForExit();

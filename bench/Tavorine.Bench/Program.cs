@@ -6,11 +6,13 @@ public static class Program
     {
         switch (args.FirstOrDefault())
         {
-            case "gif": GifBench.Run(); break;
+            case "gif": GifBench.Run(args.Length > 1 ? args[1] : null); break;
+            case "gif-frames": GifBench.RecordFrames(args[1]); break;
             case "records": RecordsBench.Run(); break;
             case "catalogue-read": RecordsBench.ReadCatalogue(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 2000); break;
             case "editor": EditorBench.Run(window: args.Contains("--window")); break;
-            case "app": AppBench.Run(args.Length > 1 ? args[1] : null); break;
+            case "app": AppBench.Run(args); break;
+            case "launch": LaunchBench.Run(args); break;
             case "art": ArtBench.Run(); break;
             case "economy": EconomyBench.Run(); break;
             case "slots": SlotsBench.Run(); break;

@@ -43,14 +43,14 @@ public static class RecordingBench
         string log = Path.Combine(dataDir, "tavorine.log");
         string taps = string.Join(";", Timed(2.5, "btnEmpezar"), Timed(RecordAt, "btnGrabar"), Timed(5, "btnRandom"),
                                   Timed(5.5, "btnConfirmar"), Timed(6.5, "btnRandom"), Timed(7, "btnConfirmar"));
-        var start = Start([game, "--data-dir", dataDir, "--start-screen", "Editor", "--silent", "--tap", taps, "--quit-after", Seconds(QuitAt)]);
+        var start = Start(["dotnet", game, "--data-dir", dataDir, "--start-screen", "Editor", "--silent", "--tap", taps, "--quit-after", Seconds(QuitAt)]);
         start.Environment["XDG_PICTURES_DIR"] = Path.Combine(dataDir, "Pictures");
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
         WaitUntil(() => File.Exists(log) && ReadShared(log).Contains("Timing: first editor frame shown"), clock, process, "the game");
-        int pid = DotnetProcess(process.Id);
+        int pid = FindProcess(process.Id, "dotnet");
         var windowClock = Stopwatch.StartNew();
         double cpu = CpuPercent(pid, windowClock, RecordAt + 0.5, RecordAt + 3.5);
         process.WaitForExit();

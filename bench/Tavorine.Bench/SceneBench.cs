@@ -84,7 +84,7 @@ public static class SceneBench
     /// <summary>The window figures come from a process of their own, which answers them on its last line.</summary>
     private static WindowResult WindowInItsOwnProcess(string dir, bool cached)
     {
-        var start = AppBench.Start([typeof(SceneBench).Assembly.Location, "scene-window", dir, cached ? "cached" : "uncached"]);
+        var start = AppBench.Start(["dotnet", typeof(SceneBench).Assembly.Location, "scene-window", dir, cached ? "cached" : "uncached"]);
         using var process = Process.Start(start)!;
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();

@@ -40,6 +40,7 @@ public sealed partial class Recorder
             yield return null;
         }
         State = RecorderState.Paused;
+        OnFramesRead?.Invoke(frames);
         OnPreProcessingDone?.Invoke();
 
         var encoder = new GifEncoder(m_Repeat, m_Quality);

@@ -30,6 +30,8 @@ public sealed partial class Recorder : Component
 
     /// <summary>Called on the main thread when the buffer has been read back.</summary>
     public Action? OnPreProcessingDone;
+    /// <summary>Called on the main thread with the frames read back, before they are encoded.</summary>
+    public Action<IReadOnlyList<GifFrame>>? OnFramesRead;
     /// <summary>Called on the worker thread after each encoded frame: worker id, fraction done.</summary>
     public Action<int, float>? OnFileSaveProgress;
     /// <summary>Called on the worker thread once the file is complete and closed: worker id, file path.</summary>

@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using static Tavorine.Bench.AppBench;
+
+namespace Tavorine.Bench;
+
+/// <summary>
+/// The wall-clock launch test: from starting the process until it reports its first editor frame on screen,
+/// for each app on a data folder used before (a usual start) and on an empty one (a first start), and for the
+/// minimal window until its first frame. The starts take turns, so all of them meet the same load; each ratio
+/// is taken against the minimal window of the same round.
+/// </summary>
+public static class LaunchBench
+{
+    private const double QuitAfter = 1.5;
+
+    public static void Run(string[] args)
+    {
+        var (apps, minimal, runs) = Programs(args);
+        var usedDirs = apps.ToDictionary(a => a, _ => NewDataDir());
+        foreach (var app in apps) AppStartMs(app, usedDirs[app]);
+        string loadBefore = SceneBench.LoadAverage();
+        var rows = new List<(string Name, List<double> Ms, List<double> Ratio)>();
+        foreach (var app in apps) rows.AddRange([($"{app.Name}, usual start", [], []), ($"{app.Name}, first start", [], [])]);
+        var bare = new List<double>();
+        for (int run = 0; run < runs; run++)
+        {
+            var times = new List<double>();
+            foreach (var app in apps)
+            {
+                times.Add(AppStartMs(app, usedDirs[app]));
+                string empty = NewDataDir();
+                times.Add(AppStartMs(app, empty));
+                Delete(empty);
+            }
+            double window = MinimalStartMs(minimal);
+            bare.Add(window);
+            for (int i = 0; i < times.Count; i++)
+            {
+                rows[i].Ms.Add(times[i]);
+                rows[i].Ratio.Add(times[i] / window);
+            }
+        }
+        foreach (var dir in usedDirs.Values) Delete(dir);
+
+        Console.WriteLine($"Machine load before / after: {loadBefore} / {SceneBench.LoadAverage()} ({Environment.ProcessorCount} cores); {runs} runs each, taking turns; min / median / max.");
+        Console.WriteLine();
+        Console.WriteLine("| launch → first frame on screen | ms | × the minimal window of the same round |");
+        Console.WriteLine("|---|---|---|");
+        foreach (var (name, ms, ratio) in rows)
+            Console.WriteLine($"| {name} | {SceneBench.Spread(ms, x => x, "F0")} | {SceneBench.Spread(ratio, x => x, "F2")} |");
+        Console.WriteLine($"| {minimal.Name} | {SceneBench.Spread(bare, x => x, "F0")} | 1 |");
+    }
+
+    private static double AppStartMs(BenchedProgram app, string dataDir)
+    {
+        var (start, log) = AppStart(app, dataDir, "--quit-after", Seconds(QuitAfter));
+        return Timed(app, start, () => Logged(log, "Timing: first editor frame shown"));
+    }
+
+    private static double MinimalStartMs(BenchedProgram minimal)
+    {
+        bool shown = false;
+        var start = Start(minimal.Command(Seconds(QuitAfter)));
+        return Timed(minimal, start, () => Volatile.Read(ref shown), line => { if (line == MinimalFirstFrame) Volatile.Write(ref shown, true); });
+    }
+
+    private static double Timed(BenchedProgram program, ProcessStartInfo start, Func<bool> shown, Action<string>? onOutput = null)
+    {
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start " + program.File);
+        process.ErrorDataReceived += (_, _) => { };
+        process.OutputDataReceived += (_, e) => { if (e.Data != null) onOutput?.Invoke(e.Data); };
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+        WaitUntil(shown, clock, process, program.File);
+        double ms = clock.Elapsed.TotalMilliseconds;
+        process.WaitForExit();
+        return ms;
+    }
+}
