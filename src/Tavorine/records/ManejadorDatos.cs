@@ -265,6 +265,13 @@ public partial class ManejadorDatos
 
     public void guardarColoresRecientes(List<Color> colours) => WriteXml(StoreKeys.RecentColours, colours);
 
+    // Faces kept as the user's own expressions.
+
+    /// <summary>The kept faces, each as "ojos_4;cejas_0;boca_2;cachetes_0", oldest first; none before the first.</summary>
+    public List<string> ObtenerCarasPropias() => ReadXmlOrDefault<List<string>?>(StoreKeys.FacePresets, null) ?? [];
+
+    public void guardarCarasPropias(List<string> faces) => WriteXml(StoreKeys.FacePresets, faces);
+
     // Review prompt.
 
     public bool sePuedePedirRate() => ReadXmlOrStore(StoreKeys.MayAskForReview, true);

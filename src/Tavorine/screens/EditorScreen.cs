@@ -68,6 +68,7 @@ public sealed class EditorScreen : ScreenLayout
         var tools = ToolLayout.Build(principal, control, options, capas);
         yield return 0.65f;
         var items = ItemPanelLayout.Build(principal, control, options, blank);
+        ExpressionLayout.Build(principal);
         yield return 0.8f;
 
         options.btngirar = tools.Flip;
