@@ -79,7 +79,7 @@ public sealed class AdsController : Component
             NoListo();
             return;
         }
-        if (!chest) idItemCompra = ImagenOfrecida() ?? idItemCompra;
+        if (!chest) idItemCompra = OfferedPicture() ?? idItemCompra;
         if (servicio.rewardedAd != null) servicio.ShowRewardedAd();
     }
 
@@ -121,6 +121,6 @@ public sealed class AdsController : Component
         ControlJuego.Instance?.MostrarMensaje("Try it again", "The ad is not ready!");
     }
 
-    private string? ImagenOfrecida() =>
+    private string? OfferedPicture() =>
         panelCofre == null ? null : EncontrarObjetoInactivo.EncontrarObjeto(panelCofre, "ImageChest")?.GetComponent<Image>()?.Sprite?.Name;
 }

@@ -10,7 +10,7 @@ namespace Tavorine.Economy;
 public static class CataloguePictures
 {
     public static bool Existe(ItemIndividual entrada) =>
-        entrada.Categoria is { } categoria && entrada.Indice >= 0 && entrada.Indice < Resources.Count(PackTable.RutaCompra(categoria));
+        entrada.Categoria is { } categoria && entrada.Indice >= 0 && entrada.Indice < Resources.Count(PackTable.CataloguePath(categoria));
 
     /// <summary>Whether position <paramref name="indice"/> of a loaded unlockable set holds a real picture.</summary>
     public static bool Existe(Sprite[] conjunto, int indice) =>

@@ -23,7 +23,7 @@ public sealed class ChestScript : Component
     public Text? chestTimer;
 
     /// <summary>What <see cref="chestTimer"/> says while the chest is ready (the layout's own text).</summary>
-    public string textoListo = "";
+    public string readyText = "";
 
     public bool freechest;
     public ulong lastChestOpen;
@@ -57,11 +57,11 @@ public sealed class ChestScript : Component
         if (isChestReady())
         {
             precioReal = 0;
-            Mostrar(textoListo);
+            Mostrar(readyText);
             return;
         }
         precioReal = 30;
-        Mostrar(DailyWait.Restante(lastChestOpen, msToWait));
+        Mostrar(DailyWait.TimeLeftText(lastChestOpen, msToWait));
     }
 
     private void Mostrar(string texto)

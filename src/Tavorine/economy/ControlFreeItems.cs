@@ -63,7 +63,7 @@ public sealed class ControlFreeItems : Component
     {
         var control = ControlJuego.Instance;
         control?.panelCofre?.SetActive(false);
-        control?.MostrarMensaje("Comeback tomorrow!", "Time left: " + DailyWait.Restante(desde, msToWait));
+        control?.MostrarMensaje("Comeback tomorrow!", "Time left: " + DailyWait.TimeLeftText(desde, msToWait));
     }
 
     public void openinfoMagicWord()
@@ -86,7 +86,7 @@ public sealed class ControlFreeItems : Component
         if (txtisWrong != null) txtisWrong.Content = "";
         cerrar();
         var control = ControlJuego.Instance;
-        if (control != null && !control.ComprarPaquete(PackTable.Navidad)) return;
+        if (control != null && !control.ComprarPaquete(PackTable.ChristmasPack)) return;
         loadingAnim.me?.animImg?.SetActive(false);
         control?.MostrarMensaje("PURCHASE COMPLETED", "You unlocked the items of this pack!");
         btnFreePack?.SetActive(false);

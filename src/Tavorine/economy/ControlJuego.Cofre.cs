@@ -94,7 +94,7 @@ public sealed partial class ControlJuego
         {
             Log.Warning($"a reward was not kept: {e.Message}");
             ReleerEstadoDesbloqueo();
-            CurrencyController.Instance?.Releer();
+            CurrencyController.Instance?.ReadBalanceAgain();
             panelCofre?.SetActive(false);
             MostrarMensaje("NOT SAVED", $"This reward could not be kept, so nothing was spent. {e.Message}");
             return false;
@@ -161,7 +161,7 @@ public sealed partial class ControlJuego
     /// <summary>The tile picture of an entry: position <c>indice</c> of its category's unlockable set.</summary>
     public static Sprite? DibujoDe(ItemIndividual entrada)
     {
-        var conjunto = Resources.LoadAll(PackTable.RutaCompra(entrada.Categoria ?? ""));
+        var conjunto = Resources.LoadAll(PackTable.CataloguePath(entrada.Categoria ?? ""));
         return CataloguePictures.Existe(conjunto, entrada.Indice) ? conjunto[entrada.Indice] : null;
     }
 

@@ -16,7 +16,7 @@ public sealed partial class ControlJuego
         panelCofre?.SetActive(true);
         TextosRecompensa("GET ITEM", "WATCH A VIDEO TO UNLOCK THIS ITEM");
         var (categoria, indice) = LeerOferta(id);
-        var conjunto = Tavorine.Engine.Pictures.Resources.LoadAll(PackTable.RutaCompra(categoria));
+        var conjunto = Tavorine.Engine.Pictures.Resources.LoadAll(PackTable.CataloguePath(categoria));
         ImagenRecompensa(CataloguePictures.Existe(conjunto, indice) ? conjunto[indice] : null);
         ChestScript.Instance?.adButton?.SetActive(true);
     }

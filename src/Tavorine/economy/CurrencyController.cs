@@ -9,7 +9,7 @@ namespace Tavorine.Economy;
 /// <summary>The coin balance while the app runs: shown in a text field, stored after every change, never negative.</summary>
 public sealed class CurrencyController : Component
 {
-    public const string TriggerAparecer = "aparecer";
+    public const string AppearTrigger = "aparecer";
 
     public static CurrencyController? Instance { get => Ambient.Get<CurrencyController>(); private set => Ambient.Set(value); }
 
@@ -37,7 +37,7 @@ public sealed class CurrencyController : Component
     }
 
     /// <summary>Shows the balance as stored (after a change that could not be kept).</summary>
-    public void Releer()
+    public void ReadBalanceAgain()
     {
         dineroDelJugador = ManejadorDatos.Instance.obtenerMondeas();
         MostrarSaldo();
@@ -73,7 +73,7 @@ public sealed class CurrencyController : Component
     {
         if (coinsAnimacion == null) return;
         coinsAnimacion.SetActive(true);
-        coinsAnimacion.GetComponent<Animator>()?.SetTrigger(TriggerAparecer);
+        coinsAnimacion.GetComponent<Animator>()?.SetTrigger(AppearTrigger);
     }
 
     private void MostrarSaldo()

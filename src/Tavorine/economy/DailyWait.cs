@@ -45,7 +45,7 @@ public static class DailyWait
     public static string Texto(ulong ticks) => ticks.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Seconds left of a wait of <paramref name="msToWait"/> that began at <paramref name="desde"/>; negative once it is over.</summary>
-    public static float SegundosRestantes(ulong desde, float msToWait)
+    public static float SecondsLeft(ulong desde, float msToWait)
     {
         long ahora = Universal(Ahora()), inicio = Universal(desde);
         ulong transcurrido = inicio >= ahora ? 0 : (ulong)(ahora - inicio);
@@ -54,12 +54,12 @@ public static class DailyWait
     }
 
     /// <summary>Ready when the seconds left are below 0, so exactly the whole wait later is not yet ready.</summary>
-    public static bool Listo(ulong desde, float msToWait) => SegundosRestantes(desde, msToWait) < 0;
+    public static bool Listo(ulong desde, float msToWait) => SecondsLeft(desde, msToWait) < 0;
 
     /// <summary>The time left as "23H05m09s".</summary>
-    public static string Restante(ulong desde, float msToWait)
+    public static string TimeLeftText(ulong desde, float msToWait)
     {
-        float segundos = SegundosRestantes(desde, msToWait);
+        float segundos = SecondsLeft(desde, msToWait);
         int horas = (int)segundos / 3600;
         int resto = (int)(segundos - horas * 3600f);
         return string.Create(CultureInfo.InvariantCulture, $"{horas}H{resto / 60:00}m{resto % 60:00}s");

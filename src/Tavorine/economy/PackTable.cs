@@ -9,24 +9,24 @@ namespace Tavorine.Economy;
 public static class PackTable
 {
     /// <summary>The categories of the default catalogue, in catalogue order.</summary>
-    public static readonly IReadOnlyList<string> CategoriasCatalogo =
+    public static readonly IReadOnlyList<string> CatalogueCategories =
     [
         "ojos", "boca", "pantalon", "camiseta", "shorts", "animal", "manos", "gorro", "collar", "vestido",
         "sueter", "alas", "cuernos", "cuerpo", "cola", "orejas", "colitas", "extra", "zapatos",
     ];
 
     /// <summary>The categories whose new pictures a later start adds to an existing catalogue, in order.</summary>
-    public static readonly IReadOnlyList<string> CategoriasFusion =
+    public static readonly IReadOnlyList<string> MergedCategories =
     [
         "ojos", "boca", "bolsa", "pantalon", "camiseta", "faldaCorta", "animal", "manos", "gorro", "collar",
         "vestido", "sueter", "colitas",
     ];
 
-    public const string Navidad = "paquete_navidad_free";
-    public const string Octubre = "paquete_octubre_free";
-    public const int Tematicos = 18;
+    public const string ChristmasPack = "paquete_navidad_free";
+    public const string OctoberPack = "paquete_octubre_free";
+    public const int ThemedPackCount = 18;
 
-    private static readonly (string Id, string Nombre, string[] Items)[] Filas =
+    private static readonly (string Id, string Nombre, string[] Items)[] PackRows =
     [
         ("paquete_manos_tavorine", "Hands", Ids(("manos", 0, 16))),
         ("paquete_halloween_tavorine", "halloween", Ids(("sueter", 0, 4), ("collar", 0, 4), ("gorro", 10, 14), ("vestido", 40, 44))),
@@ -46,25 +46,25 @@ public static class PackTable
         ("paquete_cuernos_tavorine", "Horns", Ids(("cuernos", 10, 27))),
         ("paquete_orejas_tavorine", "Animal ears", Ids(("orejas", 0, 14), ("orejas", 19, 33))),
         ("paquete_alas_tavorine", "wings", Ids(("alas", 0, 19))),
-        (Navidad, "christmas", ["manosCompra_17", "collarCompra_11", "gorroCompra_18", "zapatosCompra_0", "vestidoCompra_50"]),
-        (Octubre, "halloween", ["manosCompra_18", "gorroCompra_19", "zapatosCompra_1", "vestidoCompra_51"]),
+        (ChristmasPack, "christmas", ["manosCompra_17", "collarCompra_11", "gorroCompra_18", "zapatosCompra_0", "vestidoCompra_50"]),
+        (OctoberPack, "halloween", ["manosCompra_18", "gorroCompra_19", "zapatosCompra_1", "vestidoCompra_51"]),
     ];
 
     /// <summary>Every id a themed pack lists: these items are unlocked from the first start.</summary>
-    private static readonly HashSet<string> DeTematicos =
-        Filas.Take(Tematicos).SelectMany(f => f.Items).ToHashSet(StringComparer.Ordinal);
+    private static readonly HashSet<string> ThemedItems =
+        PackRows.Take(ThemedPackCount).SelectMany(f => f.Items).ToHashSet(StringComparer.Ordinal);
 
     /// <summary>A fresh default pack list: the themed packs bought, the free packs not.</summary>
     public static List<Paquete> PorDefecto() =>
-        Filas.Select((f, i) => new Paquete(f.Id, comprado: i < Tematicos, (string[])f.Items.Clone(), i, f.Nombre)).ToList();
+        PackRows.Select((f, i) => new Paquete(f.Id, comprado: i < ThemedPackCount, (string[])f.Items.Clone(), i, f.Nombre)).ToList();
 
-    public static bool EnPaqueteTematico(string id) => DeTematicos.Contains(id);
+    public static bool InThemedPack(string id) => ThemedItems.Contains(id);
 
     /// <summary>The item id of position <paramref name="indice"/> of a category's unlockable set.</summary>
     public static string IdItem(string categoria, int indice) => $"{categoria}Compra_{indice}";
 
     /// <summary>The resource path of a category's unlockable set.</summary>
-    public static string RutaCompra(string categoria) => $"Sprites/{categoria}/{categoria}Compra";
+    public static string CataloguePath(string categoria) => $"Sprites/{categoria}/{categoria}Compra";
 
     private static string[] Ids(params (string Categoria, int Desde, int Hasta)[] rangos) =>
         rangos.SelectMany(r => Enumerable.Range(r.Desde, r.Hasta - r.Desde + 1).Select(i => IdItem(r.Categoria, i))).ToArray();

@@ -20,10 +20,10 @@ public sealed class StoreControl : Component
     public AudioSource? audioClick;
 
     /// <summary>The two tab buttons, whose faces show which tab is open.</summary>
-    public Image? pestanaItems;
-    public Image? pestanaCofre;
-    public Sprite? pestanaAbierta;
-    public Sprite? pestanaCerrada;
+    public Image? itemsTab;
+    public Image? chestTab;
+    public Sprite? openTab;
+    public Sprite? closedTab;
 
     protected override void Awake() => Instance = this;
 
@@ -43,7 +43,7 @@ public sealed class StoreControl : Component
         (enCofre ? items : cofre)?.SetActive(false);
         pagina?.SetActive(true);
         btnsItems?.SetActive(!enCofre);
-        if (pestanaItems != null) pestanaItems.Sprite = enCofre ? pestanaCerrada : pestanaAbierta;
-        if (pestanaCofre != null) pestanaCofre.Sprite = enCofre ? pestanaAbierta : pestanaCerrada;
+        if (itemsTab != null) itemsTab.Sprite = enCofre ? closedTab : openTab;
+        if (chestTab != null) chestTab.Sprite = enCofre ? openTab : closedTab;
     }
 }

@@ -16,9 +16,9 @@ namespace Tavorine.Economy;
 /// </summary>
 public sealed class StorePacks : Component
 {
-    public const int Columnas = 9;
+    public const int TileColumns = 9;
     public const float Miniatura = 96f;
-    public const float Separacion = 8f;
+    public const float TileGap = 8f;
     private const float Cabecera = 150f;
     private const float Margen = 24f;
 
@@ -28,22 +28,22 @@ public sealed class StorePacks : Component
     /// <summary>An item tile: its face, "Dibujo" (the item) and "Candado" (shown while locked).</summary>
     public Template? miniatura;
 
-    public Sprite? iconoPropio;
-    public Sprite? iconoCandado;
-    public ColorRgba colorPropio = ColorRgba.White;
-    public ColorRgba colorPendiente = ColorRgba.White;
+    public Sprite? ownedIcon;
+    public Sprite? lockedIcon;
+    public ColorRgba ownedColour = ColorRgba.White;
+    public ColorRgba pendingColour = ColorRgba.White;
 
     private readonly List<(Paquete Paquete, SceneObject Tarjeta, List<SceneObject> Items)> tarjetas = new();
-    private int desbloqueadosVistos = -1;
+    private int unlockedShown = -1;
 
-    public int TarjetasHechas => tarjetas.Count;
+    public int CardsMade => tarjetas.Count;
 
     protected override void Update()
     {
         if (ControlJuego.Instance is not { } control) return;
         if (tarjetas.Count == 0 && control.paquetes.Count > 0) Construir(control);
-        if (control.itemsCompra.Count == desbloqueadosVistos) return;
-        desbloqueadosVistos = control.itemsCompra.Count;
+        if (control.itemsCompra.Count == unlockedShown) return;
+        unlockedShown = control.itemsCompra.Count;
         foreach (var (paquete, card, tiles) in tarjetas) Actualizar(control, paquete, card, tiles);
     }
 
@@ -57,16 +57,16 @@ public sealed class StorePacks : Component
         {
             var card = tarjeta.Instantiate(SceneObject);
             var ids = (paquete.ListaItemsIndividuales ?? []).OfType<string>().ToList();
-            int filas = (ids.Count + Columnas - 1) / Columnas;
-            float alto = Cabecera + filas * (Miniatura + Separacion) + Margen;
+            int filas = (ids.Count + TileColumns - 1) / TileColumns;
+            float alto = Cabecera + filas * (Miniatura + TileGap) + Margen;
             card.Size = new Vector2(ancho - 2 * Margen, alto);
             card.LocalPosition = new Vector3(0, y - alto / 2, 0);
             var fondo = card.FindChild("Fondo");
             if (fondo != null) fondo.Size = card.Size;
             var cabecera = card.FindChild("Cabecera");
             if (cabecera != null) cabecera.LocalPosition = new Vector3(0, alto / 2, 0);
-            PonerTexto(card, "Nombre", NombreVisible(paquete));
-            PonerTexto(card, "Cuenta", ids.Count == 1 ? "1 item" : $"{ids.Count} items");
+            SetCardText(card, "Nombre", NombreVisible(paquete));
+            SetCardText(card, "Cuenta", ids.Count == 1 ? "1 item" : $"{ids.Count} items");
             var tiles = ids.Select((id, i) => Colocar(card, id, i, alto)).ToList();
             tarjetas.Add((paquete, card, tiles));
             y -= alto + Margen;
@@ -74,16 +74,16 @@ public sealed class StorePacks : Component
         // Cards were placed down from the content's top edge; the content now grows to hold them all.
         SceneObject.Size = new Vector2(ancho, -y);
         foreach (var (_, card, _) in tarjetas) card.LocalPosition += new Vector3(0, -y / 2, 0);
-        StartCoroutine(PonerDibujos());
+        StartCoroutine(ShowTilePictures());
     }
 
     private SceneObject Colocar(SceneObject card, string id, int i, float alto)
     {
         var tile = miniatura!.Instantiate(card);
         tile.Name = id;
-        float paso = Miniatura + Separacion;
-        float x0 = -(Columnas * paso - Separacion) / 2 + Miniatura / 2;
-        tile.LocalPosition = new Vector3(x0 + i % Columnas * paso, alto / 2 - Cabecera - Miniatura / 2 - i / Columnas * paso, 0);
+        float paso = Miniatura + TileGap;
+        float x0 = -(TileColumns * paso - TileGap) / 2 + Miniatura / 2;
+        tile.LocalPosition = new Vector3(x0 + i % TileColumns * paso, alto / 2 - Cabecera - Miniatura / 2 - i / TileColumns * paso, 0);
         return tile;
     }
 
@@ -91,10 +91,10 @@ public sealed class StorePacks : Component
     /// The tile pictures are made on worker threads; each category's tiles show in the frame after its pictures
     /// are ready, so opening the store never stalls.
     /// </summary>
-    private IEnumerator PonerDibujos()
+    private IEnumerator ShowTilePictures()
     {
         var porCategoria = tarjetas.SelectMany(t => t.Items).GroupBy(t => Categoria(t.Name))
-            .Select(g => (Tiles: g, Ruta: PackTable.RutaCompra(g.Key))).ToList();
+            .Select(g => (Tiles: g, Ruta: PackTable.CataloguePath(g.Key))).ToList();
         var hechos = porCategoria.Select(c => Runtime.Current.Pictures.PrefetchLists([c.Ruta])).ToList();
         for (int i = 0; i < porCategoria.Count; i++)
         {
@@ -126,20 +126,20 @@ public sealed class StorePacks : Component
         }
         bool todo = Propio(control, paquete);
         int tengo = tiles.Count(t => desbloqueados.Contains(t.Name));
-        PonerTexto(card, "Estado", todo ? "Yours! Find its items in their panels." : ComoConseguir(paquete, tengo, tiles.Count));
+        SetCardText(card, "Estado", todo ? "Yours! Find its items in their panels." : HowToGet(paquete, tengo, tiles.Count));
         var estado = DeCabecera<Text>(card, "Estado");
-        if (estado != null) estado.Color = todo ? colorPropio : colorPendiente;
+        if (estado != null) estado.Color = todo ? ownedColour : pendingColour;
         var icono = DeCabecera<Image>(card, "EstadoIcono");
-        if (icono != null) icono.Sprite = todo ? iconoPropio : iconoCandado;
+        if (icono != null) icono.Sprite = todo ? ownedIcon : lockedIcon;
     }
 
     /// <summary>A pack is the user's when it was bought or every item it lists is unlocked.</summary>
     private static bool Propio(ControlJuego control, Paquete paquete) =>
         paquete.Comprado || (paquete.ListaItemsIndividuales ?? []).All(id => !control.itemNoComprados.Any(e => e.Nombre == id));
 
-    private static string ComoConseguir(Paquete paquete, int tengo, int total) => paquete.IdPaquete switch
+    private static string HowToGet(Paquete paquete, int tengo, int total) => paquete.IdPaquete switch
     {
-        PackTable.Navidad => "Free with the magic word: open the Chest tab.",
+        PackTable.ChristmasPack => "Free with the magic word: open the Chest tab.",
         _ => $"Win its items from the daily chest: {tengo} of {total} unlocked.",
     };
 
@@ -153,7 +153,7 @@ public sealed class StorePacks : Component
     private static T? DeCabecera<T>(SceneObject card, string nombre) where T : class =>
         card.FindChild("Cabecera")?.FindChild(nombre)?.GetComponent<T>();
 
-    private static void PonerTexto(SceneObject card, string nombre, string texto)
+    private static void SetCardText(SceneObject card, string nombre, string texto)
     {
         var text = DeCabecera<Text>(card, nombre);
         if (text != null) text.Content = texto;

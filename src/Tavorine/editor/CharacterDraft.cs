@@ -46,7 +46,7 @@ public sealed class CharacterDraft : Component
         Personaje? borrador;
         try
         {
-            borrador = ManejadorDatos.Instance.CargarBorrador();
+            borrador = ManejadorDatos.Instance.ReadDraft();
         }
         catch (StoredValueException e)
         {
@@ -108,7 +108,7 @@ public sealed class CharacterDraft : Component
         pendiente = null;
         try
         {
-            ManejadorDatos.Instance.guardarBorrador(borrador);
+            ManejadorDatos.Instance.StoreDraft(borrador);
         }
         catch (StoreUnavailableException e)
         {

@@ -124,7 +124,7 @@ public sealed class ColorPickerV : Component
     {
         try
         {
-            return ManejadorDatos.Instance.ObtenerColoresOIniciales(StartingSwatches.Stored());
+            return ManejadorDatos.Instance.SavedColoursOrStarters(StartingSwatches.Stored());
         }
         catch (StoredValueException e)
         {

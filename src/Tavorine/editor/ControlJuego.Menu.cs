@@ -95,9 +95,9 @@ public sealed partial class ControlJuego
     public void MostrarTutorialPrimeraVez()
     {
         var datos = ManejadorDatos.Instance;
-        if (datos.tutorialVisto()) return;
+        if (datos.HasSeenTutorial()) return;
         tutorial?.SetActive(true);
-        datos.marcarTutorialVisto();
+        datos.MarkTutorialSeen();
     }
 
     /// <summary>Shows the menu panel when hidden and hides it when shown.</summary>

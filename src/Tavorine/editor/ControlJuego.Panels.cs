@@ -123,7 +123,7 @@ public sealed partial class ControlJuego
 
         var items = ItemsDelCatalogo(categoria);
         if (items.Count == 0) yield break;
-        var tiles = Resources.LoadAll(PackTable.RutaCompra(ParteDe(categoria)));
+        var tiles = Resources.LoadAll(PackTable.CataloguePath(ParteDe(categoria)));
         foreach (var item in items.Where(i => CataloguePictures.Existe(tiles, i.Indice)))
             yield return (item.Indice, true, tiles[item.Indice]);
     }

@@ -48,7 +48,7 @@ public sealed partial class ControlJuego
         string? n = personaje.Name;
         if (string.IsNullOrEmpty(n))
             Preguntar("ARE YOU SURE?", "give your character a name:", pedirNombre: true, () => guardarPersonaje(false));
-        else if (Datos.ExistePersonaje(n))
+        else if (Datos.CharacterExists(n))
             Preguntar("ALREADY EXISTS", "You will lose the existing character if you override.", pedirNombre: false, () => guardarPersonaje(true));
         else guardarPersonaje(false);
     }
@@ -70,7 +70,7 @@ public sealed partial class ControlJuego
             return;
         }
         if (campo != null) campo.Value = "";
-        if (Datos.ExistePersonaje(name) && !overr)
+        if (Datos.CharacterExists(name) && !overr)
         {
             PedirGuardar();
             return;

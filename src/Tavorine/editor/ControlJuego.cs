@@ -94,7 +94,7 @@ public sealed partial class ControlJuego : Component
             var part = SceneObject.Find(categoria);
             if (part != null) pInicial[categoria] = part.LocalPosition;
         }
-        bool? enEscena = manager?.EstabaEnEscena();
+        bool? enEscena = manager?.WasLeftInScene();
         ReconstruirEscena();
         AbrirDondeSeDejo(enEscena);
         CargarEstadoDesbloqueo();

@@ -33,7 +33,7 @@ public sealed class RecentColours : Component
     {
         try
         {
-            colours.AddRange(ManejadorDatos.Instance.ObtenerColoresRecientes().Take(Count).Select(c => c.ToRgba()));
+            colours.AddRange(ManejadorDatos.Instance.ReadRecentColours().Take(Count).Select(c => c.ToRgba()));
         }
         catch (StoredValueException e)
         {
@@ -49,7 +49,7 @@ public sealed class RecentColours : Component
         colours.Remove(colour);
         colours.Insert(0, colour);
         if (colours.Count > Count) colours.RemoveRange(Count, colours.Count - Count);
-        ManejadorDatos.Instance.guardarColoresRecientes(colours.Select(c => c.ToRecord()).ToList());
+        ManejadorDatos.Instance.StoreRecentColours(colours.Select(c => c.ToRecord()).ToList());
         Show();
     }
 

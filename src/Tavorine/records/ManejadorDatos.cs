@@ -102,7 +102,7 @@ public partial class ManejadorDatos
     }
 
     /// <summary>True when a character is saved under the name (whether or not its record still reads).</summary>
-    public bool ExistePersonaje(string nombre) => !StoreKeys.IsReserved(nombre) && store.HasKey(nombre);
+    public bool CharacterExists(string nombre) => !StoreKeys.IsReserved(nombre) && store.HasKey(nombre);
 
     /// <summary>Deletes the record and takes the first equal entry out of the name list.</summary>
     /// <remarks>The list is read before anything is deleted, so a damaged list leaves the record in place.</remarks>
@@ -148,16 +148,16 @@ public partial class ManejadorDatos
 
     // The character being edited, kept so that leaving (or a crash) loses nothing.
 
-    public void guardarBorrador(Personaje p) => WriteXml(StoreKeys.Draft, p);
+    public void StoreDraft(Personaje p) => WriteXml(StoreKeys.Draft, p);
 
     /// <summary>The kept character being edited, or null when there is none.</summary>
-    public Personaje? CargarBorrador() => ReadXmlOrDefault<Personaje?>(StoreKeys.Draft, null);
+    public Personaje? ReadDraft() => ReadXmlOrDefault<Personaje?>(StoreKeys.Draft, null);
 
     /// <summary>Keeps whether the user is in the scene of characters (true) or the editor, for the next start.</summary>
-    public void guardarEnEscena(bool enEscena) => store.SetInt(StoreKeys.LeftInScene, enEscena ? 1 : 0);
+    public void StoreLeftInScene(bool enEscena) => store.SetInt(StoreKeys.LeftInScene, enEscena ? 1 : 0);
 
     /// <summary>Where the user was when the app last closed: true in the scene, false in the editor, null when never kept.</summary>
-    public bool? EstabaEnEscena() => store.HasKey(StoreKeys.LeftInScene) ? store.GetInt(StoreKeys.LeftInScene) != 0 : null;
+    public bool? WasLeftInScene() => store.HasKey(StoreKeys.LeftInScene) ? store.GetInt(StoreKeys.LeftInScene) != 0 : null;
 
     // Photo counter.
 
@@ -225,10 +225,10 @@ public partial class ManejadorDatos
 
     // Saved colours.
 
-    public List<Color> ObtenerColores() => ObtenerColoresOIniciales([]);
+    public List<Color> ObtenerColores() => SavedColoursOrStarters([]);
 
     /// <summary>The saved colours; the very first time (nothing stored yet) <paramref name="iniciales"/> are stored and answered.</summary>
-    public List<Color> ObtenerColoresOIniciales(List<Color> iniciales) => ReadXmlOrStore(StoreKeys.SavedColours, iniciales) ?? [];
+    public List<Color> SavedColoursOrStarters(List<Color> iniciales) => ReadXmlOrStore(StoreKeys.SavedColours, iniciales) ?? [];
 
     /// <summary>The most saved colours the row keeps; adding beyond it is refused, never dropping old ones unasked.</summary>
     public const int MaxSavedColours = 300;
@@ -261,9 +261,9 @@ public partial class ManejadorDatos
     // Recent colours.
 
     /// <summary>The colours painted last, newest first; none before the first paint.</summary>
-    public List<Color> ObtenerColoresRecientes() => ReadXmlOrDefault<List<Color>?>(StoreKeys.RecentColours, null) ?? [];
+    public List<Color> ReadRecentColours() => ReadXmlOrDefault<List<Color>?>(StoreKeys.RecentColours, null) ?? [];
 
-    public void guardarColoresRecientes(List<Color> colours) => WriteXml(StoreKeys.RecentColours, colours);
+    public void StoreRecentColours(List<Color> colours) => WriteXml(StoreKeys.RecentColours, colours);
 
     // Faces kept as the user's own expressions.
 
@@ -281,9 +281,9 @@ public partial class ManejadorDatos
     // The tutorial.
 
     /// <summary>True once "How to play" has been shown on this computer.</summary>
-    public bool tutorialVisto() => store.HasKey(StoreKeys.TutorialSeen);
+    public bool HasSeenTutorial() => store.HasKey(StoreKeys.TutorialSeen);
 
-    public void marcarTutorialVisto() => store.SetInt(StoreKeys.TutorialSeen, 1);
+    public void MarkTutorialSeen() => store.SetInt(StoreKeys.TutorialSeen, 1);
 
     // Reading and writing.
 

@@ -209,7 +209,7 @@ public sealed partial class ControlJuego
         if (enEscena == vistaGuardada) return;
         try
         {
-            Datos.guardarEnEscena(enEscena);
+            Datos.StoreLeftInScene(enEscena);
             vistaGuardada = enEscena;
         }
         catch (StoreUnavailableException e)

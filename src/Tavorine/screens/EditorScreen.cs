@@ -144,7 +144,7 @@ public sealed class EditorScreen : ScreenLayout
     /// <summary>The picture lists a category's panel shows: its free and catalogue tiles and their front layers.</summary>
     private static IEnumerable<string> PanelTileLists(string categoria)
     {
-        string free = $"Sprites/{categoria}/{categoria}", catalogue = PackTable.RutaCompra(categoria);
+        string free = $"Sprites/{categoria}/{categoria}", catalogue = PackTable.CataloguePath(categoria);
         return [free, catalogue, CharacterPictures.FrontLayerTiles(free), CharacterPictures.FrontLayerTiles(catalogue)];
     }
 

@@ -116,7 +116,7 @@ public sealed class ExactColourTests : IDisposable
 
         var expected = new[] { colours[4], colours[8], colours[7], colours[6], colours[5], colours[3], colours[2], colours[1] };
         Assert.Equal(expected, RecentColours.Instance!.Colours);
-        Assert.Equal(expected.Select(c => c.ToRecord()), ManejadorDatos.Instance.ObtenerColoresRecientes());
+        Assert.Equal(expected.Select(c => c.ToRecord()), ManejadorDatos.Instance.ReadRecentColours());
 
         fx.PartImage("boca_0").Color = ColorRgba.White;
         fx.Engine.Tap("Reciente1");

@@ -34,7 +34,7 @@ public class CatalogueTests : DataManagerFixture
     {
         var catalogo = Start();
 
-        var expected = PackTable.CategoriasCatalogo.SelectMany(c => Enumerable.Range(0, sets[c]).Select(i => $"{c}Compra_{i}"));
+        var expected = PackTable.CatalogueCategories.SelectMany(c => Enumerable.Range(0, sets[c]).Select(i => $"{c}Compra_{i}"));
         Assert.Equal(expected, catalogo.Select(e => e.Nombre));
         Assert.Equal(catalogo.Select(e => e.Nombre), Stored().Select(e => e.Nombre));
         Assert.All(Stored(), e => Assert.True(e.PorAd && e.Precio == 100 && e.Nombre == $"{e.Categoria}Compra_{e.Indice}"));
@@ -111,7 +111,7 @@ public class CatalogueTests : DataManagerFixture
         Assert.False(Store.HasKey(StoreKeys.Packs));
         Datos.obtenerPaquetes();
         Assert.False(Datos.paqueteFDesbloqueado());
-        Datos.actualizarPaqueteComprado(PackTable.Octubre, true);
+        Datos.actualizarPaqueteComprado(PackTable.OctoberPack, true);
         Assert.True(Datos.paqueteFDesbloqueado());
     }
 
@@ -120,7 +120,7 @@ public class CatalogueTests : DataManagerFixture
     {
         Start();
         sets["zapatos"] = 1; // zapatosCompra_1 has no picture any more, and no entry in a new catalogue
-        Datos.actualizarPaqueteComprado(PackTable.Octubre, true);
+        Datos.actualizarPaqueteComprado(PackTable.OctoberPack, true);
         var stored = Stored();
         Assert.All(["manosCompra_18", "gorroCompra_19", "zapatosCompra_1", "vestidoCompra_51"],
                    id => Assert.True(stored.Single(e => e.Nombre == id).Disponible));
@@ -192,7 +192,7 @@ public class PackUnlockAtomicityTests : IDisposable
         string catalogue = store.GetString(StoreKeys.ItemCatalogue);
 
         var dying = new ManejadorDatos(new DiesWriting(store, StoreKeys.Packs));
-        Assert.ThrowsAny<IOException>(() => dying.actualizarPaqueteComprado(PackTable.Navidad, true));
+        Assert.ThrowsAny<IOException>(() => dying.actualizarPaqueteComprado(PackTable.ChristmasPack, true));
 
         Assert.Equal(catalogue, store.GetString(StoreKeys.ItemCatalogue));
         Assert.False(datos.obtenerPaquetes()[18].Comprado);

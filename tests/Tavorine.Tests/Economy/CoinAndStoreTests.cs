@@ -125,7 +125,7 @@ public class CoinAndStoreTests : IDisposable
         Assert.True(christmas.FindChild("gorroCompra_18")!.FindChild("Candado")!.ActiveSelf);
         Assert.StartsWith("Free with the magic word", Header(christmas, "Estado"));
 
-        f.Control.comprar(PackTable.Navidad);
+        f.Control.comprar(PackTable.ChristmasPack);
         f.Runtime.Frame();
         Assert.False(christmas.FindChild("gorroCompra_18")!.FindChild("Candado")!.ActiveSelf);
         Assert.StartsWith("Yours!", Header(christmas, "Estado"));

@@ -69,7 +69,7 @@ public class MagicWordTests : IDisposable
         f.Control.mostrarTienda();
         f.Press("btnCofre");
         Assert.True(f.Find("btnFreePack").ActiveSelf);
-        Tavorine.Records.ManejadorDatos.Instance.actualizarPaqueteComprado(PackTable.Octubre, true);
+        Tavorine.Records.ManejadorDatos.Instance.actualizarPaqueteComprado(PackTable.OctoberPack, true);
         f.OpenEditor();
         f.Control.mostrarTienda();
         f.Press("btnCofre");

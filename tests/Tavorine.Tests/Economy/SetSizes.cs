@@ -13,7 +13,7 @@ public sealed class SetSizes : IPictureProvider
 
     public SetSizes()
     {
-        foreach (var categoria in PackTable.CategoriasCatalogo) sizes[categoria] = 10;
+        foreach (var categoria in PackTable.CatalogueCategories) sizes[categoria] = 10;
         foreach (var id in PackTable.PorDefecto().SelectMany(p => p.ListaItemsIndividuales!))
         {
             int cut = id.IndexOf("Compra_", StringComparison.Ordinal);
@@ -34,7 +34,7 @@ public sealed class SetSizes : IPictureProvider
     public Picture? Load(string path) => null;
 
     public int Count(string path) =>
-        sizes.FirstOrDefault(kv => PackTable.RutaCompra(kv.Key) == path).Value;
+        sizes.FirstOrDefault(kv => PackTable.CataloguePath(kv.Key) == path).Value;
 
     public Picture? LoadAt(string path, int index) =>
         index < Count(path) ? new Picture($"{path[(path.LastIndexOf('/') + 1)..]}_{index}", 1, 1, [255, 255, 255, 255]) : null;

@@ -67,12 +67,12 @@ public class UnlockStateTests : IDisposable
     public void Unlocking_the_free_pack_moves_its_items_and_a_second_time_changes_nothing()
     {
         string[] navidad = ["manosCompra_17", "collarCompra_11", "gorroCompra_18", "zapatosCompra_0", "vestidoCompra_50"];
-        f.Control.comprar(PackTable.Navidad);
+        f.Control.comprar(PackTable.ChristmasPack);
         Assert.All(navidad, id => Assert.Contains(f.Control.itemsCompra, e => e.Nombre == id));
         var unlocked = f.Control.itemsCompra.Select(e => e.Nombre).ToList();
         var locked = f.Control.itemNoComprados.Select(e => e.Nombre).ToList();
 
-        f.Control.comprar(PackTable.Navidad);
+        f.Control.comprar(PackTable.ChristmasPack);
         Assert.Equal(unlocked, f.Control.itemsCompra.Select(e => e.Nombre));
         Assert.Equal(locked, f.Control.itemNoComprados.Select(e => e.Nombre));
         AssertMembership();

@@ -37,7 +37,7 @@ public class WaitingTimeTests
     public void The_time_left_reads_hours_minutes_and_seconds(int secondsSince, string expected)
     {
         Now(TenOClock.AddSeconds(secondsSince));
-        Assert.Equal(expected, DailyWait.Restante(Ticks(TenOClock), DailyWait.Dia));
+        Assert.Equal(expected, DailyWait.TimeLeftText(Ticks(TenOClock), DailyWait.Dia));
     }
 
     /// <summary>
@@ -53,7 +53,7 @@ public class WaitingTimeTests
     {
         Now(TenOClock.AddSeconds(secondsMoved));
         Assert.False(DailyWait.Listo(Ticks(TenOClock), DailyWait.Dia));
-        Assert.Equal("24H00m00s", DailyWait.Restante(Ticks(TenOClock), DailyWait.Dia));
+        Assert.Equal("24H00m00s", DailyWait.TimeLeftText(Ticks(TenOClock), DailyWait.Dia));
         Assert.Equal(Ticks(TenOClock.AddSeconds(secondsMoved)), DailyWait.Inicio(DailyWait.Texto(Ticks(TenOClock)), "Chest_Controller"));
     }
 

@@ -58,7 +58,7 @@ public static class CoinLayout
         // Back to its resting place, so the next pop rises from the same spot.
         animator.AddState(new AnimationState("Oculto", 0f).With(Tween.Move(new(0, 60), Vector2.Zero)))
             .Listeners.Add(new SetActiveOnEnter(pop, false));
-        animator.AddTrigger(CurrencyController.TriggerAparecer, "Aparecer");
+        animator.AddTrigger(CurrencyController.AppearTrigger, "Aparecer");
         pop.SetActive(false);
         return pop;
     }

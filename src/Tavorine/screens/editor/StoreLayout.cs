@@ -46,11 +46,11 @@ public static class StoreLayout
             btnsItems = ItemsButtons(tienda, control),
             scrollbarT = ScrollBar(tienda, y, height),
             audioClick = control.buttonClick,
-            pestanaAbierta = Ui.Load(InterfacePictures.PrimaryButton),
-            pestanaCerrada = Ui.Load(InterfacePictures.SecondaryButton),
+            openTab = Ui.Load(InterfacePictures.PrimaryButton),
+            closedTab = Ui.Load(InterfacePictures.SecondaryButton),
         });
-        store.pestanaItems = Tab(tienda, "btnItems", "ITEMS", -230, store, "items");
-        store.pestanaCofre = Tab(tienda, "btnCofre", "CHEST", 230, store, "cofre");
+        store.itemsTab = Tab(tienda, "btnItems", "ITEMS", -230, store, "items");
+        store.chestTab = Tab(tienda, "btnCofre", "CHEST", 230, store, "cofre");
         store.cambiarPantalla("items");
         tienda.SetActive(false);
         control.tienda = tienda;
@@ -111,10 +111,10 @@ public static class StoreLayout
         {
             tarjeta = PackCard(),
             miniatura = PackItem(),
-            iconoPropio = Ui.Load(InterfacePictures.IconCheck),
-            iconoCandado = Ui.Load(InterfacePictures.IconLock),
-            colorPropio = ColorRgba.FromHex("#2E9C7A"),
-            colorPendiente = Theme.InkSoft,
+            ownedIcon = Ui.Load(InterfacePictures.IconCheck),
+            lockedIcon = Ui.Load(InterfacePictures.IconLock),
+            ownedColour = ColorRgba.FromHex("#2E9C7A"),
+            pendingColour = Theme.InkSoft,
         });
     }
 
@@ -151,7 +151,7 @@ public static class StoreLayout
         AddPressAnimation(box);
         const string ready = "Your chest is ready!";
         chest.chestTimer = Ui.Label(content, "chestTimer", ready, 0, top - 640, 800, 80, Theme.HeadingSize - 4, Theme.Ink, bold: true);
-        chest.textoListo = ready;
+        chest.readyText = ready;
         Ui.TextButton(content, "btnAbrirCofre", InterfacePictures.PrimaryButton, "OPEN THE CHEST", 0, top - 770, 520, 130, Open);
 
         Ui.Label(content, "Regalos", "Daily gifts", 0, top - 930, 800, 70, Theme.HeadingSize - 6, Theme.InkSoft, bold: true);

@@ -6,16 +6,16 @@ namespace Tavorine.Records;
 // The item catalogue and the pack list, kept under "itemsCompra" and "oPaquetes".
 public partial class ManejadorDatos
 {
-    private const int PrecioItem = 100;
+    private const int ItemPrice = 100;
 
     /// <summary>The "vestido" positions a later start offers by video.</summary>
-    private const int VestidoPorAdDesde = 18, VestidoPorAdHasta = 34;
+    private const int FirstDressByVideo = 18, LastDressByVideo = 34;
 
     /// <summary>The "gorro" positions a later start offers by video.</summary>
     private const int GorroPorAdDesde = 21, GorroPorAdHasta = 39;
 
     /// <summary>Categories whose new entries of a later start are offered by video (besides the two ranges above).</summary>
-    private const string CategoriasFusionPorAd = "cabelloAtras_vestido_orejas_gorro_ojos_cuernos_cabelloFrente_cachetes";
+    private const string MergedCategoriesByVideo = "cabelloAtras_vestido_orejas_gorro_ojos_cuernos_cabelloFrente_cachetes";
 
     /// <summary>
     /// The catalogue's stored text and the entries it reads as. A start reads the catalogue twice (before and in
@@ -30,17 +30,17 @@ public partial class ManejadorDatos
     /// </summary>
     public List<ItemIndividual> obtenerItemsCompra()
     {
-        if (store.HasKey(StoreKeys.ItemCatalogue)) return LeerCatalogo();
+        if (store.HasKey(StoreKeys.ItemCatalogue)) return ReadStoredCatalogue();
         return store.InTransaction(() =>
         {
-            if (store.HasKey(StoreKeys.ItemCatalogue)) return LeerCatalogo();
-            var catalogo = CatalogoPorDefecto();
+            if (store.HasKey(StoreKeys.ItemCatalogue)) return ReadStoredCatalogue();
+            var catalogo = DefaultCatalogue();
             WriteXml(StoreKeys.ItemCatalogue, catalogo);
             return catalogo;
         });
     }
 
-    private List<ItemIndividual> LeerCatalogo()
+    private List<ItemIndividual> ReadStoredCatalogue()
     {
         string text = store.GetString(StoreKeys.ItemCatalogue);
         if (catalogoLeido is not { } leido || !string.Equals(leido.Text, text, StringComparison.Ordinal))
@@ -56,11 +56,11 @@ public partial class ManejadorDatos
         e is null ? e! : new ItemIndividual(e.Indice, e.Nombre, e.Categoria, e.Precio, e.Disponible, e.PorAd);
 
     /// <summary>One entry per picture of the unlockable sets of the default categories, unlocked when a themed pack lists it.</summary>
-    public static List<ItemIndividual> CatalogoPorDefecto()
+    public static List<ItemIndividual> DefaultCatalogue()
     {
         var catalogo = new List<ItemIndividual>();
-        foreach (var categoria in PackTable.CategoriasCatalogo)
-            for (int i = 0; i < Resources.Count(PackTable.RutaCompra(categoria)); i++)
+        foreach (var categoria in PackTable.CatalogueCategories)
+            for (int i = 0; i < Resources.Count(PackTable.CataloguePath(categoria)); i++)
                 catalogo.Add(Entrada(categoria, i, porAd: true));
         return catalogo;
     }
@@ -71,37 +71,37 @@ public partial class ManejadorDatos
     /// </summary>
     public void agregarItemsCompra()
     {
-        if (!store.HasKey(StoreKeys.ItemCatalogue) || Fusionado(obtenerItemsCompra()) is null) return;
+        if (!store.HasKey(StoreKeys.ItemCatalogue) || WithMergedItems(obtenerItemsCompra()) is null) return;
         store.InTransaction(() =>
         {
-            if (store.HasKey(StoreKeys.ItemCatalogue) && Fusionado(obtenerItemsCompra()) is { } catalogo)
+            if (store.HasKey(StoreKeys.ItemCatalogue) && WithMergedItems(obtenerItemsCompra()) is { } catalogo)
                 WriteXml(StoreKeys.ItemCatalogue, catalogo);
         });
     }
 
     /// <summary>The catalogue with the entries it lacks appended, or null when it lacks none.</summary>
-    private static List<ItemIndividual>? Fusionado(List<ItemIndividual> catalogo)
+    private static List<ItemIndividual>? WithMergedItems(List<ItemIndividual> catalogo)
     {
         var conocidos = catalogo.Select(e => e.Nombre).ToHashSet(StringComparer.Ordinal);
         int antes = catalogo.Count;
-        foreach (var categoria in PackTable.CategoriasFusion)
-            for (int i = 0; i < Resources.Count(PackTable.RutaCompra(categoria)); i++)
+        foreach (var categoria in PackTable.MergedCategories)
+            for (int i = 0; i < Resources.Count(PackTable.CataloguePath(categoria)); i++)
                 if (!conocidos.Contains(PackTable.IdItem(categoria, i)))
-                    catalogo.Add(Entrada(categoria, i, PorAdDeFusion(categoria, i)));
+                    catalogo.Add(Entrada(categoria, i, MergedItemIsByVideo(categoria, i)));
         return catalogo.Count > antes ? catalogo : null;
     }
 
-    private static bool PorAdDeFusion(string categoria, int i) => categoria switch
+    private static bool MergedItemIsByVideo(string categoria, int i) => categoria switch
     {
-        "vestido" => i is >= VestidoPorAdDesde and <= VestidoPorAdHasta,
+        "vestido" => i is >= FirstDressByVideo and <= LastDressByVideo,
         "gorro" => i is >= GorroPorAdDesde and <= GorroPorAdHasta,
-        _ => CategoriasFusionPorAd.Contains(categoria, StringComparison.Ordinal),
+        _ => MergedCategoriesByVideo.Contains(categoria, StringComparison.Ordinal),
     };
 
     private static ItemIndividual Entrada(string categoria, int i, bool porAd)
     {
         string id = PackTable.IdItem(categoria, i);
-        return new ItemIndividual(i, id, categoria, PrecioItem, PackTable.EnPaqueteTematico(id), porAd);
+        return new ItemIndividual(i, id, categoria, ItemPrice, PackTable.InThemedPack(id), porAd);
     }
 
     /// <summary>Sets whether the entry named <paramref name="id"/> is unlocked, and stores the catalogue (an unknown id changes nothing).</summary>
@@ -118,13 +118,13 @@ public partial class ManejadorDatos
         if (store.HasKey(StoreKeys.Packs))
         {
             // The merge leaves the pack list as it is, so the list read for it is the one to give.
-            var paquetes = LeerPaquetes();
-            AgregarPaquetesNuevos(paquetes);
+            var paquetes = ReadPacks();
+            AddNewPacks(paquetes);
             return paquetes;
         }
         return store.InTransaction(() =>
         {
-            if (store.HasKey(StoreKeys.Packs)) return LeerPaquetes();
+            if (store.HasKey(StoreKeys.Packs)) return ReadPacks();
             var porDefecto = PackTable.PorDefecto();
             WriteXml(StoreKeys.Packs, porDefecto);
             return porDefecto;
@@ -134,10 +134,10 @@ public partial class ManejadorDatos
     /// <summary>Merges new pictures into the catalogue, unless the stored pack list holds exactly ten packs.</summary>
     public void agregarPaquetesNuevos()
     {
-        if (store.HasKey(StoreKeys.Packs)) AgregarPaquetesNuevos(LeerPaquetes());
+        if (store.HasKey(StoreKeys.Packs)) AddNewPacks(ReadPacks());
     }
 
-    private void AgregarPaquetesNuevos(List<Paquete> paquetes)
+    private void AddNewPacks(List<Paquete> paquetes)
     {
         if (paquetes.Count != 10) agregarItemsCompra();
     }
@@ -148,7 +148,7 @@ public partial class ManejadorDatos
     /// </summary>
     public void actualizarPaqueteComprado(string id, bool comprar) => store.InTransaction(() =>
     {
-        var paquetes = store.HasKey(StoreKeys.Packs) ? LeerPaquetes() : PackTable.PorDefecto();
+        var paquetes = store.HasKey(StoreKeys.Packs) ? ReadPacks() : PackTable.PorDefecto();
         var paquete = paquetes.FirstOrDefault(p => p.IdPaquete == id);
         if (paquete != null) paquete.Comprado = comprar;
         actualizarPaqueteCompradoPaquete(paquete?.ListaItemsIndividuales ?? [], comprar);
@@ -166,7 +166,7 @@ public partial class ManejadorDatos
 
     /// <summary>Whether the free pack "paquete_octubre_free" belongs to the user; true while no pack list is stored.</summary>
     public bool paqueteFDesbloqueado() =>
-        !store.HasKey(StoreKeys.Packs) || LeerPaquetes().Any(p => p.IdPaquete == PackTable.Octubre && p.Comprado);
+        !store.HasKey(StoreKeys.Packs) || ReadPacks().Any(p => p.IdPaquete == PackTable.OctoberPack && p.Comprado);
 
-    private List<Paquete> LeerPaquetes() => ReadXml<List<Paquete>>(StoreKeys.Packs) ?? [];
+    private List<Paquete> ReadPacks() => ReadXml<List<Paquete>>(StoreKeys.Packs) ?? [];
 }
