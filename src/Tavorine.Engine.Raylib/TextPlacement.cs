@@ -10,7 +10,7 @@ namespace Tavorine.Engine.Raylib;
 internal static class TextPlacement
 {
     public static TextLayoutRequest Request(Text text, Vector2 size) =>
-        new(text.Content ?? "", text.FontSize, text.Bold, text.Wrap, text.ShrinkToFit, size.X, size.Y);
+        new(text.Content ?? "", text.ShownFontSize, text.Bold, text.Wrap, text.ShrinkToFit, size.X, size.Y);
 
     public static TextStyle Style(Text text) => new(text.Align, text.VerticalAlign, text.Color, text.Outline);
 

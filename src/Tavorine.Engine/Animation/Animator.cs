@@ -80,6 +80,13 @@ public sealed class Animator : Component
         if (StateTime >= Current.Length && Current.Next != null) Play(Current.Next);
     }
 
+    /// <summary>Of a movement's two ends, the one nearer no change at all: full size, no offset.</summary>
+    private static Vector3 Resting(Tween tween)
+    {
+        var still = tween.Property == AnimatedProperty.Scale ? new Vector3(1, 1, 1) : Vector3.Zero;
+        return Vector3.DistanceSquared(tween.To, still) <= Vector3.DistanceSquared(tween.From, still) ? tween.To : tween.From;
+    }
+
     private void Apply()
     {
         if (Current == null) return;
@@ -87,7 +94,9 @@ public sealed class Animator : Component
         foreach (var tween in Current.Tweens)
         {
             var target = tween.Target ?? SceneObject;
-            var v = Vector3.Lerp(tween.From, tween.To, tween.Progress(t));
+            var v = Runtime.Current.ReducedMotion && tween.Property != AnimatedProperty.Alpha
+                ? Resting(tween)
+                : Vector3.Lerp(tween.From, tween.To, tween.Progress(t));
             switch (tween.Property)
             {
                 case AnimatedProperty.Scale: target.LocalScale = v; break;

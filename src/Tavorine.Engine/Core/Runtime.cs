@@ -54,6 +54,12 @@ public sealed class Runtime
     internal Scheduler Scheduler { get; } = new();
     internal CoroutineRunner Coroutines { get; } = new();
 
+    /// <summary>How much larger than designed every text is drawn (the user's text size: 1, 1.25 or 1.5).</summary>
+    public float TextScale { get; set; } = 1f;
+
+    /// <summary>When set, animations fade but do not move or grow: movement tweens rest where they change nothing.</summary>
+    public bool ReducedMotion { get; set; }
+
     /// <summary>Measures text for layout; the window backend installs the real one.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
 

@@ -114,7 +114,7 @@ public static class SceneFingerprint
         h = Mix(h, (ulong)(uint)string.GetHashCode(text.Content ?? "", StringComparison.Ordinal));
         h = Add(h, text.Color);
         h = Add(h, text.Outline);
-        h = Add(h, text.FontSize, (float)text.Align, (float)text.VerticalAlign,
+        h = Add(h, text.ShownFontSize, (float)text.Align, (float)text.VerticalAlign,
                 (text.Bold ? 1 : 0) + (text.Wrap ? 2 : 0) + (text.ShrinkToFit ? 4 : 0));
         return h;
     }

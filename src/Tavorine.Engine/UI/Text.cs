@@ -10,6 +10,9 @@ public sealed class Text : Component
 {
     public string Content { get; set; } = "";
     public float FontSize { get; set; } = 40f;
+
+    /// <summary>The size the text is drawn at: <see cref="FontSize"/> times the user's text size.</summary>
+    public float ShownFontSize => FontSize * (Runtime.IsStarted ? Runtime.Current.TextScale : 1f);
     public ColorRgba Color { get; set; } = ColorRgba.Black;
     public bool Bold { get; set; }
     public TextAlign Align { get; set; } = TextAlign.Center;

@@ -164,7 +164,7 @@ public sealed class TextInput : Component, IPressHandler, IKeyboardTarget
         var units = Boundaries(text);
         if (TextComponent is not { } shown) return Math.Clamp(Caret + side, 0, units.Count - 1);
         var measure = Runtime.Current.TextMeasurer;
-        var x = units.Select(u => measure.CaretOffset(text, u, shown.FontSize, shown.Bold)).ToArray();
+        var x = units.Select(u => measure.CaretOffset(text, u, shown.ShownFontSize, shown.Bold)).ToArray();
         int best = Caret;
         for (int k = 0; k < x.Length; k++)
         {
@@ -235,8 +235,8 @@ public sealed class TextInput : Component, IPressHandler, IKeyboardTarget
         var box = line.SceneObject;
         var (view, left) = lineView ??= (box.Size.X, box.LocalPosition.X - box.Size.X / 2);
         var measure = Runtime.Current.TextMeasurer;
-        float whole = measure.MeasureWidth(text, line.FontSize, line.Bold) + CaretRoom;
-        float caret = measure.CaretOffset(text, TextBeforeCaret.Length, line.FontSize, line.Bold) + CaretRoom;
+        float whole = measure.MeasureWidth(text, line.ShownFontSize, line.Bold) + CaretRoom;
+        float caret = measure.CaretOffset(text, TextBeforeCaret.Length, line.ShownFontSize, line.Bold) + CaretRoom;
         float width = Math.Max(view, whole);
         float shift = IsFocused ? Math.Max(0, caret - view) : 0;
         box.Size = new System.Numerics.Vector2(width, box.Size.Y);

@@ -26,7 +26,7 @@ public sealed class BioDisplay : Component
         string content = string.IsNullOrWhiteSpace(p.Edad) ? name : $"{name}, {p.Edad.Trim()}";
         if (content == text.Content) return;
         text.Content = content;
-        float width = Math.Clamp(Runtime.Current.TextMeasurer.MeasureWidth(content, text.FontSize, text.Bold) + Padding, MinimumWidth, maximumWidth);
+        float width = Math.Clamp(Runtime.Current.TextMeasurer.MeasureWidth(content, text.ShownFontSize, text.Bold) + Padding, MinimumWidth, maximumWidth);
         SceneObject.Size = new Vector2(width, SceneObject.Size.Y);
         SceneObject.LocalPosition = SceneObject.LocalPosition with { X = right - width / 2 };
         text.SceneObject.Size = new Vector2(width - Padding, text.SceneObject.Size.Y);

@@ -32,6 +32,7 @@ public sealed class IdleAnimationSwitch : Component
     {
         if (Settings is not { } s) return;
         write(s.Animations, !read(s.Animations));
+        TavorineApp.Current?.ApplyLookSettings();
         Show();
         ControlJuego.Instance?.sonidoClick();
         if ((settingsFile ?? TavorineApp.Current?.Paths.SettingsFile) is { } file) s.Save(file);

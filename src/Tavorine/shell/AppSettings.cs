@@ -37,6 +37,11 @@ public sealed class AppSettings
     /// <summary>The characters' idle movements that can be switched off.</summary>
     public IdleAnimations Animations { get; set; } = new();
 
+    /// <summary>The interface's text size in percent of the designed size: one of <see cref="TextSizes"/>.</summary>
+    public int TextSize { get; set; } = 100;
+
+    public static readonly IReadOnlyList<int> TextSizes = [100, 125, 150];
+
     public sealed class OutsideLinks
     {
         public string StorePage { get; set; } = "https://example.com/tavorine/store";
@@ -62,6 +67,9 @@ public sealed class AppSettings
         public bool Breathing { get; set; } = true;
         /// <summary>Back hair and pigtails sway slightly.</summary>
         public bool HairSway { get; set; } = true;
+
+        /// <summary>A movement switched off asks for less motion: panels then fade in and out without growing.</summary>
+        public bool ReducedMotion => !Breathing || !HairSway;
     }
 
     public sealed class WindowSize
@@ -135,6 +143,7 @@ public sealed class AppSettings
         if (!IsFolderName(GalleryAlbum)) { Replace("galleryAlbum", "is not a plain folder name"); GalleryAlbum = defaults.GalleryAlbum; }
         if (!IsFolderName(GifFolder)) { Replace("gifFolder", "is not a plain folder name"); GifFolder = defaults.GifFolder; }
         UserArtFolder ??= "";
+        if (!TextSizes.Contains(TextSize)) { Replace("textSize", "must be 100, 125 or 150"); TextSize = defaults.TextSize; }
         if (Window.Width is < MinWindowSide or > MaxWindowSide || Window.Height is < MinWindowSide or > MaxWindowSide)
         {
             Replace("window", $"must be {MinWindowSide} to {MaxWindowSide} pixels on each side");

@@ -48,6 +48,7 @@ public sealed class TavorineApp : IDisposable
         ThreadPool.QueueUserWorkItem(_ => ClearLeftovers(paths, settings));
         ManejadorDatos.Instance = new ManejadorDatos(store);
         Runtime = Runtime.Start(audio);
+        ApplyLookSettings();
         PlatformServices.Current = PlatformServices.ForDesktop(paths, settings, text => Runtime.SetClipboardText?.Invoke(text));
         var drawnPictures = keepDrawnPictures ? new DrawnPictureStore(Path.Combine(paths.CacheFolder, "pictures")) : null;
         var artPack = new ArtPack(new IArtSection[] { new CharacterArt(), new InterfaceArt(), new SceneArt() }, drawnPictures);
@@ -67,6 +68,14 @@ public sealed class TavorineApp : IDisposable
 
     public AppPaths Paths { get; }
     public AppSettings Settings { get; }
+
+    /// <summary>Puts the text size and the motion switches of <see cref="Settings"/> into effect, redrawing what they change.</summary>
+    public void ApplyLookSettings()
+    {
+        Runtime.TextScale = Settings.TextSize / 100f;
+        Runtime.ReducedMotion = Settings.Animations.ReducedMotion;
+        Runtime.RequestRedraw();
+    }
     public Runtime Runtime { get; }
 
     /// <summary>Why this run cannot keep changes, when it cannot (said at start); null when all is well.</summary>

@@ -80,6 +80,7 @@ public sealed class AppSettingsTests : IDisposable
     [InlineData("{\"gifFolder\": \"\"}", "gifFolder")]
     [InlineData("{\"window\": {\"width\": 10, \"height\": 960}}", "window")]
     [InlineData("{\"magicWord\": \"\"}", "magicWord")]
+    [InlineData("{\"textSize\": 130}", "textSize")]
     [InlineData("{\"links\": null}", null)]
     public void AValueThatCannotBeUsedFallsBackToItsDefault(string content, string? key)
     {

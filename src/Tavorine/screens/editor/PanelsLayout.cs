@@ -119,11 +119,12 @@ public static class PanelsLayout
 
     private static SceneObject Settings(SceneObject canvas, ControlJuego c)
     {
-        var (panel, card) = Card(canvas, "panelSettings", 1380, c, "SETTINGS");
-        SoundSwitch(card, "btn_Music", "Music", InterfacePictures.IconMusicOn, InterfacePictures.IconMusicOff, 480);
-        SoundSwitch(card, "btn_Click", "Button sounds", InterfacePictures.IconSoundOn, InterfacePictures.IconSoundOff, 330);
-        IdleSwitch(card, "btnRespirar", "Breathing", a => a.Breathing, (a, on) => a.Breathing = on, 180);
-        IdleSwitch(card, "btnCabello", "Hair sway", a => a.HairSway, (a, on) => a.HairSway = on, 30);
+        var (panel, card) = Card(canvas, "panelSettings", 1500, c, "SETTINGS");
+        SoundSwitch(card, "btn_Music", "Music", InterfacePictures.IconMusicOn, InterfacePictures.IconMusicOff, 540);
+        SoundSwitch(card, "btn_Click", "Button sounds", InterfacePictures.IconSoundOn, InterfacePictures.IconSoundOff, 390);
+        IdleSwitch(card, "btnRespirar", "Breathing", a => a.Breathing, (a, on) => a.Breathing = on, 240);
+        IdleSwitch(card, "btnCabello", "Hair sway", a => a.HairSway, (a, on) => a.HairSway = on, 90);
+        TextSizeRow(card, -50);
         var links = card.AddComponent<ManejadorURL>();
         var rows = new (string Name, string Label, Action Open)[]
         {
@@ -135,10 +136,20 @@ public static class PanelsLayout
         for (int i = 0; i < rows.Length; i++)
         {
             var (name, label, open) = rows[i];
-            Ui.TextButton(card, name, InterfacePictures.SecondaryButton, label, i % 2 == 0 ? -200 : 200, -150 - i / 2 * 150, 380, 120,
+            Ui.TextButton(card, name, InterfacePictures.SecondaryButton, label, i % 2 == 0 ? -200 : 200, -210 - i / 2 * 150, 380, 120,
                           open, textColor: Theme.Ink, size: Theme.SmallSize + 2);
         }
         return panel;
+    }
+
+    /// <summary>The text size: a button that shows the size and takes the next one.</summary>
+    private static void TextSizeRow(SceneObject card, float y)
+    {
+        SwitchLabel(card, "btnTextSize", "Text size", y);
+        var button = Ui.TextButton(card, "btnTextSize", InterfacePictures.SecondaryButton, "100 %", 240, y, 210, 110,
+                                   textColor: Theme.Ink, size: Theme.SmallSize + 2);
+        var sizes = button.SceneObject.AddComponent(new TextSizeSwitch { label = button.SceneObject.FindChild("Text")?.GetComponent<Text>() });
+        button.Actions.Bind(sizes.Next);
     }
 
     /// <summary>A switch for one of the characters' idle movements.</summary>

@@ -29,6 +29,7 @@ public static class Theme
 
     public const float TitleSize = 64f;
     public const float HeadingSize = 50f;
-    public const float BodySize = 40f;
+    /// <summary>Body text: 14 pixels high in the smallest window (360 × 640, a third of the canvas).</summary>
+    public const float BodySize = 42f;
     public const float SmallSize = 32f;
 }
