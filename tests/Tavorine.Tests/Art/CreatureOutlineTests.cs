@@ -10,12 +10,15 @@ public class CreatureOutlineTests
 
     public static TheoryData<string> Categories() => new("alas", "cola", "orejas");
 
+    /// <summary>Everything that spreads out from the body towards the frame's sides.</summary>
+    public static TheoryData<string> Spreading() => new("alas", "cola", "orejas", "cabelloAtras", "colitas");
+
     [Theory]
     [MemberData(nameof(Categories))]
     public void No_two_items_share_one_outline(string category) => ItemOutlines.AssertAllApart(art, category);
 
     [Theory]
-    [MemberData(nameof(Categories))]
+    [MemberData(nameof(Spreading))]
     public void No_item_is_cut_off_by_the_frame_edge(string category)
     {
         var cut = ItemOutlines.Items(category).Where(item => ItemOutlines.Layers(art, item).Any(p =>

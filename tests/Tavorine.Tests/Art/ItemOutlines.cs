@@ -37,6 +37,15 @@ internal static class ItemOutlines
             .ToHashSet();
     }
 
+    /// <summary>Two outlines sharing this much (intersection over union of their cells) read as one silhouette.</summary>
+    private const double Same = 0.8;
+
+    private static double Shared(HashSet<int> one, HashSet<int> other)
+    {
+        int common = one.Count(other.Contains);
+        return common / (double)(one.Count + other.Count - common);
+    }
+
     /// <summary>Fails when two items of <paramref name="category"/> share four fifths or more of their outline cells.</summary>
     public static void AssertAllApart(CharacterArt art, string category)
     {
@@ -44,10 +53,41 @@ internal static class ItemOutlines
         for (int a = 0; a < items.Count; a++)
             for (int b = a + 1; b < items.Count; b++)
             {
-                var (one, other) = (items[a].outline, items[b].outline);
-                int common = one.Count(other.Contains);
-                double shared = common / (double)(one.Count + other.Count - common);
-                Assert.True(shared < 0.8, $"{items[a].item.ItemName} and {items[b].item.ItemName} share {shared:P0} of their outline");
+                double shared = Shared(items[a].outline, items[b].outline);
+                Assert.True(shared < Same, $"{items[a].item.ItemName} and {items[b].item.ItemName} share {shared:P0} of their outline");
             }
+    }
+
+    /// <summary>
+    /// The silhouettes of a list of items: the filled shape of each item on the grid (a cell counts when more than
+    /// half of it is covered); an item joins the first earlier silhouette whose shape overlaps its own by four fifths
+    /// (intersection over union), else starts one. Answers the items of each silhouette.
+    /// </summary>
+    public static List<List<ItemRef>> Silhouettes(CharacterArt art, IEnumerable<ItemRef> items)
+    {
+        var groups = new List<(HashSet<int> shape, List<ItemRef> items)>();
+        foreach (var item in items)
+        {
+            var shape = Filled(art, item);
+            var group = groups.FirstOrDefault(g => Shared(g.shape, shape) >= Same);
+            if (group.items != null) group.items.Add(item);
+            else groups.Add((shape, [item]));
+        }
+        return groups.Select(g => g.items).ToList();
+    }
+
+    /// <summary>The cells of the grid more than half covered by an item's two front layers.</summary>
+    private static HashSet<int> Filled(CharacterArt art, ItemRef item)
+    {
+        var counts = new Dictionary<int, int>();
+        foreach (var p in Layers(art, item))
+            for (int y = 0; y < p.Height; y++)
+                for (int x = 0; x < p.Width; x++)
+                    if (p.Rgba[(y * p.Width + x) * 4 + 3] > 128)
+                    {
+                        int cell = (p.OffsetY + y) / Cell * Columns + (p.OffsetX + x) / Cell;
+                        counts[cell] = counts.GetValueOrDefault(cell) + 1;
+                    }
+        return counts.Where(kv => kv.Value > Cell * Cell / 2).Select(kv => kv.Key).ToHashSet();
     }
 }

@@ -5,8 +5,9 @@ using static Tavorine.Art.Characters.PathKit;
 namespace Tavorine.Art.Characters;
 
 /// <summary>
-/// "cabelloAtras": the hair behind the head and body — bobs, flicked shoulder length, long straight, hime,
-/// waves, ringlet ends, a curly cloud, a wild mane, hair to the knees, ponytails, buns and a braid.
+/// "cabelloAtras": the hair behind the head and body — a round bob, a pixie cut, a shaggy wolf cut, shoulder
+/// length, wavy, a hime cut, hair to the knees, mermaid waves, a curly cloud, drill ringlets, a ponytail, a side
+/// tail, twin tails, a big bun, twin buns, buns with tails, one braid and twin braids.
 /// </summary>
 internal sealed class BackHair : PartCategory
 {
@@ -15,34 +16,34 @@ internal sealed class BackHair : PartCategory
 
     private enum End { Pointed, Blunt, Rounded, Curls, Flicks, Spikes }
 
-    private enum Extra { None, Ponytail, SideTail, Bun, TopKnot, Braid }
+    private enum Extra { None, Ponytail, SideTail, Bun, TwinTails, Braid, TwinBraids, TwinBuns, BunTails, Drills }
 
     /// <param name="Length">Lowest point of the hair.</param><param name="Width">Half width at the ends.</param>
     private sealed record Style(float Length, float Width, Fall Fall, End End, Extra Extra = Extra.None, int Locks = 6);
 
-    /// <summary>Hair gathered up (ponytails, buns, a braid) leaves only the round of the head behind it, with no ends.</summary>
+    /// <summary>Hair gathered up (tails, buns, braids) leaves only the round of the head behind it, with no ends.</summary>
     private static Style Gathered(Extra extra) => new(600, 240, Fall.Straight, End.Pointed, extra, 0);
 
     private static readonly Style[] Styles =
     [
-        new(440, 300, Fall.Straight, End.Pointed),
-        new(150, 286, Fall.Straight, End.Blunt),
-        new(470, 300, Fall.Round, End.Rounded, Extra.None, 5),
-        new(-170, 270, Fall.Straight, End.Pointed, Extra.None, 8),
-        new(120, 330, Fall.Wavy, End.Rounded),
+        new(440, 300, Fall.Round, End.Rounded, Extra.None, 5),
+        new(250, 290, Fall.Straight, End.Blunt),
+        new(380, 410, Fall.Flared, End.Spikes, Extra.None, 9),
+        new(-330, 220, Fall.Straight, End.Pointed, Extra.None, 8),
+        new(40, 380, Fall.Wavy, End.Rounded, Extra.None, 7),
         Gathered(Extra.Ponytail),
-        new(330, 410, Fall.Cloud, End.Curls, Extra.None, 7),
+        new(200, 450, Fall.Cloud, End.Curls, Extra.None, 8),
         Gathered(Extra.Bun),
-        new(390, 300, Fall.Flared, End.Flicks),
-        new(170, 300, Fall.Straight, End.Curls, Extra.None, 5),
-        new(60, 320, Fall.Wavy, End.Pointed, Extra.None, 7),
+        Gathered(Extra.TwinTails),
+        Gathered(Extra.Drills),
+        new(-60, 300, Fall.Straight, End.Blunt, Extra.None, 7),
         Gathered(Extra.SideTail),
-        new(260, 350, Fall.Flared, End.Spikes, Extra.None, 7),
-        new(560, 300, Fall.Round, End.Spikes, Extra.None, 6),
-        new(-20, 290, Fall.Straight, End.Blunt, Extra.TopKnot),
-        new(-260, 320, Fall.Wavy, End.Rounded, Extra.None, 7),
+        Gathered(Extra.TwinBuns),
+        new(520, 400, Fall.Flared, End.Spikes, Extra.None, 7),
+        Gathered(Extra.BunTails),
+        new(-320, 390, Fall.Wavy, End.Rounded, Extra.None, 9),
         Gathered(Extra.Braid),
-        new(200, 390, Fall.Flared, End.Pointed, Extra.None, 9),
+        Gathered(Extra.TwinBraids),
     ];
 
     public override string Name => "cabelloAtras";
@@ -66,7 +67,8 @@ internal sealed class BackHair : PartCategory
     /// <summary>The hair behind the skull and the falling hair down to where the ends begin.</summary>
     private static SKPath Body(Style s)
     {
-        if (s.Locks == 0) return Symmetric([P(0, 1008), P(180, 980), P(290, 880), P(326, 740), P(312, 640), P(230, 590), P(0, 580)]);
+        // Gathered hair hugs the skull, so the tails, buns and braids carry the silhouette.
+        if (s.Locks == 0) return Symmetric([P(0, 1000), P(170, 976), P(276, 884), P(306, 760), P(300, 680), P(250, 640), P(0, 630)]);
         float w = s.Width, endY = s.Length + 70;
         var half = new List<SKPoint> { P(0, 1008), P(180, 980), P(290, 880), P(326, 740), P(330, 640) };
         for (int k = 1; k <= 4; k++)
@@ -138,34 +140,78 @@ internal sealed class BackHair : PartCategory
         }
     }
 
-    /// <summary>Hair gathered into a tail, a bun or a braid.</summary>
+    /// <summary>Hair gathered into tails, buns, ringlets or braids.</summary>
     private static void Extras(HairPieces p, Extra extra)
     {
         switch (extra)
         {
             case Extra.Ponytail:
-                p.Add(SpineLock([P(140, 990), P(260, 1030), P(344, 980), P(374, 820), P(362, 620), P(320, 430)], 90, 0, 1.6f));
+                p.Add(SpineLock([P(140, 990), P(260, 1016), P(360, 980), P(400, 800), P(380, 560), P(340, 330)], 130, 0, 1.6f));
                 p.OnTop.Add(c => Tie(c, 150, 1000, 34, 0.3f));
                 break;
             case Extra.SideTail:
-                p.Add(SpineLock([P(250, 880), P(330, 840), P(372, 700), P(364, 540), P(330, 380)], 90, 0, 1.6f));
+                p.Add(SpineLock([P(250, 880), P(340, 850), P(390, 700), P(390, 480), P(350, 200)], 140, 0, 1.6f));
                 p.OnTop.Add(c => Tie(c, 270, 876, 34, 0.5f));
                 break;
+            case Extra.TwinTails:
+                foreach (float side in Sides)
+                {
+                    p.Add(SpineLock(Side(side, [P(270, 860), P(360, 820), P(400, 600), P(390, 340), P(350, 60)]), 110, 0, 1.4f));
+                    p.OnTop.Add(c => Tie(c, side * 280, 858, 34, side * 0.5f));
+                }
+                break;
+            case Extra.Drills:
+                foreach (float side in Sides)
+                {
+                    p.Add(SpineLock(Side(side, [P(280, 760), P(350, 560), P(360, 340), P(350, 120)]), 130, 40, 0.3f));
+                    p.Strands.Add(c => DrillTwists(c, side * 352, 660, 150, 120));
+                }
+                break;
             case Extra.Bun:
-            case Extra.TopKnot:
-                float r = extra == Extra.Bun ? 70 : 50;
-                p.Add(Circle(0, 1000 + r * 0.45f, r));
-                p.Strands.Add(c => Swirl(c, 0, 1000 + r * 0.45f, r * 0.55f));
+                p.Add(Circle(0, 1010, 116));
+                p.Strands.Add(c => Swirl(c, 0, 1010, 68));
+                break;
+            case Extra.TwinBuns:
+            case Extra.BunTails:
+                foreach (float side in Sides)
+                {
+                    p.Add(Circle(side * 240, 1000, 108));
+                    p.Strands.Add(c => Swirl(c, side * 240, 1000, 60));
+                    if (extra == Extra.BunTails)
+                        p.Add(SpineLock(Side(side, [P(290, 920), P(370, 780), P(392, 480), P(360, 60)]), 90, 0, 1.4f));
+                }
                 break;
             case Extra.Braid:
-                p.OnTop.Add(c =>
-                {
-                    Braid(c, [P(236, 640), P(292, 460), P(282, 200)], 76, 7);
-                    Tie(c, 282, 196, 26);
-                    using var tuft = SpineLock([P(282, 196), P(286, 150), P(280, 110)], 56, 0, 0.4f).Fill();
-                    PaintMass(c, [tuft]);
-                });
+                p.OnTop.Add(c => BraidWithTuft(c, [P(250, 700), P(330, 480), P(320, 200), P(260, 0)], 96));
                 break;
+            case Extra.TwinBraids:
+                foreach (float side in Sides)
+                    p.OnTop.Add(c => BraidWithTuft(c, Side(side, [P(280, 740), P(370, 540), P(390, 300), P(370, 40)]), 84));
+                break;
+        }
+    }
+
+    private static readonly float[] Sides = [-1f, 1f];
+
+    /// <summary>The points mirrored to the left for <paramref name="side"/> −1.</summary>
+    private static SKPoint[] Side(float side, SKPoint[] points) => points.Select(q => P(side * q.X, q.Y)).ToArray();
+
+    private static void BraidWithTuft(SKCanvas c, SKPoint[] spine, float width)
+    {
+        Braid(c, spine, width, 12);
+        var end = spine[^1];
+        Tie(c, end.X, end.Y - 4, 26);
+        using var tuft = SpineLock([P(end.X, end.Y - 4), P(end.X + 4, end.Y - 50), P(end.X - 2, end.Y - 90)], 56, 0, 0.4f).Fill();
+        PaintMass(c, [tuft]);
+    }
+
+    /// <summary>The spiral turns drawn down a drill ringlet.</summary>
+    private static void DrillTwists(SKCanvas c, float x, float top, float step, float width)
+    {
+        for (float y = top; y > 180; y -= step * 0.55f)
+        {
+            using var turn = SmoothOpen([P(x - width * 0.45f, y), P(x, y - 26), P(x + width * 0.45f, y - 4)]);
+            Brush.Line(c, turn, Lines.Detail, Tones.SoftInk);
         }
     }
 

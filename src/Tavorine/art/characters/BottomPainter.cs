@@ -14,7 +14,7 @@ internal static class BottomPainter
 
     public static SKPath Outline(BottomStyle s)
     {
-        if (s.Cut == BottomCut.Pants) return Trousers(s.HemY, s.Ease, s.Flare, s.Taper);
+        if (s.Cut == BottomCut.Pants) return Trousers(s.HemY, s.Ease, s.Flare, s.Taper, s.Crotch);
         var pieces = Pieces(s);
         var union = UnionAll(pieces.Select(p => p.Path));
         foreach (var (piece, _) in pieces) piece.Dispose();
@@ -24,7 +24,7 @@ internal static class BottomPainter
     /// <summary>A skirt's pieces back to front (tiers, tulle layers); trousers are one piece.</summary>
     private static List<(SKPath Path, bool Inner)> Pieces(BottomStyle s)
     {
-        if (s.Cut == BottomCut.Pants) return [(Trousers(s.HemY, s.Ease, s.Flare, s.Taper), false)];
+        if (s.Cut == BottomCut.Pants) return [(Trousers(s.HemY, s.Ease, s.Flare, s.Taper, s.Crotch), false)];
         var pieces = GarmentShapes.SkirtPieces(s.Flow, WaistY + 8, 120 + s.Ease, s.HemY, s.HemHalfWidth, s.Hem, s.Bell);
         if (s.Details.Contains(BottomDetail.Slit)) pieces[^1] = (GarmentShapes.Slit(pieces[^1].Path, s.HemY), pieces[^1].Inner);
         return pieces;

@@ -19,6 +19,8 @@ internal sealed record BottomStyle
     public float Flare { get; init; }
     /// <summary>How much narrower the leg gets at the ankle (skinny trousers, joggers, harem trousers).</summary>
     public float Taper { get; init; }
+    /// <summary>Where the legs part (harem trousers drop it towards the knees).</summary>
+    public float Crotch { get; init; } = 60;
     public SkirtCut Flow { get; init; }
     /// <summary>Skirts: half width at the hem and how much the sides bow out.</summary>
     public float HemHalfWidth { get; init; } = 220;

@@ -217,7 +217,8 @@ internal static class GarmentKit
     /// The right trouser leg from the waist down to <paramref name="hemY"/> (above the knee for shorts),
     /// <paramref name="ease"/> looser than the leg and <paramref name="flare"/> wider at the hem.
     /// </summary>
-    public static SKPath Leg(float hemY, float ease = 10, float flare = 0, float taper = 0)
+    /// <param name="crotch">Where the legs part: low for harem trousers.</param>
+    public static SKPath Leg(float hemY, float ease = 10, float flare = 0, float taper = 0, float crotch = 60)
     {
         var outer = new List<SKPoint> { P(124 + ease, 206), P(136 + ease, 130) };
         var inner = new List<SKPoint>();
@@ -235,10 +236,10 @@ internal static class GarmentKit
             outer.Add(P(122 + ease * 0.8f + flare * 0.5f * Math.Clamp(ease / 44, 0, 1), -110));
             outer.Add(P(104 + ease * 0.6f + flare - taper, hemY));
             inner.Add(P(Math.Max(8, 34 - ease * 0.4f - flare * 0.6f + taper * 0.5f), hemY));
-            inner.Add(P(18 - ease * 0.2f, -110));
-            inner.Add(P(6, 20));
+            inner.Add(P(18 - ease * 0.2f, Math.Min(-110, crotch - 100)));
+            inner.Add(P(6, Math.Min(20, crotch - 40)));
         }
-        inner.Add(P(0, 60));
+        inner.Add(P(0, crotch));
         var pts = new List<SKPoint> { P(0, 206) };
         pts.AddRange(Sample(outer, 6));
         pts.AddRange(Sample(inner, 6));
@@ -246,9 +247,9 @@ internal static class GarmentKit
     }
 
     /// <summary>Both trouser legs and the seat as one outline.</summary>
-    public static SKPath Trousers(float hemY, float ease = 10, float flare = 0, float taper = 0)
+    public static SKPath Trousers(float hemY, float ease = 10, float flare = 0, float taper = 0, float crotch = 60)
     {
-        using var leg = Leg(hemY, ease, flare, taper);
+        using var leg = Leg(hemY, ease, flare, taper, crotch);
         using var mirror = Mirrored(leg);
         return Union(leg, mirror);
     }

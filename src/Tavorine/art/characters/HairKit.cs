@@ -162,9 +162,9 @@ internal static class HairKit
 
     /// <summary>
     /// A three-strand braid along <paramref name="spine"/>: plump lobes tilted left and right in turn, each upper
-    /// lobe lying over the one below, narrowing towards the end.
+    /// lobe lying over the one below, narrowing towards the end; a rope twist tilts every lobe the same way.
     /// </summary>
-    public static void Braid(SKCanvas c, IReadOnlyList<SKPoint> spine, float width, int lobes)
+    public static void Braid(SKCanvas c, IReadOnlyList<SKPoint> spine, float width, int lobes, bool rope = false)
     {
         var line = Sample(spine, 12);
         using (var core = Taper(spine, width * 0.7f, width * 0.62f, width * 0.45f))
@@ -174,7 +174,7 @@ internal static class HairKit
             float t = (k + 0.5f) / lobes;
             int idx = Math.Clamp((int)(t * (line.Count - 1)), 1, line.Count - 2);
             var (nx, ny) = Normal(line, idx);
-            float side = k % 2 == 0 ? 1 : -1, w = width * (1 - 0.3f * t);
+            float side = rope || k % 2 == 0 ? 1 : -1, w = width * (1 - 0.3f * t);
             var p = P(line[idx].X + nx * side * w * 0.1f, line[idx].Y + ny * side * w * 0.1f);
             var d = P(line[idx + 1].X - line[idx - 1].X, line[idx + 1].Y - line[idx - 1].Y);
             float len = MathF.Sqrt(d.X * d.X + d.Y * d.Y) * (line.Count - 1) / lobes / 2;

@@ -6,17 +6,19 @@ namespace Tavorine.Art.Characters;
 
 /// <summary>
 /// "colitas": twin tails, puffs, drills, buns, loops and side tails growing from behind the head; the
-/// catalogue set is the braids pack (twin, single and looped braids with ribbons, beads and flowers).
+/// catalogue set is the braids pack: plaits, fishtails, bubble braids, rope twists and braided loops, tied at the
+/// side, high or low, hanging, sweeping out or single, with ribbons, beads and flowers.
 /// </summary>
 internal sealed class Pigtails : PartCategory
 {
-    private enum Kind { Tail, Puff, Drill, Braid, Bun, Loop, Zigzag, Wavy }
+    private enum Kind { Tail, Puff, Drill, Braid, Bun, Loop, Zigzag, Wavy, Fishtail, Bubble, Rope, BraidLoop }
 
     private enum Trim { None, Bow, Beads, Flower, Ribbon, Ring }
 
     /// <param name="Anchor">Where the right tail is tied.</param><param name="End">The right tail's lowest point.</param>
     /// <param name="Both">False for a single tail on the right.</param>
-    private sealed record Style(Kind Kind, SKPoint Anchor, SKPoint End, float Width, bool Both = true, Trim Trim = Trim.None, bool WithBun = false);
+    /// <param name="Bend">How far a braid's middle swings out beyond the line from its tie to its end.</param>
+    private sealed record Style(Kind Kind, SKPoint Anchor, SKPoint End, float Width, bool Both = true, Trim Trim = Trim.None, bool WithBun = false, float Bend = 30);
 
     private static readonly SKPoint Side = P(300, 830), High = P(250, 926), Low = P(215, 580);
 
@@ -53,24 +55,25 @@ internal sealed class Pigtails : PartCategory
     public override bool Colourable => true;
 
     /// <summary>
-    /// The braids pack: five braid layouts, each in four trims; every trim group also lengthens or shortens and
-    /// thickens or thins its braids, so no two braids of the pack share one outline.
+    /// The braids pack: five kinds of braid (plait, fishtail, bubble, rope, braided loop), each in four placings
+    /// (twin at the sides hanging long, twin high sweeping out, twin low and short, one thick braid at the side),
+    /// each placing with its own trim.
     /// </summary>
     private static Style BraidStyle(ItemRef item)
     {
-        int layout = item.Index % 5, group = item.Index / 5 % 4;
+        Kind[] kinds = [Kind.Braid, Kind.Fishtail, Kind.Bubble, Kind.Rope, Kind.BraidLoop];
+        int kind = item.Index % 5, placing = item.Index / 5 % 4;
         Trim[] trims = [Trim.Bow, Trim.Beads, Trim.Flower, Trim.Ribbon];
-        float[] longer = [0, 140, -120, 260];
-        float[] girth = [1, 0.9f, 1.15f, 0.85f];
-        var style = layout switch
+        float grow = kind * 40;
+        var style = placing switch
         {
-            0 => new Style(Kind.Braid, Side, P(330, 200 - longer[group]), 76 * girth[group]),
-            1 => new Style(Kind.Braid, group % 2 == 0 ? Side : High, P(320, 520 - longer[group] * 0.5f), 70 * girth[group]),
-            2 => new Style(Kind.Braid, Low, P(250, 60 - longer[group]), 70 * girth[group]),
-            3 => new Style(Kind.Braid, Side, P(350, 120 - longer[group]), 90 * girth[group], false),
-            _ => new Style(Kind.Loop, Side, P(360, 600 - longer[group] * 0.3f), 66 * girth[group]),
+            0 => new Style(kinds[kind], Side, P(330, 40 - grow), 80),
+            1 => new Style(kinds[kind], High, P(370, 420 - grow), 70, Bend: 80),
+            2 => new Style(kinds[kind], Low, P(270, 300 - grow * 0.5f), 64, Bend: 10),
+            _ => new Style(kinds[kind], Side, P(370, -160 + grow * 0.5f), 104, false, Bend: 70),
         };
-        return style with { Trim = trims[group], WithBun = item.Index % 7 == 3 };
+        if (style.Kind == Kind.BraidLoop) style = style with { End = P(style.Anchor.X + 40, Math.Max(style.End.Y, style.Anchor.Y - 420 + placing * 40)) };
+        return style with { Trim = trims[placing], WithBun = item.Index % 7 == 3 };
     }
 
     private static void Draw(SKCanvas c, Style s)
@@ -94,11 +97,15 @@ internal sealed class Pigtails : PartCategory
             case Kind.Drill:
                 Drill(c, a, e, s.Width);
                 break;
-            case Kind.Braid:
-                Braid(c, [a, P((a.X + e.X) / 2 + 30, (a.Y + e.Y) / 2), e], s.Width, Math.Max(5, (int)((a.Y - e.Y) / 60)));
-                Tie(c, e.X, e.Y + 10, s.Width * 0.35f);
-                using (var tuft = MakeLock(e.X - s.Width * 0.3f, e.X + s.Width * 0.3f, e.Y + 6, P(e.X, e.Y - s.Width * 0.9f), 0, 0.4f).Fill())
-                    PaintMass(c, [tuft]);
+            case Kind.Braid or Kind.Fishtail or Kind.Rope or Kind.Bubble:
+                SKPoint[] spine = [a, P((a.X + e.X) / 2 + s.Bend, (a.Y + e.Y) / 2), e];
+                int lobes = Math.Max(5, (int)((a.Y - e.Y) / 60));
+                if (s.Kind == Kind.Bubble) Bubbles(c, spine, s.Width, Math.Max(4, lobes * 2 / 3));
+                else Braid(c, spine, s.Kind == Kind.Fishtail ? s.Width * 0.8f : s.Width, s.Kind == Kind.Fishtail ? lobes * 2 : lobes, rope: s.Kind == Kind.Rope);
+                BraidEnd(c, e, s.Width);
+                break;
+            case Kind.BraidLoop:
+                BraidedLoop(c, a, e, s.Width);
                 break;
             case Kind.Loop:
                 float ry = (a.Y - e.Y) / 2;
@@ -115,6 +122,43 @@ internal sealed class Pigtails : PartCategory
         if (s.Kind is not (Kind.Bun or Kind.Puff)) Tie(c, a.X + 10, a.Y - 10, Math.Min(s.Width * 0.3f, 26), -0.9f);
         Decorate(c, s);
     }
+
+    private static void BraidEnd(SKCanvas c, SKPoint e, float width)
+    {
+        Tie(c, e.X, e.Y + 10, width * 0.35f);
+        using var tuft = MakeLock(e.X - width * 0.3f, e.X + width * 0.3f, e.Y + 6, P(e.X, e.Y - width * 0.9f), 0, 0.4f).Fill();
+        PaintMass(c, [tuft]);
+    }
+
+    /// <summary>A bubble braid: round sections of hair along the spine, each pinched by a tie.</summary>
+    private static void Bubbles(SKCanvas c, SKPoint[] spine, float width, int count)
+    {
+        var line = Sample(spine, 12);
+        for (int k = count - 1; k >= 0; k--)
+        {
+            float t = (k + 0.5f) / count, w = width * (1.15f - 0.35f * t);
+            var p = line[(int)(t * (line.Count - 1))];
+            float len = Distance(line[0], line[^1]) / count * 0.7f;
+            using var bubble = Ellipse(p.X, p.Y, w * 0.6f, len);
+            PaintMass(c, [bubble]);
+            if (k > 0) Tie(c, p.X, p.Y + len * 0.95f, w * 0.3f);
+        }
+    }
+
+    /// <summary>A braid looped up from its tie and pinned back, round an open middle.</summary>
+    private static void BraidedLoop(SKCanvas c, SKPoint a, SKPoint e, float width)
+    {
+        float ry = (a.Y - e.Y) / 2, rx = Math.Max(ry * 0.5f, width * 1.1f), cx = a.X, cy = a.Y - ry;
+        var ring = new List<SKPoint>();
+        for (int k = 0; k <= 12; k++)
+        {
+            float angle = MathF.PI * 0.5f + k * MathF.Tau / 12;
+            ring.Add(P(cx + MathF.Cos(angle) * rx, cy + MathF.Sin(angle) * ry));
+        }
+        Braid(c, ring, width * 0.7f, 18);
+    }
+
+    private static float Distance(SKPoint a, SKPoint b) => MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
 
     /// <summary>A full tail swelling out from its tie and narrowing to a point (wavy, or splitting into spikes).</summary>
     private static void Tail(SKCanvas c, Style s)

@@ -5,8 +5,9 @@ using T = Tavorine.Art.Characters.CatalogueTheme;
 namespace Tavorine.Art.Characters;
 
 /// <summary>
-/// "pantalon": straight, wide-leg, flared, skinny, cargo, jogger and harem trousers, culottes, overalls and long
-/// skirts (pleated, tiered, pencil, mermaid, high-low), with the cyberpunk, Victorian and long-skirt packs.
+/// "pantalon": trouser cuts — straight, wide-leg, flared, joggers, cargo, skinny, culottes, cropped, harem,
+/// palazzo, capri, bell-bottoms, gauchos, cigarette trousers and overalls — with the cyberpunk and Victorian packs
+/// and the long-skirt pack.
 /// </summary>
 internal sealed class Trousers : PartCategory
 {
@@ -26,18 +27,18 @@ internal sealed class Trousers : PartCategory
         Joggers with { Details = [B.Drawstring, B.Cuffs, B.SideStripe] },
         Pants with { Ease = 26, Details = [B.Belt, B.Cargo] },
         Skinny with { Details = [B.Waistband], Pattern = Pattern.Stripes },
-        LongSkirt with { Hem = Hem.Pleats, Details = [B.Waistband, B.Pleats] },
+        Pants with { HemY = -170, Ease = 60, Flare = 60, Details = [B.Waistband, B.Pleats] },
         Pants with { HemY = -200, Details = [B.Waistband, B.Cuffs, B.Buttons] },
         Pants with { Ease = 46, Taper = 52, Pattern = Pattern.Checks, Details = [B.Belt, B.Cuffs] },
-        LongSkirt with { Flow = SkirtCut.Tiered, HemHalfWidth = 280, Hem = Hem.Ruffle, Details = [B.Waistband] },
+        Pants with { Ease = 64, Taper = 80, Crotch = -90, Details = [B.Drawstring, B.Cuffs] },
         Pants with { HemY = -190, Ease = 34, Flare = 46, Details = [B.Drawstring] },
         Pants with { Ease = 20, HemY = -262, Details = [B.Waistband, B.Pockets, B.Rips, B.Cuffs] },
-        Pencil with { Details = [B.Belt, B.Slit] },
+        Pants with { Ease = 76, Flare = 110, Details = [B.Belt, B.Pleats] },
         Pants with { Ease = 16, Details = [B.Bib, B.Waistband, B.Cuffs] },
-        LongSkirt with { Flow = SkirtCut.Mermaid, HemY = -310, HemHalfWidth = 250, Hem = Hem.Ruffle, Pattern = Pattern.Dots, Details = [B.Waistband, B.Lace] },
-        Pants with { Ease = 14, Pattern = Pattern.Pinstripes, Details = [B.Belt, B.Pockets] },
-        WideLeg with { HemY = -250, Flare = 40, Details = [B.Waistband, B.Bow] },
-        LongSkirt with { Flow = SkirtCut.HighLow, HemHalfWidth = 250, Pattern = Pattern.Stars, Details = [B.Waistband] },
+        Skinny with { HemY = -190, Pattern = Pattern.Dots, Details = [B.Waistband, B.Cuffs] },
+        Pants with { Ease = 4, Taper = 18, HemY = -270, Pattern = Pattern.Pinstripes, Details = [B.Belt, B.Pockets] },
+        WideLeg with { HemY = -230, Ease = 64, Flare = 40, Details = [B.Waistband, B.Bow] },
+        Pants with { Ease = 0, Flare = 140, Pattern = Pattern.Stars, Details = [B.Waistband] },
     ];
 
     private static readonly BottomStyle[] Catalogue = BuildCatalogue();
