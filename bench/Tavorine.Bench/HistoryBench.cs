@@ -32,8 +32,8 @@ public static class HistoryBench
             control.Azar = new Random(i);
             control.generadorRandom();
             rt.Frame();
-            undo.Add(Time(history.Deshacer));
-            redo.Add(Time(history.Rehacer));
+            undo.Add(Time(history.Undo));
+            redo.Add(Time(history.Redo));
         }
         undo.Sort();
         redo.Sort();

@@ -115,7 +115,7 @@ public static class SceneBench
             control.construirPersonaje();
             datos.guardar(control.Personaje, name);
             control.CargarPersonajeMulti(name);
-            var copy = ControlBotones.PersonajeEnEscena(name)!;
+            var copy = ControlBotones.CharacterInScene(name)!;
             copy.LocalPosition = GridPlace(i, count, columns);
             control.ActualizarEscenaPersonajes(name, "guardar");
         }

@@ -45,7 +45,7 @@ public sealed class AdsController : Component
         ultimoAnuncioVisto = DailyWait.Inicio(db.obtenerTiempoEspera(), StoreKeys.AdWaitStarted);
     }
 
-    private ManejadorDatos Datos => db ??= ManejadorDatos.Instance;
+    private ManejadorDatos DataManager => db ??= ManejadorDatos.Instance;
 
     /// <summary>
     /// Asks for a video: <paramref name="chest"/> false for the item offer (limited), true for a video that is
@@ -54,20 +54,20 @@ public sealed class AdsController : Component
     public void ShowRewardedAd(bool chest)
     {
         audioClick?.Play();
-        int vistos = Datos.obtenerAnuncios();
+        int vistos = DataManager.obtenerAnuncios();
         var servicio = AdServiceControl.Instance;
         if (!chest)
         {
             if (!isRewardedAdReady())
             {
-                Datos.resetearAnuncios();
+                DataManager.resetearAnuncios();
                 showTimeLeft(ultimoAnuncioVisto);
                 return;
             }
             if (vistos >= limite)
             {
-                ultimoAnuncioVisto = DailyWait.Ahora();
-                Datos.actualizarTiempoEspera(DailyWait.Texto(ultimoAnuncioVisto));
+                ultimoAnuncioVisto = DailyWait.NowInTicks();
+                DataManager.actualizarTiempoEspera(DailyWait.Texto(ultimoAnuncioVisto));
                 Log.Debug($"waiting period: {msToWait} ms");
                 Log.Debug("you have reached your limit today!");
                 showTimeLeft(ultimoAnuncioVisto);
@@ -86,7 +86,7 @@ public sealed class AdsController : Component
     /// <summary>The waiting period has run out (or none was ever started).</summary>
     public bool isRewardedAdReady() => DailyWait.Listo(ultimoAnuncioVisto, msToWait);
 
-    public void showTimeLeft(ulong desde) => ControlFreeItems.MostrarTiempoRestante(desde, msToWait);
+    public void showTimeLeft(ulong desde) => ControlFreeItems.ShowTimeLeft(desde, msToWait);
 
     /// <summary>The service's reward callback.</summary>
     public void VideoADFinihsed(bool AdShowed)
@@ -101,12 +101,12 @@ public sealed class AdsController : Component
         // What the video unlocks and its place in the day's count are stored together.
         if (ControlJuego.Instance is not { } control)
         {
-            Datos.actualizarAnuncios();
+            DataManager.actualizarAnuncios();
         }
         else if (!control.Recompensa(() =>
                  {
                      control.Recompensar(idItemCompra);
-                     Datos.actualizarAnuncios();
+                     DataManager.actualizarAnuncios();
                  }))
         {
             return;

@@ -9,10 +9,10 @@ namespace Tavorine.Economy;
 /// </summary>
 public static class CataloguePictures
 {
-    public static bool Existe(ItemIndividual entrada) =>
+    public static bool HasPicture(ItemIndividual entrada) =>
         entrada.Categoria is { } categoria && entrada.Indice >= 0 && entrada.Indice < Resources.Count(PackTable.CataloguePath(categoria));
 
     /// <summary>Whether position <paramref name="indice"/> of a loaded unlockable set holds a real picture.</summary>
-    public static bool Existe(Sprite[] conjunto, int indice) =>
+    public static bool HasPicture(Sprite[] conjunto, int indice) =>
         indice >= 0 && indice < conjunto.Length && !PictureLibrary.IsGap(conjunto[indice]);
 }

@@ -57,14 +57,14 @@ public sealed class ChestScript : Component
         if (isChestReady())
         {
             precioReal = 0;
-            Mostrar(readyText);
+            ShowText(readyText);
             return;
         }
         precioReal = 30;
-        Mostrar(DailyWait.TimeLeftText(lastChestOpen, msToWait));
+        ShowText(DailyWait.TimeLeftText(lastChestOpen, msToWait));
     }
 
-    private void Mostrar(string texto)
+    private void ShowText(string texto)
     {
         if (chestTimer == null || chestTimer.Content == texto) return;
         chestTimer.Content = texto;
@@ -76,7 +76,7 @@ public sealed class ChestScript : Component
     /// <summary>Records an opening now: the next free one is 24 hours away.</summary>
     public void clickButton()
     {
-        lastChestOpen = DailyWait.Ahora();
+        lastChestOpen = DailyWait.NowInTicks();
         (d ?? ManejadorDatos.Instance).actualizarCofre(DailyWait.Texto(lastChestOpen));
         freechest = false;
     }

@@ -43,7 +43,7 @@ public sealed class ControlFreeItems : Component
         }
         if (ControlJuego.Instance is not { } control) return;
         ulong antes = ultimoItemObtenido;
-        ultimoItemObtenido = DailyWait.Ahora();
+        ultimoItemObtenido = DailyWait.NowInTicks();
         panelCofre?.SetActive(false);
         panelConfirmacion?.SetActive(false);
         // The day spent and the item given are stored together.
@@ -56,10 +56,10 @@ public sealed class ControlFreeItems : Component
     }
 
     /// <summary>"Comeback tomorrow!" with the time left of the wait that began at <paramref name="desde"/>.</summary>
-    public void showTimeLeft(ulong desde) => MostrarTiempoRestante(desde, msToWait);
+    public void showTimeLeft(ulong desde) => ShowTimeLeft(desde, msToWait);
 
     /// <summary>The time-left message in the message panel; the reward panel goes away.</summary>
-    public static void MostrarTiempoRestante(ulong desde, float msToWait)
+    public static void ShowTimeLeft(ulong desde, float msToWait)
     {
         var control = ControlJuego.Instance;
         control?.panelCofre?.SetActive(false);

@@ -64,7 +64,7 @@ public sealed partial class ControlJuego
             cofre?.adButton?.SetActive(false);
         }
         panelCofre?.SetActive(true);
-        var premiables = itemNoComprados.Where(CataloguePictures.Existe).ToList();
+        var premiables = itemNoComprados.Where(CataloguePictures.HasPicture).ToList();
         if (premiables.Count > 0)
         {
             var entrada = premiables[Azar.Next(premiables.Count)];
@@ -87,7 +87,7 @@ public sealed partial class ControlJuego
     {
         try
         {
-            Datos.InOneTransaction(recompensa);
+            DataManager.InOneTransaction(recompensa);
             return true;
         }
         catch (StoreUnavailableException e)
@@ -143,7 +143,7 @@ public sealed partial class ControlJuego
     /// </summary>
     public void acticarcofreD()
     {
-        var conBloqueados = itmFD.Where(c => itemNoComprados.Any(e => e.Categoria == c && !e.Disponible && CataloguePictures.Existe(e))).ToList();
+        var conBloqueados = itmFD.Where(c => itemNoComprados.Any(e => e.Categoria == c && !e.Disponible && CataloguePictures.HasPicture(e))).ToList();
         if (conBloqueados.Count == 0)
         {
             panelCofre?.SetActive(true);
@@ -152,7 +152,7 @@ public sealed partial class ControlJuego
             return;
         }
         string categoria = conBloqueados[Azar.Next(conBloqueados.Count)];
-        var entrada = itemNoComprados.First(e => e.Categoria == categoria && !e.Disponible && CataloguePictures.Existe(e));
+        var entrada = itemNoComprados.First(e => e.Categoria == categoria && !e.Disponible && CataloguePictures.HasPicture(e));
         panelCofre?.SetActive(true);
         ImagenRecompensa(DibujoDe(entrada));
         activarCofre(entrada.Nombre!);
@@ -162,7 +162,7 @@ public sealed partial class ControlJuego
     public static Sprite? DibujoDe(ItemIndividual entrada)
     {
         var conjunto = Resources.LoadAll(PackTable.CataloguePath(entrada.Categoria ?? ""));
-        return CataloguePictures.Existe(conjunto, entrada.Indice) ? conjunto[entrada.Indice] : null;
+        return CataloguePictures.HasPicture(conjunto, entrada.Indice) ? conjunto[entrada.Indice] : null;
     }
 
     /// <summary>"ImageChest" of the reward panel.</summary>

@@ -43,7 +43,7 @@ public sealed partial class ControlJuego
     {
         try
         {
-            var catalogo = Datos.obtenerItemsCompra();
+            var catalogo = DataManager.obtenerItemsCompra();
             itemsCompra = catalogo.Where(e => e.Disponible).ToList();
             itemNoComprados = catalogo.Where(e => !e.Disponible).ToList();
         }

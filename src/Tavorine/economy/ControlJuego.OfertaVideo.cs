@@ -17,7 +17,7 @@ public sealed partial class ControlJuego
         TextosRecompensa("GET ITEM", "WATCH A VIDEO TO UNLOCK THIS ITEM");
         var (categoria, indice) = LeerOferta(id);
         var conjunto = Tavorine.Engine.Pictures.Resources.LoadAll(PackTable.CataloguePath(categoria));
-        ImagenRecompensa(CataloguePictures.Existe(conjunto, indice) ? conjunto[indice] : null);
+        ImagenRecompensa(CataloguePictures.HasPicture(conjunto, indice) ? conjunto[indice] : null);
         ChestScript.Instance?.adButton?.SetActive(true);
     }
 

@@ -33,14 +33,14 @@ public sealed class CurrencyController : Component
     protected override void Start()
     {
         dineroDelJugador = ManejadorDatos.Instance.obtenerMondeas();
-        MostrarSaldo();
+        ShowBalance();
     }
 
     /// <summary>Shows the balance as stored (after a change that could not be kept).</summary>
     public void ReadBalanceAgain()
     {
         dineroDelJugador = ManejadorDatos.Instance.obtenerMondeas();
-        MostrarSaldo();
+        ShowBalance();
     }
 
     public void AddCurrency(int cantidad)
@@ -49,7 +49,7 @@ public sealed class CurrencyController : Component
         if (pop != null) pop.Content = "+" + cantidad;
         // The balance stops at the largest count rather than turning negative.
         dineroDelJugador = (int)Math.Clamp((long)dineroDelJugador + cantidad, 0, int.MaxValue);
-        MostrarSaldo();
+        ShowBalance();
         ManejadorDatos.Instance.actualizarMondeas(dineroDelJugador);
         activarAnimacionMonedas();
     }
@@ -64,7 +64,7 @@ public sealed class CurrencyController : Component
         }
         dineroDelJugador -= cantidad;
         Log.Debug("you paid" + cantidad);
-        MostrarSaldo();
+        ShowBalance();
         ManejadorDatos.Instance.actualizarMondeas(dineroDelJugador);
         return true;
     }
@@ -76,7 +76,7 @@ public sealed class CurrencyController : Component
         coinsAnimacion.GetComponent<Animator>()?.SetTrigger(AppearTrigger);
     }
 
-    private void MostrarSaldo()
+    private void ShowBalance()
     {
         if (textoMonedas != null) textoMonedas.Content = dineroDelJugador.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }

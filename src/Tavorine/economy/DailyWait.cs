@@ -19,10 +19,10 @@ public static class DailyWait
     public const float Dia = 86_400_000f;
 
     /// <summary>Now, in local ticks, from the engine's clock (which tests set).</summary>
-    public static ulong Ahora() => (ulong)Runtime.Current.Time.LocalNow().Ticks;
+    public static ulong NowInTicks() => (ulong)Runtime.Current.Time.LocalNow().Ticks;
 
     /// <summary>A stored moment; a text that is not a decimal count (a damaged value) reads as 0, long ago.</summary>
-    public static ulong Leer(string? guardado) =>
+    public static ulong ParseTicks(string? guardado) =>
         ulong.TryParse(guardado, NumberStyles.None, CultureInfo.InvariantCulture, out ulong ticks) ? ticks : 0;
 
     /// <summary>
@@ -36,7 +36,7 @@ public static class DailyWait
             Log.Warning($"The wait stored under \"{clave}\" is damaged (\"{Shortened(guardado)}\"); it counts as over and is left as it is.");
             return 0;
         }
-        ulong ahora = Ahora();
+        ulong ahora = NowInTicks();
         if (Universal(ticks) <= Universal(ahora)) return ticks;
         Log.Warning($"The wait stored under \"{clave}\" began after now (the clock was set back); it runs from now.");
         return ahora;
@@ -47,7 +47,7 @@ public static class DailyWait
     /// <summary>Seconds left of a wait of <paramref name="msToWait"/> that began at <paramref name="desde"/>; negative once it is over.</summary>
     public static float SecondsLeft(ulong desde, float msToWait)
     {
-        long ahora = Universal(Ahora()), inicio = Universal(desde);
+        long ahora = Universal(NowInTicks()), inicio = Universal(desde);
         ulong transcurrido = inicio >= ahora ? 0 : (ulong)(ahora - inicio);
         float ms = (float)(double)(transcurrido / 10_000UL);
         return (msToWait - ms) / 1000f;

@@ -12,7 +12,7 @@ public partial class ManejadorDatos
     private const int FirstDressByVideo = 18, LastDressByVideo = 34;
 
     /// <summary>The "gorro" positions a later start offers by video.</summary>
-    private const int GorroPorAdDesde = 21, GorroPorAdHasta = 39;
+    private const int FirstHatByVideo = 21, LastHatByVideo = 39;
 
     /// <summary>Categories whose new entries of a later start are offered by video (besides the two ranges above).</summary>
     private const string MergedCategoriesByVideo = "cabelloAtras_vestido_orejas_gorro_ojos_cuernos_cabelloFrente_cachetes";
@@ -48,11 +48,11 @@ public partial class ManejadorDatos
             leido = (text, ParseXml<List<ItemIndividual>>(StoreKeys.ItemCatalogue, text) ?? []);
             catalogoLeido = leido;
         }
-        return leido.Entries.Select(Copia).ToList();
+        return leido.Entries.Select(CopyOf).ToList();
     }
 
     /// <summary>An entry of one's own (a nil entry of the stored list stays absent).</summary>
-    private static ItemIndividual Copia(ItemIndividual e) =>
+    private static ItemIndividual CopyOf(ItemIndividual e) =>
         e is null ? e! : new ItemIndividual(e.Indice, e.Nombre, e.Categoria, e.Precio, e.Disponible, e.PorAd);
 
     /// <summary>One entry per picture of the unlockable sets of the default categories, unlocked when a themed pack lists it.</summary>
@@ -61,7 +61,7 @@ public partial class ManejadorDatos
         var catalogo = new List<ItemIndividual>();
         foreach (var categoria in PackTable.CatalogueCategories)
             for (int i = 0; i < Resources.Count(PackTable.CataloguePath(categoria)); i++)
-                catalogo.Add(Entrada(categoria, i, porAd: true));
+                catalogo.Add(CatalogueEntry(categoria, i, porAd: true));
         return catalogo;
     }
 
@@ -87,18 +87,18 @@ public partial class ManejadorDatos
         foreach (var categoria in PackTable.MergedCategories)
             for (int i = 0; i < Resources.Count(PackTable.CataloguePath(categoria)); i++)
                 if (!conocidos.Contains(PackTable.IdItem(categoria, i)))
-                    catalogo.Add(Entrada(categoria, i, MergedItemIsByVideo(categoria, i)));
+                    catalogo.Add(CatalogueEntry(categoria, i, MergedItemIsByVideo(categoria, i)));
         return catalogo.Count > antes ? catalogo : null;
     }
 
     private static bool MergedItemIsByVideo(string categoria, int i) => categoria switch
     {
         "vestido" => i is >= FirstDressByVideo and <= LastDressByVideo,
-        "gorro" => i is >= GorroPorAdDesde and <= GorroPorAdHasta,
+        "gorro" => i is >= FirstHatByVideo and <= LastHatByVideo,
         _ => MergedCategoriesByVideo.Contains(categoria, StringComparison.Ordinal),
     };
 
-    private static ItemIndividual Entrada(string categoria, int i, bool porAd)
+    private static ItemIndividual CatalogueEntry(string categoria, int i, bool porAd)
     {
         string id = PackTable.IdItem(categoria, i);
         return new ItemIndividual(i, id, categoria, ItemPrice, PackTable.InThemedPack(id), porAd);
@@ -125,7 +125,7 @@ public partial class ManejadorDatos
         return store.InTransaction(() =>
         {
             if (store.HasKey(StoreKeys.Packs)) return ReadPacks();
-            var porDefecto = PackTable.PorDefecto();
+            var porDefecto = PackTable.DefaultPacks();
             WriteXml(StoreKeys.Packs, porDefecto);
             return porDefecto;
         });
@@ -148,7 +148,7 @@ public partial class ManejadorDatos
     /// </summary>
     public void actualizarPaqueteComprado(string id, bool comprar) => store.InTransaction(() =>
     {
-        var paquetes = store.HasKey(StoreKeys.Packs) ? ReadPacks() : PackTable.PorDefecto();
+        var paquetes = store.HasKey(StoreKeys.Packs) ? ReadPacks() : PackTable.DefaultPacks();
         var paquete = paquetes.FirstOrDefault(p => p.IdPaquete == id);
         if (paquete != null) paquete.Comprado = comprar;
         actualizarPaqueteCompradoPaquete(paquete?.ListaItemsIndividuales ?? [], comprar);

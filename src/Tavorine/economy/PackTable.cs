@@ -55,7 +55,7 @@ public static class PackTable
         PackRows.Take(ThemedPackCount).SelectMany(f => f.Items).ToHashSet(StringComparer.Ordinal);
 
     /// <summary>A fresh default pack list: the themed packs bought, the free packs not.</summary>
-    public static List<Paquete> PorDefecto() =>
+    public static List<Paquete> DefaultPacks() =>
         PackRows.Select((f, i) => new Paquete(f.Id, comprado: i < ThemedPackCount, (string[])f.Items.Clone(), i, f.Nombre)).ToList();
 
     public static bool InThemedPack(string id) => ThemedItems.Contains(id);

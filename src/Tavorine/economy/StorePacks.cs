@@ -17,16 +17,16 @@ namespace Tavorine.Economy;
 public sealed class StorePacks : Component
 {
     public const int TileColumns = 9;
-    public const float Miniatura = 96f;
+    public const float TileSide = 96f;
     public const float TileGap = 8f;
-    private const float Cabecera = 150f;
+    private const float HeaderHeight = 150f;
     private const float Margen = 24f;
 
     /// <summary>A pack card: "Fondo" (its face) and "Cabecera" holding "Nombre", "Cuenta", "Estado" and "EstadoIcono".</summary>
-    public Template? tarjeta;
+    public Template? cardTemplate;
 
     /// <summary>An item tile: its face, "Dibujo" (the item) and "Candado" (shown while locked).</summary>
-    public Template? miniatura;
+    public Template? tileTemplate;
 
     public Sprite? ownedIcon;
     public Sprite? lockedIcon;
@@ -49,25 +49,25 @@ public sealed class StorePacks : Component
 
     private void Construir(ControlJuego control)
     {
-        if (tarjeta == null || miniatura == null) return;
+        if (cardTemplate == null || tileTemplate == null) return;
         float ancho = SceneObject.Size.X;
         float y = -Margen;
         // Packs still to get come first: they are what the store has to offer.
-        foreach (var paquete in control.paquetes.OrderBy(p => Propio(control, p)))
+        foreach (var paquete in control.paquetes.OrderBy(p => Owned(control, p)))
         {
-            var card = tarjeta.Instantiate(SceneObject);
+            var card = cardTemplate.Instantiate(SceneObject);
             var ids = (paquete.ListaItemsIndividuales ?? []).OfType<string>().ToList();
             int filas = (ids.Count + TileColumns - 1) / TileColumns;
-            float alto = Cabecera + filas * (Miniatura + TileGap) + Margen;
+            float alto = HeaderHeight + filas * (TileSide + TileGap) + Margen;
             card.Size = new Vector2(ancho - 2 * Margen, alto);
             card.LocalPosition = new Vector3(0, y - alto / 2, 0);
             var fondo = card.FindChild("Fondo");
             if (fondo != null) fondo.Size = card.Size;
             var cabecera = card.FindChild("Cabecera");
             if (cabecera != null) cabecera.LocalPosition = new Vector3(0, alto / 2, 0);
-            SetCardText(card, "Nombre", NombreVisible(paquete));
+            SetCardText(card, "Nombre", ShownName(paquete));
             SetCardText(card, "Cuenta", ids.Count == 1 ? "1 item" : $"{ids.Count} items");
-            var tiles = ids.Select((id, i) => Colocar(card, id, i, alto)).ToList();
+            var tiles = ids.Select((id, i) => PlaceTile(card, id, i, alto)).ToList();
             tarjetas.Add((paquete, card, tiles));
             y -= alto + Margen;
         }
@@ -77,13 +77,13 @@ public sealed class StorePacks : Component
         StartCoroutine(ShowTilePictures());
     }
 
-    private SceneObject Colocar(SceneObject card, string id, int i, float alto)
+    private SceneObject PlaceTile(SceneObject card, string id, int i, float alto)
     {
-        var tile = miniatura!.Instantiate(card);
+        var tile = tileTemplate!.Instantiate(card);
         tile.Name = id;
-        float paso = Miniatura + TileGap;
-        float x0 = -(TileColumns * paso - TileGap) / 2 + Miniatura / 2;
-        tile.LocalPosition = new Vector3(x0 + i % TileColumns * paso, alto / 2 - Cabecera - Miniatura / 2 - i / TileColumns * paso, 0);
+        float paso = TileSide + TileGap;
+        float x0 = -(TileColumns * paso - TileGap) / 2 + TileSide / 2;
+        tile.LocalPosition = new Vector3(x0 + i % TileColumns * paso, alto / 2 - HeaderHeight - TileSide / 2 - i / TileColumns * paso, 0);
         return tile;
     }
 
@@ -104,7 +104,7 @@ public sealed class StorePacks : Component
             foreach (var tile in grupo)
             {
                 int indice = Indice(tile.Name);
-                bool existe = CataloguePictures.Existe(conjunto, indice);
+                bool existe = CataloguePictures.HasPicture(conjunto, indice);
                 var dibujo = tile.FindChild("Dibujo")?.GetComponent<Image>();
                 if (dibujo != null) dibujo.Sprite = existe ? conjunto[indice] : null;
                 if (!existe) tile.SetActive(false);
@@ -124,7 +124,7 @@ public sealed class StorePacks : Component
             var dibujo = tile.FindChild("Dibujo")?.GetComponent<Image>();
             if (dibujo != null) dibujo.Color = propio ? ColorRgba.White : new ColorRgba(1, 1, 1, 0.45f);
         }
-        bool todo = Propio(control, paquete);
+        bool todo = Owned(control, paquete);
         int tengo = tiles.Count(t => desbloqueados.Contains(t.Name));
         SetCardText(card, "Estado", todo ? "Yours! Find its items in their panels." : HowToGet(paquete, tengo, tiles.Count));
         var estado = DeCabecera<Text>(card, "Estado");
@@ -134,7 +134,7 @@ public sealed class StorePacks : Component
     }
 
     /// <summary>A pack is the user's when it was bought or every item it lists is unlocked.</summary>
-    private static bool Propio(ControlJuego control, Paquete paquete) =>
+    private static bool Owned(ControlJuego control, Paquete paquete) =>
         paquete.Comprado || (paquete.ListaItemsIndividuales ?? []).All(id => !control.itemNoComprados.Any(e => e.Nombre == id));
 
     private static string HowToGet(Paquete paquete, int tengo, int total) => paquete.IdPaquete switch
@@ -144,7 +144,7 @@ public sealed class StorePacks : Component
     };
 
     /// <summary>The pack's name as a title: one line, first letter in capitals.</summary>
-    public static string NombreVisible(Paquete paquete)
+    public static string ShownName(Paquete paquete)
     {
         string nombre = string.Join(' ', (paquete.Nombre ?? "").Split((char[])['\n', ' '], StringSplitOptions.RemoveEmptyEntries));
         return nombre.Length == 0 ? "" : char.ToUpperInvariant(nombre[0]) + nombre[1..];

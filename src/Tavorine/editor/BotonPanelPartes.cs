@@ -75,12 +75,12 @@ public sealed class BotonPanelPartes : Component
         if (ControlJuego.CategoriaAbierta() is not { } categoria) return;
         var part = moverCapa.Instance?.obtenerItem(categoria) ?? SceneObject.Find(categoria);
         if (part == null) return;
-        if (categoria == "sostener") CambiarDeMano(part);
+        if (categoria == "sostener") SwitchHand(part);
         else part.LocalRotation = ControlJuego.EstaRotado(part) ? Quaternion.Identity : ControlJuego.Espejo;
     }
 
     /// <summary>Mirrors the position and turns the held item by 120 degrees about the screen's axis.</summary>
-    public static void CambiarDeMano(SceneObject part)
+    public static void SwitchHand(SceneObject part)
     {
         var p = part.LocalPosition;
         part.LocalPosition = new Vector3(-p.X, p.Y, 0);

@@ -13,9 +13,9 @@ namespace Tavorine.Editor;
 public sealed class CharacterDraft : Component
 {
     /// <summary>How long after a change the draft is written (well within a second).</summary>
-    public const float Espera = 0.3f;
+    public const float DelaySeconds = 0.3f;
 
-    public CharacterHistory? historial;
+    public CharacterHistory? history;
 
     private Personaje? pendiente;
     private Personaje? ultimo;
@@ -29,17 +29,17 @@ public sealed class CharacterDraft : Component
 
     protected override void Start()
     {
-        Restaurar();
-        if (historial != null) historial.Cambio += AlCambiar;
+        Restore();
+        if (history != null) history.Cambio += OnChanged;
     }
 
     protected override void OnDestroy()
     {
-        if (historial != null) historial.Cambio -= AlCambiar;
+        if (history != null) history.Cambio -= OnChanged;
         if (pendiente != null) Escribir();
     }
 
-    private void Restaurar()
+    private void Restore()
     {
         var control = ControlJuego.Instance;
         if (control == null) return;
@@ -60,7 +60,7 @@ public sealed class CharacterDraft : Component
         control.AplicarEstado(borrador);
         var p = control.Personaje;
         (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen) = (borrador.Name, borrador.Edad, borrador.Gustos, borrador.Disgustos, borrador.Resumen);
-        historial?.Reiniciar();
+        history?.Reiniciar();
         Log.Info("the character being edited is back from the last run");
     }
 
@@ -73,10 +73,10 @@ public sealed class CharacterDraft : Component
         if (ahora == biografia) return;
         biografia = ahora;
         conservarDanado = false;
-        AlCambiar(ultimo);
+        OnChanged(ultimo);
     }
 
-    private void AlCambiar(Personaje estado)
+    private void OnChanged(Personaje estado)
     {
         ultimo = estado;
         if (conservarDanado)
@@ -87,7 +87,7 @@ public sealed class CharacterDraft : Component
             conservarDanado = false;
         }
         pendiente = estado;
-        if (!IsInvoking(nameof(Escribir))) Invoke(nameof(Escribir), Espera);
+        if (!IsInvoking(nameof(Escribir))) Invoke(nameof(Escribir), DelaySeconds);
     }
 
     /// <summary>Writes the latest state with the record's current name and biography.</summary>

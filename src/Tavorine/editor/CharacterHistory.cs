@@ -20,8 +20,8 @@ public sealed class CharacterHistory : Component
     /// <summary>The editor character object whose layers are watched.</summary>
     public SceneObject? personaje;
 
-    public Button? btnDeshacer;
-    public Button? btnRehacer;
+    public Button? btnUndo;
+    public Button? btnRedo;
 
     /// <summary>Raised with the new state after every change, undo and redo included (the draft keeps it).</summary>
     public event Action<Personaje>? Cambio;
@@ -32,8 +32,8 @@ public sealed class CharacterHistory : Component
     private int huella;
     private bool reiniciar = true;
 
-    public int PasosAtras => atras.Count;
-    public int PasosAdelante => adelante.Count;
+    public int StepsBack => atras.Count;
+    public int StepsForward => adelante.Count;
 
     protected override void Awake() => Instance = this;
 
@@ -48,7 +48,7 @@ public sealed class CharacterHistory : Component
     protected override void Update()
     {
         Observar();
-        MostrarBotones();
+        ShowButtons();
     }
 
     /// <summary>Takes a step when the character differs from the last one seen and no finger is down.</summary>
@@ -80,7 +80,7 @@ public sealed class CharacterHistory : Component
     private static bool FingerDown() =>
         Runtime.Current.Input.Touches.Any(t => t.Phase is not (TouchPhase.Ended or TouchPhase.Canceled));
 
-    public void Deshacer()
+    public void Undo()
     {
         Observar();
         if (atras.Count == 0 || actual == null) return;
@@ -89,7 +89,7 @@ public sealed class CharacterHistory : Component
         atras.RemoveLast();
     }
 
-    public void Rehacer()
+    public void Redo()
     {
         Observar();
         if (adelante.Count == 0 || actual == null) return;
@@ -106,10 +106,10 @@ public sealed class CharacterHistory : Component
         Cambio?.Invoke(estado);
     }
 
-    private void MostrarBotones()
+    private void ShowButtons()
     {
-        Marcar(btnDeshacer, atras.Count > 0);
-        Marcar(btnRehacer, adelante.Count > 0);
+        Marcar(btnUndo, atras.Count > 0);
+        Marcar(btnRedo, adelante.Count > 0);
     }
 
     private static void Marcar(Button? button, bool puede)

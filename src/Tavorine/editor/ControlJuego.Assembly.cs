@@ -189,7 +189,7 @@ public sealed partial class ControlJuego
     public void colocarPersonaje(Personaje p)
     {
         if (!ModoEscena) Vestir(p, null);
-        else if (ControlBotones.PersonajeEnEscena(p.Name) is { } copia) Vestir(p, copia);
+        else if (ControlBotones.CharacterInScene(p.Name) is { } copia) Vestir(p, copia);
         else Log.Warning($"the character \"{p.Name}\" has no copy in the scene to dress");
     }
 
@@ -248,7 +248,7 @@ public sealed partial class ControlJuego
     public void rotarObjetoActivo(string panelActivo, bool noEsEditor, string nombrePersonaje)
     {
         var target = noEsEditor
-            ? ControlBotones.PersonajeEnEscena(nombrePersonaje)?.FindChild(panelActivo)
+            ? ControlBotones.CharacterInScene(nombrePersonaje)?.FindChild(panelActivo)
             : moverCapa.Instance?.obtenerItem(panelActivo);
         if (target != null) target.LocalRotation = Espejo;
     }

@@ -113,7 +113,7 @@ public sealed partial class ControlJuego
     /// picture (a gap in a catalogue set counts too).
     /// </summary>
     public int TilesDelPanel(string categoria) =>
-        1 + Resources.Count(RutaLibres(categoria)) + ItemsDelCatalogo(categoria).Count(CataloguePictures.Existe);
+        1 + Resources.Count(RutaLibres(categoria)) + ItemsDelCatalogo(categoria).Count(CataloguePictures.HasPicture);
 
     /// <summary>The items a category's panel shows, in order: the free ones, then the catalogue's.</summary>
     private IEnumerable<(int Indice, bool Compra, Sprite? Sprite)> ElementosTema(string categoria)
@@ -124,7 +124,7 @@ public sealed partial class ControlJuego
         var items = ItemsDelCatalogo(categoria);
         if (items.Count == 0) yield break;
         var tiles = Resources.LoadAll(PackTable.CataloguePath(ParteDe(categoria)));
-        foreach (var item in items.Where(i => CataloguePictures.Existe(tiles, i.Indice)))
+        foreach (var item in items.Where(i => CataloguePictures.HasPicture(tiles, i.Indice)))
             yield return (item.Indice, true, tiles[item.Indice]);
     }
 

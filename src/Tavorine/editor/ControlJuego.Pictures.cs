@@ -14,10 +14,10 @@ public sealed partial class ControlJuego
         int n = 0;
         if (!ConDatos(() =>
             {
-                n = PNGUploader.PrimeraFotoLibre(Datos.ObtenerIndiceFotos());
-                Datos.aumentarIndiceFotos(PNGUploader.SiguienteFoto(n));
+                n = PNGUploader.FirstFreePictureNumber(DataManager.ObtenerIndiceFotos());
+                DataManager.aumentarIndiceFotos(PNGUploader.NextPicture(n));
             })) return;
-        uploader?.capturarImagen("capture", PNGUploader.NombreFoto(n));
+        uploader?.capturarImagen("capture", PNGUploader.PictureName(n));
     }
 
     /// <summary>Shares a picture of the screen.</summary>

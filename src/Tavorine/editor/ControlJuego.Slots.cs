@@ -48,12 +48,12 @@ public sealed partial class ControlJuego
         string? n = personaje.Name;
         if (string.IsNullOrEmpty(n))
             Preguntar("ARE YOU SURE?", "give your character a name:", pedirNombre: true, () => guardarPersonaje(false));
-        else if (Datos.CharacterExists(n))
+        else if (DataManager.CharacterExists(n))
             Preguntar("ALREADY EXISTS", "You will lose the existing character if you override.", pedirNombre: false, () => guardarPersonaje(true));
         else guardarPersonaje(false);
     }
 
-    private ManejadorDatos Datos => manager ?? ManejadorDatos.Instance;
+    private ManejadorDatos DataManager => manager ?? ManejadorDatos.Instance;
 
     private TextInput? CampoNombre => inputNombre?.GetComponent<TextInput>();
 
@@ -70,18 +70,18 @@ public sealed partial class ControlJuego
             return;
         }
         if (campo != null) campo.Value = "";
-        if (Datos.CharacterExists(name) && !overr)
+        if (DataManager.CharacterExists(name) && !overr)
         {
             PedirGuardar();
             return;
         }
         ZoomPersonaje.Instance?.PersonajeCuerpo();
-        ZoomPersonaje.Instance?.LlegarAlZoom();
+        ZoomPersonaje.Instance?.ReachZoom();
         construirPersonaje();
         panelConfirmar?.SetActive(false);
         // The record is stored before its picture is requested, so a store that cannot take it is told to the
         // user instead of a "saved" message.
-        if (!ConDatos(() => Datos.guardar(personaje, name))) return;
+        if (!ConDatos(() => DataManager.guardar(personaje, name))) return;
         uploader?.capturarImagen("icon", name);
         personaje.Name = null;
     }
@@ -100,7 +100,7 @@ public sealed partial class ControlJuego
         SceneObject.FindWithTag("pnlElemento")?.SetActive(false);
         pposicion?.SetActive(false);
         List<string> names = [];
-        if (!ConDatos(() => names = Datos.ObtenerPersonajes())) return;
+        if (!ConDatos(() => names = DataManager.ObtenerPersonajes())) return;
         panelPersonajeCargar?.SetActive(true);
         var lista = panelPersonajeCargar == null ? null : EncontrarObjetoInactivo.EncontrarObjeto(panelPersonajeCargar, ListaPersonajes);
         if (lista == null || personajeCargarTemplate == null) return;
@@ -146,7 +146,7 @@ public sealed partial class ControlJuego
     {
         sonidoClick();
         Personaje? saved = null;
-        if (!ConDatos(() => saved = Datos.Cargar(nombrePersonaje))) return;
+        if (!ConDatos(() => saved = DataManager.Cargar(nombrePersonaje))) return;
         if (saved == null)
         {
             MostrarMensaje("NOT FOUND", $"\"{nombrePersonaje}\" is no longer saved.");
@@ -192,13 +192,13 @@ public sealed partial class ControlJuego
     public void borrarPersonaje(string nombre)
     {
         panelConfirmar?.SetActive(false);
-        if (!ConDatos(() => Datos.borrar(nombre))) return;
+        if (!ConDatos(() => DataManager.borrar(nombre))) return;
         Log.Debug("BORRAR ESTE PERSONAJE PERMANENTEMENTE");
         var lista = panelPersonajeCargar == null ? null : EncontrarObjetoInactivo.EncontrarObjeto(panelPersonajeCargar, ListaPersonajes);
         if (lista?.Children.Skip(1).FirstOrDefault(c => c.Name == nombre + "Panel" && c.ActiveSelf) is { } entry) Quitar(entry);
         if (ControlBotones.Instance?.personajes?.FindChild(nombre) is { } copia) Quitar(copia);
         if (SceneHistory.Instance?.papelera?.FindChild(nombre) is { } quitada) Quitar(quitada);
-        uploader?.OlvidarIcono(nombre);
+        uploader?.ForgetIcon(nombre);
         ActualizarEscenaPersonajes(nombre, "borrar");
         cargarPersonajes();
     }

@@ -106,7 +106,7 @@ public sealed partial class ControlJuego : Component
     }
 
     /// <summary>Scene mode: the scene's container of character copies is showing.</summary>
-    public static bool ModoEscena => ControlBotones.EnModoEscena;
+    public static bool ModoEscena => ControlBotones.InSceneMode;
 
     public void sonidoClick() => buttonClick?.Play();
 

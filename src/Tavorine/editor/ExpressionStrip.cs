@@ -45,7 +45,7 @@ public sealed class ExpressionStrip : Component
 
     protected override void Update()
     {
-        bool show = ZoomPersonaje.Instance?.EnCara == true && !ControlJuego.ModoEscena;
+        bool show = ZoomPersonaje.Instance?.InFaceView == true && !ControlJuego.ModoEscena;
         if (tira != null && tira.ActiveSelf != show) tira.SetActive(show);
     }
 

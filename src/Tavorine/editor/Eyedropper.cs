@@ -17,7 +17,7 @@ public sealed class Eyedropper : Component, IPressHandler
     public const string HintText = "Tap a colour on the character or the scene";
 
     /// <summary>The hint over the layer.</summary>
-    public SceneObject? aviso;
+    public SceneObject? notice;
 
     private bool reading;
 
@@ -42,7 +42,7 @@ public sealed class Eyedropper : Component, IPressHandler
     private IEnumerator Pick(Vector2 world)
     {
         reading = true;
-        aviso?.SetActive(false);
+        notice?.SetActive(false);
         try
         {
             yield return PickAt(world);
@@ -50,7 +50,7 @@ public sealed class Eyedropper : Component, IPressHandler
         finally
         {
             reading = false;
-            aviso?.SetActive(true);
+            notice?.SetActive(true);
             SceneObject.SetActive(false);
         }
     }

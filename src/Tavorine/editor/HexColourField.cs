@@ -17,10 +17,10 @@ public sealed class HexColourField : Component
     public TextInput? campo;
 
     /// <summary>The line that tells a text which is no colour, shown in place of <see cref="recientes"/>.</summary>
-    public Text? aviso;
+    public Text? notice;
 
     /// <summary>The row of recent colours, hidden while the warning shows.</summary>
-    public SceneObject? recientes;
+    public SceneObject? recentColours;
 
     private ColorRgba? shown;
     private bool wasFocused;
@@ -68,11 +68,11 @@ public sealed class HexColourField : Component
 
     private void Tell(string text)
     {
-        if (aviso != null)
+        if (notice != null)
         {
-            aviso.Content = text;
-            aviso.SceneObject.SetActive(text.Length > 0);
+            notice.Content = text;
+            notice.SceneObject.SetActive(text.Length > 0);
         }
-        recientes?.SetActive(text.Length == 0);
+        recentColours?.SetActive(text.Length == 0);
     }
 }

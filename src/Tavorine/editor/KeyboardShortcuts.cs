@@ -32,26 +32,26 @@ public sealed class KeyboardShortcuts : Component
             EncontrarObjetoInactivo.EncontrarObjeto(dialog, "btnConfirmar")?.GetComponent<Button>()?.Press();
         if (rt.Interface.Focused != null) return;
 
-        if (keys.Pressed.Contains(Key.Delete)) QuitarSostenido(control, rt);
+        if (keys.Pressed.Contains(Key.Delete)) DropHeld(control, rt);
         if (keys.Control) Atajo(keys, control, rt);
         else if (!Dialogo(control))
         {
-            if (keys.Pressed.Contains(Key.Left)) PasoItem(control, -1);
-            if (keys.Pressed.Contains(Key.Right)) PasoItem(control, +1);
-            if (keys.Pressed.Contains(Key.Up)) PasoCategoria(control, -1);
-            if (keys.Pressed.Contains(Key.Down)) PasoCategoria(control, +1);
+            if (keys.Pressed.Contains(Key.Left)) ItemStep(control, -1);
+            if (keys.Pressed.Contains(Key.Right)) ItemStep(control, +1);
+            if (keys.Pressed.Contains(Key.Up)) CategoryStep(control, -1);
+            if (keys.Pressed.Contains(Key.Down)) CategoryStep(control, +1);
         }
     }
 
     private void Atajo(KeyboardFrame keys, ControlJuego control, Runtime rt)
     {
-        var historial = CharacterHistory.Instance;
+        var history = CharacterHistory.Instance;
         if (ControlJuego.ModoEscena)
         {
-            if (keys.Pressed.Contains(Key.Z) && !keys.Shift) Tavorine.Scene.SceneHistory.Instance?.Deshacer();
+            if (keys.Pressed.Contains(Key.Z) && !keys.Shift) Tavorine.Scene.SceneHistory.Instance?.Undo();
         }
-        else if (keys.Pressed.Contains(Key.Z) && !keys.Shift) historial?.Deshacer();
-        else if (keys.Pressed.Contains(Key.Z) || keys.Pressed.Contains(Key.Y)) historial?.Rehacer();
+        else if (keys.Pressed.Contains(Key.Z) && !keys.Shift) history?.Undo();
+        else if (keys.Pressed.Contains(Key.Z) || keys.Pressed.Contains(Key.Y)) history?.Redo();
         // Saving from behind a panel would picture the panel instead of the character.
         if (keys.Pressed.Contains(Key.S) && !Dialogo(control)) control.cambioMenu("save");
         if (keys.Pressed.Contains(Key.O)) control.cambioMenu("load");
@@ -59,14 +59,14 @@ public sealed class KeyboardShortcuts : Component
     }
 
     /// <summary>Delete takes the decoration (or placed character) the finger holds out of the scene, as the delete zone does.</summary>
-    private static void QuitarSostenido(ControlJuego control, Runtime rt)
+    private static void DropHeld(ControlJuego control, Runtime rt)
     {
         var held = rt.FindComponents<Tavorine.Scene.DragScript>().FirstOrDefault(d => d.moveAllowed);
         if (held == null) return;
         held.btnBorrar?.SetActive(false);
         held.moveAllowed = false;
         held.entroAqui = false;
-        control.QuitarDeEscena(held.SceneObject, held.recogidoEn);
+        control.QuitarDeEscena(held.SceneObject, held.grabbedAt);
     }
 
     /// <summary>True while a question or message stands over the editor, so the arrows do not change the character behind it.</summary>
@@ -74,7 +74,7 @@ public sealed class KeyboardShortcuts : Component
         new[] { c.panelConfirmar, c.panelConfirmacion, c.infoBio, c.tienda, c.panelSettings }.Any(p => p?.ActiveInHierarchy == true);
 
     /// <summary>Puts on the item before or after the one worn, among the open panel's tiles.</summary>
-    private static void PasoItem(ControlJuego control, int paso)
+    private static void ItemStep(ControlJuego control, int paso)
     {
         var tiles = SceneObject.FindWithTag("panel")?.Children.Where(t => t.ActiveSelf)
             .Select(t => t.GetComponentInChildren<Button>()).OfType<Button>().ToList();
@@ -88,7 +88,7 @@ public sealed class KeyboardShortcuts : Component
     }
 
     /// <summary>Opens the category before or after the open one in the bar.</summary>
-    private void PasoCategoria(ControlJuego control, int paso)
+    private void CategoryStep(ControlJuego control, int paso)
     {
         var botones = barra?.Children.Where(b => b.ActiveSelf).Select(b => b.GetComponent<Button>()).OfType<Button>().ToList();
         if (botones is not { Count: > 0 }) return;

@@ -23,7 +23,7 @@ public sealed class LayerMovesOffer : Component
     protected override void Update()
     {
         string open = tileList is { ActiveInHierarchy: true } ? ControlJuego.CategoriaDeLista(tileList.Name) : "";
-        bool layer = moverCapa.OrdenPorDefecto.Contains(open);
+        bool layer = moverCapa.DefaultOrder.Contains(open);
         if (button != null && button.ActiveSelf != layer) button.SetActive(layer);
 
         var menu = moverCapa.Instance?.menu;

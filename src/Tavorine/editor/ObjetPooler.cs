@@ -23,7 +23,7 @@ public sealed class ObjetPooler : Component
     public string[] categorias = [];
 
     private const int TilesMadeAheadPerFrame = 4;
-    private int categoriasCounted, tilesAhead;
+    private int categoriesCounted, tilesAhead;
 
     protected override void Awake() => current = this;
 
@@ -41,9 +41,9 @@ public sealed class ObjetPooler : Component
     protected override void Update()
     {
         if (pooledObject == null || parent == null || ControlJuego.Instance is not { } control) return;
-        if (categoriasCounted < categorias.Length)
+        if (categoriesCounted < categorias.Length)
         {
-            tilesAhead = Math.Max(tilesAhead, control.TilesDelPanel(categorias[categoriasCounted++]));
+            tilesAhead = Math.Max(tilesAhead, control.TilesDelPanel(categorias[categoriesCounted++]));
             return;
         }
         for (int i = 0; i < TilesMadeAheadPerFrame && pooledObjects.Count < tilesAhead; i++) pooledObjects.Add(MakeTile(hidden: true));

@@ -29,20 +29,20 @@ public sealed class WornItemMarker : Component
 
     // The last answer, kept while the list and the worn picture stay the same: this runs every frame.
     private string? seenList;
-    private string seenCategoria = "";
+    private string seenCategory = "";
     private Sprite? seenPicture;
     private string seenTile = "";
 
     /// <summary>The button name of the worn item's tile ("boca_5", "manoI_2", "boca_none"), "" when no part shows.</summary>
     private string TileOfWornItem(string listName)
     {
-        string categoria = ReferenceEquals(listName, seenList) ? seenCategoria : ControlJuego.CategoriaDeLista(listName);
+        string categoria = ReferenceEquals(listName, seenList) ? seenCategory : ControlJuego.CategoriaDeLista(listName);
         string parte = ControlJuego.ParteDe(categoria);
         if (parte == "" || moverCapa.Instance?.obtenerItem(parte) is not { } part) return "";
         var picture = ControlJuego.ImagenPuesta(part, parte)?.Sprite;
         if (ReferenceEquals(listName, seenList) && ReferenceEquals(picture, seenPicture)) return seenTile;
         string worn = ControlJuego.ItemDe(picture);
-        (seenList, seenCategoria, seenPicture) = (listName, categoria, picture);
+        (seenList, seenCategory, seenPicture) = (listName, categoria, picture);
         return seenTile = worn == ControlJuego.Mascara ? categoria + "_none" : categoria + worn[parte.Length..];
     }
 }

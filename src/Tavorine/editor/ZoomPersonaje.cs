@@ -26,18 +26,18 @@ public sealed class ZoomPersonaje : Component
     public void PersonajeCuerpo() => Zoom(EscalaCuerpo, PosicionCuerpo);
 
     /// <summary>True while the shown character is zoomed to the face.</summary>
-    public bool EnCara => Personaje is { ActiveInHierarchy: true } p && p.LocalScale == EscalaCara;
+    public bool InFaceView => Personaje is { ActiveInHierarchy: true } p && p.LocalScale == EscalaCara;
 
     /// <summary>Leaves the face view for the body view, when the face view is on.</summary>
-    public bool SalirDeCara()
+    public bool LeaveFaceView()
     {
-        if (!EnCara) return false;
+        if (!InFaceView) return false;
         PersonajeCuerpo();
         return true;
     }
 
     /// <summary>Ends the glide at once, so the next frame already shows the zoom just set (a picture is about to be read).</summary>
-    public void LlegarAlZoom() => Personaje?.GetComponentInChildren<ZoomEase>(includeHidden: true)?.Arrive();
+    public void ReachZoom() => Personaje?.GetComponentInChildren<ZoomEase>(includeHidden: true)?.Arrive();
 
     /// <summary>Raises the character into the slot picture's portrait pose, or lets it back into the zoom's own framing.</summary>
     public void HoldPortrait(bool on) => Personaje?.GetComponentInChildren<CharacterFraming>(includeHidden: true)?.HoldPortrait(on);

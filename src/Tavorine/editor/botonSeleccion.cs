@@ -78,8 +78,8 @@ public sealed class botonSeleccion : Component
         return i < set.Length ? set[i] : null;
     }
 
-    public int categoriaR(string categoria) => IndiceDeCategoria(categoria);
+    public int categoriaR(string categoria) => CategoryIndex(categoria);
 
     /// <summary>The picture index of a category's button; 0 for any other name.</summary>
-    public static int IndiceDeCategoria(string categoria) => Indices.GetValueOrDefault(categoria, 0);
+    public static int CategoryIndex(string categoria) => Indices.GetValueOrDefault(categoria, 0);
 }

@@ -13,9 +13,9 @@ public sealed class moverCapa : Component
     public static moverCapa? Instance { get => Ambient.Get<moverCapa>(); private set => Ambient.Set(value); }
 
     /// <summary>The default drawing order of the character's layers, back to front.</summary>
-    public static readonly IReadOnlyList<string> OrdenPorDefecto = Tavorine.Art.Characters.CharacterLayers.DefaultOrder;
+    public static readonly IReadOnlyList<string> DefaultOrder = Tavorine.Art.Characters.CharacterLayers.DefaultOrder;
 
-    public readonly string[] capasActuales = OrdenPorDefecto.ToArray();
+    public readonly string[] capasActuales = DefaultOrder.ToArray();
 
     public SceneObject? menu;
     public SceneObject[] layers = [];
@@ -31,7 +31,7 @@ public sealed class moverCapa : Component
         }
         Instance = this;
         SceneObject.DontDestroyOnLoad(SceneObject);
-        ConstruirIndice();
+        BuildIndex();
     }
 
     /// <summary>Takes over the layer objects and panel of a newer screen.</summary>
@@ -39,10 +39,10 @@ public sealed class moverCapa : Component
     {
         layers = newLayers;
         menu = newMenu;
-        ConstruirIndice();
+        BuildIndex();
     }
 
-    private void ConstruirIndice()
+    private void BuildIndex()
     {
         nombrelayer = new Dictionary<string, int>();
         for (int i = 0; i < layers.Length; i++) nombrelayer[layers[i].Name] = i;
@@ -71,7 +71,7 @@ public sealed class moverCapa : Component
 
     /// <summary>Orders the children of the object named <paramref name="nombrePersonaje"/> as the recorded order says.</summary>
     public void ordenarCapas(string[] capas, string nombrePersonaje) =>
-        ordenarCapas(capas, ControlJuego.ModoEscena ? Tavorine.Scene.ControlBotones.PersonajeEnEscena(nombrePersonaje) : Personaje);
+        ordenarCapas(capas, ControlJuego.ModoEscena ? Tavorine.Scene.ControlBotones.CharacterInScene(nombrePersonaje) : Personaje);
 
     /// <summary>Orders the layers of a character object (the editor's or a scene copy) as the recorded order says.</summary>
     public void ordenarCapas(string[] capas, SceneObject? root)

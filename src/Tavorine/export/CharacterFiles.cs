@@ -33,19 +33,19 @@ public sealed class CharacterFiles : Component
     public SceneObject? personaje;
 
     /// <summary>The page colour of the next reference sheet.</summary>
-    public ColorRgba fondoHoja = SheetBackgrounds.All[0];
+    public ColorRgba sheetBackground = SheetBackgrounds.All[0];
 
     private static PlatformServices Services => PlatformServices.Current;
 
     protected override void Awake()
     {
         Instance = this;
-        DroppedFiles.Dropped += AlSoltar;
+        DroppedFiles.Dropped += OnFileDropped;
     }
 
     protected override void OnDestroy()
     {
-        DroppedFiles.Dropped -= AlSoltar;
+        DroppedFiles.Dropped -= OnFileDropped;
         if (Instance == this) Instance = null;
     }
 
@@ -57,7 +57,7 @@ public sealed class CharacterFiles : Component
         if (carpeta != null && carpeta.Value.Length == 0) carpeta.Value = Carpeta;
         Estado("");
         panel?.SetActive(true);
-        ListarArchivos();
+        ListFiles();
     }
 
     public void Cerrar() => panel?.SetActive(false);
@@ -79,7 +79,7 @@ public sealed class CharacterFiles : Component
         {
             string path = CharacterFile.Write(p, Carpeta);
             Estado($"Saved as {Path.GetFileName(path)}");
-            ListarArchivos();
+            ListFiles();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -101,12 +101,12 @@ public sealed class CharacterFiles : Component
         if (codigo != null) codigo.Value = code;
     }
 
-    public void CargarCodigo() => Importar(CharacterCode.Read(codigo?.Value ?? ""));
+    public void LoadCode() => Importar(CharacterCode.Read(codigo?.Value ?? ""));
 
     /// <summary>A pasted text that is a character code loads it; anything else is told and changes nothing.</summary>
     public void Pegar(string text) => Importar(CharacterCode.Read(text));
 
-    public void ImportarArchivo(string path) => Importar(CharacterFile.Read(path));
+    public void ImportFile(string path) => Importar(CharacterFile.Read(path));
 
     private void Importar(CharacterImport leido)
     {
@@ -121,15 +121,15 @@ public sealed class CharacterFiles : Component
         ControlJuego.Instance?.ImportarPersonaje(leido.Personaje);
     }
 
-    private void AlSoltar(string path)
+    private void OnFileDropped(string path)
     {
-        if (path.EndsWith(CharacterFile.Extension, StringComparison.OrdinalIgnoreCase)) ImportarArchivo(path);
+        if (path.EndsWith(CharacterFile.Extension, StringComparison.OrdinalIgnoreCase)) ImportFile(path);
     }
 
     /// <summary>Saves the transparent picture of the character alone into the gallery album.</summary>
-    public void FotoPersonaje() => StartCoroutine(TomarFoto());
+    public void SaveCharacterPicture() => StartCoroutine(TakePicture());
 
-    private IEnumerator TomarFoto()
+    private IEnumerator TakePicture()
     {
         LivelyCharacters.HoldStill();
         yield return WaitForEndOfFrame.Instance;
@@ -146,7 +146,7 @@ public sealed class CharacterFiles : Component
         try
         {
             var picture = CharacterPicture.Render(renderer, personaje) ?? throw new IOException("nothing could be drawn");
-            string name = NombreLibre($"{IconFiles.Readable(ControlJuego.Instance?.Personaje.Name ?? "character")}-{DateTime.Now:yyyyMMdd-HHmmss}", ".png");
+            string name = FreeName($"{IconFiles.Readable(ControlJuego.Instance?.Personaje.Name ?? "character")}-{DateTime.Now:yyyyMMdd-HHmmss}", ".png");
             Services.Gallery.SaveToAlbum(CharacterPicture.EncodePng(picture), PNGUploader.Album, name);
             Estado($"Picture saved: {name} ({picture.Width} × {picture.Height})");
         }
@@ -158,9 +158,9 @@ public sealed class CharacterFiles : Component
     }
 
     /// <summary>Saves the character being edited as an SVG picture into the gallery album.</summary>
-    public void ExportarSvg() => StartCoroutine(TomarSvg());
+    public void ExportarSvg() => StartCoroutine(TakeSvg());
 
-    private IEnumerator TomarSvg()
+    private IEnumerator TakeSvg()
     {
         LivelyCharacters.HoldStill();
         yield return WaitForEndOfFrame.Instance;
@@ -176,7 +176,7 @@ public sealed class CharacterFiles : Component
                 ? CharacterPicture.TrimBox(whole, CharacterPicture.Margin)
                 : null;
             var svg = VectorCharacter.Svg(personaje, crop) ?? throw new IOException("nothing could be drawn");
-            string name = NombreLibre(FileStem(record.Name), ".svg");
+            string name = FreeName(FileStem(record.Name), ".svg");
             Services.Gallery.SaveToAlbum(System.Text.Encoding.UTF8.GetBytes(svg), PNGUploader.Album, name);
             Estado($"Vector picture saved: {name}");
         }
@@ -188,9 +188,9 @@ public sealed class CharacterFiles : Component
     }
 
     /// <summary>Saves a reference sheet of the character being edited into the gallery album, as a PNG and a PDF.</summary>
-    public void HojaReferencia() => StartCoroutine(TomarHoja());
+    public void HojaReferencia() => StartCoroutine(TakeSheet());
 
-    private IEnumerator TomarHoja()
+    private IEnumerator TakeSheet()
     {
         LivelyCharacters.HoldStill();
         yield return WaitForEndOfFrame.Instance;
@@ -206,7 +206,7 @@ public sealed class CharacterFiles : Component
         }
         try
         {
-            var content = SheetContents.Of(renderer, personaje, record, fondoHoja) ?? throw new IOException("nothing could be drawn");
+            var content = SheetContents.Of(renderer, personaje, record, sheetBackground) ?? throw new IOException("nothing could be drawn");
             var (png, pdf) = NombresLibres(FileStem(record.Name) + "-sheet", ".png", ".pdf");
             Services.Gallery.SaveToAlbum(ReferenceSheet.Png(content), PNGUploader.Album, png);
             Services.Gallery.SaveToAlbum(ReferenceSheet.Pdf(content), PNGUploader.Album, pdf);
@@ -232,14 +232,14 @@ public sealed class CharacterFiles : Component
     }
 
     /// <summary>The album name for a new picture: the stem, or the stem with "-2", "-3"… where the album already holds that name.</summary>
-    public static string NombreLibre(string stem, string extension)
+    public static string FreeName(string stem, string extension)
     {
         string name = stem + extension;
         for (int n = 2; Services.Gallery.Contains(PNGUploader.Album, name); n++) name = $"{stem}-{n}{extension}";
         return name;
     }
 
-    private void ListarArchivos()
+    private void ListFiles()
     {
         if (archivos == null) return;
         string[] files = [];
@@ -262,7 +262,7 @@ public sealed class CharacterFiles : Component
             if (row.GetComponentInChildren<Text>() is { } label) label.Content = Path.GetFileNameWithoutExtension(file);
             var button = row.GetComponent<Button>()!;
             button.Actions.RemoveAllListeners();
-            button.Actions.AddListener(() => ImportarArchivo(file));
+            button.Actions.AddListener(() => ImportFile(file));
         }
     }
 

@@ -11,14 +11,14 @@ namespace Tavorine.Export;
 // The user's own background: picking a picture, keeping a JPEG copy in the data folder, reading it back.
 public sealed partial class PNGUploader : Component
 {
-    public const string NombreFondo = ControlJuego.FondoPropio;
-    public const string ArchivoFondo = NombreFondo + JpegFile.Extension;
+    public const string BackgroundFileName = ControlJuego.FondoPropio;
+    public const string BackgroundFile = BackgroundFileName + JpegFile.Extension;
 
     /// <summary>Lets the user pick a picture of their own.</summary>
     public IGalleryPicker? galeria;
 
     /// <summary>The background file in the app's data folder.</summary>
-    public static string RutaFondo => Path.Combine(Services.DataFolder, ArchivoFondo);
+    public static string BackgroundPath => Path.Combine(Services.DataFolder, BackgroundFile);
 
     /// <summary>Lets the user pick a picture and makes it the scene's background, at most <paramref name="maxSize"/> pixels a side.</summary>
     public void PickImage(int maxSize)
@@ -28,15 +28,15 @@ public sealed partial class PNGUploader : Component
             Log.Warning("there is no picture picker on this screen");
             return;
         }
-        galeria.PickImage("Select a PNG image", "image/png", path => UsarImagen(path, maxSize));
+        galeria.PickImage("Select a PNG image", "image/png", path => UseImage(path, maxSize));
     }
 
     /// <summary>The answer of the picker: the picture at <paramref name="path"/> is shown, kept and stored as the background.</summary>
-    public void UsarImagen(string? path, int maxSize)
+    public void UseImage(string? path, int maxSize)
     {
         Log.Debug("Image path: " + path);
         if (string.IsNullOrEmpty(path)) return;
-        var loaded = ScaledPictureLoader.Load(path, maxSize, NombreFondo);
+        var loaded = ScaledPictureLoader.Load(path, maxSize, BackgroundFileName);
         if (loaded.Picture == null)
         {
             Log.Warning($"Couldn't load texture from {path}: {loaded.Problem}");
@@ -45,7 +45,7 @@ public sealed partial class PNGUploader : Component
         }
         var control = ControlJuego.Instance;
         control?.controlFondo?.ponerFondo(new Sprite(loaded.Picture));
-        if (guardarFondoPersonaje()) control?.guardarFondo(NombreFondo);
+        if (guardarFondoPersonaje()) control?.guardarFondo(BackgroundFileName);
     }
 
     /// <summary>Writes the picture now shown as the background to the background file; false (and the user told) when it cannot be written.</summary>
@@ -57,12 +57,12 @@ public sealed partial class PNGUploader : Component
         try
         {
             Directory.CreateDirectory(Services.DataFolder);
-            WholeFile.Write(RutaFondo, JpegFile.Encode(copy));
+            WholeFile.Write(BackgroundPath, JpegFile.Encode(copy));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"the background picture cannot be written to {RutaFondo}: {e.Message}");
+            Log.Error($"the background picture cannot be written to {BackgroundPath}: {e.Message}");
             ControlJuego.Instance?.MostrarMensaje("NOT SAVED", "Your picture shows now, but it could not be kept for next time: " + e.Message);
             return false;
         }
@@ -71,9 +71,9 @@ public sealed partial class PNGUploader : Component
     /// <summary>The background file as a picture, or null (with a log line) when it is missing or unreadable.</summary>
     public Sprite? cargarFondoPersonaje()
     {
-        var loaded = ScaledPictureLoader.Load(RutaFondo, ScaledPictureLoader.MaxSide, NombreFondo);
+        var loaded = ScaledPictureLoader.Load(BackgroundPath, ScaledPictureLoader.MaxSide, BackgroundFileName);
         if (loaded.Picture != null) return new Sprite(loaded.Picture);
-        Log.Warning($"the own background {RutaFondo} cannot be shown ({loaded.Problem}); the plain background shows");
+        Log.Warning($"the own background {BackgroundPath} cannot be shown ({loaded.Problem}); the plain background shows");
         return null;
     }
 

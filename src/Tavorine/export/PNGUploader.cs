@@ -73,11 +73,11 @@ public sealed partial class PNGUploader : Component
         if (!Services.Gallery.HasReadAccess())
         {
             Log.Info($"no access to the gallery: the \"{tipo}\" picture is not taken");
-            SinGaleria(tipo);
+            NoGallery(tipo);
             return;
         }
         nombreArchivo = nombre;
-        OcultarInterfaz();
+        HideInterface();
         this.tipo = tipo;
         this.nombre = nombre;
         objetosItems?.SetActive(true);
@@ -89,24 +89,24 @@ public sealed partial class PNGUploader : Component
     /// in the data folder, while the album may hold pictures from another data folder or an older install. The
     /// number stops at the largest count (a picture there is then refused as taken) rather than turning negative.
     /// </summary>
-    public static int PrimeraFotoLibre(int n)
+    public static int FirstFreePictureNumber(int n)
     {
         n = Math.Max(0, n);
-        while (n < int.MaxValue && Services.Gallery.Contains(Album, NombreFoto(n) + JpegFile.Extension)) n++;
+        while (n < int.MaxValue && Services.Gallery.Contains(Album, PictureName(n) + JpegFile.Extension)) n++;
         return n;
     }
 
     /// <summary>The photo counter after photo <paramref name="n"/>.</summary>
-    public static int SiguienteFoto(int n) => n == int.MaxValue ? n : n + 1;
+    public static int NextPicture(int n) => n == int.MaxValue ? n : n + 1;
 
     /// <summary>The gallery name of photo number <paramref name="n"/>, without its extension.</summary>
-    public static string NombreFoto(int n) => CapturePrefix + n;
+    public static string PictureName(int n) => CapturePrefix + n;
 
     /// <summary>Requests a picture to share.</summary>
     public void enviarImagen()
     {
         nombreArchivo = ShareFile;
-        OcultarInterfaz();
+        HideInterface();
         StartCoroutine(UploadPNG("send"));
     }
 
@@ -125,7 +125,7 @@ public sealed partial class PNGUploader : Component
         var (titulo, texto) = Producir(tipo);
         if (portrait) ZoomPersonaje.Instance?.HoldPortrait(false);
         if (textomostrar != null) textomostrar.Content = "Done";
-        MostrarInterfaz();
+        ShowInterface();
         if (textomostrarPersonaje != null) textomostrarPersonaje.Content = "";
         objetosItems?.SetActive(false);
         Informar(tipo, titulo, texto);
@@ -146,7 +146,7 @@ public sealed partial class PNGUploader : Component
         {
             Log.Error($"the \"{tipo}\" picture \"{nombreArchivo}\" could not be made or written: {e.Message}");
             string carpeta = tipo == "capture" ? Services.Gallery.AlbumFolder(Album) : Services.DataFolder;
-            if (tipo == "icon") return (GuardadoTitulo, GuardadoTexto + " Its picture could not be kept: " + WriteProblem.Describe(e, carpeta));
+            if (tipo == "icon") return (SavedMessageTitle, SavedMessageText + " Its picture could not be kept: " + WriteProblem.Describe(e, carpeta));
             return ("PICTURE NOT SAVED", "The picture could not be saved. " + WriteProblem.Describe(e, carpeta));
         }
     }
@@ -165,7 +165,7 @@ public sealed partial class PNGUploader : Component
                 WholeFile.Write(IconFiles.PathIn(Services.DataFolder, nombreArchivo), jpeg);
                 Icons.Forget(nombreArchivo);
                 Log.Info("Se guardo correctamente el personaje");
-                return (GuardadoTitulo, GuardadoTexto);
+                return (SavedMessageTitle, SavedMessageText);
             case "send":
                 string file = Path.Combine(Services.DataFolder, ShareFile + JpegFile.Extension);
                 Directory.CreateDirectory(Services.DataFolder);
@@ -187,26 +187,26 @@ public sealed partial class PNGUploader : Component
         var cerrar = EncontrarObjetoInactivo.EncontrarObjeto(infoGuardado, "btnCerrar")?.GetComponent<Button>();
         if (cerrar == null) return;
         cerrar.Actions.RemoveAllListeners();
-        if (tipo == "icon" && titulo == GuardadoTitulo) cerrar.Actions.AddListener(action1 ??= () => ControlJuego.Instance?.cambioMenu("exit1"));
+        if (tipo == "icon" && titulo == SavedMessageTitle) cerrar.Actions.AddListener(action1 ??= () => ControlJuego.Instance?.cambioMenu("exit1"));
     }
 
     /// <summary>
     /// The title of a kept save: "CHARACTER SAVED!" while the store keeps what is written, and a warning while it
     /// lasts only for this run (the save file is locked by another program or gone).
     /// </summary>
-    private static string GuardadoTitulo => KeepsChanges ? "CHARACTER SAVED!" : "SAVED UNTIL YOU CLOSE THE APP";
+    private static string SavedMessageTitle => KeepsChanges ? "CHARACTER SAVED!" : "SAVED UNTIL YOU CLOSE THE APP";
 
-    private static string GuardadoTexto => KeepsChanges
+    private static string SavedMessageText => KeepsChanges
         ? "Your character has been saved sucessfully"
         : "Your character is kept only until the app closes, because the save file cannot be written. " + (TavorineApp.Current?.StoreProblem ?? "");
 
     private static bool KeepsChanges => Records.ManejadorDatos.Instance.KeepsChanges;
 
     /// <summary>Without the gallery no picture is taken; the user hears why, and where, instead of nothing.</summary>
-    private void SinGaleria(string tipo)
+    private void NoGallery(string tipo)
     {
         string problema = $"The app may not write into the folder {Services.Gallery.AlbumFolder(Album)} (it cannot be written, or the settings refuse the gallery). Allow writing to it, or set another Pictures folder.";
-        if (tipo == "icon") Informar(tipo, GuardadoTitulo, GuardadoTexto + " Its picture could not be kept: " + problema);
+        if (tipo == "icon") Informar(tipo, SavedMessageTitle, SavedMessageText + " Its picture could not be kept: " + problema);
         else Informar(tipo, "PICTURE NOT SAVED", problema);
     }
 
@@ -217,12 +217,12 @@ public sealed partial class PNGUploader : Component
     public Sprite? colocarIcono(string nombre) => Icons.Load(nombre);
 
     /// <summary>Forgets the kept slot picture of a character that is gone.</summary>
-    public void OlvidarIcono(string nombre) => Icons.Forget(nombre);
+    public void ForgetIcon(string nombre) => Icons.Forget(nombre);
 
     /// <summary>Sets the flag "Cicloo" of the animations of "ojos", "alas" and "pupila" to the opposite of <paramref name="si2"/>.</summary>
     public void administrarAnimaciones(bool si2) => LivelyCharacters.SetCycling(!si2);
 
-    private void OcultarInterfaz()
+    private void HideInterface()
     {
         if (hiddenForPicture.Count > 0) return;
         foreach (var o in new[] { botones, principal }.Concat(tambienOcultos))
@@ -234,7 +234,7 @@ public sealed partial class PNGUploader : Component
     }
 
     /// <summary>Brings back what the picture hid, and only that.</summary>
-    private void MostrarInterfaz()
+    private void ShowInterface()
     {
         foreach (var o in hiddenForPicture) o.SetActive(true);
         hiddenForPicture.Clear();

@@ -20,8 +20,8 @@ public sealed class PictureFolderPicker : Component, IGalleryPicker
 
     public SceneObject? panel;
     public Text? titulo;
-    public Text? aviso;
-    public TextInput? rutaCarpeta;
+    public Text? notice;
+    public TextInput? folderPath;
     public SceneObject? lista;
     public Template? tileTemplate;
     public Sprite? folderIcon;
@@ -33,7 +33,7 @@ public sealed class PictureFolderPicker : Component, IGalleryPicker
     public string startFolder = "";
 
     /// <summary>What a picture file dropped on the window does while the picker is closed.</summary>
-    public Action<string>? alSoltarSinAbrir;
+    public Action<string>? droppedWhileClosed;
 
     private Action<string?>? answer;
     private string carpeta = "";
@@ -44,17 +44,17 @@ public sealed class PictureFolderPicker : Component, IGalleryPicker
 
     public bool Abierto => panel?.ActiveSelf == true;
 
-    protected override void Awake() => DroppedFiles.Dropped += AlSoltarArchivo;
+    protected override void Awake() => DroppedFiles.Dropped += OnFileDropped;
 
     /// <summary>
     /// A picture file dropped on the window answers the open picker, or else does what a pick would; other files
     /// (a character file) are left to whoever takes them.
     /// </summary>
-    private void AlSoltarArchivo(string path)
+    private void OnFileDropped(string path)
     {
-        if (!EsImagen(path)) return;
+        if (!IsPicture(path)) return;
         if (Abierto) Responder(path);
-        else alSoltarSinAbrir?.Invoke(path);
+        else droppedWhileClosed?.Invoke(path);
     }
 
     /// <summary>The folder the picker shows.</summary>
@@ -90,29 +90,29 @@ public sealed class PictureFolderPicker : Component, IGalleryPicker
             full = Path.GetFullPath(folder.Trim());
             folders = Directory.EnumerateDirectories(full).Where(d => !Path.GetFileName(d).StartsWith('.'))
                                .Order(StringComparer.CurrentCultureIgnoreCase).Take(MaxEntries).ToArray();
-            pictures = Directory.EnumerateFiles(full).Where(EsImagen).Order(StringComparer.CurrentCultureIgnoreCase).Take(MaxEntries).ToArray();
+            pictures = Directory.EnumerateFiles(full).Where(IsPicture).Order(StringComparer.CurrentCultureIgnoreCase).Take(MaxEntries).ToArray();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Avisar($"\"{folder}\" cannot be opened: {e.Message}");
-            if (rutaCarpeta != null) rutaCarpeta.Value = carpeta;
+            if (folderPath != null) folderPath.Value = carpeta;
             return;
         }
         carpeta = full;
-        if (rutaCarpeta != null) rutaCarpeta.Value = full;
+        if (folderPath != null) folderPath.Value = full;
         Limpiar();
         if (Directory.GetParent(full) is { } parent) Tile("..", upIcon, () => Abrir(parent.FullName));
         foreach (var d in folders) Tile(Path.GetFileName(d) + "/", folderIcon, () => Abrir(d));
         var targets = pictures.Select(p => (Path: p, Image: Tile(Path.GetFileName(p), placeholder, () => Responder(p)))).ToList();
         Avisar(pictures.Length == 0 ? "No PNG or JPEG pictures here. Open another folder, or drop a picture on the window." : "");
-        CargarMiniaturas(targets);
+        LoadThumbnails(targets);
     }
 
-    private static bool EsImagen(string path) => Extensions.Contains(Path.GetExtension(path).ToLowerInvariant());
+    private static bool IsPicture(string path) => Extensions.Contains(Path.GetExtension(path).ToLowerInvariant());
 
     private void Avisar(string texto)
     {
-        if (aviso != null) aviso.Content = texto;
+        if (notice != null) notice.Content = texto;
     }
 
     private Image? Tile(string name, Sprite? icon, Action onTap)
@@ -127,7 +127,7 @@ public sealed class PictureFolderPicker : Component, IGalleryPicker
         return image;
     }
 
-    private void CargarMiniaturas(List<(string Path, Image? Image)> targets)
+    private void LoadThumbnails(List<(string Path, Image? Image)> targets)
     {
         loading?.Cancel();
         loading = new CancellationTokenSource();
@@ -174,7 +174,7 @@ public sealed class PictureFolderPicker : Component, IGalleryPicker
 
     protected override void OnDestroy()
     {
-        DroppedFiles.Dropped -= AlSoltarArchivo;
+        DroppedFiles.Dropped -= OnFileDropped;
         loading?.Cancel();
     }
 }

@@ -35,9 +35,9 @@ public sealed class SharePanel : Component, IShareSheet
         SceneObject.SetActive(true);
     }
 
-    public void AbrirImagen() => Report(PlatformServices.Current.Opener.Open(file), "Opening the picture…", "The picture could not be opened.");
+    public void OpenPicture() => Report(PlatformServices.Current.Opener.Open(file), "Opening the picture…", "The picture could not be opened.");
 
-    public void AbrirCarpeta() =>
+    public void OpenFolder() =>
         Report(PlatformServices.Current.Opener.Open(Path.GetDirectoryName(file) ?? file), "Opening the folder…", "The folder could not be opened.");
 
     public void Copiar()

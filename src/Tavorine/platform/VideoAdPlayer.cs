@@ -59,7 +59,7 @@ public sealed class VideoAdPlayer : Component
     }
 
     /// <summary>For Escape: closes the video when one plays.</summary>
-    public bool CerrarSiReproduce()
+    public bool CloseIfPlaying()
     {
         if (!Playing) return false;
         Cerrar();

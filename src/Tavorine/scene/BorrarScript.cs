@@ -15,7 +15,7 @@ public sealed class BorrarScript : Component
     public AudioSource? buttonClick;
 
     /// <summary>How the zone grows while something is over it.</summary>
-    public const float EscalaEncendida = 1.2f;
+    public const float LitScale = 1.2f;
 
     private static readonly ColorRgba Encendida = ColorRgba.FromHex("#FF3B68");
 
@@ -32,7 +32,7 @@ public sealed class BorrarScript : Component
     {
         if (si == encendida) return;
         encendida = si;
-        SceneObject.LocalScale = new System.Numerics.Vector3(si ? EscalaEncendida : 1f);
+        SceneObject.LocalScale = new System.Numerics.Vector3(si ? LitScale : 1f);
         if (SceneObject.GetComponent<Image>() is { } image) image.Color = si ? Encendida : apagada;
     }
 

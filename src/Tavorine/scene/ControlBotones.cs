@@ -32,7 +32,7 @@ public sealed class ControlBotones : Component
     /// <summary>The hint over the empty item panel, and what it says in each mode.</summary>
     public Text? pista;
     public string pistaEditor = "";
-    public string pistaEscena = "";
+    public string sceneHint = "";
 
     /// <summary>The badge of a locked item the store sells.</summary>
     public Sprite? adImage;
@@ -50,7 +50,7 @@ public sealed class ControlBotones : Component
     }
 
     /// <summary>True while the scene of characters is showing.</summary>
-    public static bool EnModoEscena => Instance?.personajes?.IsLive == true;
+    public static bool InSceneMode => Instance?.personajes?.IsLive == true;
 
     /// <summary>"editor" shows the editor and hides the scene, "multi" the reverse; any other value does nothing.</summary>
     public void verEditorMulti(string tipo)
@@ -59,10 +59,10 @@ public sealed class ControlBotones : Component
         bool editor = tipo == "editor";
         foreach (var o in new[] { PanelPartesEditor, botonesEditor, botonesColor, personaje }) o?.SetActive(editor);
         foreach (var o in new[] { PanelPartesMulti, botonesMulti, personajes }) o?.SetActive(!editor);
-        if (pista != null) pista.Content = editor ? pistaEditor : pistaEscena;
+        if (pista != null) pista.Content = editor ? pistaEditor : sceneHint;
     }
 
     /// <summary>The placed character of that name: a child of the scene's container, never any other object.</summary>
-    public static SceneObject? PersonajeEnEscena(string? nombre) =>
+    public static SceneObject? CharacterInScene(string? nombre) =>
         nombre == null ? null : Instance?.personajes?.FindChild(nombre);
 }

@@ -133,7 +133,7 @@ public sealed partial class ControlJuego
     {
         if (ObjetosDrag == null) return;
         // The decorations are made anew, so the steps taken on the old ones cannot be undone.
-        Tavorine.Scene.SceneHistory.Instance?.Olvidar();
+        Tavorine.Scene.SceneHistory.Instance?.Forget();
         ObjetosDrag.SetActive(true);
         foreach (var child in ObjetosDrag.Children.ToArray())
         {

@@ -20,8 +20,8 @@ public sealed partial class ControlJuego
     /// <summary>The last step of the start-up: the stored scene, or a fresh one.</summary>
     private void ReconstruirEscena()
     {
-        var guardada = Leer(() => manager?.CargarPersonajes(), "the stored scene");
-        var decoraciones = Leer(() => manager?.cargarDraggables(), "the stored decorations");
+        var guardada = ParseTicks(() => manager?.CargarPersonajes(), "the stored scene");
+        var decoraciones = ParseTicks(() => manager?.cargarDraggables(), "the stored decorations");
         if (guardada == null)
         {
             personajeslista = EscenaNueva();
@@ -36,7 +36,7 @@ public sealed partial class ControlJuego
     private static Personajes EscenaNueva() => new() { PersonajesLista = new(), Fondo = "", Piso = "" };
 
     /// <summary>A stored value, or null (with a log line) when it is damaged: the rest of the scene still comes back.</summary>
-    private static T? Leer<T>(Func<T?> leer, string que) where T : class
+    private static T? ParseTicks<T>(Func<T?> leer, string que) where T : class
     {
         try
         {
@@ -64,7 +64,7 @@ public sealed partial class ControlJuego
         bool colocados = false;
         foreach (var (nombre, posicion) in (personajeslista.PersonajesLista ?? new()).ToList())
         {
-            if (ControlBotones.PersonajeEnEscena(nombre) != null || ColocarCopia(nombre, posicion) is not var (copia, record)) continue;
+            if (ControlBotones.CharacterInScene(nombre) != null || ColocarCopia(nombre, posicion) is not var (copia, record)) continue;
             colocados = true;
             Vestir(record, copia);
         }
@@ -84,9 +84,9 @@ public sealed partial class ControlJuego
     /// changes what a save or the biography would act on. A character whose record is missing or damaged is
     /// left out with a log line.
     /// </summary>
-    private (SceneObject Copia, Personaje Record)? ColocarCopia(string nombre, RecordVector3 posicion)
+    private (SceneObject CopyOf, Personaje Record)? ColocarCopia(string nombre, RecordVector3 posicion)
     {
-        var record = Leer(() => manager?.Cargar(nombre), $"the saved character \"{nombre}\"");
+        var record = ParseTicks(() => manager?.Cargar(nombre), $"the saved character \"{nombre}\"");
         var botones = ControlBotones.Instance;
         if (record == null || botones?.personajes == null || personajeTemplate == null)
         {
@@ -105,7 +105,7 @@ public sealed partial class ControlJuego
     /// <summary>Places a saved character in the scene (a tap on its picture in the slot list); one already placed stays as it is.</summary>
     public void CargarPersonajeMulti(string per)
     {
-        if (ControlBotones.PersonajeEnEscena(per) != null) return;
+        if (ControlBotones.CharacterInScene(per) != null) return;
         if (ColocarCopia(per, new RecordVector3(0, 0, 0)) is not var (copia, record)) return;
         AgregarEscenaPersonajes(record);
         Vestir(record, copia);
@@ -117,10 +117,10 @@ public sealed partial class ControlJuego
     /// or the Delete key). It waits hidden, so that undo can bring it back to <paramref name="recogidoEn"/>,
     /// where the finger picked it up; a character's saved slot stays.
     /// </summary>
-    public void QuitarDeEscena(SceneObject o, System.Numerics.Vector3 recogidoEn)
+    public void QuitarDeEscena(SceneObject o, System.Numerics.Vector3 grabbedAt)
     {
         sonidoClick();
-        o.LocalPosition = recogidoEn;
+        o.LocalPosition = grabbedAt;
         var parent = o.Parent;
         int indice = o.GetSiblingIndex();
         string tag = o.Tag;
@@ -181,7 +181,7 @@ public sealed partial class ControlJuego
         }
         if (tipo == "guardar")
         {
-            var copia = ControlBotones.PersonajeEnEscena(nombre);
+            var copia = ControlBotones.CharacterInScene(nombre);
             if (copia == null) return;
             var p = copia.LocalPosition;
             mapa[nombre] = new RecordVector3(p.X, p.Y, 0);
@@ -209,7 +209,7 @@ public sealed partial class ControlJuego
         if (enEscena == vistaGuardada) return;
         try
         {
-            Datos.StoreLeftInScene(enEscena);
+            DataManager.StoreLeftInScene(enEscena);
             vistaGuardada = enEscena;
         }
         catch (StoreUnavailableException e)
@@ -256,7 +256,7 @@ public sealed partial class ControlJuego
         ZoomPersonaje.Instance?.PersonajeCuerpo();
         verEditorMulti("multi");
         SceneObject.FindWithTag("pnlElemento")?.SetActive(false);
-        if (Leer(() => manager?.cargarDraggables(), "the stored decorations") is { } guardadas)
+        if (ParseTicks(() => manager?.cargarDraggables(), "the stored decorations") is { } guardadas)
         {
             ObjetosD = guardadas;
             colocarObjetoDragrable(ObjetosD);

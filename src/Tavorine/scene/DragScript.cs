@@ -25,7 +25,7 @@ public sealed class DragScript : Component, IDragHandler
     public bool moveAllowed;
 
     /// <summary>Where the object was when it was picked up, for undo.</summary>
-    public System.Numerics.Vector3 recogidoEn;
+    public System.Numerics.Vector3 grabbedAt;
 
     protected override void Start() =>
         btnBorrar = EncontrarObjetoInactivo.EncontrarObjeto(ControlJuego.Instance?.panelPrincipal, "borrar1.1");
@@ -42,7 +42,7 @@ public sealed class DragScript : Component, IDragHandler
                 deltaX = p.X - at.X;
                 deltaY = p.Y - at.Y;
                 moveAllowed = true;
-                recogidoEn = SceneObject.LocalPosition;
+                grabbedAt = SceneObject.LocalPosition;
                 break;
             case TouchPhase.Moved:
                 if (moveAllowed)
@@ -54,7 +54,7 @@ public sealed class DragScript : Component, IDragHandler
                 SceneTouch.SetLocalZ(SceneObject, -1);
                 break;
             case TouchPhase.Ended:
-                if (entroAqui) Soltar(p);
+                if (entroAqui) Drop(p);
                 moveAllowed = false;
                 btnBorrar?.SetActive(false);
                 break;
@@ -64,14 +64,14 @@ public sealed class DragScript : Component, IDragHandler
     private BorrarScript? Zona => btnBorrar?.GetComponent<BorrarScript>();
 
     /// <summary>Let go after a move: over the delete zone the object leaves the scene, elsewhere its new place is stored.</summary>
-    private void Soltar(System.Numerics.Vector2 p)
+    private void Drop(System.Numerics.Vector2 p)
     {
         entroAqui = false;
-        if (Zona?.Contiene(p) == true) ControlJuego.Instance?.QuitarDeEscena(SceneObject, recogidoEn);
+        if (Zona?.Contiene(p) == true) ControlJuego.Instance?.QuitarDeEscena(SceneObject, grabbedAt);
         else
         {
             ControlJuego.Instance?.ActualizarEscenaPersonajes(Name, "guardar");
-            SceneHistory.Instance?.Registrar(new SceneObjectMoved(SceneObject, recogidoEn));
+            SceneHistory.Instance?.Registrar(new SceneObjectMoved(SceneObject, grabbedAt));
         }
     }
 

@@ -8,16 +8,16 @@ namespace Tavorine.Scene;
 public interface ISceneCommand
 {
     /// <summary>Takes the step back and stores the scene; false when its object is gone and nothing changed.</summary>
-    bool Deshacer();
+    bool Undo();
 
     /// <summary>The step can no longer be undone: what it keeps aside goes.</summary>
-    void Olvidar();
+    void Forget();
 }
 
 /// <summary>A character placed, or a decoration or label made: undoing takes it out of the scene again.</summary>
 public sealed class SceneObjectAdded(SceneObject objeto) : ISceneCommand
 {
-    public bool Deshacer()
+    public bool Undo()
     {
         if (objeto.IsDestroyed) return false;
         ControlJuego.Instance?.SacarDeEscena(objeto);
@@ -25,13 +25,13 @@ public sealed class SceneObjectAdded(SceneObject objeto) : ISceneCommand
         return true;
     }
 
-    public void Olvidar() { }
+    public void Forget() { }
 }
 
 /// <summary>A character, decoration or label dragged to a new place: undoing puts it back where it was.</summary>
 public sealed class SceneObjectMoved(SceneObject objeto, Vector3 antes) : ISceneCommand
 {
-    public bool Deshacer()
+    public bool Undo()
     {
         if (objeto.IsDestroyed || !objeto.IsLive) return false;
         objeto.LocalPosition = antes;
@@ -39,7 +39,7 @@ public sealed class SceneObjectMoved(SceneObject objeto, Vector3 antes) : IScene
         return true;
     }
 
-    public void Olvidar() { }
+    public void Forget() { }
 }
 
 /// <summary>
@@ -48,10 +48,10 @@ public sealed class SceneObjectMoved(SceneObject objeto, Vector3 antes) : IScene
 /// </summary>
 public sealed class SceneObjectRemoved(SceneObject objeto, SceneObject parent, int indice, string tag, int indiceEnEscena) : ISceneCommand
 {
-    public bool Deshacer()
+    public bool Undo()
     {
         // A character placed again meanwhile stays the one copy of its name.
-        if (objeto.IsDestroyed || parent.IsDestroyed || (indiceEnEscena >= 0 && ControlBotones.PersonajeEnEscena(objeto.Name) != null)) return false;
+        if (objeto.IsDestroyed || parent.IsDestroyed || (indiceEnEscena >= 0 && ControlBotones.CharacterInScene(objeto.Name) != null)) return false;
         objeto.SetParent(parent);
         objeto.SetSiblingIndex(indice);
         objeto.Tag = tag;
@@ -60,7 +60,7 @@ public sealed class SceneObjectRemoved(SceneObject objeto, SceneObject parent, i
         return true;
     }
 
-    public void Olvidar()
+    public void Forget()
     {
         if (!objeto.IsDestroyed) SceneObject.Destroy(objeto);
     }

@@ -18,7 +18,7 @@ public sealed class SceneHistory : Component
     /// <summary>A hidden object that holds what was taken out of the scene.</summary>
     public SceneObject? papelera;
 
-    public Button? btnDeshacer;
+    public Button? btnUndo;
 
     private readonly LinkedList<ISceneCommand> hechos = new();
 
@@ -33,33 +33,33 @@ public sealed class SceneHistory : Component
 
     protected override void Update()
     {
-        if (btnDeshacer == null || btnDeshacer.Interactable == hechos.Count > 0) return;
-        btnDeshacer.Interactable = hechos.Count > 0;
-        btnDeshacer.SceneObject.Alpha = btnDeshacer.Interactable ? 1f : 0.4f;
+        if (btnUndo == null || btnUndo.Interactable == hechos.Count > 0) return;
+        btnUndo.Interactable = hechos.Count > 0;
+        btnUndo.SceneObject.Alpha = btnUndo.Interactable ? 1f : 0.4f;
     }
 
     public void Registrar(ISceneCommand command)
     {
         hechos.AddLast(command);
         if (hechos.Count <= Capacidad) return;
-        hechos.First!.Value.Olvidar();
+        hechos.First!.Value.Forget();
         hechos.RemoveFirst();
     }
 
     /// <summary>Undoes the last step whose object is still there (a character deleted from the slots is gone for good).</summary>
-    public void Deshacer()
+    public void Undo()
     {
         while (hechos.Last is { } last)
         {
             hechos.RemoveLast();
-            if (last.Value.Deshacer()) return;
+            if (last.Value.Undo()) return;
         }
     }
 
     /// <summary>The scene was put together anew from the store: no step before it can be undone.</summary>
-    public void Olvidar()
+    public void Forget()
     {
-        foreach (var command in hechos) command.Olvidar();
+        foreach (var command in hechos) command.Forget();
         hechos.Clear();
     }
 }

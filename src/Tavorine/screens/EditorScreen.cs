@@ -111,10 +111,10 @@ public sealed class EditorScreen : ScreenLayout
         });
         var otherGames = OtherGamesLayout.Build(canvas, services.AddComponent<oGamesManager>());
         services.AddComponent(Review(control.panelConfirmar!));
-        var historial = services.AddComponent(new CharacterHistory { personaje = character.Personaje });
-        historial.btnDeshacer = UndoButton(principal, "btnDeshacer", ToolLayout.UndoY, mirrored: false, historial.Deshacer);
-        historial.btnRehacer = UndoButton(principal, "btnRehacer", ToolLayout.RedoY, mirrored: true, historial.Rehacer);
-        services.AddComponent(new CharacterDraft { historial = historial });
+        var history = services.AddComponent(new CharacterHistory { personaje = character.Personaje });
+        history.btnUndo = UndoButton(principal, "btnDeshacer", ToolLayout.UndoY, mirrored: false, history.Undo);
+        history.btnRedo = UndoButton(principal, "btnRehacer", ToolLayout.RedoY, mirrored: true, history.Redo);
+        services.AddComponent(new CharacterDraft { history = history });
         var files = CharacterFilesLayout.Build(canvas, services, character.Personaje);
         var atajos = ShortcutsLayout.Build(canvas);
         services.AddComponent(new KeyboardShortcuts
@@ -126,9 +126,9 @@ public sealed class EditorScreen : ScreenLayout
         escape.closers.InsertRange(0, [() => share.SceneObject.ActiveInHierarchy && share.Cerrar(), EscapeCloses.Hides(otherGames),
                                       EscapeCloses.Hides(files.panel), EscapeCloses.Hides(atajos)]);
         escape.closers.AddRange([EscapeCloses.Hides(control.panelPersonajeCargar), control.CerrarPanelItems,
-                                 () => ZoomPersonaje.Instance?.SalirDeCara() == true]);
+                                 () => ZoomPersonaje.Instance?.LeaveFaceView() == true]);
         var video = RewardsLayout.Build(root, canvas, services, control);
-        escape.closers.InsertRange(0, [video.CerrarSiReproduce, EscapeCloses.Hides(EncontrarObjetoInactivo.EncontrarObjeto(canvas, "infoMagicWord"))]);
+        escape.closers.InsertRange(0, [video.CloseIfPlaying, EscapeCloses.Hides(EncontrarObjetoInactivo.EncontrarObjeto(canvas, "infoMagicWord"))]);
         yield return 0.9f;
         SceneLayout.Build(services, canvas, principal, control, options, character, items, sceneMode, blank);
         control.MostrarTutorialPrimeraVez();

@@ -42,7 +42,7 @@ public static class ExactColourLayout
         var input = Ui.Input(parent, "inputHex", InterfacePictures.InputField, "#RRGGBB", x - 30, y, 230, 92, size: Theme.SmallSize);
         var p = recent.LocalPosition;
         var warning = Ui.Label(parent, "AvisoHex", "", p.X, p.Y, recent.Size.X, recent.Size.Y, CaptionSize, Theme.Ink, bold: true);
-        input.SceneObject.AddComponent(new HexColourField { campo = input, aviso = warning, recientes = recent });
+        input.SceneObject.AddComponent(new HexColourField { campo = input, notice = warning, recentColours = recent });
 
         var dropper = PickingLayer(canvas);
         Ui.Button(parent, "btnCuentagotas", InterfacePictures.RoundButton, x + 140, y, 92, 92, dropper.Toggle,
@@ -56,7 +56,7 @@ public static class ExactColourLayout
         layer.AddComponent(new Image { Color = ColorRgba.Clear });
         var hint = Ui.Sliced(layer, "Aviso", InterfacePictures.PrimaryButton, 0, 700, 860, 96, Theme.Pink, touchable: false).SceneObject;
         Ui.Label(hint, "Text", Eyedropper.HintText, 0, 4, 800, 70, CaptionSize, Theme.OnAccent, bold: true);
-        var dropper = layer.AddComponent(new Eyedropper { aviso = hint });
+        var dropper = layer.AddComponent(new Eyedropper { notice = hint });
         layer.AddComponent(new EscapeCloses()).closers.Add(EscapeCloses.Hides(layer));
         layer.SetActive(false);
         return dropper;

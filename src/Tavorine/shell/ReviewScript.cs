@@ -47,18 +47,18 @@ public sealed class ReviewScript : Component
     /// <summary>Never asks again.</summary>
     public void noPreguntarDenuevo()
     {
-        Terminar();
+        Finish();
     }
 
     /// <summary>Never asks again, closes the question and opens the app's store page.</summary>
     public void PedirReview()
     {
-        Terminar();
+        Finish();
         ControlJuego.Instance?.cerrar();
         ManejadorURL.Open(PlatformServices.Current.Settings.Links.StorePage);
     }
 
-    private void Terminar()
+    private void Finish()
     {
         foreach (var b in Respuestas) b?.Actions.RemoveAllListeners();
         ManejadorDatos.Instance.YanoPedirRate();

@@ -29,7 +29,7 @@ public class FramingTests
     private static (float Left, float Bottom, float Right, float Top) OnCanvas((float Left, float Bottom, float Right, float Top) frame, View view)
     {
         float k = view.Scale.X * view.Pose.Scale;
-        float y0 = CharacterLayout.ControlCapasY + view.Position.Y + view.Scale.Y * view.Pose.Y;
+        float y0 = CharacterLayout.LayerHolderY + view.Position.Y + view.Scale.Y * view.Pose.Y;
         return (frame.Left * k, y0 + frame.Bottom * k, frame.Right * k, y0 + frame.Top * k);
     }
 

@@ -18,8 +18,8 @@ public class CatalogueTests : DataManagerFixture
     /// <summary>A start as the editor makes it: the catalogue first, then the packs (which merge new pictures).</summary>
     private List<ItemIndividual> Start()
     {
-        var catalogo = Datos.obtenerItemsCompra();
-        Datos.obtenerPaquetes();
+        var catalogo = DataManager.obtenerItemsCompra();
+        DataManager.obtenerPaquetes();
         return catalogo;
     }
 
@@ -97,22 +97,22 @@ public class CatalogueTests : DataManagerFixture
     [Fact]
     public void A_stored_list_of_exactly_ten_packs_turns_the_merge_off()
     {
-        Datos.obtenerItemsCompra();
-        Store.SetString(StoreKeys.Packs, PackTable.PorDefecto().Take(10).ToList().Serialize());
+        DataManager.obtenerItemsCompra();
+        Store.SetString(StoreKeys.Packs, PackTable.DefaultPacks().Take(10).ToList().Serialize());
         sets["vestido"] = 60;
-        Assert.Equal(10, Datos.obtenerPaquetes().Count);
+        Assert.Equal(10, DataManager.obtenerPaquetes().Count);
         Assert.DoesNotContain(Stored(), e => e.Nombre == "vestidoCompra_52");
     }
 
     [Fact]
     public void The_free_pack_reads_as_owned_until_a_pack_list_exists_and_then_as_it_is_stored()
     {
-        Assert.True(Datos.paqueteFDesbloqueado());
+        Assert.True(DataManager.paqueteFDesbloqueado());
         Assert.False(Store.HasKey(StoreKeys.Packs));
-        Datos.obtenerPaquetes();
-        Assert.False(Datos.paqueteFDesbloqueado());
-        Datos.actualizarPaqueteComprado(PackTable.OctoberPack, true);
-        Assert.True(Datos.paqueteFDesbloqueado());
+        DataManager.obtenerPaquetes();
+        Assert.False(DataManager.paqueteFDesbloqueado());
+        DataManager.actualizarPaqueteComprado(PackTable.OctoberPack, true);
+        Assert.True(DataManager.paqueteFDesbloqueado());
     }
 
     [Fact]
@@ -120,7 +120,7 @@ public class CatalogueTests : DataManagerFixture
     {
         Start();
         sets["zapatos"] = 1; // zapatosCompra_1 has no picture any more, and no entry in a new catalogue
-        Datos.actualizarPaqueteComprado(PackTable.OctoberPack, true);
+        DataManager.actualizarPaqueteComprado(PackTable.OctoberPack, true);
         var stored = Stored();
         Assert.All(["manosCompra_18", "gorroCompra_19", "zapatosCompra_1", "vestidoCompra_51"],
                    id => Assert.True(stored.Single(e => e.Nombre == id).Disponible));
@@ -134,8 +134,8 @@ public class CatalogueTests : DataManagerFixture
         Start();
         string catalogue = Store.GetString(StoreKeys.ItemCatalogue);
         string packs = Store.GetString(StoreKeys.Packs);
-        Datos.actualizarItemCompra("gorroCompra_999", true);
-        Datos.actualizarPaqueteComprado("paquete_inexistente", true);
+        DataManager.actualizarItemCompra("gorroCompra_999", true);
+        DataManager.actualizarPaqueteComprado("paquete_inexistente", true);
         Assert.Equal(catalogue, Store.GetString(StoreKeys.ItemCatalogue));
         Assert.Equal(packs, Store.GetString(StoreKeys.Packs));
     }
@@ -147,19 +147,19 @@ public class CatalogueTests : DataManagerFixture
         var first = Start();
         first[0].Disponible = !first[0].Disponible;
         first.RemoveAt(1);
-        Assert.Equal(Stored().Select(e => (e.Nombre, e.Disponible)), Datos.obtenerItemsCompra().Select(e => (e.Nombre, e.Disponible)));
+        Assert.Equal(Stored().Select(e => (e.Nombre, e.Disponible)), DataManager.obtenerItemsCompra().Select(e => (e.Nombre, e.Disponible)));
 
         var changed = Stored();
         changed[0].Disponible = !changed[0].Disponible;
         Store.SetString(StoreKeys.ItemCatalogue, changed.Serialize());
-        Assert.Equal(changed[0].Disponible, Datos.obtenerItemsCompra()[0].Disponible);
+        Assert.Equal(changed[0].Disponible, DataManager.obtenerItemsCompra()[0].Disponible);
     }
 
     [Fact]
     public void A_damaged_catalogue_is_reported_and_left_as_it_was()
     {
         Store.SetString(StoreKeys.ItemCatalogue, "<ArrayOfItemIndividual><broken");
-        Assert.Throws<StoredValueException>(() => Datos.actualizarItemCompra("gorroCompra_0", true));
+        Assert.Throws<StoredValueException>(() => DataManager.actualizarItemCompra("gorroCompra_0", true));
         Assert.Equal("<ArrayOfItemIndividual><broken", Store.GetString(StoreKeys.ItemCatalogue));
         Assert.NotEmpty(Log.Errors);
     }

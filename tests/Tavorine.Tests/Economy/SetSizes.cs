@@ -14,7 +14,7 @@ public sealed class SetSizes : IPictureProvider
     public SetSizes()
     {
         foreach (var categoria in PackTable.CatalogueCategories) sizes[categoria] = 10;
-        foreach (var id in PackTable.PorDefecto().SelectMany(p => p.ListaItemsIndividuales!))
+        foreach (var id in PackTable.DefaultPacks().SelectMany(p => p.ListaItemsIndividuales!))
         {
             int cut = id.IndexOf("Compra_", StringComparison.Ordinal);
             string categoria = id[..cut];

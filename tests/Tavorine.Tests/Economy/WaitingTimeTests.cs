@@ -17,7 +17,7 @@ public class WaitingTimeTests
     public void A_moment_never_stored_is_long_past()
     {
         Now(TenOClock);
-        Assert.True(DailyWait.Listo(DailyWait.Leer("0"), DailyWait.Dia));
+        Assert.True(DailyWait.Listo(DailyWait.ParseTicks("0"), DailyWait.Dia));
     }
 
     [Fact]
@@ -89,6 +89,6 @@ public class WaitingTimeTests
     [InlineData("", 0UL)]
     public void A_stored_text_that_is_no_count_reads_as_zero(string stored, ulong ticks)
     {
-        Assert.Equal(ticks, DailyWait.Leer(stored));
+        Assert.Equal(ticks, DailyWait.ParseTicks(stored));
     }
 }

@@ -27,7 +27,7 @@ public class AssemblyTests : IDisposable
     [Fact]
     public void The_layout_shows_the_default_character()
     {
-        Assert.Equal(moverCapa.OrdenPorDefecto, f.Part("cola").Parent!.Children.Select(c => c.Name));
+        Assert.Equal(moverCapa.DefaultOrder, f.Part("cola").Parent!.Children.Select(c => c.Name));
         Assert.Equal("ojos_0_13", SpriteOf(f.Part("ojos").FindChild("ojos_0")));
         Assert.Equal("cabelloFrente_0_31", SpriteOf(f.Part("cabelloFrente")));
         Assert.Equal("manos_0_0", SpriteOf(f.Find("manos_0")));
@@ -93,7 +93,7 @@ public class AssemblyTests : IDisposable
         {
             Elementos = [new Elemento("gorro_2", [new Color(1, 0, 0, 1), new Color(0, 1, 0, 1)], "gorro", false, default)],
         });
-        Assert.Equal(moverCapa.OrdenPorDefecto, f.Part("cola").Parent!.Children.Select(c => c.Name));
+        Assert.Equal(moverCapa.DefaultOrder, f.Part("cola").Parent!.Children.Select(c => c.Name));
         Assert.Equal(gorro, f.Part("gorro").LocalPosition);
         Assert.Equal(new ColorRgba(0, 1, 0, 1), ColourOf(f.Part("gorro")));
     }

@@ -22,7 +22,7 @@ public sealed class ExpressionTests : IDisposable
         f.Editor.Part("ojos").FindChild("ojos_0")!.GetComponent<Image>()!.Color = teal;
         f.Runtime.Frame();
         var before = Face();
-        int steps = CharacterHistory.Instance!.PasosAtras;
+        int steps = CharacterHistory.Instance!.StepsBack;
         var happy = FacePreset.BuiltIn.Single(p => p.Name == "Happy");
 
         ExpressionStrip.Apply(happy);
@@ -30,9 +30,9 @@ public sealed class ExpressionTests : IDisposable
 
         Assert.Equal(happy.Items.OrderBy(i => i.Key), Face().OrderBy(i => i.Key));
         Assert.Equal(teal, f.Editor.Part("ojos").FindChild("ojos_0")!.GetComponent<Image>()!.Color);
-        Assert.Equal(steps + 1, CharacterHistory.Instance.PasosAtras);
+        Assert.Equal(steps + 1, CharacterHistory.Instance.StepsBack);
 
-        CharacterHistory.Instance.Deshacer();
+        CharacterHistory.Instance.Undo();
         f.Runtime.Frame();
         Assert.Equal(before.OrderBy(i => i.Key), Face().OrderBy(i => i.Key));
     }

@@ -92,6 +92,6 @@ public class LayerOrderTests : IDisposable
         f.OpenCategory("boca");
         moverCapa.Instance!.moverCapaAbajo();
         f.Control.reestablecerPersonaje();
-        Assert.Equal(moverCapa.OrdenPorDefecto, Order());
+        Assert.Equal(moverCapa.DefaultOrder, Order());
     }
 }

@@ -64,7 +64,7 @@ public class PartToolTests : IDisposable
         var angles = new List<float>();
         for (int i = 0; i < 3; i++)
         {
-            BotonPanelPartes.CambiarDeMano(held);
+            BotonPanelPartes.SwitchHand(held);
             angles.Add(MathF.Round(BotonPanelPartes.AnguloZ(held.LocalRotation)));
         }
         Assert.Equal([120f, 240f, 120f], angles);

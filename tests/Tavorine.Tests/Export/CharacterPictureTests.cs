@@ -59,10 +59,10 @@ public class CharacterPictureTests
         {
             var platform = new TestPlatform(dir);
             Directory.CreateDirectory(platform.AlbumFolder);
-            Assert.Equal("Mika-20261224-101010.png", CharacterFiles.NombreLibre("Mika-20261224-101010", ".png"));
+            Assert.Equal("Mika-20261224-101010.png", CharacterFiles.FreeName("Mika-20261224-101010", ".png"));
             File.WriteAllBytes(Path.Combine(platform.AlbumFolder, "Mika-20261224-101010.png"), [1]);
             File.WriteAllBytes(Path.Combine(platform.AlbumFolder, "Mika-20261224-101010-2.png"), [1]);
-            Assert.Equal("Mika-20261224-101010-3.png", CharacterFiles.NombreLibre("Mika-20261224-101010", ".png"));
+            Assert.Equal("Mika-20261224-101010-3.png", CharacterFiles.FreeName("Mika-20261224-101010", ".png"));
         }
         finally { Directory.Delete(dir, recursive: true); }
     }

@@ -22,7 +22,7 @@ public class CharacterCodeTests : IDisposable
             f.Control.ponerItem(c, c + "_2");
         f.Control.rotarObjetoActivo("cabelloFrente", false, "");
         f.Control.rotarObjetoActivo("boca", false, "");
-        moverCapa.Instance!.ordenarCapas(moverCapa.OrdenPorDefecto.Reverse().ToArray(), "Personaje");
+        moverCapa.Instance!.ordenarCapas(moverCapa.DefaultOrder.Reverse().ToArray(), "Personaje");
         f.Runtime.Frame();
         var p = f.Control.EstadoActual();
         (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen) = ("Zoë", "17", "tea & <cats>", "", "likes rain");
@@ -57,8 +57,8 @@ public class CharacterCodeTests : IDisposable
             (f.Control.Personaje.Name, f.Control.Personaje.Edad, f.Control.Personaje.Gustos, f.Control.Personaje.Disgustos, f.Control.Personaje.Resumen);
         Assert.Equal(p.Serialize(), shown.Serialize());
         Assert.Equal("CHARACTER LOADED", f.Texto("panelConfirmacion", "texto1"));
-        Assert.Empty(f.Datos.ObtenerPersonajes());
-        CharacterHistory.Instance!.Deshacer();
+        Assert.Empty(f.DataManager.ObtenerPersonajes());
+        CharacterHistory.Instance!.Undo();
         Assert.Equal(fresh, f.Control.EstadoActual().Serialize());
     }
 
@@ -135,7 +135,7 @@ public class CharacterCodeTests : IDisposable
         var files = CharacterFiles.Instance!;
         files.Abrir();
         files.codigo!.Value = CharacterCode.Write(Dressed())[..40];
-        files.CargarCodigo();
+        files.LoadCode();
         f.Runtime.Frame();
         Assert.StartsWith("Not loaded: ", files.estado!.Content);
         Assert.False(f.Control.panelConfirmacion!.ActiveSelf);

@@ -85,9 +85,9 @@ public class CharacterReaderFuzzTests(ITestOutputHelper output) : IDisposable
             ("code with one letter changed", () => files.Pegar(OneLetterChanged(code, Base64Url))),
             ("code of a record with one letter changed", () => files.Pegar(Pack(OneLetterChanged(xml, xmlLetters)))),
             ("code of a cut record", () => files.Pegar(Pack(xml[..random.Next(1, xml.Length)]))),
-            ("file of random bytes", () => { File.WriteAllBytes(path, RandomBytes(random.Next(0, 4000))); files.ImportarArchivo(path); }),
-            ("cut file", () => { File.WriteAllText(path, xml[..random.Next(0, xml.Length)]); files.ImportarArchivo(path); }),
-            ("file with one letter changed", () => { File.WriteAllText(path, OneLetterChanged(xml, xmlLetters)); files.ImportarArchivo(path); }),
+            ("file of random bytes", () => { File.WriteAllBytes(path, RandomBytes(random.Next(0, 4000))); files.ImportFile(path); }),
+            ("cut file", () => { File.WriteAllText(path, xml[..random.Next(0, xml.Length)]); files.ImportFile(path); }),
+            ("file with one letter changed", () => { File.WriteAllText(path, OneLetterChanged(xml, xmlLetters)); files.ImportFile(path); }),
         };
         int tried = 0, loaded = 0;
         foreach (var (name, make) in kinds)

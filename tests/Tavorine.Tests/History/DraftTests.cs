@@ -25,7 +25,7 @@ public class DraftTests : IDisposable
         f.Runtime.Frame();
         Assert.Equal(dressed, f.Control.EstadoActual().Serialize());
         Assert.Equal("Lia", f.Control.Personaje.Name);
-        Assert.Equal(0, CharacterHistory.Instance!.PasosAtras);
+        Assert.Equal(0, CharacterHistory.Instance!.StepsBack);
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public class ShortcutTests : IDisposable
         f.NameInput.Value = "Mika";
         Keys(false, false, Key.Enter);
         f.Runtime.Frame();
-        Assert.Equal(["Mika"], f.Datos.ObtenerPersonajes());
+        Assert.Equal(["Mika"], f.DataManager.ObtenerPersonajes());
         f.CloseMessages();
         f.Control.panelPersonajeCargar!.SetActive(false);
         Keys(true, false, Key.O);

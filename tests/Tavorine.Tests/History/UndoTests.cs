@@ -33,11 +33,11 @@ public class UndoTests : IDisposable
         f.Editor.Press("btngirar");
         string first = State();
         var states = sourceArray.Select(seed => { Random(seed); return State(); }).ToList();
-        Assert.Equal(4, H.PasosAtras); // the mirror, then three random characters
+        Assert.Equal(4, H.StepsBack); // the mirror, then three random characters
 
         for (int i = 0; i < 3; i++) f.Editor.Press("btnDeshacer");
         Assert.Equal(first, State());
-        Assert.Equal(1, H.PasosAtras);
+        Assert.Equal(1, H.StepsBack);
         f.Editor.Press("btnRehacer");
         f.Editor.Press("btnRehacer");
         Assert.Equal(states[1], State());
@@ -54,13 +54,13 @@ public class UndoTests : IDisposable
         f.Runtime.Frame();
         f.Control.restrandom("rest");
         f.Runtime.Frame();
-        Assert.Equal(3, H.PasosAtras);
+        Assert.Equal(3, H.StepsBack);
         var keysBefore = f.Editor.Store.GetString(StoreKeys.CharacterNames);
-        for (int i = 0; i < 3; i++) H.Deshacer();
+        for (int i = 0; i < 3; i++) H.Undo();
         Assert.Equal(start, State());
         Assert.False(ControlJuego.EstaRotado(f.Editor.Part("cabelloFrente")));
         Assert.Equal(keysBefore, f.Editor.Store.GetString(StoreKeys.CharacterNames));
-        Assert.Empty(f.Datos.ObtenerPersonajes());
+        Assert.Empty(f.DataManager.ObtenerPersonajes());
     }
 
     [Fact]
@@ -76,8 +76,8 @@ public class UndoTests : IDisposable
         f.Runtime.Frame();
         f.Runtime.Frame();
         Assert.NotEqual(f.Editor.Part("boca").LocalPosition.Y, ControlJuego.pInicial["boca"].Y);
-        Assert.Equal(1, H.PasosAtras);
-        H.Deshacer();
+        Assert.Equal(1, H.StepsBack);
+        H.Undo();
         Assert.Equal(ControlJuego.pInicial["boca"], f.Editor.Part("boca").LocalPosition);
     }
 
@@ -93,7 +93,7 @@ public class UndoTests : IDisposable
             f.Runtime.Frame();
         }
         f.Runtime.Frame();
-        Assert.Equal(1, H.PasosAtras);
+        Assert.Equal(1, H.StepsBack);
     }
 
     [Fact]
@@ -101,17 +101,17 @@ public class UndoTests : IDisposable
     {
         Random(1);
         Random(2);
-        H.Deshacer();
-        Assert.Equal(1, H.PasosAdelante);
+        H.Undo();
+        Assert.Equal(1, H.StepsForward);
         Random(3);
-        Assert.Equal(0, H.PasosAdelante);
+        Assert.Equal(0, H.StepsForward);
 
         for (int i = 0; i < 300; i++)
         {
             f.Editor.Part("boca").LocalPosition += new System.Numerics.Vector3(0, 1, 0);
             f.Runtime.Frame();
         }
-        Assert.Equal(CharacterHistory.Capacidad, H.PasosAtras);
+        Assert.Equal(CharacterHistory.Capacidad, H.StepsBack);
         Assert.True(CharacterHistory.Capacidad >= 200);
     }
 
@@ -122,13 +122,13 @@ public class UndoTests : IDisposable
         f.SaveAs("Mika");
         f.CloseMessages();
         Random(2);
-        Assert.True(H.PasosAtras > 0);
+        Assert.True(H.StepsBack > 0);
         f.Control.cargarPersonaje("Mika");
         f.Runtime.Frame();
-        Assert.Equal(0, H.PasosAtras);
+        Assert.Equal(0, H.StepsBack);
         Random(3);
         f.Control.CrearNuevoPersonaje();
         f.Runtime.Frame();
-        Assert.Equal((0, 0), (H.PasosAtras, H.PasosAdelante));
+        Assert.Equal((0, 0), (H.StepsBack, H.StepsForward));
     }
 }

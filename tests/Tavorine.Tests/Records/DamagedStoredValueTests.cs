@@ -49,7 +49,7 @@ public class DamagedStoredValueTests : DataManagerFixture
         else Store.SetString(key, damagedText);
         var before = Snapshot();
 
-        var error = Assert.Throws<StoredValueException>(() => operation(Datos));
+        var error = Assert.Throws<StoredValueException>(() => operation(DataManager));
 
         Assert.Equal(key, error.Key);
         Assert.Contains(Log.Errors, line => line.Contains($"\"{key}\""));
@@ -63,13 +63,13 @@ public class DamagedStoredValueTests : DataManagerFixture
     [InlineData("")]
     public void ADamagedSaveCounterIsRebuiltFromTheNamesAndTheSaveGoesOn(string damagedText)
     {
-        Datos.guardar(new Personaje(), "Aiko");
-        Datos.guardar(new Personaje(), "Ren");
+        DataManager.guardar(new Personaje(), "Aiko");
+        DataManager.guardar(new Personaje(), "Ren");
         Store.SetString("numero_PersonajesC", damagedText);
 
-        Datos.guardar(new Personaje(), "Mio");
+        DataManager.guardar(new Personaje(), "Mio");
 
-        Assert.Equal(["Aiko", "Ren", "Mio"], Datos.ObtenerPersonajes());
+        Assert.Equal(["Aiko", "Ren", "Mio"], DataManager.ObtenerPersonajes());
         Assert.Equal("<int>3</int>", Store.GetString("numero_PersonajesC").Replace("<?xml version=\"1.0\" encoding=\"utf-16\"?>", "", StringComparison.Ordinal).Trim());
         Assert.Contains(Log.Warnings, line => line.Contains("save counter"));
     }
@@ -78,11 +78,11 @@ public class DamagedStoredValueTests : DataManagerFixture
     public void OtherValuesStayReadableBesideADamagedOne()
     {
         Store.SetString("personajes", NotXml);
-        Datos.guardarColor(new Color(0, 0, 1, 1));
+        DataManager.guardarColor(new Color(0, 0, 1, 1));
 
-        Assert.Throws<StoredValueException>(() => Datos.ObtenerPersonajes());
-        Assert.Single(Datos.ObtenerColores());
-        Assert.Equal(100, Datos.obtenerMondeas());
+        Assert.Throws<StoredValueException>(() => DataManager.ObtenerPersonajes());
+        Assert.Single(DataManager.ObtenerColores());
+        Assert.Equal(100, DataManager.obtenerMondeas());
     }
 
     private void StoreSceneAndCharacter()

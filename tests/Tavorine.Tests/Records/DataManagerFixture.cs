@@ -12,12 +12,12 @@ public abstract class DataManagerFixture : IDisposable
     protected DataManagerFixture()
     {
         Store = folder.OpenStore();
-        Datos = new ManejadorDatos(Store);
+        DataManager = new ManejadorDatos(Store);
         Log = new LogRecorder();
     }
 
     protected SqliteKeyValueStore Store { get; }
-    protected ManejadorDatos Datos { get; }
+    protected ManejadorDatos DataManager { get; }
     protected LogRecorder Log { get; }
 
     /// <summary>Another store on the same file, as a second copy of the game would open it.</summary>

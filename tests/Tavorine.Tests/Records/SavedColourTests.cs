@@ -10,11 +10,11 @@ public class SavedColourTests : DataManagerFixture
     [Fact]
     public void SavedColoursKeepTheirOrder()
     {
-        Datos.guardarColor(Pink);
-        Datos.guardarColor(Teal);
-        Datos.guardarColor(Pink);
+        DataManager.guardarColor(Pink);
+        DataManager.guardarColor(Teal);
+        DataManager.guardarColor(Pink);
 
-        Assert.Equal([Pink, Teal, Pink], Datos.ObtenerColores());
+        Assert.Equal([Pink, Teal, Pink], DataManager.ObtenerColores());
     }
 
     [Fact]
@@ -24,23 +24,23 @@ public class SavedColourTests : DataManagerFixture
         var second = new ManejadorDatos(secondStore);
         const int Each = 40;
         Parallel.Invoke(
-            () => { for (int i = 0; i < Each; i++) Datos.guardarColor(new Color(i / 100f, 0, 0, 1)); },
+            () => { for (int i = 0; i < Each; i++) DataManager.guardarColor(new Color(i / 100f, 0, 0, 1)); },
             () => { for (int i = 0; i < Each; i++) second.guardarColor(new Color(0, i / 100f, 0, 1)); });
 
-        Assert.Equal(2 * Each, Datos.ObtenerColores().Count);
+        Assert.Equal(2 * Each, DataManager.ObtenerColores().Count);
     }
 
     [Fact]
     public void DeletingRemovesOnlyTheFirstExactMatch()
     {
-        Datos.guardarColor(Pink);
-        Datos.guardarColor(Teal);
-        Datos.guardarColor(Pink);
+        DataManager.guardarColor(Pink);
+        DataManager.guardarColor(Teal);
+        DataManager.guardarColor(Pink);
 
-        Datos.borrarColor(new Color(1, 0.6f, 0.8f, 1));
-        Datos.borrarColor(new Color(0, 0.5f, 0.5f, 0.99999994f));
+        DataManager.borrarColor(new Color(1, 0.6f, 0.8f, 1));
+        DataManager.borrarColor(new Color(0, 0.5f, 0.5f, 0.99999994f));
 
-        Assert.Equal([Teal, Pink], Datos.ObtenerColores());
+        Assert.Equal([Teal, Pink], DataManager.ObtenerColores());
     }
 
     [Fact]
@@ -49,20 +49,20 @@ public class SavedColourTests : DataManagerFixture
         var full = Enumerable.Range(0, ManejadorDatos.MaxSavedColours).Select(i => new Color(i / 1000f, 0, 0, 1)).ToList();
         Store.SetString("Colores_addded_new", full.Serialize());
 
-        Assert.Throws<SavedColoursFullException>(() => Datos.guardarColor(Teal));
-        Datos.borrarColor(full[0]);
-        Datos.guardarColor(Teal);
+        Assert.Throws<SavedColoursFullException>(() => DataManager.guardarColor(Teal));
+        DataManager.borrarColor(full[0]);
+        DataManager.guardarColor(Teal);
 
-        Assert.Equal([.. full.Skip(1), Teal], Datos.ObtenerColores());
+        Assert.Equal([.. full.Skip(1), Teal], DataManager.ObtenerColores());
     }
 
     [Fact]
     public void AColourWithoutANumberIsNotKept()
     {
-        Datos.guardarColor(Pink);
+        DataManager.guardarColor(Pink);
 
-        Assert.Throws<ArgumentException>(() => Datos.guardarColor(new Color(float.NaN, 0, 0, 1)));
-        Assert.Throws<ArgumentException>(() => Datos.guardarColor(new Color(0, float.PositiveInfinity, 0, 1)));
-        Assert.Equal([Pink], Datos.ObtenerColores());
+        Assert.Throws<ArgumentException>(() => DataManager.guardarColor(new Color(float.NaN, 0, 0, 1)));
+        Assert.Throws<ArgumentException>(() => DataManager.guardarColor(new Color(0, float.PositiveInfinity, 0, 1)));
+        Assert.Equal([Pink], DataManager.ObtenerColores());
     }
 }

@@ -11,11 +11,11 @@ public class SceneStorageTests : DataManagerFixture
         scene.PersonajesLista.Add("Aiko", new Vector3(0, 0, 0));
         scene.PersonajesLista.Add("Ren", new Vector3(0, 0, 0));
         scene.PersonajesLista.Add("Mei", new Vector3(0, 0, 0));
-        Datos.guardarPersonajes(scene);
+        DataManager.guardarPersonajes(scene);
         scene.PersonajesLista["Ren"] = new Vector3(-250.5f, 80, 0);
-        Datos.guardarPersonajes(scene);
+        DataManager.guardarPersonajes(scene);
 
-        var read = Datos.CargarPersonajes()!;
+        var read = DataManager.CargarPersonajes()!;
 
         Assert.Equal(["Aiko", "Ren", "Mei"], read.PersonajesLista!.Keys);
         Assert.Equal(new Vector3(-250.5f, 80, 0), read.PersonajesLista["Ren"]);
@@ -31,21 +31,21 @@ public class SceneStorageTests : DataManagerFixture
         foreach (string name in new[] { "Aiko", "Ren", "Mei" }) scene.PersonajesLista.Add(name, new Vector3(name.Length, 1, 0));
         scene.PersonajesLista.Remove("Ren");
         scene.PersonajesLista.Add("Sora", default);
-        Datos.guardarPersonajes(scene);
+        DataManager.guardarPersonajes(scene);
 
-        Assert.Equal(["Aiko", "Mei", "Sora"], Datos.CargarPersonajes()!.PersonajesLista!.Keys);
+        Assert.Equal(["Aiko", "Mei", "Sora"], DataManager.CargarPersonajes()!.PersonajesLista!.Keys);
     }
 
     [Fact]
     public void BackgroundAndFloorAreStoredOnTheirOwn()
     {
-        Datos.guardarPersonajes(new Personajes { PersonajesLista = new(), Fondo = "" });
+        DataManager.guardarPersonajes(new Personajes { PersonajesLista = new(), Fondo = "" });
 
-        Datos.guardarFondoEscena("LoadedFondo");
-        Datos.guardarPisoEscena("mascara");
-        Datos.guardarPersonajes(new Personajes { PersonajesLista = new(), Fondo = "fondo_1" });
+        DataManager.guardarFondoEscena("LoadedFondo");
+        DataManager.guardarPisoEscena("mascara");
+        DataManager.guardarPersonajes(new Personajes { PersonajesLista = new(), Fondo = "fondo_1" });
 
-        var read = Datos.CargarPersonajes()!;
+        var read = DataManager.CargarPersonajes()!;
         Assert.Equal(("fondo_1", "mascara"), (read.Fondo, read.Piso));
     }
 
@@ -55,7 +55,7 @@ public class SceneStorageTests : DataManagerFixture
         Store.SetString("personajesString_escena", new List<string> { "Aiko", "Ren", "Aiko" }.Serialize());
         Store.SetString("personajesVector3_escena", new List<Vector3> { new(5, 6, 0) }.Serialize());
 
-        var read = Datos.CargarPersonajes()!;
+        var read = DataManager.CargarPersonajes()!;
 
         Assert.Equal(["Aiko", "Ren"], read.PersonajesLista!.Keys);
         Assert.Equal(new Vector3(5, 6, 0), read.PersonajesLista["Aiko"]);
@@ -67,10 +67,10 @@ public class SceneStorageTests : DataManagerFixture
     [Fact]
     public void DecorationsAndLabelsComeBackEachOfItsKind()
     {
-        Datos.guardarDrags([new ObjetoDragable(200, 0, "extraCompra_0_3"), new ObjetoDragableLetra(10, -20, "TextoDrag", "texto_1", "¡Hola & adiós!")]);
-        Datos.guardarDrags([.. Datos.cargarDraggables()!, new ObjetoDragable(1, 2, "animal_0_0")]);
+        DataManager.guardarDrags([new ObjetoDragable(200, 0, "extraCompra_0_3"), new ObjetoDragableLetra(10, -20, "TextoDrag", "texto_1", "¡Hola & adiós!")]);
+        DataManager.guardarDrags([.. DataManager.cargarDraggables()!, new ObjetoDragable(1, 2, "animal_0_0")]);
 
-        var read = Datos.cargarDraggables()!;
+        var read = DataManager.cargarDraggables()!;
 
         Assert.Equal(["extraCompra_0_3", "TextoDrag", "animal_0_0"], read.Select(d => d.Name));
         Assert.Equal("¡Hola & adiós!", Assert.IsType<ObjetoDragableLetra>(read[1]).Texto);

@@ -28,9 +28,9 @@ public class StoredDefaultsTests : DataManagerFixture
     public void AFirstReadStoresItsDefault(string operation, Func<ManejadorDatos, object?> read, string key, object? answer, object stored)
     {
         _ = operation;
-        Assert.Equivalent(answer, read(Datos), strict: true);
+        Assert.Equivalent(answer, read(DataManager), strict: true);
         AssertStored(key, stored);
-        Assert.Equivalent(answer, read(Datos), strict: true);
+        Assert.Equivalent(answer, read(DataManager), strict: true);
     }
 
     public static TheoryData<string, Action<ManejadorDatos>, string, object> Writes => new()
@@ -56,16 +56,16 @@ public class StoredDefaultsTests : DataManagerFixture
     public void WritesStoreTheKindTheKeyHolds(string operation, Action<ManejadorDatos> write, string key, object stored)
     {
         _ = operation;
-        write(Datos);
+        write(DataManager);
         AssertStored(key, stored);
     }
 
     [Fact]
     public void ReadsWithoutADefaultStoreNothing()
     {
-        Assert.Null(Datos.Cargar("Aiko"));
-        Assert.Null(Datos.CargarPersonajes());
-        Assert.Null(Datos.cargarDraggables());
+        Assert.Null(DataManager.Cargar("Aiko"));
+        Assert.Null(DataManager.CargarPersonajes());
+        Assert.Null(DataManager.cargarDraggables());
 
         Assert.False(Store.HasKey("Aiko"));
         Assert.False(Store.HasKey("personajesString_escena"));
@@ -79,19 +79,19 @@ public class StoredDefaultsTests : DataManagerFixture
         Store.SetString("Chest_Controller", "99");
         Store.SetString("pedir_Rate", Lines("<boolean>false</boolean>"));
 
-        Assert.Equal(7, Datos.obtenerMondeas());
-        Assert.Equal("99", Datos.obtenerCofre());
-        Assert.False(Datos.sePuedePedirRate());
+        Assert.Equal(7, DataManager.obtenerMondeas());
+        Assert.Equal("99", DataManager.obtenerCofre());
+        Assert.False(DataManager.sePuedePedirRate());
     }
 
     [Fact]
     public void AReadListIsACopyOfWhatIsStored()
     {
-        Datos.agregarpersonajes("Aiko");
+        DataManager.agregarpersonajes("Aiko");
 
-        Datos.ObtenerPersonajes().Add("not stored");
+        DataManager.ObtenerPersonajes().Add("not stored");
 
-        Assert.Equal(["Aiko"], Datos.ObtenerPersonajes());
+        Assert.Equal(["Aiko"], DataManager.ObtenerPersonajes());
     }
 
     private void AssertStored(string key, object stored)

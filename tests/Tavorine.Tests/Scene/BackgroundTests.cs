@@ -14,7 +14,7 @@ public class BackgroundTests : IDisposable
     private ControlFondo Fondo => f.Control.controlFondo!;
     private string? Background => SpriteOf(Fondo.fondo);
     private string? Floor => SpriteOf(Fondo.piso);
-    private string StoredFloor => f.Datos.CargarPersonajes()?.Piso ?? f.Stored("PISO_escena_") ?? "";
+    private string StoredFloor => f.DataManager.CargarPersonajes()?.Piso ?? f.Stored("PISO_escena_") ?? "";
 
     [Fact]
     public void A_stored_background_item_shows_its_picture_on_entering_the_scene()

@@ -13,7 +13,7 @@ public class DecorationTests : IDisposable
     public DecorationTests() => f.EnterScene();
     public void Dispose() => f.Dispose();
 
-    private List<ObjetoDragable> Stored => f.Datos.cargarDraggables()!;
+    private List<ObjetoDragable> Stored => f.DataManager.cargarDraggables()!;
 
     private SceneObject Decorate(string categoria, string tile)
     {
@@ -168,7 +168,7 @@ public class DecorationTests : IDisposable
     [Fact]
     public void Stored_decorations_whose_index_or_picture_is_missing_are_left_out_and_the_rest_comes_back()
     {
-        f.Datos.guardarDrags([new ObjetoDragable(1, 2, "extra_0_x"), new ObjetoDragable(3, 4, "animal_0_99"), new ObjetoDragable(5, 6, "comida_0_7")]);
+        f.DataManager.guardarDrags([new ObjetoDragable(1, 2, "extra_0_x"), new ObjetoDragable(3, 4, "animal_0_99"), new ObjetoDragable(5, 6, "comida_0_7")]);
 
         f.EnterScene();
 

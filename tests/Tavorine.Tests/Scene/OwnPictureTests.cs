@@ -58,7 +58,7 @@ public class OwnPictureTests : IDisposable
 
         var shown = Fondo.GetComponent<Image>()!.Sprite!;
         Assert.Equal(("LoadedFondo", 1080, 810), (shown.Name, shown.Width, shown.Height));
-        Assert.Equal((1080, 810), SizeOf(PNGUploader.RutaFondo));
+        Assert.Equal((1080, 810), SizeOf(PNGUploader.BackgroundPath));
         Assert.Equal("LoadedFondo", f.Control.personajeslista.Fondo);
         Assert.False(Picker.Abierto);
 
@@ -76,7 +76,7 @@ public class OwnPictureTests : IDisposable
         f.EnterScene();
         Pick("first.png");
         Pick("second.jpg");
-        Assert.Equal((640, 480), SizeOf(PNGUploader.RutaFondo));
+        Assert.Equal((640, 480), SizeOf(PNGUploader.BackgroundPath));
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public class OwnPictureTests : IDisposable
 
         Assert.Equal("fondo_0_1", SpriteOf(Fondo));
         Assert.Equal("fondo_1", f.Control.personajeslista.Fondo);
-        Assert.False(File.Exists(PNGUploader.RutaFondo));
+        Assert.False(File.Exists(PNGUploader.BackgroundPath));
         Assert.True(f.Control.panelConfirmacion!.ActiveSelf);
         Assert.Contains(f.Editor.Log.Warnings, l => l.StartsWith("Couldn't load texture from", StringComparison.Ordinal));
     }
@@ -140,8 +140,8 @@ public class OwnPictureTests : IDisposable
         f.Editor.Press("..");
         Assert.Equal(pictures, Picker.Carpeta);
 
-        Picker.rutaCarpeta!.Value = Path.Combine(pictures, "no such folder");
-        Picker.Abrir(Picker.rutaCarpeta.Value);
+        Picker.folderPath!.Value = Path.Combine(pictures, "no such folder");
+        Picker.Abrir(Picker.folderPath.Value);
         Assert.Equal(pictures, Picker.Carpeta);
     }
 
@@ -166,10 +166,10 @@ public class OwnPictureTests : IDisposable
         string path = Write("dropped.jpg", 500, 400);
         f.EnterScene();
         DroppedFiles.Deliver(Path.Combine(pictures, "notes.txt"));
-        Assert.False(File.Exists(PNGUploader.RutaFondo));
+        Assert.False(File.Exists(PNGUploader.BackgroundPath));
         Assert.False(f.Control.panelConfirmacion!.ActiveSelf);
         DroppedFiles.Deliver(path);
-        Assert.Equal((500, 400), SizeOf(PNGUploader.RutaFondo));
+        Assert.Equal((500, 400), SizeOf(PNGUploader.BackgroundPath));
         Assert.Equal("LoadedFondo", f.Control.personajeslista.Fondo);
     }
 

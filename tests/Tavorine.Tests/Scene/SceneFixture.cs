@@ -20,7 +20,7 @@ public sealed class SceneFixture : IDisposable
     public EditorFixture Editor { get; }
     public ControlJuego Control => Editor.Control;
     public Runtime Runtime => Editor.Runtime;
-    public ManejadorDatos Datos => ManejadorDatos.Instance;
+    public ManejadorDatos DataManager => ManejadorDatos.Instance;
     public SceneObject Personajes => ControlBotones.Instance!.personajes!;
     public SceneObject Decoraciones => Control.ObjetosDrag!;
 
@@ -30,7 +30,7 @@ public sealed class SceneFixture : IDisposable
         foreach (var name in names)
         {
             Control.construirPersonaje();
-            Datos.guardar(Control.Personaje, name);
+            DataManager.guardar(Control.Personaje, name);
         }
     }
 

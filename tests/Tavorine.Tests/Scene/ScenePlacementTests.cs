@@ -13,7 +13,7 @@ public class ScenePlacementTests : IDisposable
     private readonly SceneFixture f = new();
     public void Dispose() => f.Dispose();
 
-    private IReadOnlyList<string> StoredNames => f.Datos.CargarPersonajes()!.PersonajesLista!.Keys.ToList();
+    private IReadOnlyList<string> StoredNames => f.DataManager.CargarPersonajes()!.PersonajesLista!.Keys.ToList();
 
     [Fact]
     public void A_fresh_installation_starts_with_an_empty_scene_and_stores_nothing()
@@ -132,7 +132,7 @@ public class ScenePlacementTests : IDisposable
 
         Assert.Equal(["Ren", "Aiko"], f.Placed);
         Assert.Equal(["Aiko", "Ren"], StoredNames);
-        Assert.Equal(new RecordVector3(0, 0, 0), f.Datos.CargarPersonajes()!.PersonajesLista!["Aiko"]);
+        Assert.Equal(new RecordVector3(0, 0, 0), f.DataManager.CargarPersonajes()!.PersonajesLista!["Aiko"]);
     }
 
     [Fact]

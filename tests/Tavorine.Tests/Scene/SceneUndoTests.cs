@@ -21,9 +21,9 @@ public class SceneUndoTests : IDisposable
 
     private static SceneHistory History => SceneHistory.Instance!;
 
-    private IReadOnlyList<string> StoredNames => f.Datos.CargarPersonajes()!.PersonajesLista!.Keys.ToList();
+    private IReadOnlyList<string> StoredNames => f.DataManager.CargarPersonajes()!.PersonajesLista!.Keys.ToList();
 
-    private List<ObjetoDragable> StoredDecorations => f.Datos.cargarDraggables() ?? [];
+    private List<ObjetoDragable> StoredDecorations => f.DataManager.cargarDraggables() ?? [];
 
     private SceneObject Bin => f.Panel("borrar1.1");
 
@@ -50,31 +50,31 @@ public class SceneUndoTests : IDisposable
         Assert.Empty(StoredDecorations);
         Assert.Equal(6, History.Pasos);
 
-        History.Deshacer();
+        History.Undo();
         Assert.Equal(["Aiko", "Ren"], f.Placed);
         Assert.Equal(["Aiko", "Ren"], StoredNames);
         Assert.Equal(moved, f.Copy("Aiko").LocalPosition);
-        Assert.Equal(new Tavorine.Records.Vector3(moved.X, moved.Y, 0), f.Datos.CargarPersonajes()!.PersonajesLista!["Aiko"]);
+        Assert.Equal(new Tavorine.Records.Vector3(moved.X, moved.Y, 0), f.DataManager.CargarPersonajes()!.PersonajesLista!["Aiko"]);
 
-        History.Deshacer();
+        History.Undo();
         Assert.True(deco.IsLive);
         Assert.Equal(["extra_0_4"], StoredDecorations.Select(d => d.Name));
 
-        History.Deshacer();
+        History.Undo();
         f.Runtime.Frame();
         Assert.Equal(["Aiko"], f.Placed);
         Assert.Equal(["Aiko"], StoredNames);
 
-        History.Deshacer();
+        History.Undo();
         Assert.Equal(default, new Vector2(aiko.LocalPosition.X, aiko.LocalPosition.Y));
-        Assert.Equal(default, f.Datos.CargarPersonajes()!.PersonajesLista!["Aiko"]);
+        Assert.Equal(default, f.DataManager.CargarPersonajes()!.PersonajesLista!["Aiko"]);
 
-        History.Deshacer();
+        History.Undo();
         f.Runtime.Frame();
         Assert.Empty(StoredDecorations);
         Assert.Empty(f.Dragables);
 
-        History.Deshacer();
+        History.Undo();
         f.Runtime.Frame();
         Assert.Empty(f.Placed);
         Assert.Empty(StoredNames);
@@ -89,7 +89,7 @@ public class SceneUndoTests : IDisposable
         f.Control.borrarPersonaje("Aiko");
         f.Runtime.Frame();
 
-        History.Deshacer();
+        History.Undo();
         f.Runtime.Frame();
 
         Assert.Empty(f.Placed);

@@ -73,7 +73,7 @@ public class EditorAndSceneTests : IDisposable
         f.Confirm();
         f.Runtime.Frame();
 
-        Assert.Equal(mika, LookOf(f.Datos.Cargar("Mika")!));
+        Assert.Equal(mika, LookOf(f.DataManager.Cargar("Mika")!));
         Assert.Equal([false], seen);
     }
 
@@ -84,7 +84,7 @@ public class EditorAndSceneTests : IDisposable
         f.Control.Personaje.Gustos = "tea";
         f.Runtime.Advance(1f);
         f.Control.construirPersonaje();
-        f.Datos.guardar(new Personaje("Ren") { Elementos = f.Control.Personaje.Elementos, Gustos = "rain" }, "Ren");
+        f.DataManager.guardar(new Personaje("Ren") { Elementos = f.Control.Personaje.Elementos, Gustos = "rain" }, "Ren");
         f.Menu("exit1");
         f.Control.CargarPersonajeMulti("Ren");
         f.Runtime.Advance(1f);

@@ -26,7 +26,7 @@ public class PictureTests
         }
         var files = Directory.GetFiles(f.Editor.Platform.AlbumFolder).Select(Path.GetFileName).Order();
         Assert.Equal(["capture0.JPG", "capture1.JPG"], files);
-        Assert.Equal(2, f.Datos.ObtenerIndiceFotos());
+        Assert.Equal(2, f.DataManager.ObtenerIndiceFotos());
         using var picture = SKBitmap.Decode(Path.Combine(f.Editor.Platform.AlbumFolder, "capture0.JPG"));
         Assert.Equal((1080, 1332), (picture.Width, picture.Height));
         Assert.True(f.Editor.Screen.ReferenceRequests >= 2);
@@ -51,7 +51,7 @@ public class PictureTests
         Assert.All(["capture0.JPG", "capture1.JPG", "capture3.JPG"], name => Assert.Equal(older, File.ReadAllBytes(Path.Combine(album, name))));
         Assert.True(new FileInfo(Path.Combine(album, "capture2.JPG")).Length > 1000);
         Assert.True(new FileInfo(Path.Combine(album, "capture4.JPG")).Length > 1000);
-        Assert.Equal(5, f.Datos.ObtenerIndiceFotos());
+        Assert.Equal(5, f.DataManager.ObtenerIndiceFotos());
     }
 
     [Fact]
@@ -126,7 +126,7 @@ public class PictureTests
         f.SaveAs("Mika");
         Assert.Equal("CHARACTER SAVED!", Message(f).Item1);
         Assert.Contains("picture could not be kept", Message(f).Item2);
-        Assert.Equal(["Mika"], f.Datos.ObtenerPersonajes());
+        Assert.Equal(["Mika"], f.DataManager.ObtenerPersonajes());
         Assert.False(File.Exists(IconFiles.PathIn(f.Editor.Platform.Services.DataFolder, "Mika")));
         f.Control.cargarPersonajes();
         var entry = f.Panel("MikaPanel");

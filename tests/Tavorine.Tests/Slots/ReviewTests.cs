@@ -52,7 +52,7 @@ public class ReviewTests : IDisposable
         Assert.True(Asking);
         f.Editor.Press(button);
         Assert.Equal(opensStore ? [f.Editor.Platform.Services.Settings.Links.StorePage] : [], f.Editor.Platform.Opener.Opened);
-        Assert.False(f.Datos.sePuedePedirRate());
+        Assert.False(f.DataManager.sePuedePedirRate());
         foreach (var b in new[] { "btnCerrar", "btnCancelar", "btnConfirmar" })
             Assert.Equal(0, Tavorine.Shell.EncontrarObjetoInactivo.EncontrarObjeto(f.Control.panelConfirmar!, b)!.GetComponent<Button>()!.Actions.RuntimeCount);
         f.Runtime.Advance(1f);

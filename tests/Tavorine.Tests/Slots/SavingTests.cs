@@ -24,7 +24,7 @@ public class SavingTests : IDisposable
         f.Runtime.Input.SetKeyboard(typing);
         f.Runtime.Frame();
         f.Runtime.Frame();
-        Assert.Equal(["Mika"], f.Datos.ObtenerPersonajes());
+        Assert.Equal(["Mika"], f.DataManager.ObtenerPersonajes());
     }
 
     [Fact]
@@ -40,9 +40,9 @@ public class SavingTests : IDisposable
         f.ConfirmName("Mika");
 
         Assert.False(f.Control.panelConfirmar.ActiveSelf);
-        Assert.Equal(["Mika"], f.Datos.ObtenerPersonajes());
-        Assert.Equal(1, f.Datos.numPersonajes(0));
-        Assert.Equal("boca_3", f.Datos.Cargar("Mika")!.Elementos!.Single(e => e.Categoria == "boca").Nombre);
+        Assert.Equal(["Mika"], f.DataManager.ObtenerPersonajes());
+        Assert.Equal(1, f.DataManager.numPersonajes(0));
+        Assert.Equal("boca_3", f.DataManager.Cargar("Mika")!.Elementos!.Single(e => e.Categoria == "boca").Nombre);
         Assert.Null(f.Control.Personaje.Name);
         Assert.Equal("", f.NameInput.Value);
         Assert.Equal(("CHARACTER SAVED!", "Your character has been saved sucessfully"),
@@ -59,18 +59,18 @@ public class SavingTests : IDisposable
     [InlineData("personajes")]
     public void A_refused_name_says_so_keeps_the_question_open_and_stores_nothing(string name)
     {
-        int coins = f.Datos.obtenerMondeas();
+        int coins = f.DataManager.obtenerMondeas();
         f.MenuSave();
         f.ConfirmName(name);
 
         Assert.True(f.Control.panelConfirmar!.ActiveSelf);
         Assert.Equal(ControlJuego.TextoRechazo, f.Texto("panelConfirmar", "texto2"));
         Assert.Null(f.Control.Personaje.Name);
-        Assert.Empty(f.Datos.ObtenerPersonajes());
-        Assert.Equal(coins, f.Datos.obtenerMondeas());
+        Assert.Empty(f.DataManager.ObtenerPersonajes());
+        Assert.Equal(coins, f.DataManager.obtenerMondeas());
 
         f.ConfirmName("Mika");
-        Assert.Equal(["Mika"], f.Datos.ObtenerPersonajes());
+        Assert.Equal(["Mika"], f.DataManager.ObtenerPersonajes());
     }
 
     [Fact]
@@ -85,14 +85,14 @@ public class SavingTests : IDisposable
         Assert.Equal(("ALREADY EXISTS", "You will lose the existing character if you override."),
                      (f.Texto("panelConfirmar", "texto1"), f.Texto("panelConfirmar", "texto2")));
         Assert.False(f.Control.inputNombre!.ActiveSelf);
-        Assert.Equal(2, f.Datos.numPersonajes(0));
+        Assert.Equal(2, f.DataManager.numPersonajes(0));
 
         f.Editor.Press("Btnboca");
         f.Editor.Press("boca_5");
         f.Confirm();
-        Assert.Equal(["Ana", "Mika"], f.Datos.ObtenerPersonajes());
-        Assert.Equal(3, f.Datos.numPersonajes(0));
-        Assert.Equal("boca_5", f.Datos.Cargar("Mika")!.Elementos!.Single(e => e.Categoria == "boca").Nombre);
+        Assert.Equal(["Ana", "Mika"], f.DataManager.ObtenerPersonajes());
+        Assert.Equal(3, f.DataManager.numPersonajes(0));
+        Assert.Equal("boca_5", f.DataManager.Cargar("Mika")!.Elementos!.Single(e => e.Categoria == "boca").Nombre);
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public class SavingTests : IDisposable
         f.MenuSave();
         f.Runtime.Frame();
         Assert.False(f.Control.panelConfirmar!.ActiveSelf);
-        Assert.Equal(["Lia"], f.Datos.ObtenerPersonajes());
+        Assert.Equal(["Lia"], f.DataManager.ObtenerPersonajes());
 
         f.CloseMessages();
         f.Control.cargarPersonaje("Lia");
@@ -124,7 +124,7 @@ public class SavingTests : IDisposable
         Assert.True(f.Control.panelConfirmar!.ActiveSelf);
         Assert.True(f.Control.inputNombre!.ActiveSelf);
         Assert.Equal(ControlJuego.TextoRechazo, f.Texto("panelConfirmar", "texto2"));
-        Assert.Empty(f.Datos.ObtenerPersonajes());
+        Assert.Empty(f.DataManager.ObtenerPersonajes());
     }
 
     [Fact]
@@ -176,7 +176,7 @@ public class SavingTests : IDisposable
     [Fact]
     public void A_damaged_name_list_is_told_and_nothing_is_saved_or_announced()
     {
-        f.Datos.ObtenerPersonajes();
+        f.DataManager.ObtenerPersonajes();
         var store = f.Editor.Store;
         store.SetString(StoreKeys.CharacterNames, "not xml");
         f.SaveAs("Mika");

@@ -14,7 +14,7 @@ public sealed class SlotFixture : IDisposable
 
     public EditorFixture Editor { get; }
     public ControlJuego Control => Editor.Control;
-    public ManejadorDatos Datos => ManejadorDatos.Instance;
+    public ManejadorDatos DataManager => ManejadorDatos.Instance;
     public Runtime Runtime => Editor.Runtime;
 
     public SceneObject Panel(string name) => EncontrarObjetoInactivo.EncontrarObjeto(Runtime.ScreenRoot, name)!;

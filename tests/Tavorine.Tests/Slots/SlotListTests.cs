@@ -69,11 +69,11 @@ public class SlotListTests : IDisposable
         f.Menu("load");
         f.Panel("MikaPanel").FindChild("btnBorrar")!.GetComponent<Button>()!.Press();
         Assert.Equal(("ARE YOU SURE?", "this action can not be undone."), (f.Texto("panelConfirmar", "texto1"), f.Texto("panelConfirmar", "texto2")));
-        Assert.Equal(["Ana", "Mika"], f.Datos.ObtenerPersonajes());
+        Assert.Equal(["Ana", "Mika"], f.DataManager.ObtenerPersonajes());
 
         f.Confirm();
-        Assert.Equal(["Ana"], f.Datos.ObtenerPersonajes());
-        Assert.Null(f.Datos.Cargar("Mika"));
+        Assert.Equal(["Ana"], f.DataManager.ObtenerPersonajes());
+        Assert.Null(f.DataManager.Cargar("Mika"));
         Assert.Equal(["AnaPanel"], f.SlotEntries());
         Assert.Contains("BORRAR ESTE PERSONAJE PERMANENTEMENTE", f.Editor.Log.Debugs);
         Assert.True(File.Exists(Tavorine.Export.IconFiles.PathIn(f.Editor.Platform.Services.DataFolder, "Mika")));
@@ -96,7 +96,7 @@ public class SlotListTests : IDisposable
         f.Runtime.Frame();
         Assert.False(namesake.IsDestroyed);
         Assert.True(namesake.ActiveSelf);
-        Assert.Empty(f.Datos.ObtenerPersonajes());
+        Assert.Empty(f.DataManager.ObtenerPersonajes());
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public static class CharacterFilesLayout
         Ui.TextButton(card, "btnCopiarCodigo", InterfacePictures.SecondaryButton, "Copy character code", 215, top - 430, 400, 120,
                       files.CopiarCodigo, textColor: Theme.Ink, size: Theme.SmallSize + 2);
         Ui.TextButton(card, "btnFotoPersonaje", InterfacePictures.SecondaryButton, "PNG picture", -290, top - 560, 270, 110,
-                      files.FotoPersonaje, textColor: Theme.Ink, size: Theme.SmallSize);
+                      files.SaveCharacterPicture, textColor: Theme.Ink, size: Theme.SmallSize);
         Ui.TextButton(card, "btnExportSvg", InterfacePictures.SecondaryButton, "SVG picture", 0, top - 560, 270, 110,
                       files.ExportarSvg, textColor: Theme.Ink, size: Theme.SmallSize);
         Ui.TextButton(card, "btnReferenceSheet", InterfacePictures.SecondaryButton, "Reference sheet", 290, top - 560, 270, 110,
@@ -39,7 +39,7 @@ public static class CharacterFilesLayout
         Heading(card, "Bring a character in", top - 760);
         files.codigo = Ui.Input(card, "inputCodigo", InterfacePictures.InputField, "Paste a character code", -130, top - 850, Width - 380, 100,
                                 limit: CharacterCode.MaxCodeLength, size: Theme.SmallSize);
-        Ui.TextButton(card, "btnCargarCodigo", InterfacePictures.PrimaryButton, "Load", Width / 2 - 150, top - 850, 220, 100, files.CargarCodigo,
+        Ui.TextButton(card, "btnCargarCodigo", InterfacePictures.PrimaryButton, "Load", Width / 2 - 150, top - 850, 220, 100, files.LoadCode,
                       size: Theme.SmallSize + 2);
         Ui.Label(card, "ArchivosLabel", "Character files in the folder (or drop one on the window):", 0, top - 945, Width - 120, 50,
                  Theme.SmallSize, Theme.InkSoft, bold: true);
@@ -70,7 +70,7 @@ public static class CharacterFilesLayout
             rings.Add(ring);
             chip.AddComponent<Button>().Actions.Bind(() =>
             {
-                files.fondoHoja = colour;
+                files.sheetBackground = colour;
                 foreach (var r in rings) r.SetActive(r == ring);
             });
         }

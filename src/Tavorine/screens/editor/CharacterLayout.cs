@@ -17,7 +17,7 @@ namespace Tavorine.Screens.Editor;
 public static class CharacterLayout
 {
     /// <summary>Where the holder's parent stands, above the bottom edge.</summary>
-    public const float ControlCapasY = -Canvas.Height / 2 + 446.3f;
+    public const float LayerHolderY = -Canvas.Height / 2 + 446.3f;
 
     /// <summary>
     /// The band of the screen the character is framed into in both zooms: from just above the item panel's card
@@ -57,7 +57,7 @@ public static class CharacterLayout
         var fondo = Blank(root, "fondo", 0, Canvas.Width, Canvas.Height, blank);
         var piso = Blank(root, "piso", -Canvas.Height / 2 + FloorHeight / 2, Canvas.Width, FloorHeight, blank);
 
-        var controlCapas = Ui.Node(root, "ControlCapas", 0, ControlCapasY, Canvas.Width, Canvas.Height);
+        var controlCapas = Ui.Node(root, "ControlCapas", 0, LayerHolderY, Canvas.Width, Canvas.Height);
         var holder = Ui.Node(controlCapas, "campoPersonaje", 0, 0, CharacterFrame.Width, CharacterFrame.Height);
         holder.LocalPosition = ZoomPersonaje.PosicionCuerpo;
         holder.LocalScale = ZoomPersonaje.EscalaCuerpo;
@@ -89,7 +89,7 @@ public static class CharacterLayout
     }
 
     /// <summary>The framing height that puts the frame's origin on canvas height <paramref name="canvasY"/> under a holder at <paramref name="zoom"/>.</summary>
-    private static float Lift(Vector3 zoom, Vector3 at, float canvasY) => (canvasY - ControlCapasY - at.Y) / zoom.Y;
+    private static float Lift(Vector3 zoom, Vector3 at, float canvasY) => (canvasY - LayerHolderY - at.Y) / zoom.Y;
 
     /// <summary>
     /// Puts one layer object per category under <paramref name="personaje"/>, in the default order, all blank,
@@ -98,7 +98,7 @@ public static class CharacterLayout
     public static SceneObject[] Layers(SceneObject personaje, Sprite? blank)
     {
         var manos = new SceneObject[3];
-        foreach (var categoria in moverCapa.OrdenPorDefecto)
+        foreach (var categoria in moverCapa.DefaultOrder)
         {
             var layer = Layer(personaje, categoria, blank);
             if (categoria == "manos")

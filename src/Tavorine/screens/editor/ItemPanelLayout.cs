@@ -109,7 +109,7 @@ public static class ItemPanelLayout
             var face = button.GetComponent<Image>()!;
             face.Sprite = plain.Length > InterfacePictures.OptionButtonPlainIndex ? plain[InterfacePictures.OptionButtonPlainIndex] : null;
             face.Color = ColorRgba.White;
-            int index = botonSeleccion.IndiceDeCategoria(cat);
+            int index = botonSeleccion.CategoryIndex(cat);
             Ui.Picture(button.SceneObject, "Icon", null, 0, 0, ButtonSize - 18, ButtonSize - 18).Sprite =
                 index < normal.Length ? normal[index] : null;
         }

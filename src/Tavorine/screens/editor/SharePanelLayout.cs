@@ -26,8 +26,8 @@ public static class SharePanelLayout
         share.asunto = Ui.Label(card, "Asunto", "", 0, -130, Width - 120, 50, Theme.SmallSize, Theme.InkSoft, bold: true);
         share.texto = Ui.Label(card, "Texto", "", 0, -195, Width - 120, 70, Theme.BodySize, Theme.Ink);
 
-        Ui.TextButton(card, "btnAbrirImagen", InterfacePictures.PrimaryButton, "Open picture", -215, -320, 400, 120, share.AbrirImagen);
-        Ui.TextButton(card, "btnAbrirCarpeta", InterfacePictures.SecondaryButton, "Open folder", 215, -320, 400, 120, share.AbrirCarpeta,
+        Ui.TextButton(card, "btnAbrirImagen", InterfacePictures.PrimaryButton, "Open picture", -215, -320, 400, 120, share.OpenPicture);
+        Ui.TextButton(card, "btnAbrirCarpeta", InterfacePictures.SecondaryButton, "Open folder", 215, -320, 400, 120, share.OpenFolder,
                       textColor: Theme.Ink);
         Ui.TextButton(card, "btnCopiar", InterfacePictures.SecondaryButton, "Copy picture", 0, -460, 600, 120, share.Copiar, textColor: Theme.Ink);
         share.estado = Ui.Label(card, "Estado", "", 0, -575, Width - 120, 60, Theme.SmallSize, Theme.InkSoft, bold: true);

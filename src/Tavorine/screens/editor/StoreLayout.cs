@@ -95,12 +95,12 @@ public static class StoreLayout
     {
         var row = Ui.Node(tienda, "btnsItems", 0, PageTop + 60, PageWidth, 90);
         var info = Ui.TextButton(row, "btnComoDesbloquear", InterfacePictures.SecondaryButton, "How do I unlock items?", 0, 0, 640, 84,
-                                 () => control.MostrarMensaje("UNLOCKING", ComoDesbloquear), textColor: Theme.Ink, size: Theme.SmallSize);
+                                 () => control.MostrarMensaje("UNLOCKING", HowToUnlock), textColor: Theme.Ink, size: Theme.SmallSize);
         Ui.Picture(info.SceneObject, "Icono", InterfacePictures.IconInfo, -280, 0, 56, 56).PreserveAspect = true;
         return row;
     }
 
-    private const string ComoDesbloquear =
+    private const string HowToUnlock =
         "Open the daily chest for a surprise item, take a free item every day, or watch a short video for items with the play badge. " +
         "Items with the bag badge come from the chest.";
 
@@ -109,8 +109,8 @@ public static class StoreLayout
         var content = page.FindChild("Content")!;
         content.AddComponent(new StorePacks
         {
-            tarjeta = PackCard(),
-            miniatura = PackItem(),
+            cardTemplate = PackCard(),
+            tileTemplate = PackItem(),
             ownedIcon = Ui.Load(InterfacePictures.IconCheck),
             lockedIcon = Ui.Load(InterfacePictures.IconLock),
             ownedColour = ColorRgba.FromHex("#2E9C7A"),
@@ -133,7 +133,7 @@ public static class StoreLayout
 
     private static Template PackItem() => new("itemPaquete", tile =>
     {
-        float s = StorePacks.Miniatura;
+        float s = StorePacks.TileSide;
         tile.Size = new Vector2(s, s);
         tile.AddComponent(new Image { Sprite = Ui.Load(InterfacePictures.ItemTile), DrawMode = ImageDrawMode.Sliced, SliceScale = 0.5f, RaycastTarget = false });
         Ui.Picture(tile, "Dibujo", null, 0, 0, s - 12, s - 12).PreserveAspect = true;

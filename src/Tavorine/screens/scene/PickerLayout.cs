@@ -38,12 +38,12 @@ public static class PickerLayout
         var path = Ui.Input(card, "rutaCarpeta", InterfacePictures.InputField, "Type a folder and press Enter", 0, CardHeight / 2 - 150, 860, 96,
                             size: Theme.SmallSize);
         path.EditEnded += typed => picker.Abrir(typed);
-        picker.rutaCarpeta = path;
+        picker.folderPath = path;
 
         var (_, content, _) = Ui.ScrollGrid(card, "ListaGaleria", 0, -60, CardWidth - 60, CardHeight - 420, Cell, new Vector2(14, 14), constraintCount: 3);
         picker.lista = content;
         picker.tileTemplate = Tile();
-        picker.aviso = Ui.Label(card, "avisoGaleria", "", 0, -CardHeight / 2 + 80, 860, 100, Theme.SmallSize, Theme.InkSoft);
+        picker.notice = Ui.Label(card, "avisoGaleria", "", 0, -CardHeight / 2 + 80, 860, 100, Theme.SmallSize, Theme.InkSoft);
         panel.SetActive(false);
         return picker;
     }

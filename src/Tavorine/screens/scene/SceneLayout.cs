@@ -69,11 +69,11 @@ public static class SceneLayout
         botones.personaje = character.Holder;
         botones.pista = items.PanelOpciones.FindChild("Pista")?.GetComponent<Text>();
         botones.pistaEditor = botones.pista?.Content ?? "";
-        botones.pistaEscena = "Pick a background, a floor,\na decoration or a label above!";
+        botones.sceneHint = "Pick a background, a floor,\na decoration or a label above!";
 
         var uploader = control.uploader!;
         var picker = PickerLayout.Build(canvas);
-        picker.alSoltarSinAbrir = path => uploader.UsarImagen(path, 1080);
+        picker.droppedWhileClosed = path => uploader.UseImage(path, 1080);
         uploader.galeria = picker;
         control.elegirFondoDeGaleria = () =>
         {
@@ -160,7 +160,7 @@ public static class SceneLayout
         Ui.Picture(characters.SceneObject, "Icon", InterfacePictures.IconLoad, -100, 0, 56, 56).PreserveAspect = true;
         characters.SceneObject.FindChild("Text")!.LocalPosition = new Vector3(28, 4, 0);
         characters.SceneObject.FindChild("Text")!.Size = new Vector2(190, 80);
-        historia.btnDeshacer = ToolLayout.Tool(multi, "btnDeshacerEscena", InterfacePictures.IconBack, 120, 0, historia.Deshacer).GetComponent<Button>();
+        historia.btnUndo = ToolLayout.Tool(multi, "btnDeshacerEscena", InterfacePictures.IconBack, 120, 0, historia.Undo).GetComponent<Button>();
         multi.SetActive(false);
         return multi;
     }
