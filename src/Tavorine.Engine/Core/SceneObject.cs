@@ -57,11 +57,15 @@ public sealed class SceneObject
     /// <summary>True while the object is shown in the current engine's live screen or surviving root.</summary>
     public bool IsLive => ActiveInHierarchy && World is { } w && Runtime.IsStarted && w.Runtime == Runtime.Current;
 
+    /// <summary>How many times <see cref="SetActive"/> has shown this object, so a delayed step can tell a panel shown again since it was armed.</summary>
+    public int TimesShown { get; private set; }
+
     public void SetActive(bool value)
     {
         if (activeSelf == value) return;
         bool wasLive = IsLive;
         activeSelf = value;
+        if (value) TimesShown++;
         if (!wasLive && IsLive) Awaken();
         else if (wasLive && !IsLive) Hidden();
     }

@@ -110,8 +110,14 @@ public sealed partial class ControlJuego
         panelMenu.FindChild("menu_editor")?.SetActive(ModoEscena);
     }
 
-    /// <summary>The panels that were showing when the last closing animation began; they close when it ends.</summary>
-    private SceneObject[] cerrando = [];
+    /// <summary>
+    /// The panels that were showing when the last closing animation began, each with how many times it had been
+    /// shown; they close when it ends, unless shown again meanwhile.
+    /// </summary>
+    private (SceneObject Panel, int Vez)[] cerrando = [];
+
+    /// <summary>The panel whose closing animation plays.</summary>
+    private (SceneObject? Panel, int Vez) arriba;
 
     /// <summary>
     /// Closes the top panel after its closing animation. The panel takes no touches while it fades, and the
@@ -129,7 +135,8 @@ public sealed partial class ControlJuego
             return;
         }
         animator.SetTrigger("isClose");
-        cerrando = PanelesCerrables.Select(SceneObject.Find).OfType<SceneObject>().ToArray();
+        arriba = (top!, top!.TimesShown);
+        cerrando = PanelesCerrables.Select(SceneObject.Find).OfType<SceneObject>().Select(p => (p, p.TimesShown)).ToArray();
         CancelInvoke(nameof(TerminarDeCerrar));
         Invoke(nameof(TerminarDeCerrar), 0.7f);
     }
@@ -156,9 +163,19 @@ public sealed partial class ControlJuego
     /// <summary>The closing itself; also run directly.</summary>
     public void cerrarPanel() => CerrarPaneles(_ => true);
 
+    /// <summary>
+    /// The end of a closing animation. A panel the user opened again in the meantime (a reward shown right
+    /// after the last one was closed) is not one this closing was for, and stays; when it is the panel that
+    /// was closing, nothing closes.
+    /// </summary>
     private void TerminarDeCerrar()
     {
-        var paneles = cerrando;
+        if (arriba.Panel?.TimesShown != arriba.Vez)
+        {
+            cerrando = [];
+            return;
+        }
+        var paneles = cerrando.Where(c => c.Panel.TimesShown == c.Vez).Select(c => c.Panel).ToHashSet();
         cerrando = [];
         CerrarPaneles(paneles.Contains);
     }

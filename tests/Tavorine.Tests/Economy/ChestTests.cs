@@ -179,6 +179,26 @@ public class ChestTests : IDisposable
     }
 
     [Fact]
+    public void A_free_item_taken_while_the_last_reward_is_closing_shows_its_own_reward_panel()
+    {
+        OpenChest();
+        Assert.Equal("Congratulations!", RewardTitle);
+        f.Control.cerrar();
+        f.Runtime.Advance(0.3f);
+        f.Press("btnFreeItem");
+        f.Runtime.Advance(1f);
+
+        Assert.True(f.Control.panelCofre!.ActiveInHierarchy);
+        Assert.Equal("NEW ITEM", RewardTitle);
+        Assert.True(f.Control.tienda!.ActiveInHierarchy);
+        // Closing it goes as usual: the new reward, then the store.
+        f.Control.cerrar();
+        f.Runtime.Advance(1f);
+        Assert.False(f.Control.panelCofre.ActiveInHierarchy);
+        Assert.True(f.Control.tienda.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_second_free_item_the_same_day_shows_the_time_left_and_hides_the_button()
     {
         f.Press("btnFreeItem");
