@@ -64,6 +64,15 @@ public sealed class AdsController : Component
                 showTimeLeft(ultimoAnuncioVisto);
                 return;
             }
+            // A wait that has run out starts a new day of videos, however long ago it ended and whether or not
+            // a request came during it; the moment "0" marks that no wait is running.
+            if (ultimoAnuncioVisto != 0)
+            {
+                ultimoAnuncioVisto = 0;
+                Datos.actualizarTiempoEspera(DailyWait.Texto(0));
+                Datos.resetearAnuncios();
+                vistos = 0;
+            }
             if (vistos >= limite)
             {
                 ultimoAnuncioVisto = DailyWait.NowInTicks();

@@ -116,12 +116,24 @@ public class RewardedVideoTests : IDisposable
     }
 
     [Fact]
-    public void A_first_request_after_the_wait_with_the_count_still_at_five_starts_a_new_wait()
+    public void A_first_request_after_the_wait_with_the_count_still_at_five_plays_and_the_day_counts_anew()
     {
         f.Store.SetInt(StoreKeys.AdsWatched, 5);
         OfferAndPress(3);
         Now(Morning.AddHours(30));
         OfferAndPress(3);
+        Assert.True(f.Find("anuncioVideo").ActiveSelf);
+        Assert.Equal("0", f.Store.GetString(StoreKeys.AdWaitStarted));
+        WatchToTheEnd();
+        Assert.Equal(1, Count);
+
+        for (int hat = 4; hat < 8; hat++)
+        {
+            OfferAndPress(hat);
+            WatchToTheEnd();
+        }
+        Assert.Equal(5, Count);
+        OfferAndPress(8);
         Assert.Equal(("Comeback tomorrow!", "Time left: 24H00m00s"), Message);
         Assert.Equal(((ulong)Morning.AddHours(30).Ticks).ToString(CultureInfo.InvariantCulture), f.Store.GetString(StoreKeys.AdWaitStarted));
     }
