@@ -45,7 +45,7 @@ public sealed partial class ControlJuego
     /// <summary>The "save" menu action: asks for a name, or for leave to overwrite, or saves at once.</summary>
     public void PedirGuardar()
     {
-        string? n = personaje.Name;
+        string? n = personaje.Name?.Trim();
         if (string.IsNullOrEmpty(n))
             Preguntar("ARE YOU SURE?", "give your character a name:", pedirNombre: true, () => guardarPersonaje(false));
         else if (DataManager.CharacterExists(n))
@@ -61,8 +61,9 @@ public sealed partial class ControlJuego
     public void guardarPersonaje(bool overr)
     {
         var campo = CampoNombre;
-        if (string.IsNullOrEmpty(personaje.Name) && !string.IsNullOrEmpty(campo?.Value)) personaje.Name = campo.Value;
-        string? name = personaje.Name;
+        // Spaces at either end are dropped, so no name shows as an empty slot or differs only by them.
+        if (string.IsNullOrWhiteSpace(personaje.Name) && !string.IsNullOrWhiteSpace(campo?.Value)) personaje.Name = campo.Value;
+        string? name = personaje.Name = personaje.Name?.Trim();
         if (string.IsNullOrEmpty(name) || hasSpecialChar(name) || StoreKeys.IsReserved(name))
         {
             personaje.Name = null;

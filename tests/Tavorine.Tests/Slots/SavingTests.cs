@@ -57,6 +57,8 @@ public class SavingTests : IDisposable
     [InlineData("ojos")]
     [InlineData("Monedas")]      // a stored setting's key
     [InlineData("personajes")]
+    [InlineData("   ")]          // spaces only, which would be an empty slot
+    [InlineData(" \t ")]
     public void A_refused_name_says_so_keeps_the_question_open_and_stores_nothing(string name)
     {
         int coins = f.DataManager.obtenerMondeas();
@@ -114,6 +116,34 @@ public class SavingTests : IDisposable
         f.Control.cargarPersonaje("Lia");
         f.Menu("Bio");
         Assert.Equal(values, fields.Select(n => f.Panel(n).GetComponent<TextInput>()!.Value));
+    }
+
+    [Theory]
+    [InlineData("name question")]
+    [InlineData("biography")]
+    public void Spaces_at_either_end_of_a_name_are_dropped_before_the_name_is_checked_and_saved(string where)
+    {
+        if (where == "biography")
+        {
+            f.Control.Personaje.Name = "  Mika Lee ";
+            f.MenuSave();
+        }
+        else f.SaveAs("  Mika Lee ");
+        Assert.Equal(["Mika Lee"], f.Datos.ObtenerPersonajes());
+        Assert.NotNull(f.Datos.Cargar("Mika Lee"));
+
+        f.CloseMessages();
+        f.SaveAs("Mika Lee  ");
+        Assert.Equal("ALREADY EXISTS", f.Texto("panelConfirmar", "texto1"));
+    }
+
+    [Fact]
+    public void A_biography_name_of_spaces_only_asks_for_a_name()
+    {
+        f.Control.Personaje.Name = "   ";
+        f.MenuSave();
+        Assert.True(f.Control.inputNombre!.ActiveSelf);
+        Assert.Empty(f.Datos.ObtenerPersonajes());
     }
 
     [Fact]
