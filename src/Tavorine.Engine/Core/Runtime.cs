@@ -133,6 +133,17 @@ public sealed class Runtime
 
     internal void KeepAcrossScreens(SceneObject obj) => obj.SetParent(SurvivingRoot, keepWorldPosition: true);
 
+    /// <summary>
+    /// Gives the shown components under <paramref name="root"/> their first run now, instead of at the next
+    /// frame: for a screen part shown only for a moment so that its components set themselves up.
+    /// </summary>
+    public void StartNow(SceneObject root)
+    {
+        foreach (var o in SceneObject.DepthFirst(shownOnly: true, root))
+            foreach (var c in o.Components.ToArray())
+                if (!c.started && c.IsActiveAndEnabled) c.RunStart();
+    }
+
     // ---- the frame -------------------------------------------------------------------------------------
 
     /// <summary>

@@ -24,6 +24,9 @@ public sealed partial class ControlJuego
             try
             {
                 paquetes = manager.obtenerPaquetes();
+                // The store's components (the chest, the free item) take their stored moments and set their
+                // buttons now, not when the store first opens.
+                if (tienda != null) Tavorine.Engine.Core.Runtime.Current.StartNow(tienda);
             }
             finally
             {

@@ -24,6 +24,17 @@ public class CoinAndStoreTests : IDisposable
     private string Shown(string holder) => f.Find(holder).FindChild("textoMonedas")!.GetComponent<Text>()!.Content;
 
     [Fact]
+    public void The_stores_components_run_at_start_up_before_the_store_ever_opens()
+    {
+        Assert.False(f.Control.tienda!.ActiveSelf);
+        Assert.Equal(("0", "0"), (f.Store.GetString(StoreKeys.ChestOpened), f.Store.GetString(StoreKeys.DailyItemTaken)));
+        Assert.NotNull(ChestScript.Instance);
+        var free = f.Control.tienda.GetComponent<ControlFreeItems>()!;
+        Assert.True(free.btnFreeItem!.ActiveSelf);
+        Assert.Equal(!ManejadorDatos.Instance.paqueteFDesbloqueado(), free.btnFreePack!.ActiveSelf);
+    }
+
+    [Fact]
     public void The_first_start_shows_and_stores_a_hundred_coins()
     {
         Assert.Equal("100", Shown("btnMonedas"));
