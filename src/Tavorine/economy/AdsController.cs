@@ -69,8 +69,8 @@ public sealed class AdsController : Component
             if (ultimoAnuncioVisto != 0)
             {
                 ultimoAnuncioVisto = 0;
-                Datos.actualizarTiempoEspera(DailyWait.Texto(0));
-                Datos.resetearAnuncios();
+                DataManager.actualizarTiempoEspera(DailyWait.Texto(0));
+                DataManager.resetearAnuncios();
                 vistos = 0;
             }
             if (vistos >= limite)

@@ -129,8 +129,8 @@ public class SavingTests : IDisposable
             f.MenuSave();
         }
         else f.SaveAs("  Mika Lee ");
-        Assert.Equal(["Mika Lee"], f.Datos.ObtenerPersonajes());
-        Assert.NotNull(f.Datos.Cargar("Mika Lee"));
+        Assert.Equal(["Mika Lee"], f.DataManager.ObtenerPersonajes());
+        Assert.NotNull(f.DataManager.Cargar("Mika Lee"));
 
         f.CloseMessages();
         f.SaveAs("Mika Lee  ");
@@ -143,7 +143,7 @@ public class SavingTests : IDisposable
         f.Control.Personaje.Name = "   ";
         f.MenuSave();
         Assert.True(f.Control.inputNombre!.ActiveSelf);
-        Assert.Empty(f.Datos.ObtenerPersonajes());
+        Assert.Empty(f.DataManager.ObtenerPersonajes());
     }
 
     [Fact]
