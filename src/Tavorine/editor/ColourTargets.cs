@@ -1,6 +1,7 @@
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.UI;
+using Tavorine.Shell;
 
 namespace Tavorine.Editor;
 
@@ -47,8 +48,15 @@ public static class ColourTargets
         var capas = SeleccionadorCapa.Instance;
         int capa = capas?.obtenerNum() ?? 0;
         if (capa == 1 && SecondLayerFallsBack(categoria)) capas?.seleccionarPrimeraCapa();
-        foreach (var name in SelectedLayer(categoria, capa)) Paint(name, colour);
+        foreach (var name in Linked(SelectedLayer(categoria, capa))) Paint(name, colour);
     }
+
+    /// <summary>The parts coloured as one hair: their own images (the tail's child "cola_0" is not hair).</summary>
+    public static readonly string[] HairGroup = ["cabelloFrente", "cabelloAtras", "colitas", "cejas", "cola"];
+
+    /// <summary>The images a colour goes on: with "link hair" on, painting one hair image paints all of them.</summary>
+    private static string[] Linked(string[] names) =>
+        names is [var only] && HairGroup.Contains(only) && AppSettings.ColourChoices.Current.LinkHair ? HairGroup : names;
 
     /// <summary>The colour the selected layer of the part shows now (what painting it would replace); null without one.</summary>
     public static ColorRgba? SelectedLayerColour(string categoria)

@@ -1,5 +1,6 @@
 using Tavorine.Engine.Core;
 using Tavorine.Engine.UI;
+using Tavorine.Shell;
 
 namespace Tavorine.Editor;
 
@@ -8,7 +9,6 @@ public sealed partial class ControlJuego
 {
     private const string IntactasAlAzar = "bolsa_manos_animal_letras_extra_fondo_base_comida_texto_fondo_manoI_manoD_nariz_cuernos_alas";
     private static readonly string[] ConPosibilidad = ["gorro", "colitas", "lentes", "sueter", "cabelloAtras"];
-    private static readonly string[] GrupoCabello = ["cabelloFrente", "cabelloAtras", "colitas", "cejas", "cola"];
 
     /// <summary>What a random outfit wears; the other garments of the outfit stay blank.</summary>
     private static readonly string[] Vestido = ["vestido"];
@@ -19,9 +19,15 @@ public sealed partial class ControlJuego
     /// <summary>The source of the random character's choices (tests set a seeded one).</summary>
     public Random Azar { get; set; } = Random.Shared;
 
+    /// <summary>Under the random question: the note that undo brings the character back, and the colours switch.</summary>
+    public const string OpcionesDado = "OpcionesDado";
+
     /// <summary>Asks first, then resets ("rest") or dresses the character at random (anything else).</summary>
-    public void RestRandomPersonaje(string tipo) =>
+    public void RestRandomPersonaje(string tipo)
+    {
         Preguntar("ARE YOU SURE?", "this action can not be undone.", pedirNombre: false, () => restrandom(tipo));
+        if (panelConfirmar != null) EncontrarObjetoInactivo.EncontrarObjeto(panelConfirmar, OpcionesDado)?.SetActive(tipo != "rest");
+    }
 
     public void restrandom(string tipo)
     {
@@ -60,37 +66,37 @@ public sealed partial class ControlJuego
     }
 
     /// <summary>
-    /// Dresses the character in random free items with random colours. It wears either a dress, or trousers or
-    /// shorts with a top, so that garments never clash.
+    /// Dresses the character in random free items with random colours (natural or any, as the settings say). It
+    /// wears either a dress, or trousers or shorts with a top, so that garments never clash.
     /// </summary>
     public void generadorRandom()
     {
         sonidoClick();
+        var colores = new DiceColours(Azar, AppSettings.ColourChoices.Current.NaturalDice);
         var atuendo = Azar.Next(1, 100) <= 50 ? Vestido : Azar.Next(1, 100) <= 50 ? PantalonYCamiseta : ShortsYCamiseta;
         var lleva = ConPosibilidad.ToDictionary(c => c, _ => Azar.Next(1, 100) <= 50);
-        var cabello = ColorAlAzar();
+        var cabello = colores.Hair();
         foreach (var categoria in categorias.Where(c => !EnLista(IntactasAlAzar, c)))
         {
             bool puesto = lleva.GetValueOrDefault(categoria, true) && (!Prendas.Contains(categoria) || atuendo.Contains(categoria));
             int indice = Azar.Next(0, categoria == "cuerpo" ? 4 : 18);
+            if (colores.LeavesOff(categoria)) puesto = false;
             ponerItem(categoria, puesto ? $"{categoria}_{indice}" : Mascara);
             var part = moverCapa.Instance?.obtenerItem(categoria);
-            if (GrupoCabello.Contains(categoria)) Pintar(part, cabello);
+            if (ColourTargets.HairGroup.Contains(categoria)) Pintar(part, cabello);
             else
             {
-                Pintar(part, ColorAlAzar());
-                if (!EsSimple(categoria)) Pintar(part?.FindChild(categoria + "_0"), ColorAlAzar());
+                Pintar(part, colores.Own(categoria));
+                if (!EsSimple(categoria)) Pintar(part?.FindChild(categoria + "_0"), colores.Front(categoria));
             }
         }
-        var piel = ColorAlAzar();
+        var piel = colores.Skin();
         Pintar(moverCapa.Instance?.obtenerItem("base"), piel);
         Pintar(ManoSimple(), piel);
     }
 
     /// <summary>The editor character's first hand image (item tiles are named "manos_0" too).</summary>
     private static SceneObject? ManoSimple() => moverCapa.Instance?.obtenerItem("manos")?.FindChild("manos_0");
-
-    private ColorRgba ColorAlAzar() => new(Azar.Next(0, 255) / 255f, Azar.Next(0, 255) / 255f, Azar.Next(0, 255) / 255f, 1f);
 
     private static void Pintar(SceneObject? o, ColorRgba colour)
     {

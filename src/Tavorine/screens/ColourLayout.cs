@@ -34,8 +34,9 @@ public static class ColourLayout
         Ui.Sliced(panel, "Fondo", InterfacePictures.Panel, 0, 10, PanelWidth + 24, PanelHeight + 40);
         var picker = panel.AddComponent<ColorPickerV>();
 
-        Ui.Label(panel, "Titulo", "Colours", -392, 222, 240, 80, Theme.HeadingSize, Theme.Ink, bold: true);
+        var title = Ui.Label(panel, "Titulo", "Colours", -392, 222, 240, 80, Theme.HeadingSize, Theme.Ink, bold: true).SceneObject;
         LayerSwitch(canvas, panel, 40, 222);
+        panel.AddComponent(new HairLinkOffer { title = title, hairLink = HairLink(panel, -360, 222) });
         RoundIconButton(panel, "btnCerrarColor", InterfacePictures.IconClose, 462, 222, 92, () => panel.SetActive(false));
 
         var deleteHint = DeleteHint(panel, 0, -6);
@@ -62,6 +63,24 @@ public static class ColourLayout
         switcher.btn1 = LayerToggle(frame, group, "Capa1", "Layer 1", -118);
         switcher.btn2 = LayerToggle(frame, group, "Capa2", "Layer 2", 118);
         switcher.btn1.IsOn = true;
+    }
+
+    /// <summary>"Link hair": the switch that colours the hair parts as one, shown in place of the title.</summary>
+    private static SceneObject HairLink(SceneObject parent, float x, float y)
+    {
+        var frame = Ui.Node(parent, "EnlazarCabello", x, y, 300, 92);
+        Ui.Label(frame, "Text", "Link hair", -62, 3, 170, 60, Theme.SmallSize, Theme.Ink, bold: true, align: TextAlign.Left);
+        var button = Ui.Button(frame, "btnEnlazarCabello", InterfacePictures.ToggleOn, 92, 0, 126, 72);
+        var toggle = button.SceneObject.AddComponent(new SettingSwitch
+        {
+            read = a => a.Colours.LinkHair,
+            write = (a, on) => a.Colours.LinkHair = on,
+            spOn = Ui.Load(InterfacePictures.ToggleOn),
+            spOff = Ui.Load(InterfacePictures.ToggleOff),
+        });
+        button.Actions.Bind(toggle.Cambiar);
+        frame.SetActive(false);
+        return frame;
     }
 
     private static Toggle LayerToggle(SceneObject frame, ToggleGroup group, string name, string label, float x)

@@ -42,6 +42,9 @@ public sealed class AppSettings
 
     public static readonly IReadOnlyList<int> TextSizes = [100, 125, 150];
 
+    /// <summary>How the colours of the editor behave.</summary>
+    public ColourChoices Colours { get; set; } = new();
+
     public sealed class OutsideLinks
     {
         public string StorePage { get; set; } = "https://example.com/tavorine/store";
@@ -70,6 +73,23 @@ public sealed class AppSettings
 
         /// <summary>A movement switched off asks for less motion: panels then fade in and out without growing.</summary>
         public bool ReducedMotion => !Breathing || !HairSway;
+    }
+
+    public sealed class ColourChoices
+    {
+        /// <summary>Colouring one hair part colours them all: front and back hair, pigtails, brows and the tail.</summary>
+        public bool LinkHair { get; set; } = true;
+
+        /// <summary>
+        /// The random character takes natural skin, hair and eye colours and one harmonious set of colours for its
+        /// clothes; false gives every part any colour at all.
+        /// </summary>
+        public bool NaturalDice { get; set; } = true;
+
+        private static readonly ColourChoices Defaults = new();
+
+        /// <summary>The running app's choices (the defaults before the app set up its services).</summary>
+        public static ColourChoices Current => Engine.Core.Ambient.Get<Platform.PlatformServices>()?.Settings.Colours ?? Defaults;
     }
 
     public sealed class WindowSize
@@ -130,6 +150,7 @@ public sealed class AppSettings
         Window ??= new WindowSize();
         Permissions ??= new PermissionSettings();
         Animations ??= new IdleAnimations();
+        Colours ??= new ColourChoices();
         void Replace(string key, string reason) => Log.Warning($"Settings file \"{file}\": {key} {reason}; using its default.");
 
         foreach (var (key, get, set, fallback) in LinkFields(defaults.Links))

@@ -33,6 +33,8 @@ public sealed class ColourFixture : IDisposable
     public ColourFixture(string storeFile, string openCategory = "cabelloFrente", bool showPanel = true, bool firstRun = false)
     {
         Engine = new EngineFixture();
+        // Each part on its own, as the colouring rules go; "link hair" has tests of its own.
+        _ = new TestPlatform(Engine.DataDir, new Tavorine.Shell.AppSettings { Colours = { LinkHair = false } });
         Engine.Runtime.Pictures.AddProvider(new ArtPack(new IArtSection[] { new InterfaceArt() }));
         store = new SqliteKeyValueStore(storeFile);
         ManejadorDatos.Instance = new ManejadorDatos(store);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavorine.Editor;
 using Tavorine.Engine.UI;
 using Tavorine.Screens.Editor;
+using Tavorine.Shell;
 using static Tavorine.Tests.Editor.EditorFixture;
 
 namespace Tavorine.Tests.Editor;
@@ -71,6 +72,7 @@ public class RandomAndResetTests : IDisposable
     [InlineData(99)]
     public void A_random_character_wears_a_dress_or_a_top_with_trousers_or_shorts_and_always_shoes_and_socks(int seed)
     {
+        f.Platform.Services.Settings.Colours.NaturalDice = false;
         f.Control.Azar = new Random(seed);
         f.Control.generadorRandom();
         bool Wears(string c) => SpriteOf(f.Part(c).FindChild(c + "_0")) != "mascara";
@@ -92,5 +94,101 @@ public class RandomAndResetTests : IDisposable
             var eyes = SpriteOf(f.Part("ojos").FindChild("ojos_0"))!;
             Assert.InRange(int.Parse(eyes.Split('_')[^1], CultureInfo.InvariantCulture), 0, 17);
         }
+    }
+
+    /// <summary>The category list in its order, without the categories the dice leave untouched.</summary>
+    private static readonly string[] Rolled =
+    [
+        "cuerpo", "boca", "ojos", "cejas", "cachetes", "orejas", "cabelloFrente", "cabelloAtras", "colitas", "camiseta",
+        "gorro", "lentes", "aretes", "collar", "zapatos", "mediasCortas", "shorts", "cola", "pantalon", "sueter", "vestido", "sellos",
+    ];
+
+    private static readonly string[] Singles = ["cuerpo", "cejas", "cachetes", "cabelloFrente", "cabelloAtras", "colitas"];
+
+    /// <summary>With any colours, every colour is the draw the rule says, in the rule's order, from the same random source.</summary>
+    [Theory]
+    [InlineData(5)]
+    [InlineData(77)]
+    public void Any_colours_follow_the_dice_rule_draw_for_draw(int seed)
+    {
+        f.Platform.Services.Settings.Colours.NaturalDice = false;
+        f.Control.Azar = new Random(seed);
+        f.Control.generadorRandom();
+
+        var replay = new Random(seed);
+        ColorRgba Any() => new(replay.Next(0, 255) / 255f, replay.Next(0, 255) / 255f, replay.Next(0, 255) / 255f, 1f);
+        if (replay.Next(1, 100) > 50) replay.Next(1, 100);
+        for (int i = 0; i < 5; i++) replay.Next(1, 100);
+        var hair = Any();
+        foreach (var categoria in Rolled)
+        {
+            int index = replay.Next(0, categoria == "cuerpo" ? 4 : 18);
+            var part = f.Part(categoria);
+            var shown = SpriteOf(Singles.Contains(categoria) ? part : part.FindChild(categoria + "_0"));
+            Assert.True(shown == "mascara" || shown == $"{categoria}_0_{index}", $"{categoria} shows {shown}, drawn {index}");
+            if (sourceArray0.Contains(categoria))
+            {
+                Assert.Equal(hair, ColourOf(part));
+                continue;
+            }
+            Assert.Equal(Any(), ColourOf(part));
+            if (!Singles.Contains(categoria)) Assert.Equal(Any(), ColourOf(part.FindChild(categoria + "_0")!));
+        }
+        var skin = Any();
+        Assert.Equal(skin, ColourOf(f.Part("base")));
+        Assert.Equal(skin, ColourOf(f.Find("manos_0")));
+    }
+
+    [Fact]
+    public void Natural_colours_come_from_their_palettes_and_the_clothes_from_one_set_per_roll()
+    {
+        var leftOff = DiceColours.OftenLeftOff.ToDictionary(c => c, _ => 0);
+        const int rolls = 40;
+        for (int seed = 0; seed < rolls; seed++)
+        {
+            f.Control.Azar = new Random(seed);
+            f.Control.generadorRandom();
+
+            var skin = ColourOf(f.Part("base"));
+            Assert.Contains(skin, DiceColours.SkinTones);
+            Assert.Equal(skin, ColourOf(f.Find("manos_0")));
+            Assert.Contains(ColourOf(f.Part("cabelloFrente")), DiceColours.HairColours);
+            Assert.Single(sourceArray0.Select(n => ColourOf(f.Part(n))).Distinct());
+            Assert.Contains(ColourOf(f.Part("ojos").FindChild("ojos_0")!), DiceColours.EyeColours);
+            foreach (var drawn in new[] { "boca", "cachetes", "sellos", "ojos" })
+                Assert.Equal(ColorRgba.White, ColourOf(f.Part(drawn)));
+
+            var clothes = Tavorine.Art.CharacterPictures.DyeableParts.Split('_').Where(Rolled.Contains)
+                .SelectMany(c => Singles.Contains(c) ? [f.Part(c)] : new[] { f.Part(c), f.Part(c).FindChild(c + "_0")! })
+                .Select(ColourOf).ToList();
+            Assert.Contains(DiceColours.OutfitSets, set => clothes.All(set.Contains));
+
+            foreach (var part in DiceColours.OftenLeftOff)
+                if (SpriteOf(f.Part(part).FindChild(part + "_0")) == "mascara") leftOff[part]++;
+        }
+        Assert.All(leftOff, kv => Assert.InRange(kv.Value, 1, rolls - 1));
+    }
+
+    [Fact]
+    public void The_random_question_keeps_its_texts_says_undo_brings_the_character_back_and_offers_the_colours_switch()
+    {
+        f.Control.RestRandomPersonaje("random");
+        f.Runtime.Frame();
+        Assert.Equal("ARE YOU SURE?", f.Find("texto1").GetComponentInChildren<Text>()!.Content);
+        Assert.Equal("this action can not be undone.", f.Find("texto2").GetComponentInChildren<Text>()!.Content);
+        Assert.Contains("Undo", f.Find("NotaDeshacer").GetComponent<Text>()!.Content, StringComparison.Ordinal);
+
+        f.Press("btnColoresNaturales");
+        Assert.False(f.Platform.Services.Settings.Colours.NaturalDice);
+        f.Press("btnCancelar");
+        f.Engine.FramesUntil(() => !f.Control.panelConfirmar!.ActiveSelf, 5);
+        f.Control.Preguntar("DELETE?", "", pedirNombre: false, () => { });
+        f.Runtime.Frame();
+        Assert.False(EncontrarObjetoInactivo.EncontrarObjeto(f.Control.panelConfirmar!, ControlJuego.OpcionesDado)!.ActiveSelf);
+
+        f.Control.RestRandomPersonaje("rest");
+        f.Runtime.Frame();
+        Assert.True(f.Control.panelConfirmar!.ActiveSelf);
+        Assert.False(EncontrarObjetoInactivo.EncontrarObjeto(f.Control.panelConfirmar, ControlJuego.OpcionesDado)!.ActiveSelf);
     }
 }

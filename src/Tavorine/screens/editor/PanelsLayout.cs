@@ -100,6 +100,7 @@ public static class PanelsLayout
         var input = Ui.Input(card, "inputNombre", InterfacePictures.InputField, "Character name", 0, -50, 700, 110,
                              limit: ControlJuego.LargoMaximoNombre).SceneObject;
         input.SetActive(false);
+        DiceOptions(card);
         var confirm = Ui.TextButton(card, "btnConfirmar", InterfacePictures.PrimaryButton, "YES", 180, -230, 300, 130);
         Ui.TextButton(card, "btnCancelar", InterfacePictures.SecondaryButton, "NO", -180, -230, 300, 130, c.cerrar, textColor: Theme.Ink);
         panel.AddComponent(new DisarmsWhenClosed { buttons = [confirm] });
@@ -120,11 +121,12 @@ public static class PanelsLayout
     private static SceneObject Settings(SceneObject canvas, ControlJuego c)
     {
         var (panel, card) = Card(canvas, "panelSettings", 1500, c, "SETTINGS");
-        SoundSwitch(card, "btn_Music", "Music", InterfacePictures.IconMusicOn, InterfacePictures.IconMusicOff, 540);
-        SoundSwitch(card, "btn_Click", "Button sounds", InterfacePictures.IconSoundOn, InterfacePictures.IconSoundOff, 390);
-        IdleSwitch(card, "btnRespirar", "Breathing", a => a.Breathing, (a, on) => a.Breathing = on, 240);
-        IdleSwitch(card, "btnCabello", "Hair sway", a => a.HairSway, (a, on) => a.HairSway = on, 90);
-        TextSizeRow(card, -50);
+        SoundSwitch(card, "btn_Music", "Music", InterfacePictures.IconMusicOn, InterfacePictures.IconMusicOff, 560);
+        SoundSwitch(card, "btn_Click", "Button sounds", InterfacePictures.IconSoundOn, InterfacePictures.IconSoundOff, 425);
+        SettingRow(card, "btnRespirar", "Breathing", a => a.Animations.Breathing, (a, on) => a.Animations.Breathing = on, 290);
+        SettingRow(card, "btnCabello", "Hair sway", a => a.Animations.HairSway, (a, on) => a.Animations.HairSway = on, 155);
+        NaturalColoursRow(card, 20);
+        TextSizeRow(card, -115);
         var links = card.AddComponent<ManejadorURL>();
         var rows = new (string Name, string Label, Action Open)[]
         {
@@ -136,7 +138,7 @@ public static class PanelsLayout
         for (int i = 0; i < rows.Length; i++)
         {
             var (name, label, open) = rows[i];
-            Ui.TextButton(card, name, InterfacePictures.SecondaryButton, label, i % 2 == 0 ? -200 : 200, -210 - i / 2 * 150, 380, 120,
+            Ui.TextButton(card, name, InterfacePictures.SecondaryButton, label, i % 2 == 0 ? -200 : 200, -260 - i / 2 * 135, 380, 120,
                           open, textColor: Theme.Ink, size: Theme.SmallSize + 2);
         }
         return panel;
@@ -152,13 +154,31 @@ public static class PanelsLayout
         button.Actions.Bind(sizes.Next);
     }
 
-    /// <summary>A switch for one of the characters' idle movements.</summary>
-    private static void IdleSwitch(SceneObject card, string name, string label, Func<AppSettings.IdleAnimations, bool> read,
-                                   Action<AppSettings.IdleAnimations, bool> write, float y)
+    /// <summary>The switch between natural colours and any colours for the random character.</summary>
+    private static void NaturalColoursRow(SceneObject card, float y) =>
+        SettingRow(card, "btnColoresNaturales", "Natural colours", a => a.Colours.NaturalDice, (a, on) => a.Colours.NaturalDice = on, y);
+
+    /// <summary>
+    /// What the random question shows under its text: that undo brings the character back, and the colours
+    /// switch. It goes again when the dialog closes, so the other questions do not show it.
+    /// </summary>
+    private static void DiceOptions(SceneObject card)
+    {
+        var options = Ui.Node(card, ControlJuego.OpcionesDado, 0, -60, CardWidth - 120, 200);
+        Ui.Label(options, "NotaDeshacer", "Changed your mind? Undo brings your character back.", 0, 52, CardWidth - 120, 60,
+                 Theme.SmallSize, Theme.InkSoft);
+        NaturalColoursRow(options, -40);
+        options.AddComponent<GoneWithDialog>();
+        options.SetActive(false);
+    }
+
+    /// <summary>A labelled switch for one setting of the settings file.</summary>
+    internal static void SettingRow(SceneObject card, string name, string label, Func<AppSettings, bool> read,
+                                    Action<AppSettings, bool> write, float y)
     {
         SwitchLabel(card, name, label, y);
         var button = Ui.Button(card, name, InterfacePictures.ToggleOn, 260, y, 170, 96);
-        var toggle = button.SceneObject.AddComponent(new IdleAnimationSwitch
+        var toggle = button.SceneObject.AddComponent(new SettingSwitch
         {
             read = read,
             write = write,

@@ -6,19 +6,19 @@ using Tavorine.Tests.TestSupport;
 
 namespace Tavorine.Tests.Animation;
 
-public sealed class IdleAnimationSwitchTests
+public sealed class SettingSwitchTests
 {
-    private static IdleAnimationSwitch Build(EngineFixture fx, AppSettings settings, string file)
+    private static SettingSwitch Build(EngineFixture fx, AppSettings settings, string file)
     {
-        IdleAnimationSwitch? made = null;
+        SettingSwitch? made = null;
         fx.Show(root =>
         {
             var o = new SceneObject("btnCabello", root) { Size = new(170, 96) };
             o.AddComponent(new Image { RaycastTarget = true });
-            made = o.AddComponent(new IdleAnimationSwitch
+            made = o.AddComponent(new SettingSwitch
             {
-                read = a => a.HairSway,
-                write = (a, on) => a.HairSway = on,
+                read = a => a.Animations.HairSway,
+                write = (a, on) => a.Animations.HairSway = on,
                 settings = settings,
                 settingsFile = file,
             });

@@ -6,14 +6,14 @@ using Tavorine.Shell;
 namespace Tavorine.Editor;
 
 /// <summary>
-/// A switch of the settings panel for one of the characters' idle movements (breathing, hair sway). The choice
-/// takes effect at once and is written to the settings file, so it holds at the next start.
+/// A switch for one setting of the settings file (the idle movements, the colour choices). The choice takes
+/// effect at once and is written to the settings file, so it holds at the next start.
 /// </summary>
-public sealed class IdleAnimationSwitch : Component
+public sealed class SettingSwitch : Component
 {
-    /// <summary>Reads and writes the movement's setting.</summary>
-    public Func<AppSettings.IdleAnimations, bool> read = _ => true;
-    public Action<AppSettings.IdleAnimations, bool> write = (_, _) => { };
+    /// <summary>Reads and writes the setting.</summary>
+    public Func<AppSettings, bool> read = _ => true;
+    public Action<AppSettings, bool> write = (_, _) => { };
 
     /// <summary>The settings and their file; the running app's when not set.</summary>
     public AppSettings? settings;
@@ -22,16 +22,16 @@ public sealed class IdleAnimationSwitch : Component
     public Sprite? spOn;
     public Sprite? spOff;
 
-    private AppSettings? Settings => settings ?? TavorineApp.Current?.Settings;
+    private AppSettings? Settings => settings ?? Ambient.Get<Platform.PlatformServices>()?.Settings;
 
-    public bool IsOn => Settings is not { } s || read(s.Animations);
+    public bool IsOn => Settings is not { } s || read(s);
 
     protected override void OnShown() => Show();
 
     public void Cambiar()
     {
         if (Settings is not { } s) return;
-        write(s.Animations, !read(s.Animations));
+        write(s, !read(s));
         TavorineApp.Current?.ApplyLookSettings();
         Show();
         ControlJuego.Instance?.sonidoClick();
