@@ -14,13 +14,13 @@ public sealed class ExpressionStrip : Component
     public const int MaxOwnFaces = 12;
 
     /// <summary>The strip, shown only while the editor shows the face.</summary>
-    public SceneObject? tira;
+    public SceneObject? strip;
 
     /// <summary>The button that keeps the face shown.</summary>
-    public SceneObject? btnGuardarCara;
+    public SceneObject? keepButton;
 
     /// <summary>Makes the button of a face in the strip (the layout decides its look and place).</summary>
-    public Func<FacePreset, SceneObject>? boton;
+    public Func<FacePreset, SceneObject>? makeButton;
 
     private readonly List<FacePreset> own = [];
 
@@ -28,10 +28,10 @@ public sealed class ExpressionStrip : Component
 
     protected override void Start()
     {
-        foreach (var face in FacePreset.BuiltIn) boton?.Invoke(face);
+        foreach (var face in FacePreset.BuiltIn) makeButton?.Invoke(face);
         try
         {
-            var stored = ManejadorDatos.Instance.ObtenerCarasPropias();
+            var stored = ManejadorDatos.Instance.OwnFaceList();
             for (int i = 0; i < stored.Count && own.Count < MaxOwnFaces; i++)
                 if (FacePreset.FromStored(OwnName(own.Count), stored[i]) is { } face) Add(face);
                 else Log.Warning($"a kept face \"{stored[i]}\" is not one and is left out");
@@ -46,7 +46,7 @@ public sealed class ExpressionStrip : Component
     protected override void Update()
     {
         bool show = ZoomPersonaje.Instance?.InFaceView == true && !ControlJuego.ModoEscena;
-        if (tira != null && tira.ActiveSelf != show) tira.SetActive(show);
+        if (strip != null && strip.ActiveSelf != show) strip.SetActive(show);
     }
 
     /// <summary>Puts the face's parts on the character being edited.</summary>
@@ -64,22 +64,22 @@ public sealed class ExpressionStrip : Component
         foreach (var part in FacePreset.Parts)
             items[part] = layers.obtenerItem(part) is { } o ? ControlJuego.ItemPuesto(o, part) : ControlJuego.Mascara;
         Add(new FacePreset(OwnName(own.Count), items));
-        ManejadorDatos.Instance.guardarCarasPropias(own.Select(f => f.Stored).ToList());
+        ManejadorDatos.Instance.SaveOwnFaces(own.Select(f => f.Stored).ToList());
         ShowSaveButton();
     }
 
     private void Add(FacePreset face)
     {
         own.Add(face);
-        boton?.Invoke(face);
+        makeButton?.Invoke(face);
     }
 
     private static string OwnName(int index) => $"My face {index + 1}";
 
     private void ShowSaveButton()
     {
-        if (btnGuardarCara == null) return;
-        btnGuardarCara.SetActive(own.Count < MaxOwnFaces);
-        btnGuardarCara.SetAsLastSibling();
+        if (keepButton == null) return;
+        keepButton.SetActive(own.Count < MaxOwnFaces);
+        keepButton.SetAsLastSibling();
     }
 }

@@ -14,9 +14,9 @@ public sealed class HexColourField : Component
     public const string BadColourText = "Type a colour as #RRGGBB, for example #3366CC";
 
     /// <summary>The field ("inputHex").</summary>
-    public TextInput? campo;
+    public TextInput? field;
 
-    /// <summary>The line that tells a text which is no colour, shown in place of <see cref="recientes"/>.</summary>
+    /// <summary>The line that tells a text which is no colour, shown in place of <see cref="recentRow"/>.</summary>
     public Text? notice;
 
     /// <summary>The row of recent colours, hidden while the warning shows.</summary>
@@ -28,20 +28,20 @@ public sealed class HexColourField : Component
     protected override void Start()
     {
         Tell("");
-        if (campo == null) return;
-        campo.CharacterLimit = 9;
-        campo.Submitted += Enter;
+        if (field == null) return;
+        field.CharacterLimit = 9;
+        field.Submitted += Enter;
     }
 
     protected override void Update()
     {
-        if (campo == null) return;
-        if (campo.IsFocused != wasFocused) FocusChanged(campo.IsFocused);
-        if (campo.IsFocused) return;
+        if (field == null) return;
+        if (field.IsFocused != wasFocused) FocusChanged(field.IsFocused);
+        if (field.IsFocused) return;
         var now = ControlJuego.CategoriaAbierta() is { } categoria ? ColourTargets.SelectedLayerColour(categoria) : null;
         if (now == shown) return;
         shown = now;
-        campo.Value = now?.ToHex() ?? "";
+        field.Value = now?.ToHex() ?? "";
     }
 
     /// <summary>Paints the open part's selected layer with the typed colour.</summary>
@@ -62,7 +62,7 @@ public sealed class HexColourField : Component
     private void FocusChanged(bool focused)
     {
         wasFocused = focused;
-        if (focused && campo != null) campo.Value = "";
+        if (focused && field != null) field.Value = "";
         shown = null;
     }
 

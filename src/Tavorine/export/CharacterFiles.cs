@@ -158,7 +158,7 @@ public sealed class CharacterFiles : Component
     }
 
     /// <summary>Saves the character being edited as an SVG picture into the gallery album.</summary>
-    public void ExportarSvg() => StartCoroutine(TakeSvg());
+    public void ExportSvg() => StartCoroutine(TakeSvg());
 
     private IEnumerator TakeSvg()
     {
@@ -188,7 +188,7 @@ public sealed class CharacterFiles : Component
     }
 
     /// <summary>Saves a reference sheet of the character being edited into the gallery album, as a PNG and a PDF.</summary>
-    public void HojaReferencia() => StartCoroutine(TakeSheet());
+    public void SaveReferenceSheet() => StartCoroutine(TakeSheet());
 
     private IEnumerator TakeSheet()
     {
@@ -207,7 +207,7 @@ public sealed class CharacterFiles : Component
         try
         {
             var content = SheetContents.Of(renderer, personaje, record, sheetBackground) ?? throw new IOException("nothing could be drawn");
-            var (png, pdf) = NombresLibres(FileStem(record.Name) + "-sheet", ".png", ".pdf");
+            var (png, pdf) = FreeNamePair(FileStem(record.Name) + "-sheet", ".png", ".pdf");
             Services.Gallery.SaveToAlbum(ReferenceSheet.Png(content), PNGUploader.Album, png);
             Services.Gallery.SaveToAlbum(ReferenceSheet.Pdf(content), PNGUploader.Album, pdf);
             Estado($"Sheet saved: {png} and {pdf}");
@@ -223,7 +223,7 @@ public sealed class CharacterFiles : Component
     public static string FileStem(string? name) => IconFiles.Readable(name ?? "") is { Length: > 0 } readable ? readable : "character";
 
     /// <summary>Album names for files that belong together: the stem with the first "-2", "-3"… that is free for every extension.</summary>
-    public static (string, string) NombresLibres(string stem, string first, string second)
+    public static (string, string) FreeNamePair(string stem, string first, string second)
     {
         string Named(int n, string extension) => (n == 1 ? stem : $"{stem}-{n}") + extension;
         int n = 1;

@@ -268,9 +268,9 @@ public partial class ManejadorDatos
     // Faces kept as the user's own expressions.
 
     /// <summary>The kept faces, each as "ojos_4;cejas_0;boca_2;cachetes_0", oldest first; none before the first.</summary>
-    public List<string> ObtenerCarasPropias() => ReadXmlOrDefault<List<string>?>(StoreKeys.FacePresets, null) ?? [];
+    public List<string> OwnFaceList() => ReadXmlOrDefault<List<string>?>(StoreKeys.FacePresets, null) ?? [];
 
-    public void guardarCarasPropias(List<string> faces) => WriteXml(StoreKeys.FacePresets, faces);
+    public void SaveOwnFaces(List<string> faces) => WriteXml(StoreKeys.FacePresets, faces);
 
     // Review prompt.
 

@@ -19,13 +19,13 @@ public static class ExactColourLayout
     /// <summary>"Recent" and eight small swatches in a 640-unit row centred at (<paramref name="x"/>, <paramref name="y"/>).</summary>
     public static SceneObject RecentRow(SceneObject parent, float x, float y)
     {
-        var row = Ui.Node(parent, "ColoresRecientes", x, y, 640, RecentCell);
-        Ui.Label(row, "Texto", "Recent", -250, 0, 140, RecentCell, CaptionSize, Theme.InkSoft, bold: true, align: TextAlign.Left);
+        var row = Ui.Node(parent, "RecentColours", x, y, 640, RecentCell);
+        Ui.Label(row, "Label", "Recent", -250, 0, 140, RecentCell, CaptionSize, Theme.InkSoft, bold: true, align: TextAlign.Left);
         var recent = row.AddComponent<RecentColours>();
         for (int i = 0; i < RecentColours.Count; i++)
         {
             int index = i;
-            var swatch = Ui.Picture(row, $"Reciente{i}", InterfacePictures.ColourSwatch, -130 + i * RecentPitch, 0, RecentCell, RecentCell, touchable: true);
+            var swatch = Ui.Picture(row, $"Recent{i}", InterfacePictures.ColourSwatch, -130 + i * RecentPitch, 0, RecentCell, RecentCell, touchable: true);
             swatch.SceneObject.AddComponent<Button>().Actions.Bind(() => recent.Apply(index));
             swatch.SceneObject.AddComponent<PressFeedback>();
             recent.swatches.Add(swatch);
@@ -41,20 +41,20 @@ public static class ExactColourLayout
     {
         var input = Ui.Input(parent, "inputHex", InterfacePictures.InputField, "#RRGGBB", x - 30, y, 230, 92, size: Theme.SmallSize);
         var p = recent.LocalPosition;
-        var warning = Ui.Label(parent, "AvisoHex", "", p.X, p.Y, recent.Size.X, recent.Size.Y, CaptionSize, Theme.Ink, bold: true);
-        input.SceneObject.AddComponent(new HexColourField { campo = input, notice = warning, recentColours = recent });
+        var warning = Ui.Label(parent, "HexWarning", "", p.X, p.Y, recent.Size.X, recent.Size.Y, CaptionSize, Theme.Ink, bold: true);
+        input.SceneObject.AddComponent(new HexColourField { field = input, notice = warning, recentColours = recent });
 
         var dropper = PickingLayer(canvas);
-        Ui.Button(parent, "btnCuentagotas", InterfacePictures.RoundButton, x + 140, y, 92, 92, dropper.Toggle,
+        Ui.Button(parent, "btnEyedropper", InterfacePictures.RoundButton, x + 140, y, 92, 92, dropper.Toggle,
                   InterfacePictures.IconEyedropper, iconScale: 0.62f);
     }
 
     /// <summary>The clear layer over the whole canvas that takes the eyedropper's tap, with its hint; hidden.</summary>
     private static Eyedropper PickingLayer(SceneObject canvas)
     {
-        var layer = Ui.Node(canvas, "CapaCuentagotas", 0, 0, Canvas.Width, Canvas.Height);
+        var layer = Ui.Node(canvas, "EyedropperLayer", 0, 0, Canvas.Width, Canvas.Height);
         layer.AddComponent(new Image { Color = ColorRgba.Clear });
-        var hint = Ui.Sliced(layer, "Aviso", InterfacePictures.PrimaryButton, 0, 700, 860, 96, Theme.Pink, touchable: false).SceneObject;
+        var hint = Ui.Sliced(layer, "Hint", InterfacePictures.PrimaryButton, 0, 700, 860, 96, Theme.Pink, touchable: false).SceneObject;
         Ui.Label(hint, "Text", Eyedropper.HintText, 0, 4, 800, 70, CaptionSize, Theme.OnAccent, bold: true);
         var dropper = layer.AddComponent(new Eyedropper { notice = hint });
         layer.AddComponent(new EscapeCloses()).closers.Add(EscapeCloses.Hides(layer));

@@ -104,7 +104,7 @@ public sealed class ExactColourTests : IDisposable
         TypeHex("blue");
 
         Assert.All(ColourFixture.PartImages, name => Assert.Equal(ColorRgba.White, fx.PartImage(name).Color));
-        Assert.Equal(HexColourField.BadColourText, fx.Find("AvisoHex").GetComponent<Text>()!.Content);
+        Assert.Equal(HexColourField.BadColourText, fx.Find("HexWarning").GetComponent<Text>()!.Content);
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public sealed class ExactColourTests : IDisposable
         Assert.Equal(expected.Select(c => c.ToRecord()), ManejadorDatos.Instance.ReadRecentColours());
 
         fx.PartImage("boca_0").Color = ColorRgba.White;
-        fx.Engine.Tap("Reciente1");
+        fx.Engine.Tap("Recent1");
         Assert.Equal(colours[8], fx.PartImage("boca_0").Color);
         Assert.Equal(colours[8], RecentColours.Instance.Colours[0]);
     }

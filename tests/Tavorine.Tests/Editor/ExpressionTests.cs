@@ -51,11 +51,11 @@ public sealed class ExpressionTests : IDisposable
     {
         ExpressionStrip.Apply(FacePreset.BuiltIn[2]);
         f.Runtime.Frame();
-        var strip = f.Editor.Find("Expresiones").GetComponent<ExpressionStrip>()!;
+        var strip = f.Editor.Find("Expressions").GetComponent<ExpressionStrip>()!;
 
         strip.KeepCurrent();
 
-        Assert.Equal([FacePreset.BuiltIn[2].Stored], ManejadorDatos.Instance.ObtenerCarasPropias());
+        Assert.Equal([FacePreset.BuiltIn[2].Stored], ManejadorDatos.Instance.OwnFaceList());
         Assert.Equal("My face 1", strip.OwnFaces.Single().Name);
         Assert.Equal(FacePreset.BuiltIn[2].Items.OrderBy(i => i.Key), strip.OwnFaces[0].Items.OrderBy(i => i.Key));
     }

@@ -31,9 +31,9 @@ public static class CharacterFilesLayout
         Ui.TextButton(card, "btnFotoPersonaje", InterfacePictures.SecondaryButton, "PNG picture", -290, top - 560, 270, 110,
                       files.SaveCharacterPicture, textColor: Theme.Ink, size: Theme.SmallSize);
         Ui.TextButton(card, "btnExportSvg", InterfacePictures.SecondaryButton, "SVG picture", 0, top - 560, 270, 110,
-                      files.ExportarSvg, textColor: Theme.Ink, size: Theme.SmallSize);
+                      files.ExportSvg, textColor: Theme.Ink, size: Theme.SmallSize);
         Ui.TextButton(card, "btnReferenceSheet", InterfacePictures.SecondaryButton, "Reference sheet", 290, top - 560, 270, 110,
-                      files.HojaReferencia, textColor: Theme.Ink, size: Theme.SmallSize);
+                      files.SaveReferenceSheet, textColor: Theme.Ink, size: Theme.SmallSize);
         SheetColours(card, files, top - 665);
 
         Heading(card, "Bring a character in", top - 760);
@@ -59,13 +59,13 @@ public static class CharacterFilesLayout
     /// <summary>The page colours of the reference sheet, one chip each; the chosen one is ringed.</summary>
     private static void SheetColours(SceneObject card, CharacterFiles files, float y)
     {
-        Ui.Label(card, "HojaFondoLabel", "Sheet colour", -300, y, 240, 56, Theme.SmallSize - 4, Theme.InkSoft, bold: true, align: TextAlign.Left);
+        Ui.Label(card, "SheetColourLabel", "Sheet colour", -300, y, 240, 56, Theme.SmallSize - 4, Theme.InkSoft, bold: true, align: TextAlign.Left);
         var rings = new List<SceneObject>();
         for (int i = 0; i < SheetBackgrounds.All.Count; i++)
         {
             var colour = SheetBackgrounds.All[i];
-            var chip = Ui.Picture(card, $"HojaFondo{i}", InterfacePictures.ColourSwatch, -90 + i * 78, y, 62, 62, colour, touchable: true).SceneObject;
-            var ring = Ui.Picture(chip, "Anillo", InterfacePictures.PickerRing, 0, 0, 78, 78).SceneObject;
+            var chip = Ui.Picture(card, $"SheetColour{i}", InterfacePictures.ColourSwatch, -90 + i * 78, y, 62, 62, colour, touchable: true).SceneObject;
+            var ring = Ui.Picture(chip, "Ring", InterfacePictures.PickerRing, 0, 0, 78, 78).SceneObject;
             ring.SetActive(i == 0);
             rings.Add(ring);
             chip.AddComponent<Button>().Actions.Bind(() =>

@@ -7,7 +7,7 @@ using Tavorine.Screens.Kit;
 namespace Tavorine.Screens.Editor;
 
 /// <summary>
-/// The strip of expressions "TiraCaras" just above the item panel, shown with the face view; its component
+/// The strip of expressions "ExpressionStrip" just above the item panel, shown with the face view; its component
 /// stands on a node of its own, which stays shown while the strip hides.
 /// </summary>
 public static class ExpressionLayout
@@ -17,13 +17,13 @@ public static class ExpressionLayout
 
     public static ExpressionStrip Build(SceneObject principal)
     {
-        var (_, content, _) = Ui.ScrollGrid(principal, "TiraCaras", 0, Y, 1040, Cell.Y + 16, Cell, new Vector2(10, 8), 1, horizontal: true);
+        var (_, content, _) = Ui.ScrollGrid(principal, "ExpressionStrip", 0, Y, 1040, Cell.Y + 16, Cell, new Vector2(10, 8), 1, horizontal: true);
         var strip = content.Parent!;
-        var expressions = Ui.Node(principal, "Expresiones").AddComponent(new ExpressionStrip { tira = strip });
-        expressions.boton = face => Ui.TextButton(content, "Cara_" + face.Name.Replace(' ', '_'), InterfacePictures.SecondaryButton, face.Name,
+        var expressions = Ui.Node(principal, "Expressions").AddComponent(new ExpressionStrip { strip = strip });
+        expressions.makeButton = face => Ui.TextButton(content, "Face_" + face.Name.Replace(' ', '_'), InterfacePictures.SecondaryButton, face.Name,
                                                   0, 0, Cell.X, Cell.Y, () => ExpressionStrip.Apply(face), textColor: Theme.Ink,
                                                   size: Theme.SmallSize - 4).SceneObject;
-        expressions.btnGuardarCara = Ui.TextButton(content, "btnGuardarCara", InterfacePictures.PrimaryButton, "+ Keep face", 0, 0, Cell.X, Cell.Y,
+        expressions.keepButton = Ui.TextButton(content, "keepButton", InterfacePictures.PrimaryButton, "+ Keep face", 0, 0, Cell.X, Cell.Y,
                                                    expressions.KeepCurrent, size: Theme.SmallSize - 4).SceneObject;
         strip.SetActive(false);
         return expressions;
