@@ -45,10 +45,10 @@ public sealed class ArtPack : IPictureProvider
         if (drawn.TryGetValue(key, out var weak) && weak.TryGetTarget(out var known))
             return ReferenceEquals(known, Missing) ? null : known;
         string storeKey = $"{key.Path}#{key.Index}";
-        var picture = store?.Read(storeKey);
+        var picture = store?.Read(storeKey, draw);
         if (picture == null && (picture = draw()) != null)
         {
-            if (store != null) picture = store.Keep(storeKey, picture);
+            if (store != null) picture = store.Keep(storeKey, picture, draw);
             else picture.CanRestorePixelsWith(() => draw() is { } again ? (again.IsPremultiplied ? again.PremultipliedRgba : again.Rgba) : null);
         }
         if (picture != null && sections.Any(s => s.Dyes(key.Path, key.Index)))

@@ -45,15 +45,19 @@ public sealed class DrawnPictureStore
     /// The picture kept for a key, or null when there is none (or it cannot be read). Only its description is
     /// read now; its pixels are read from the file when someone first needs them.
     /// </summary>
-    public Picture? Read(string key)
+    /// <remarks>
+    /// The pixels of a kept picture are read from its file when first needed; when the file is gone by then (the
+    /// cache was deleted while the app ran), <paramref name="drawAgain"/> makes the picture anew.
+    /// </remarks>
+    public Picture? Read(string key, Func<Picture?>? drawAgain = null)
     {
         string file = FileFor(key);
-        if (pending.TryGetValue(file, out var queued)) return Deferred(key, file, queued.Header);
+        if (pending.TryGetValue(file, out var queued)) return Deferred(key, file, queued.Header, drawAgain);
         if (!File.Exists(file)) return null;
         try
         {
             using var reader = new BinaryReader(File.OpenRead(file));
-            return ReadHeader(reader) is { } header ? Deferred(key, file, header) : null;
+            return ReadHeader(reader) is { } header ? Deferred(key, file, header, drawAgain) : null;
         }
         catch (Exception e) when (IsUnreadable(e))
         {
@@ -63,14 +67,14 @@ public sealed class DrawnPictureStore
     }
 
     /// <summary>Keeps a drawn picture for later runs (written in the background) and answers the same picture, its pixels now read from the store.</summary>
-    public Picture Keep(string key, Picture picture)
+    public Picture Keep(string key, Picture picture, Func<Picture?>? drawAgain = null)
     {
         var header = new Header(picture.Name, picture.IsPremultiplied, picture.Width, picture.Height, picture.FrameWidth, picture.FrameHeight,
                                 picture.OffsetX, picture.OffsetY, picture.Slice);
         string file = FileFor(key);
         pending[file] = (header, KeptPixels(picture));
         toWrite.Add(file);
-        return Deferred(key, file, header);
+        return Deferred(key, file, header, drawAgain);
     }
 
     /// <summary>The pixels in the form the picture keeps them (no copy).</summary>
@@ -79,8 +83,18 @@ public sealed class DrawnPictureStore
     private sealed record Header(string Name, bool Premultiplied, int Width, int Height, int FrameWidth, int FrameHeight,
                                  int OffsetX, int OffsetY, SliceBorder Slice);
 
-    private Picture Deferred(string key, string file, Header h) =>
-        Picture.Deferred(h.Name, h.Width, h.Height, h.Premultiplied, () => ReadPixels(key, file, h), h.FrameWidth, h.FrameHeight, h.OffsetX, h.OffsetY, h.Slice);
+    private Picture Deferred(string key, string file, Header h, Func<Picture?>? drawAgain) =>
+        Picture.Deferred(h.Name, h.Width, h.Height, h.Premultiplied, () => ReadPixels(key, file, h) ?? DrawnAgain(key, h, drawAgain),
+                         h.FrameWidth, h.FrameHeight, h.OffsetX, h.OffsetY, h.Slice);
+
+    /// <summary>The pixels made anew, in the kept form, and kept again; null when they cannot be made as they were.</summary>
+    private byte[]? DrawnAgain(string key, Header h, Func<Picture?>? drawAgain)
+    {
+        if (drawAgain?.Invoke() is not { } again || again.Width != h.Width || again.Height != h.Height) return null;
+        Log.Info($"the cached picture \"{key}\" was gone and is drawn again");
+        Keep(key, again);
+        return h.Premultiplied ? again.PremultipliedRgba : again.Rgba;
+    }
 
     private byte[]? ReadPixels(string key, string file, Header header)
     {
@@ -124,6 +138,8 @@ public sealed class DrawnPictureStore
             if (!pending.TryGetValue(file, out var queued)) continue;
             try
             {
+                // The folder is made again when the cache was deleted while the app ran.
+                Directory.CreateDirectory(folder);
                 WholeFile.Write(file, stream =>
                 {
                     using var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);

@@ -217,6 +217,12 @@ public sealed partial class ControlJuego
         if (categoria != "base") PonerItem(copia, categoria, e.Nombre ?? Mascara);
         if (categoria == "fondo") return;
         AplicarColores(target, categoria, e.Color);
+        if (!UsablePosition.Is(e.Posicion))
+        {
+            Log.Warning($"the stored position {e.Posicion} of the part \"{categoria}\" is damaged; the part keeps its initial place");
+            if (pInicial.TryGetValue(categoria, out var inicial)) target.LocalPosition = inicial;
+            return;
+        }
         if (copia != null || e.Posicion != default) target.LocalPosition = e.Posicion.ToNumerics();
     }
 

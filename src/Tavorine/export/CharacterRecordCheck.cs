@@ -14,11 +14,22 @@ public static class CharacterRecordCheck
     public static CharacterImport Clean(Personaje p, Func<string, bool> isUnlocked)
     {
         var leftOut = new List<string>();
+        if (p.Name is { } name && !IsUsableName(name))
+        {
+            p.Name = null;
+            leftOut.Add("the name, which is not one a character can be saved under here");
+        }
         var kept = new List<Elemento>();
         var categories = new HashSet<string>(ControlJuego.Categorias, StringComparer.Ordinal);
-        foreach (var e in p.Elementos ?? [])
+        foreach (var part in p.Elementos ?? [])
         {
+            var e = part;
             string categoria = e.Categoria ?? "";
+            if (!UsablePosition.Is(e.Posicion))
+            {
+                leftOut.Add($"the position of the {categoria}");
+                e = new Elemento(e.Nombre, e.Color, categoria, e.Rotado, default);
+            }
             string item = e.Nombre ?? ControlJuego.Mascara;
             if (!categories.Contains(categoria) || categoria == "fondo") leftOut.Add(categoria.Length == 0 ? "a part without a category" : categoria);
             else if (item == ControlJuego.Mascara || categoria == "base" || Exists(categoria, item, isUnlocked)) kept.Add(e);
@@ -36,6 +47,11 @@ public static class CharacterRecordCheck
         }
         return new CharacterImport(p, null, leftOut);
     }
+
+    /// <summary>A name the save question would take: not too long, no forbidden character, not a category or a stored key.</summary>
+    public static bool IsUsableName(string name) =>
+        new System.Globalization.StringInfo(name).LengthInTextElements <= ControlJuego.LargoMaximoNombre
+        && !ControlJuego.hasSpecialChar(name) && !StoreKeys.IsReserved(name);
 
     /// <summary>An item of the category that has pictures here and, for a catalogue item, is unlocked.</summary>
     private static bool Exists(string categoria, string item, Func<string, bool> isUnlocked)

@@ -98,6 +98,11 @@ public sealed partial class ControlJuego
         var copia = personajeTemplate.Instantiate(botones.personajes);
         copia.Name = nombre;
         record.Name = nombre;
+        if (!UsablePosition.Is(posicion.x, posicion.y))
+        {
+            Log.Warning($"the stored scene position {posicion} of \"{nombre}\" is damaged; the character stands at the centre");
+            posicion = default;
+        }
         copia.LocalPosition = new System.Numerics.Vector3(posicion.x, posicion.y, 0);
         return (copia, record);
     }

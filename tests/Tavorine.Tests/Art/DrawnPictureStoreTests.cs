@@ -25,7 +25,7 @@ public sealed class DrawnPictureStoreTests : IDisposable
 
     private static void WaitForFiles(string dir, int count)
     {
-        for (int i = 0; i < 3000 && Directory.GetFiles(dir, "*", SearchOption.AllDirectories).Count(f => !f.EndsWith(".tmp", StringComparison.Ordinal)) < count; i++)
+        for (int i = 0; i < 3000 && Directory.GetFiles(dir, "*", SearchOption.AllDirectories).Count(f => !f.EndsWith(Tavorine.Engine.Files.WholeFile.LeftoverMark, StringComparison.Ordinal)) < count; i++)
             Thread.Sleep(10);
     }
 
@@ -58,6 +58,22 @@ public sealed class DrawnPictureStoreTests : IDisposable
         var again = new ArtPack([new CharacterArt()], store).Load("Sprites/nariz/nariz_0_8")!;
         Assert.Equal(expected, again.Rgba);
         Assert.Contains(log.Warnings, w => w.Contains("could not be read"));
+    }
+
+    [Fact]
+    public void A_picture_whose_file_went_while_the_app_ran_is_drawn_again_and_kept_again()
+    {
+        var store = new DrawnPictureStore(Path.Combine(folder, "cache"));
+        var shown = new ArtPack([new CharacterArt()], store).Load("Sprites/nariz/nariz_0_8")!;
+        byte[] expected = shown.Rgba;
+        WaitForFiles(folder, 1);
+        Assert.True(shown.ReleasePixels());
+
+        Directory.Delete(Path.Combine(folder, "cache"), recursive: true);
+
+        Assert.Equal(expected, shown.Rgba);
+        WaitForFiles(folder, 1);
+        Assert.True(File.Exists(store.FileFor("Sprites/nariz/nariz_0_8#-1")));
     }
 
     [Fact]
