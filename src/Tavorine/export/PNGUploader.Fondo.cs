@@ -31,12 +31,36 @@ public sealed partial class PNGUploader : Component
         galeria.PickImage("Select a PNG image", "image/png", path => UseImage(path, maxSize));
     }
 
-    /// <summary>The answer of the picker: the picture at <paramref name="path"/> is shown, kept and stored as the background.</summary>
+    /// <summary>The picture being opened for the background, on a worker, and where it comes from.</summary>
+    private (Task<LoadedPicture> Loading, string Path)? opening;
+
+    /// <summary>True while a picked picture is being opened (the "loading" message shows meanwhile).</summary>
+    public bool OpeningBackground => opening != null;
+
+    /// <summary>
+    /// The answer of the picker: the picture at <paramref name="path"/> is opened on a worker (a large picture
+    /// takes a moment; the window goes on meanwhile, with a "loading" message), then shown, kept and stored as
+    /// the background.
+    /// </summary>
     public void UseImage(string? path, int maxSize)
     {
         Log.Debug("Image path: " + path);
         if (string.IsNullOrEmpty(path)) return;
-        var loaded = ScaledPictureLoader.Load(path, maxSize, BackgroundFileName);
+        opening = (Task.Run(() => ScaledPictureLoader.Load(path, maxSize, BackgroundFileName)), path);
+        ControlJuego.Instance?.MostrarMensaje("LOADING", $"Opening {Path.GetFileName(path)}…");
+    }
+
+    protected override void Update()
+    {
+        if (opening is not ({ IsCompleted: true } loading, var path)) return;
+        opening = null;
+        ControlJuego.Instance?.panelConfirmacion?.SetActive(false);
+        ShowOpenedBackground(path, loading.Result);
+        Runtime.Current.RequestRedraw();
+    }
+
+    private void ShowOpenedBackground(string path, LoadedPicture loaded)
+    {
         if (loaded.Picture == null)
         {
             Log.Warning($"Couldn't load texture from {path}: {loaded.Problem}");

@@ -47,6 +47,18 @@ public class OwnPictureTests : IDisposable
         f.PressTile("fondo_none");
         Assert.True(Picker.Abierto);
         f.Editor.Press(fileName);
+        WaitUntilOpened();
+    }
+
+    /// <summary>The picture is opened on a worker; the frames go on until it shows.</summary>
+    private void WaitUntilOpened()
+    {
+        for (int i = 0; i < 2000 && f.Control.uploader!.OpeningBackground; i++)
+        {
+            Thread.Sleep(2);
+            f.Editor.Runtime.Frame();
+        }
+        Assert.False(f.Control.uploader!.OpeningBackground);
     }
 
     [Fact]
@@ -169,6 +181,7 @@ public class OwnPictureTests : IDisposable
         Assert.False(File.Exists(PNGUploader.BackgroundPath));
         Assert.False(f.Control.panelConfirmacion!.ActiveSelf);
         DroppedFiles.Deliver(path);
+        WaitUntilOpened();
         Assert.Equal((500, 400), SizeOf(PNGUploader.BackgroundPath));
         Assert.Equal("LoadedFondo", f.Control.personajeslista.Fondo);
     }
