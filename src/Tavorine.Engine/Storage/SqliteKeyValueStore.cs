@@ -42,6 +42,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private int transactionDepth;
     private bool disposed;
     private bool fileGone;
+    private volatile bool heldElsewhere;
 
     public string FilePath { get; }
 
@@ -59,6 +60,15 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     /// <summary>Where a damaged store file was moved when this store opened it, or null when it was whole.</summary>
     public string? MovedAsideTo { get; private set; }
+
+    /// <summary>
+    /// True while another program holds the file locked: writes then fail at once instead of waiting (so the
+    /// window never stalls write after write), until a worker finds the file free again and raises <see cref="Released"/>.
+    /// </summary>
+    public bool HeldElsewhere => heldElsewhere;
+
+    /// <summary>Raised on a worker when the file another program held is free again.</summary>
+    public event Action? Released;
 
     /// <summary>Raised (before the throw) whenever a read or write fails with <see cref="StoreUnavailableException"/>.</summary>
     public event Action<StoreUnavailableException>? Failed;
@@ -145,6 +155,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             ThrowIfDisposed();
             // Nothing can change a read-only file, so its reads agree without a transaction; a write still throws.
             if (transactionDepth > 0 || readOnly) return Nested(work);
+            ThrowIfHeldElsewhere();
             ThrowIfFileGone();
             Guarded(() => Execute(connection, "BEGIN IMMEDIATE"), "be written");
             T result;
@@ -249,9 +260,55 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private void Autocommitted(Func<int> statement)
     {
         bool own = transactionDepth == 0;
+        if (own) ThrowIfHeldElsewhere();
         if (own) ThrowIfFileGone();
         Guarded(statement, "be written");
         if (own) ThrowIfFileGone();
+    }
+
+    /// <summary>While another program holds the file, a write fails at once: the wait goes to a worker.</summary>
+    private void ThrowIfHeldElsewhere()
+    {
+        if (!heldElsewhere) return;
+        var failure = new StoreUnavailableException(Describe(new SqliteException("database is locked", SqliteBusy), "be written"), locked: true);
+        Failed?.Invoke(failure);
+        throw failure;
+    }
+
+    /// <summary>Checks on a worker, a few times a second, whether the file another program held is free again.</summary>
+    private void WatchForRelease()
+    {
+        Task.Run(async () =>
+        {
+            while (!disposed)
+            {
+                await Task.Delay(ReleaseCheckMilliseconds).ConfigureAwait(false);
+                if (!IsFreeForWriting()) continue;
+                heldElsewhere = false;
+                Log.Info($"The store {FilePath} is free again.");
+                Released?.Invoke();
+                return;
+            }
+        });
+    }
+
+    private const int ReleaseCheckMilliseconds = 250;
+
+    private bool IsFreeForWriting()
+    {
+        try
+        {
+            var builder = new SqliteConnectionStringBuilder { DataSource = FilePath, Mode = SqliteOpenMode.ReadWrite, Pooling = false, DefaultTimeout = LockWaitSeconds };
+            using var probe = new SqliteConnection(builder.ToString());
+            probe.Open();
+            Execute(probe, "BEGIN IMMEDIATE");
+            Execute(probe, "ROLLBACK");
+            return true;
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
     }
 
     private void ThrowIfFileGone()
@@ -299,6 +356,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         {
             var failure = new StoreUnavailableException(Describe(e, doing), e, e is SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked });
             Log.Error($"The store {FilePath} could not {doing}: {e.Message}");
+            if (failure.Locked && KeepsChanges && !heldElsewhere && connection != null)
+            {
+                heldElsewhere = true;
+                WatchForRelease();
+            }
             Failed?.Invoke(failure);
             throw failure;
         }

@@ -60,6 +60,7 @@ public sealed class TavorineApp : IDisposable
         else if (store.MovedAsideTo is { } movedTo)
             Notice.Show($"Your save file was damaged and could not be read, so the app starts afresh. The old file was set aside as {movedTo}.");
         store.Failed += failure => Notice.ShowStoreProblem(failure.Message);
+        store.Released += () => Notice.Show("The save file is free again: your changes are kept from now on.");
         Runtime.Screens.Activated += name => Log.Info($"Screen \"{name}\" opened {sinceStart.ElapsedMilliseconds} ms after start.");
     }
 
