@@ -127,6 +127,57 @@ public class DecorationTests : IDisposable
         Assert.Equal("こんにちは Mika!", back.GetComponentInChildren<TextInput>()!.Value);
     }
 
+    /// <summary>Typing that ends (Enter, a tap elsewhere, the label's container hidden by a menu) stores the text at once.</summary>
+    [Theory]
+    [InlineData("Enter")]
+    [InlineData("focus elsewhere")]
+    [InlineData("container hidden")]
+    public void A_labels_text_is_stored_when_its_typing_ends_and_comes_back_after_a_restart(string ending)
+    {
+        var input = Label(1).GetComponentInChildren<TextInput>()!;
+        f.Runtime.Interface.Focus(input);
+        input.Value = "Mika's café";
+        switch (ending)
+        {
+            case "Enter":
+                var frame = new Tavorine.Engine.Input.KeyboardFrame();
+                frame.Pressed.Add(Tavorine.Engine.Input.Key.Enter);
+                f.Runtime.Input.SetKeyboard(frame);
+                break;
+            case "focus elsewhere":
+                f.Runtime.Interface.Focus(null);
+                break;
+            case "container hidden":
+                f.Decoraciones.SetActive(false);
+                break;
+        }
+        f.Runtime.Frame();
+
+        Assert.Equal("Mika's café", Assert.IsType<ObjetoDragableLetra>(Stored[0]).Texto);
+        Assert.Equal(ending != "container hidden", f.Decoraciones.ActiveSelf);
+        f.Restart();
+        f.EnterScene();
+        Assert.Equal("Mika's café", Assert.Single(f.Dragables).GetComponentInChildren<TextInput>()!.Value);
+    }
+
+    [Theory]
+    [InlineData(ControlJuego.MaxDecoraciones - 1, ControlJuego.MaxDecoraciones, false)]
+    [InlineData(ControlJuego.MaxDecoraciones, ControlJuego.MaxDecoraciones, true)]
+    [InlineData(10_000, ControlJuego.MaxDecoraciones, true)]
+    public void A_scene_holds_a_bounded_number_of_decorations(int stored, int shownAfterOneMore, bool full)
+    {
+        f.Datos.guardarDrags(Enumerable.Range(0, stored).Select(i => new ObjetoDragable(i % 500, i % 300, "extra_0_1")).ToList());
+        f.Restart();
+        f.EnterScene();
+        Assert.Equal(Math.Min(stored, ControlJuego.MaxDecoraciones), f.Dragables.Count);
+
+        f.Editor.OpenCategory("extra");
+        f.PressTile("extra_2");
+
+        Assert.Equal(shownAfterOneMore, f.Dragables.Count);
+        Assert.Equal(full, f.Control.panelConfirmacion!.ActiveSelf);
+    }
+
     [Fact]
     public void A_catalogue_decoration_comes_back_with_the_catalogue_picture()
     {
