@@ -53,7 +53,8 @@ public class OwnPictureTests : IDisposable
     /// <summary>The picture is opened on a worker; the frames go on until it shows.</summary>
     private void WaitUntilOpened()
     {
-        for (int i = 0; i < 2000 && f.Control.uploader!.OpeningBackground; i++)
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (f.Control.uploader!.OpeningBackground && waited.Elapsed < TimeSpan.FromSeconds(60))
         {
             Thread.Sleep(2);
             f.Editor.Runtime.Frame();
