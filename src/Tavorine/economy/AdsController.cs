@@ -42,7 +42,7 @@ public sealed class AdsController : Component
     protected override void Start()
     {
         db = ManejadorDatos.Instance;
-        ultimoAnuncioVisto = DailyWait.Inicio(db.obtenerTiempoEspera(), StoreKeys.AdWaitStarted);
+        ultimoAnuncioVisto = DailyWait.WaitStart(db.obtenerTiempoEspera(), StoreKeys.AdWaitStarted);
     }
 
     private ManejadorDatos DataManager => db ??= ManejadorDatos.Instance;
@@ -112,7 +112,7 @@ public sealed class AdsController : Component
         {
             DataManager.actualizarAnuncios();
         }
-        else if (!control.Recompensa(() =>
+        else if (!control.GiveReward(() =>
                  {
                      control.Recompensar(idItemCompra);
                      DataManager.actualizarAnuncios();

@@ -47,7 +47,7 @@ public sealed class ChestScript : Component
     protected override void Start()
     {
         d = ManejadorDatos.Instance;
-        lastChestOpen = DailyWait.Inicio(d.obtenerCofre(), StoreKeys.ChestOpened);
+        lastChestOpen = DailyWait.WaitStart(d.obtenerCofre(), StoreKeys.ChestOpened);
         if (!isChestReady()) freechest = false;
     }
 

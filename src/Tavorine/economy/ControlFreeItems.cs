@@ -26,7 +26,7 @@ public sealed class ControlFreeItems : Component
     protected override void Start()
     {
         btnFreePack?.SetActive(!ManejadorDatos.Instance.paqueteFDesbloqueado());
-        ultimoItemObtenido = DailyWait.Inicio(ManejadorDatos.Instance.obtenerTiempoEsperaItemDiario(), StoreKeys.DailyItemTaken);
+        ultimoItemObtenido = DailyWait.WaitStart(ManejadorDatos.Instance.obtenerTiempoEsperaItemDiario(), StoreKeys.DailyItemTaken);
         if (isDailyChestReady()) btnFreeItem?.SetActive(true);
     }
 
@@ -47,7 +47,7 @@ public sealed class ControlFreeItems : Component
         panelCofre?.SetActive(false);
         panelConfirmacion?.SetActive(false);
         // The day spent and the item given are stored together.
-        bool guardado = control.Recompensa(() =>
+        bool guardado = control.GiveReward(() =>
         {
             ManejadorDatos.Instance.actualizarTiempoEsperaItemDiario(DailyWait.Texto(ultimoItemObtenido));
             control.acticarcofreD();
@@ -86,7 +86,7 @@ public sealed class ControlFreeItems : Component
         if (txtisWrong != null) txtisWrong.Content = "";
         cerrar();
         var control = ControlJuego.Instance;
-        if (control != null && !control.ComprarPaquete(PackTable.ChristmasPack)) return;
+        if (control != null && !control.UnlockPack(PackTable.ChristmasPack)) return;
         loadingAnim.me?.animImg?.SetActive(false);
         control?.MostrarMensaje("PURCHASE COMPLETED", "You unlocked the items of this pack!");
         btnFreePack?.SetActive(false);

@@ -46,13 +46,13 @@ public sealed partial class ControlJuego
             return;
         }
         ulong abiertoAntes = cofre?.lastChestOpen ?? 0;
-        bool guardado = Recompensa(() => AbrirCofre(cofre, espera));
+        bool guardado = GiveReward(() => OpenChest(cofre, espera));
         if (cofre == null) return;
         if (!guardado) cofre.lastChestOpen = abiertoAntes;
         else if (espera) cofre.addchest = 0;
     }
 
-    private void AbrirCofre(ChestScript? cofre, bool conCredito)
+    private void OpenChest(ChestScript? cofre, bool conCredito)
     {
         if (conCredito)
         {
@@ -83,7 +83,7 @@ public sealed partial class ControlJuego
     /// item, a pack, coins) are kept together or not at all. When the store cannot keep it, the lists and the
     /// balance are read back as stored and the user is told that nothing was spent; answers whether it was kept.
     /// </summary>
-    public bool Recompensa(Action recompensa)
+    public bool GiveReward(Action recompensa)
     {
         try
         {
@@ -93,7 +93,7 @@ public sealed partial class ControlJuego
         catch (StoreUnavailableException e)
         {
             Log.Warning($"a reward was not kept: {e.Message}");
-            ReleerEstadoDesbloqueo();
+            ReadUnlockStateAgain();
             CurrencyController.Instance?.ReadBalanceAgain();
             panelCofre?.SetActive(false);
             MostrarMensaje("NOT SAVED", $"This reward could not be kept, so nothing was spent. {e.Message}");

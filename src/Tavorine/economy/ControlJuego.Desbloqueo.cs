@@ -42,7 +42,7 @@ public sealed partial class ControlJuego
     }
 
     /// <summary>The unlocked and locked lists as the store holds them now (after a reward that was not kept).</summary>
-    private void ReleerEstadoDesbloqueo()
+    private void ReadUnlockStateAgain()
     {
         try
         {
@@ -74,11 +74,11 @@ public sealed partial class ControlJuego
     public void comprar(string id)
     {
         if (id.Contains("Compra", StringComparison.Ordinal)) OfrecerVideo(id);
-        else ComprarPaquete(id);
+        else UnlockPack(id);
     }
 
     /// <summary>Unlocks the pack with that id and its items; false (and the user told) when the store could not keep it.</summary>
-    public bool ComprarPaquete(string id) => Recompensa(() => DesbloquearPaquete(id));
+    public bool UnlockPack(string id) => GiveReward(() => DesbloquearPaquete(id));
 
     private void DesbloquearPaquete(string id)
     {

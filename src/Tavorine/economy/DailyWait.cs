@@ -29,7 +29,7 @@ public static class DailyWait
     /// The moment the wait stored under <paramref name="clave"/> began: a damaged text is logged and counts as long
     /// ago (the wait is over), and a moment after now counts as now.
     /// </summary>
-    public static ulong Inicio(string? guardado, string clave)
+    public static ulong WaitStart(string? guardado, string clave)
     {
         if (!ulong.TryParse(guardado, NumberStyles.None, CultureInfo.InvariantCulture, out ulong ticks) || ticks > (ulong)DateTime.MaxValue.Ticks)
         {

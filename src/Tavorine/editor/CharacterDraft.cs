@@ -21,10 +21,10 @@ public sealed class CharacterDraft : Component
     private Personaje? ultimo;
 
     /// <summary>True while a kept draft that could not be read is left as it is, until the user changes the character.</summary>
-    private bool conservarDanado;
+    private bool keepDamagedDraft;
 
-    /// <summary>The character as the editor first showed it while <see cref="conservarDanado"/> holds.</summary>
-    private string? inicial;
+    /// <summary>The character as the editor first showed it while <see cref="keepDamagedDraft"/> holds.</summary>
+    private string? firstLook;
     private (string?, string?, string?, string?, string?) biografia;
 
     protected override void Start()
@@ -51,7 +51,7 @@ public sealed class CharacterDraft : Component
         catch (StoredValueException e)
         {
             Log.Warning($"the kept character being edited could not be read and is left as it is until the character is changed: {e.Message}");
-            conservarDanado = true;
+            keepDamagedDraft = true;
             var actual = control.Personaje;
             biografia = (actual.Name, actual.Edad, actual.Gustos, actual.Disgustos, actual.Resumen);
             return;
@@ -72,19 +72,19 @@ public sealed class CharacterDraft : Component
         var ahora = (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen);
         if (ahora == biografia) return;
         biografia = ahora;
-        conservarDanado = false;
+        keepDamagedDraft = false;
         OnChanged(ultimo);
     }
 
     private void OnChanged(Personaje estado)
     {
         ultimo = estado;
-        if (conservarDanado)
+        if (keepDamagedDraft)
         {
             // The editor's first look (and any reset to it) is no change of the user's.
             string forma = estado.Serialize();
-            if ((inicial ??= forma) == forma) return;
-            conservarDanado = false;
+            if ((firstLook ??= forma) == forma) return;
+            keepDamagedDraft = false;
         }
         pendiente = estado;
         if (!IsInvoking(nameof(Escribir))) Invoke(nameof(Escribir), DelaySeconds);

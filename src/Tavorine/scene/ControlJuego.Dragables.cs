@@ -21,7 +21,7 @@ public sealed partial class ControlJuego
     /// The most decorations and labels a scene holds: far more than a screen shows, few enough that entering the
     /// scene builds them well within a second.
     /// </summary>
-    public const int MaxDecoraciones = 200;
+    public const int MaxDecorations = 200;
 
     /// <summary>The tag of decorations and labels, which the list is rebuilt from.</summary>
     public const string EtiquetaDragable = "dragable";
@@ -35,9 +35,9 @@ public sealed partial class ControlJuego
         sonidoClick();
         string s = Runtime.Current.Interface.SelectedObject?.Name ?? "";
         if (ObjetosDrag == null) return;
-        if (ObjetosDrag.Children.Count(c => c.ActiveSelf) >= MaxDecoraciones)
+        if (ObjetosDrag.Children.Count(c => c.ActiveSelf) >= MaxDecorations)
         {
-            MostrarMensaje("THE SCENE IS FULL", $"A scene holds up to {MaxDecoraciones} decorations and labels. Drop one on the bin to make room for another.");
+            MostrarMensaje("THE SCENE IS FULL", $"A scene holds up to {MaxDecorations} decorations and labels. Drop one on the bin to make room for another.");
             return;
         }
         SceneObject? nuevo = categoria == "texto" ? CrearLetrero(s) : CrearDecoracion(categoria, s);
@@ -125,7 +125,7 @@ public sealed partial class ControlJuego
     /// its text is kept at once rather than at the next move. A label on its way out (hidden itself) stores nothing;
     /// one hidden with its container (a menu is open) is stored and the container stays hidden.
     /// </summary>
-    public void GuardarTextoLetrero(SceneObject letrero)
+    public void StoreLabelText(SceneObject letrero)
     {
         if (!letrero.ActiveSelf || ObjetosDrag == null || letrero.Parent != ObjetosDrag) return;
         bool mostrado = ObjetosDrag.ActiveSelf;
@@ -152,9 +152,9 @@ public sealed partial class ControlJuego
             child.SetActive(false);
             SceneObject.Destroy(child);
         }
-        if (objetosDragables.Count > MaxDecoraciones)
-            Log.Warning($"the stored scene holds {objetosDragables.Count} decorations and labels; the first {MaxDecoraciones} are shown");
-        foreach (var entrada in objetosDragables.Take(MaxDecoraciones))
+        if (objetosDragables.Count > MaxDecorations)
+            Log.Warning($"the stored scene holds {objetosDragables.Count} decorations and labels; the first {MaxDecorations} are shown");
+        foreach (var entrada in objetosDragables.Take(MaxDecorations))
         {
             if ((entrada.Name ?? "").Contains(NombreLetrero, StringComparison.Ordinal)) RestaurarLetrero(entrada as ObjetoDragableLetra ?? new ObjetoDragableLetra(entrada.X, entrada.Y, entrada.Name, "", ""));
             else RestaurarDecoracion(entrada);
@@ -165,7 +165,7 @@ public sealed partial class ControlJuego
     {
         if (TextoDrag == null) return;
         var letrero = TextoDrag.Instantiate(ObjetosDrag!);
-        letrero.WorldPosition = Usable(entrada, Vector3.Zero);
+        letrero.WorldPosition = UsableSpot(entrada, Vector3.Zero);
         if (letrero.GetComponentInChildren<TextInput>(includeHidden: true) is { } campo) campo.Value = entrada.Texto ?? "";
         var marco = Resources.Load(MarcoDeLetrero(entrada.TipoCuadro ?? ""));
         if (marco == null)
@@ -193,11 +193,11 @@ public sealed partial class ControlJuego
             Log.Warning($"the stored decoration \"{nombre}\" names no picture; it is left out");
             return;
         }
-        NuevaDecoracion(sprite, Usable(entrada, new Vector3(200, 0, 0)) with { Z = -1 });
+        NuevaDecoracion(sprite, UsableSpot(entrada, new Vector3(200, 0, 0)) with { Z = -1 });
     }
 
     /// <summary>A stored decoration's position, or where a new one starts when the stored one is damaged.</summary>
-    private static Vector3 Usable(ObjetoDragable entrada, Vector3 inicial)
+    private static Vector3 UsableSpot(ObjetoDragable entrada, Vector3 inicial)
     {
         if (UsablePosition.Is(entrada.X, entrada.Y)) return new Vector3(entrada.X, entrada.Y, 0);
         Log.Warning($"the stored position ({entrada.X}, {entrada.Y}) of \"{entrada.Name}\" is damaged; it goes where a new one starts");

@@ -54,7 +54,7 @@ public class WaitingTimeTests
         Now(TenOClock.AddSeconds(secondsMoved));
         Assert.False(DailyWait.Listo(Ticks(TenOClock), DailyWait.Dia));
         Assert.Equal("24H00m00s", DailyWait.TimeLeftText(Ticks(TenOClock), DailyWait.Dia));
-        Assert.Equal(Ticks(TenOClock.AddSeconds(secondsMoved)), DailyWait.Inicio(DailyWait.Texto(Ticks(TenOClock)), "Chest_Controller"));
+        Assert.Equal(Ticks(TenOClock.AddSeconds(secondsMoved)), DailyWait.WaitStart(DailyWait.Texto(Ticks(TenOClock)), "Chest_Controller"));
     }
 
     [Theory]
@@ -64,7 +64,7 @@ public class WaitingTimeTests
     public void The_clock_set_forward_ends_the_wait_as_that_time_would(int secondsMoved, bool ready)
     {
         Now(TenOClock.AddSeconds(secondsMoved));
-        Assert.Equal(ready, DailyWait.Listo(DailyWait.Inicio(DailyWait.Texto(Ticks(TenOClock)), "Chest_Controller"), DailyWait.Dia));
+        Assert.Equal(ready, DailyWait.Listo(DailyWait.WaitStart(DailyWait.Texto(Ticks(TenOClock)), "Chest_Controller"), DailyWait.Dia));
     }
 
     [Theory]
@@ -76,7 +76,7 @@ public class WaitingTimeTests
     {
         Now(TenOClock);
         using var log = new Tavorine.Tests.Storage.LogRecorder();
-        Assert.True(DailyWait.Listo(DailyWait.Inicio(stored, "Tiempo_EsperaDiario"), DailyWait.Dia));
+        Assert.True(DailyWait.Listo(DailyWait.WaitStart(stored, "Tiempo_EsperaDiario"), DailyWait.Dia));
         Assert.Contains(log.Warnings, line => line.Contains("Tiempo_EsperaDiario") && line.Contains("damaged"));
     }
 

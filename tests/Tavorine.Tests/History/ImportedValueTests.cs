@@ -57,7 +57,7 @@ public sealed class ImportedValueTests : IDisposable
     public void A_stored_position_that_cannot_be_shown_leaves_the_part_at_its_initial_place()
     {
         var initial = ControlJuego.pInicial["gorro"];
-        f.Datos.guardar(new Personaje("Ren") { Elementos = [new Elemento("gorro_2", [], "gorro", false, new Vector3(float.NaN, 3, 0))] }, "Ren");
+        f.DataManager.guardar(new Personaje("Ren") { Elementos = [new Elemento("gorro_2", [], "gorro", false, new Vector3(float.NaN, 3, 0))] }, "Ren");
 
         f.Control.cargarPersonaje("Ren");
         f.Runtime.Frame();

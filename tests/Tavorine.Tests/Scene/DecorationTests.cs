@@ -161,15 +161,15 @@ public class DecorationTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ControlJuego.MaxDecoraciones - 1, ControlJuego.MaxDecoraciones, false)]
-    [InlineData(ControlJuego.MaxDecoraciones, ControlJuego.MaxDecoraciones, true)]
-    [InlineData(10_000, ControlJuego.MaxDecoraciones, true)]
+    [InlineData(ControlJuego.MaxDecorations - 1, ControlJuego.MaxDecorations, false)]
+    [InlineData(ControlJuego.MaxDecorations, ControlJuego.MaxDecorations, true)]
+    [InlineData(10_000, ControlJuego.MaxDecorations, true)]
     public void A_scene_holds_a_bounded_number_of_decorations(int stored, int shownAfterOneMore, bool full)
     {
-        f.Datos.guardarDrags(Enumerable.Range(0, stored).Select(i => new ObjetoDragable(i % 500, i % 300, "extra_0_1")).ToList());
+        f.DataManager.guardarDrags(Enumerable.Range(0, stored).Select(i => new ObjetoDragable(i % 500, i % 300, "extra_0_1")).ToList());
         f.Restart();
         f.EnterScene();
-        Assert.Equal(Math.Min(stored, ControlJuego.MaxDecoraciones), f.Dragables.Count);
+        Assert.Equal(Math.Min(stored, ControlJuego.MaxDecorations), f.Dragables.Count);
 
         f.Editor.OpenCategory("extra");
         f.PressTile("extra_2");

@@ -115,7 +115,7 @@ public static class SceneLayout
         var text = Ui.Label(field, "Text", "", 0, 0, 400, 130, Theme.HeadingSize, Theme.Ink, bold: true);
         var hint = Ui.Label(field, "Placeholder", "Tap to type", 0, 0, 400, 130, Theme.BodySize, Theme.Placeholder);
         var input = field.AddComponent(new TextInput { TextComponent = text, Placeholder = hint, CharacterLimit = 40 });
-        input.EditEnded += _ => ControlJuego.Instance?.GuardarTextoLetrero(root);
+        input.EditEnded += _ => ControlJuego.Instance?.StoreLabelText(root);
     });
 
     /// <summary>The delete zone at the top of the screen, shown while something is held.</summary>
