@@ -127,7 +127,7 @@ public sealed class AdsController : Component
     private void NoListo()
     {
         panelConfirmacion?.SetActive(true);
-        ControlJuego.Instance?.MostrarMensaje("Try it again", "The ad is not ready!");
+        ControlJuego.Instance?.ShowMessage("Try it again", "The ad is not ready!");
     }
 
     private string? OfferedPicture() =>

@@ -63,7 +63,7 @@ public sealed class ControlFreeItems : Component
     {
         var control = ControlJuego.Instance;
         control?.panelCofre?.SetActive(false);
-        control?.MostrarMensaje("Comeback tomorrow!", "Time left: " + DailyWait.TimeLeftText(desde, msToWait));
+        control?.ShowMessage("Comeback tomorrow!", "Time left: " + DailyWait.TimeLeftText(desde, msToWait));
     }
 
     public void openinfoMagicWord()
@@ -88,7 +88,7 @@ public sealed class ControlFreeItems : Component
         var control = ControlJuego.Instance;
         if (control != null && !control.UnlockPack(PackTable.ChristmasPack)) return;
         loadingAnim.me?.animImg?.SetActive(false);
-        control?.MostrarMensaje("PURCHASE COMPLETED", "You unlocked the items of this pack!");
+        control?.ShowMessage("PURCHASE COMPLETED", "You unlocked the items of this pack!");
         btnFreePack?.SetActive(false);
     }
 }

@@ -42,7 +42,7 @@ public sealed partial class ControlJuego
         bool espera = cofre != null && cofre.precioReal != 0;
         if (espera && cofre!.addchest != 1)
         {
-            MostrarMensaje("SORRY!", "Comeback tomorrow to unlock another chest!.");
+            ShowMessage("SORRY!", "Comeback tomorrow to unlock another chest!.");
             return;
         }
         ulong abiertoAntes = cofre?.lastChestOpen ?? 0;
@@ -96,7 +96,7 @@ public sealed partial class ControlJuego
             ReadUnlockStateAgain();
             CurrencyController.Instance?.ReadBalanceAgain();
             panelCofre?.SetActive(false);
-            MostrarMensaje("NOT SAVED", $"This reward could not be kept, so nothing was spent. {e.Message}");
+            ShowMessage("NOT SAVED", $"This reward could not be kept, so nothing was spent. {e.Message}");
             return false;
         }
     }

@@ -37,7 +37,7 @@ public sealed partial class ControlJuego
         catch (Exception e) when (e is StoredValueException or StoreUnavailableException)
         {
             Log.Error($"The unlocked items could not be read ({e.Message}); only the starting wardrobe is offered this time.");
-            MostrarMensaje("SORRY!", "Your unlocked items could not be read. They are kept as they were; for now only the starting wardrobe shows.");
+            ShowMessage("SORRY!", "Your unlocked items could not be read. They are kept as they were; for now only the starting wardrobe shows.");
         }
     }
 

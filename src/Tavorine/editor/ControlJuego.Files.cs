@@ -19,6 +19,6 @@ public sealed partial class ControlJuego
         reestablecerPersonaje();
         AplicarEstado(p);
         (personaje.Name, personaje.Edad, personaje.Gustos, personaje.Disgustos, personaje.Resumen) = (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen);
-        MostrarMensaje("CHARACTER LOADED", limpio.Message);
+        ShowMessage("CHARACTER LOADED", limpio.Message);
     }
 }

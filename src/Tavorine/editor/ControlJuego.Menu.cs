@@ -28,14 +28,14 @@ public sealed partial class ControlJuego
                 break;
             // Save and the biography act on the character being edited, so from the scene they first bring it back.
             case "Bio":
-                if (ModoEscena) VolverAlEditor();
+                if (ModoEscena) Slots.BackToEditor();
                 MostrarBio();
                 break;
             case "save":
-                if (ModoEscena) VolverAlEditor();
-                PedirGuardar();
+                if (ModoEscena) Slots.BackToEditor();
+                Slots.AskToSave();
                 break;
-            case "editor": VolverAlEditor(); break;
+            case "editor": Slots.BackToEditor(); break;
             case "exit" when ModoEscena: cargarPersonajes(); break;
             case "exit":
                 Preguntar("ARE YOU SURE?", "You will lose your character if you did not save.", pedirNombre: false,

@@ -12,7 +12,7 @@ public sealed partial class ControlJuego
         sonidoClick();
         ObjetosDrag?.SetActive(true);
         int n = 0;
-        if (!ConDatos(() =>
+        if (!WithStore(() =>
             {
                 n = PNGUploader.FirstFreePictureNumber(DataManager.ObtenerIndiceFotos());
                 DataManager.aumentarIndiceFotos(PNGUploader.NextPicture(n));

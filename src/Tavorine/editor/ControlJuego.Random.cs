@@ -58,11 +58,11 @@ public sealed partial class ControlJuego
     }
 
     /// <summary>Shows the decorations' container with no decorations in it; the stored ones stay stored.</summary>
-    private void QuitarDecoraciones()
+    internal void QuitarDecoraciones()
     {
         if (ObjetosDrag == null) return;
         ObjetosDrag.SetActive(true);
-        foreach (var child in ObjetosDrag.Children.ToArray()) Quitar(child);
+        foreach (var child in ObjetosDrag.Children.ToArray()) HideAndDestroy(child);
     }
 
     /// <summary>

@@ -47,7 +47,7 @@ public sealed partial class ControlJuego : Component
     public AudioSource? buttonClick;
     public AudioSource? surpriseSound;
 
-    private Personaje personaje = new();
+    internal Personaje personaje = new();
     public Personajes personajeslista = new();
     public List<ObjetoDragable> ObjetosD = new();
     public List<string> categorias = new();
@@ -110,5 +110,5 @@ public sealed partial class ControlJuego : Component
 
     public void sonidoClick() => buttonClick?.Play();
 
-    private static Image? ImagenDe(SceneObject? o) => o?.GetComponent<Image>();
+    internal static Image? ImagenDe(SceneObject? o) => o?.GetComponent<Image>();
 }

@@ -114,7 +114,7 @@ public sealed class CharacterFiles : Component
         {
             // Told once: in the open panel, or else (a pasted code, a dropped file) in a message.
             if (panel is { ActiveInHierarchy: true }) Estado("Not loaded: " + leido.Error);
-            else ControlJuego.Instance?.MostrarMensaje("NOT LOADED", leido.Error ?? "");
+            else ControlJuego.Instance?.ShowMessage("NOT LOADED", leido.Error ?? "");
             return;
         }
         Cerrar();

@@ -64,7 +64,7 @@ public sealed partial class PNGUploader : Component
         if (loaded.Picture == null)
         {
             Log.Warning($"Couldn't load texture from {path}: {loaded.Problem}");
-            ControlJuego.Instance?.MostrarMensaje("PICTURE NOT USED", $"{Path.GetFileName(path)} cannot be used as a background: {loaded.Problem}.");
+            ControlJuego.Instance?.ShowMessage("PICTURE NOT USED", $"{Path.GetFileName(path)} cannot be used as a background: {loaded.Problem}.");
             return;
         }
         var control = ControlJuego.Instance;
@@ -87,7 +87,7 @@ public sealed partial class PNGUploader : Component
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"the background picture cannot be written to {BackgroundPath}: {e.Message}");
-            ControlJuego.Instance?.MostrarMensaje("NOT SAVED", "Your picture shows now, but it could not be kept for next time: " + e.Message);
+            ControlJuego.Instance?.ShowMessage("NOT SAVED", "Your picture shows now, but it could not be kept for next time: " + e.Message);
             return false;
         }
     }

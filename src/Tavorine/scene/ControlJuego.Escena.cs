@@ -207,7 +207,7 @@ public sealed partial class ControlJuego
     /// Switches the main screen to the editor ("editor") or the scene of characters ("multi"), and keeps which
     /// one shows, so that the next start opens where the user left.
     /// </summary>
-    private void verEditorMulti(string tipo)
+    internal void verEditorMulti(string tipo)
     {
         ControlBotones.Instance?.verEditorMulti(tipo);
         bool enEscena = ModoEscena;
@@ -233,7 +233,7 @@ public sealed partial class ControlJuego
     private void AbrirDondeSeDejo(bool? enEscena)
     {
         vistaGuardada = enEscena;
-        if (enEscena == false && ModoEscena) VolverAlEditor();
+        if (enEscena == false && ModoEscena) Slots.BackToEditor();
         else if (enEscena == true && !ModoEscena)
         {
             EntrarEnEscena();
@@ -242,7 +242,7 @@ public sealed partial class ControlJuego
     }
 
     /// <summary>Clears the background and the floor (loading a character, starting a new one).</summary>
-    private void QuitarFondo() => controlFondo?.QuitarFondo();
+    internal void QuitarFondo() => controlFondo?.QuitarFondo();
 
     /// <summary>"exit1": leaves the editor for the scene; the caller then opens the slot list.</summary>
     public void irAEscena()

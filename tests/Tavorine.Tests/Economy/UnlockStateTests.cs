@@ -155,7 +155,7 @@ public class UnlockStateTests : IDisposable
     {
         f.Control.mostrarTienda();
         f.Control.panelCofre!.SetActive(true);
-        f.Control.MostrarMensaje("SORRY!", "Comeback tomorrow to unlock another chest!.");
+        f.Control.ShowMessage("SORRY!", "Comeback tomorrow to unlock another chest!.");
         f.Runtime.Frame();
         foreach (var next in new[] { f.Control.panelConfirmacion!, f.Control.panelCofre, f.Control.tienda! })
         {

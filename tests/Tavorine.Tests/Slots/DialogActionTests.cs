@@ -32,7 +32,7 @@ public class DialogActionTests : IDisposable
             f.Editor.Press("btnFoto");
             f.Runtime.Frame();
         }
-        else f.Control.MostrarMensaje("NOT FOUND", "\"Ren\" is no longer saved.");
+        else f.Control.ShowMessage("NOT FOUND", "\"Ren\" is no longer saved.");
         f.Editor.Press("btnOk");
         f.Runtime.Advance(1f);
 

@@ -3,6 +3,7 @@ using Tavorine.Editor;
 using Tavorine.Engine.UI;
 using Tavorine.Export;
 using Tavorine.Records;
+using Tavorine.Slots;
 
 namespace Tavorine.Tests.Slots;
 
@@ -66,7 +67,7 @@ public class SavingTests : IDisposable
         f.ConfirmName(name);
 
         Assert.True(f.Control.panelConfirmar!.ActiveSelf);
-        Assert.Equal(ControlJuego.TextoRechazo, f.Texto("panelConfirmar", "texto2"));
+        Assert.Equal(CharacterSlots.RefusalText, f.Texto("panelConfirmar", "texto2"));
         Assert.Null(f.Control.Personaje.Name);
         Assert.Empty(f.DataManager.ObtenerPersonajes());
         Assert.Equal(coins, f.DataManager.obtenerMondeas());
@@ -153,7 +154,7 @@ public class SavingTests : IDisposable
         f.MenuSave();
         Assert.True(f.Control.panelConfirmar!.ActiveSelf);
         Assert.True(f.Control.inputNombre!.ActiveSelf);
-        Assert.Equal(ControlJuego.TextoRechazo, f.Texto("panelConfirmar", "texto2"));
+        Assert.Equal(CharacterSlots.RefusalText, f.Texto("panelConfirmar", "texto2"));
         Assert.Empty(f.DataManager.ObtenerPersonajes());
     }
 

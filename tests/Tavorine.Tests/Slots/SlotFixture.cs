@@ -3,6 +3,7 @@ using Tavorine.Engine.Core;
 using Tavorine.Engine.UI;
 using Tavorine.Records;
 using Tavorine.Shell;
+using Tavorine.Slots;
 using Tavorine.Tests.Editor;
 
 namespace Tavorine.Tests.Slots;
@@ -61,7 +62,7 @@ public sealed class SlotFixture : IDisposable
     }
 
     public IReadOnlyList<string> SlotEntries() =>
-        Panel(ControlJuego.ListaPersonajes).Children.Where(c => c.ActiveSelf).Skip(1).Select(c => c.Name).ToList();
+        Panel(CharacterSlots.SlotListName).Children.Where(c => c.ActiveSelf).Skip(1).Select(c => c.Name).ToList();
 
     public void Dispose() => Editor.Dispose();
 }

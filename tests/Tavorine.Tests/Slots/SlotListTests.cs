@@ -1,5 +1,6 @@
 using Tavorine.Engine.Core;
 using Tavorine.Engine.UI;
+using Tavorine.Slots;
 
 namespace Tavorine.Tests.Slots;
 
@@ -29,7 +30,7 @@ public class SlotListTests : IDisposable
         Assert.Equal("Mika", entry.FindChild("txtNombre")!.GetComponent<Text>()!.Content);
         Assert.NotSame(f.Control.iconoFaltante, entry.FindChild("icon")!.GetComponent<Image>()!.Sprite);
         Assert.False(entry.FindChild("sinIcono")!.ActiveSelf);
-        Assert.Equal("NuevoPersonaje", f.Panel(Tavorine.Editor.ControlJuego.ListaPersonajes).Children[0].Name);
+        Assert.Equal("NuevoPersonaje", f.Panel(CharacterSlots.SlotListName).Children[0].Name);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Tavorine.Engine.Pictures;
 using Tavorine.Engine.UI;
 using Tavorine.Screens.Kit;
 using Tavorine.Shell;
+using Tavorine.Slots;
 
 namespace Tavorine.Screens.Editor;
 
@@ -98,7 +99,7 @@ public static class PanelsLayout
         var (panel, card) = Card(canvas, "panelConfirmar", 720, c);
         Body(card, "", 110, 200);
         var input = Ui.Input(card, "inputNombre", InterfacePictures.InputField, "Character name", 0, -50, 700, 110,
-                             limit: ControlJuego.LargoMaximoNombre).SceneObject;
+                             limit: CharacterSlots.MaxNameLength).SceneObject;
         input.SetActive(false);
         DiceOptions(card);
         var confirm = Ui.TextButton(card, "btnConfirmar", InterfacePictures.PrimaryButton, "YES", 180, -230, 300, 130);
@@ -249,7 +250,7 @@ public static class PanelsLayout
         var (panel, card) = Card(canvas, "infoBio", height, c, "BIOGRAPHY");
         var fields = new[]
         {
-            ("InputName", "Name", "What is your character called?", ControlJuego.LargoMaximoNombre, line),
+            ("InputName", "Name", "What is your character called?", CharacterSlots.MaxNameLength, line),
             ("InputAge", "Age", "How old are they?", 10, line),
             ("InputLikes", "Likes", "Things they love", 40, line), ("InputDislikes", "Dislikes", "Things they avoid", 40, line),
             ("InputSummary", "About", "A few words about them", 120, about),

@@ -4,6 +4,7 @@ using Tavorine.Editor;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.UI;
 using Tavorine.Screens.Kit;
+using Tavorine.Slots;
 
 namespace Tavorine.Screens.Editor;
 
@@ -34,7 +35,7 @@ public static class SlotListLayout
         var (_, content, grid) = Ui.ScrollGrid(panel, "ListaPersonajes", 0, top - 120 - listHeight / 2, Canvas.Width, listHeight,
             new Vector2(EntryWidth, EntryHeight), new Vector2(24, 20), constraintCount: 1, horizontal: true);
         grid.Padding = 24;
-        content.Name = ControlJuego.ListaPersonajes;
+        content.Name = CharacterSlots.SlotListName;
         NewEntry(content, c);
 
         c.personajeCargarTemplate = Entry();

@@ -95,7 +95,7 @@ public static class StoreLayout
     {
         var row = Ui.Node(tienda, "btnsItems", 0, PageTop + 60, PageWidth, 90);
         var info = Ui.TextButton(row, "btnComoDesbloquear", InterfacePictures.SecondaryButton, "How do I unlock items?", 0, 0, 640, 84,
-                                 () => control.MostrarMensaje("UNLOCKING", HowToUnlock), textColor: Theme.Ink, size: Theme.SmallSize);
+                                 () => control.ShowMessage("UNLOCKING", HowToUnlock), textColor: Theme.Ink, size: Theme.SmallSize);
         Ui.Picture(info.SceneObject, "Icono", InterfacePictures.IconInfo, -280, 0, 56, 56).PreserveAspect = true;
         return row;
     }

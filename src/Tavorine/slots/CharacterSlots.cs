@@ -1,0 +1,197 @@
+using Tavorine.Editor;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Pictures;
+using Tavorine.Engine.Storage;
+using Tavorine.Engine.UI;
+using Tavorine.Export;
+using Tavorine.Records;
+using Tavorine.Scene;
+using Tavorine.Shell;
+
+namespace Tavorine.Slots;
+
+/// <summary>
+/// The character slots: saving the character being edited under a name, the list of saved characters, loading one,
+/// starting anew and deleting. The controller's layout-wired fields and the editor's operations are reached
+/// through <see cref="ControlJuego"/>, which forwards its slot operations here.
+/// </summary>
+public sealed class CharacterSlots(ControlJuego control)
+{
+    private static readonly System.Buffers.SearchValues<char> forbiddenCharacters = System.Buffers.SearchValues.Create(ForbiddenCharacters);
+
+    /// <summary>The longest name a character can be given (the name inputs stop there).</summary>
+    public const int MaxNameLength = 24;
+
+    public const string RefusalText = "Empty names or special chars are not allowed";
+
+    /// <summary>The list container of the slot panel; its first entry belongs to the layout and stays.</summary>
+    public const string SlotListName = "PANELpersonaje";
+
+    private static readonly string[] ReservedNames =
+    [
+        "cola", "alas", "cabelloAtras", "colitas", "base", "cuerpo", "cabelloFrente", "orejas", "nariz", "ojos", "cejas",
+        "lentes", "pantalon", "mediasCortas", "zapatos", "shorts", "camiseta", "vestido", "gorro", "sueter", "collar",
+        "boca", "cachetes", "cuernos", "aretes", "sellos", "manos",
+    ];
+
+    private const string ForbiddenCharacters = "\\|!#$%&/()=?»«@£§€{}.-;'<>*_,";
+
+    /// <summary>True when <paramref name="input"/> cannot be a character's name: a category name, or a forbidden character in it.</summary>
+    public static bool hasSpecialChar(string input) =>
+        ReservedNames.Contains(input, StringComparer.Ordinal) || input.AsSpan().IndexOfAny(forbiddenCharacters) >= 0;
+
+    /// <summary>The "save" menu action: asks for a name, or for leave to overwrite, or saves at once.</summary>
+    public void AskToSave()
+    {
+        string? n = control.personaje.Name?.Trim();
+        if (string.IsNullOrEmpty(n))
+            control.Preguntar("ARE YOU SURE?", "give your character a name:", pedirNombre: true, () => guardarPersonaje(false));
+        else if (control.DataManager.CharacterExists(n))
+            control.Preguntar("ALREADY EXISTS", "You will lose the existing character if you override.", pedirNombre: false, () => guardarPersonaje(true));
+        else guardarPersonaje(false);
+    }
+
+    private TextInput? NameField => control.inputNombre?.GetComponent<TextInput>();
+
+    /// <summary>Checks the name and saves the character being edited; <paramref name="overr"/> allows replacing a saved one.</summary>
+    public void guardarPersonaje(bool overr)
+    {
+        var campo = NameField;
+        // Spaces at either end are dropped, so no name shows as an empty slot or differs only by them.
+        if (string.IsNullOrWhiteSpace(control.personaje.Name) && !string.IsNullOrWhiteSpace(campo?.Value)) control.personaje.Name = campo.Value;
+        string? name = control.personaje.Name = control.personaje.Name?.Trim();
+        if (string.IsNullOrEmpty(name) || hasSpecialChar(name) || StoreKeys.IsReserved(name))
+        {
+            control.personaje.Name = null;
+            RefuseName();
+            return;
+        }
+        if (campo != null) campo.Value = "";
+        if (control.DataManager.CharacterExists(name) && !overr)
+        {
+            AskToSave();
+            return;
+        }
+        ZoomPersonaje.Instance?.PersonajeCuerpo();
+        ZoomPersonaje.Instance?.ReachZoom();
+        control.construirPersonaje();
+        control.panelConfirmar?.SetActive(false);
+        // The record is stored before its picture is requested, so a store that cannot take it is told to the
+        // user instead of a "saved" message.
+        if (!control.WithStore(() => control.DataManager.guardar(control.personaje, name))) return;
+        control.uploader?.capturarImagen("icon", name);
+        control.personaje.Name = null;
+    }
+
+    /// <summary>The refusal goes into the open name question; when none is open (a name from the biography), one opens with it.</summary>
+    private void RefuseName()
+    {
+        if (control.panelConfirmar is { ActiveInHierarchy: true }) ControlJuego.SetTexto(control.panelConfirmar, "texto2", RefusalText);
+        else control.Preguntar("ARE YOU SURE?", RefusalText, pedirNombre: true, () => guardarPersonaje(false));
+    }
+
+    /// <summary>The "load" menu action: shows the slot panel with one entry per saved character.</summary>
+    public void cargarPersonajes()
+    {
+        control.ObjetosDrag?.SetActive(true);
+        SceneObject.FindWithTag("pnlElemento")?.SetActive(false);
+        control.pposicion?.SetActive(false);
+        List<string> names = [];
+        if (!control.WithStore(() => names = control.DataManager.ObtenerPersonajes())) return;
+        control.panelPersonajeCargar?.SetActive(true);
+        var lista = control.panelPersonajeCargar == null ? null : EncontrarObjetoInactivo.EncontrarObjeto(control.panelPersonajeCargar, SlotListName);
+        if (lista == null || control.personajeCargarTemplate == null) return;
+
+        // Entries already made are given the new names in place; only missing ones are made and extra ones go.
+        var entries = lista.Children.Skip(1).Where(c => c.ActiveSelf).ToList();
+        for (int i = 0; i < names.Count; i++)
+            FillEntry(i < entries.Count ? entries[i] : control.personajeCargarTemplate.Instantiate(lista), names[i]);
+        foreach (var extra in entries.Skip(names.Count)) ControlJuego.HideAndDestroy(extra);
+    }
+
+    private void FillEntry(SceneObject entry, string name)
+    {
+        entry.Name = name + "Panel";
+        var texto = EncontrarObjetoInactivo.EncontrarObjeto(entry, "txtNombre")?.GetComponentInChildren<Text>(includeHidden: true);
+        if (texto != null) texto.Content = name;
+        var picture = control.uploader?.colocarIcono(name);
+        var icon = EncontrarObjetoInactivo.EncontrarObjeto(entry, "icon");
+        if (ControlJuego.ImagenDe(icon) is { } image) image.Sprite = picture ?? control.iconoFaltante;
+        EncontrarObjetoInactivo.EncontrarObjeto(entry, "sinIcono")?.SetActive(picture == null);
+        BindAction(entry, "btnCargar", () => cargarPersonaje(name));
+        BindAction(entry, "btnBorrar", () => borrarPersonajePantalla(name));
+        BindAction(entry, "icon", () => control.CargarPersonajeMulti(name));
+    }
+
+    private static void BindAction(SceneObject entry, string button, Action action)
+    {
+        var b = EncontrarObjetoInactivo.EncontrarObjeto(entry, button)?.GetComponent<Button>();
+        if (b == null) return;
+        b.Actions.RemoveAllListeners();
+        b.Actions.AddListener(action);
+    }
+
+
+    /// <summary>Loads a saved character into the editor; it keeps its name, so saving again asks before overwriting.</summary>
+    public void cargarPersonaje(string nombrePersonaje)
+    {
+        control.sonidoClick();
+        Personaje? saved = null;
+        if (!control.WithStore(() => saved = control.DataManager.Cargar(nombrePersonaje))) return;
+        if (saved == null)
+        {
+            control.ShowMessage("NOT FOUND", $"\"{nombrePersonaje}\" is no longer saved.");
+            return;
+        }
+        ToEditor();
+        control.personaje = saved;
+        control.colocarPersonaje(control.personaje);
+    }
+
+    /// <summary>Starts a new character: the default one, without name or biography.</summary>
+    public void CrearNuevoPersonaje() => ToEditor();
+
+    /// <summary>Back to the editor with the default character and no background; the slot panel makes way.</summary>
+    private void ToEditor()
+    {
+        BackToEditor();
+        control.reestablecerPersonaje();
+        CharacterHistory.Instance?.Reiniciar();
+    }
+
+    /// <summary>
+    /// Back to the editor and the character being edited, as it was left: the scene's background, floor,
+    /// decorations, slot panel and open item panel make way.
+    /// </summary>
+    public void BackToEditor()
+    {
+        control.verEditorMulti("editor");
+        control.panelPersonajeCargar?.SetActive(false);
+        SceneObject.FindWithTag("pnlElemento")?.SetActive(false);
+        control.QuitarFondo();
+        control.QuitarDecoraciones();
+    }
+
+    /// <summary>Asks before deleting a saved character.</summary>
+    public void borrarPersonajePantalla(string nombre) =>
+        control.Preguntar("ARE YOU SURE?", "this action can not be undone.", pedirNombre: false, () => borrarPersonaje(nombre));
+
+    /// <summary>
+    /// Deletes a saved character: its record, its name in the list, its slot entry and its copy in the scene.
+    /// Only the character's own objects go, whatever it is called. Its picture file stays on the disk.
+    /// </summary>
+    public void borrarPersonaje(string nombre)
+    {
+        control.panelConfirmar?.SetActive(false);
+        if (!control.WithStore(() => control.DataManager.borrar(nombre))) return;
+        Log.Debug("BORRAR ESTE PERSONAJE PERMANENTEMENTE");
+        var lista = control.panelPersonajeCargar == null ? null : EncontrarObjetoInactivo.EncontrarObjeto(control.panelPersonajeCargar, SlotListName);
+        if (lista?.Children.Skip(1).FirstOrDefault(c => c.Name == nombre + "Panel" && c.ActiveSelf) is { } entry) ControlJuego.HideAndDestroy(entry);
+        if (ControlBotones.Instance?.personajes?.FindChild(nombre) is { } copia) ControlJuego.HideAndDestroy(copia);
+        if (SceneHistory.Instance?.papelera?.FindChild(nombre) is { } quitada) ControlJuego.HideAndDestroy(quitada);
+        control.uploader?.ForgetIcon(nombre);
+        control.ActualizarEscenaPersonajes(nombre, "borrar");
+        cargarPersonajes();
+    }
+}
