@@ -1,6 +1,7 @@
 using Tavorine.Editor;
 using Tavorine.Engine.Pictures;
 using Tavorine.Records;
+using Tavorine.Slots;
 
 namespace Tavorine.Export;
 
@@ -50,7 +51,7 @@ public static class CharacterRecordCheck
 
     /// <summary>A name the save question would take: not too long, no forbidden character, not a category or a stored key.</summary>
     public static bool IsUsableName(string name) =>
-        new System.Globalization.StringInfo(name).LengthInTextElements <= ControlJuego.LargoMaximoNombre
+        new System.Globalization.StringInfo(name).LengthInTextElements <= CharacterSlots.MaxNameLength
         && !ControlJuego.hasSpecialChar(name) && !StoreKeys.IsReserved(name);
 
     /// <summary>An item of the category that has pictures here and, for a catalogue item, is unlocked.</summary>

@@ -47,7 +47,7 @@ public sealed partial class PNGUploader : Component
         Log.Debug("Image path: " + path);
         if (string.IsNullOrEmpty(path)) return;
         opening = (Task.Run(() => ScaledPictureLoader.Load(path, maxSize, BackgroundFileName)), path);
-        ControlJuego.Instance?.MostrarMensaje("LOADING", $"Opening {Path.GetFileName(path)}…");
+        ControlJuego.Instance?.ShowMessage("LOADING", $"Opening {Path.GetFileName(path)}…");
     }
 
     protected override void Update()

@@ -37,7 +37,7 @@ public sealed partial class ControlJuego
         if (ObjetosDrag == null) return;
         if (ObjetosDrag.Children.Count(c => c.ActiveSelf) >= MaxDecorations)
         {
-            MostrarMensaje("THE SCENE IS FULL", $"A scene holds up to {MaxDecorations} decorations and labels. Drop one on the bin to make room for another.");
+            ShowMessage("THE SCENE IS FULL", $"A scene holds up to {MaxDecorations} decorations and labels. Drop one on the bin to make room for another.");
             return;
         }
         SceneObject? nuevo = categoria == "texto" ? CrearLetrero(s) : CrearDecoracion(categoria, s);
