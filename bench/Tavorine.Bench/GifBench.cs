@@ -28,10 +28,10 @@ public static class GifBench
 {
     private const int FrameDelayMs = 67; // what the recorder sets for 15 frames per second
     private const int TimedRuns = 7;
-    private static readonly int[] SamplingFactors = [15];
+    private static readonly int[] SamplingFactors = [15, 60];
     private static readonly string DefaultFramesFile = Path.Combine(Path.GetTempPath(), "tavorine-gif-frames.bin");
 
-    private sealed record Result(string Encoder, double MillisecondsPerFile, int Bytes, double Psnr);
+    private sealed record Result(string Encoder, double MillisecondsPerFile, double CpuMillisecondsPerFile, int Bytes, double Psnr);
 
     public static void Run(string? framesFile)
     {
@@ -44,7 +44,7 @@ public static class GifBench
 
         var results = new List<Result>();
         foreach (int factor in SamplingFactors)
-            results.Add(Measure($"Tavorine, sampling factor {factor}", scene, width, height, () => EncodeOurs(frames, factor)));
+            results.Add(Measure($"Tavorine, sampling factor {factor}, {GifEncoder.Threads} threads", scene, width, height, () => EncodeOurs(frames, factor)));
         var plain = new QuantizerOptions { Dither = null };
         foreach (var mode in new[] { GifColorTableMode.Local, GifColorTableMode.Global })
         {
@@ -136,7 +136,7 @@ public static class GifBench
         encoder.SetDelay(FrameDelayMs);
         using var stream = new MemoryStream();
         encoder.Start(stream);
-        foreach (var frame in frames) encoder.AddFrame(frame);
+        encoder.AddFrames(frames);
         encoder.Finish();
         return stream.ToArray();
     }
@@ -152,14 +152,21 @@ public static class GifBench
     {
         byte[] file = encode(); // warm-up, and the file that is measured
         var times = new double[TimedRuns];
+        var cpu = new double[TimedRuns];
+        using var self = Process.GetCurrentProcess();
         for (int run = 0; run < TimedRuns; run++)
         {
+            self.Refresh();
+            var cpuBefore = self.TotalProcessorTime;
             var watch = Stopwatch.StartNew();
             encode();
             times[run] = watch.Elapsed.TotalMilliseconds;
+            self.Refresh();
+            cpu[run] = (self.TotalProcessorTime - cpuBefore).TotalMilliseconds;
         }
         Array.Sort(times);
-        return new Result(name, times[TimedRuns / 2], file.Length, Psnr(file, scene, width, height));
+        Array.Sort(cpu);
+        return new Result(name, times[TimedRuns / 2], cpu[TimedRuns / 2], file.Length, Psnr(file, scene, width, height));
     }
 
     /// <summary>PSNR in dB of the decoded file's RGB against the source frames, over all frames.</summary>
@@ -193,10 +200,10 @@ public static class GifBench
     {
         Console.WriteLine($"Ratios against \"{baseline.Encoder}\".");
         Console.WriteLine();
-        Console.WriteLine($"| {"encoder",-52} | {"ms / file",9} | {"speed-up",8} | {"bytes",9} | {"size",6} | {"PSNR dB",7} | {"ΔPSNR",6} |");
-        Console.WriteLine($"|{new string('-', 54)}|{new string('-', 11)}|{new string('-', 10)}|{new string('-', 11)}|{new string('-', 8)}|{new string('-', 9)}|{new string('-', 8)}|");
+        Console.WriteLine($"| {"encoder",-52} | {"ms / file",9} | {"speed-up",8} | {"CPU ms",7} | {"bytes",9} | {"size",6} | {"PSNR dB",7} | {"ΔPSNR",6} |");
+        Console.WriteLine($"|{new string('-', 54)}|{new string('-', 11)}|{new string('-', 10)}|{new string('-', 9)}|{new string('-', 11)}|{new string('-', 8)}|{new string('-', 9)}|{new string('-', 8)}|");
         foreach (var r in results)
-            Console.WriteLine($"| {r.Encoder,-52} | {r.MillisecondsPerFile,9:F1} | {baseline.MillisecondsPerFile / r.MillisecondsPerFile,7:F2}x | " +
+            Console.WriteLine($"| {r.Encoder,-52} | {r.MillisecondsPerFile,9:F1} | {baseline.MillisecondsPerFile / r.MillisecondsPerFile,7:F2}x | {r.CpuMillisecondsPerFile,7:F0} | " +
                               $"{r.Bytes,9:N0} | {(double)r.Bytes / baseline.Bytes,6:F2} | {r.Psnr,7:F2} | {r.Psnr - baseline.Psnr,6:+0.00;-0.00} |");
     }
 

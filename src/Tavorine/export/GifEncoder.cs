@@ -4,15 +4,15 @@ namespace Tavorine.Export;
 /// Writes an animated GIF (GIF89a) from true-colour frames. Each frame gets its own 256-colour palette from the
 /// NeuQuant quantiser (the first frame's is the global colour table, later frames carry a local one) and
 /// LZW-compressed image data. The encoder touches no engine object and shares nothing with other encoders,
-/// so one encoder per worker thread can run alongside the game.
-/// Usage: <see cref="Start(string)"/>, <see cref="AddFrame"/> for each frame, <see cref="Finish"/>; the encoder
-/// can then start another file.
+/// so one encoder per worker thread can run alongside the game; <see cref="AddFrames"/> shares a recording's
+/// frames among a few threads of the caller's priority.
+/// Usage: <see cref="Start(string)"/>, <see cref="AddFrame"/> for each frame (or <see cref="AddFrames"/> for all
+/// of them), <see cref="Finish"/>; the encoder can then start another file.
 /// </summary>
 public sealed class GifEncoder
 {
     private const int ColorDepth = 8;
     private const int PaletteSize = ColorDepth - 1; // the table holds 2^(PaletteSize + 1) = 256 entries
-    private const int PaletteBytes = 3 << ColorDepth;
     private const int DefaultSampleInterval = 10;
     private const int BestSampleInterval = 1;
     private const int FastestSampleInterval = 100;
@@ -24,16 +24,12 @@ public sealed class GifEncoder
     private int m_FrameDelay;
     private bool m_HasStarted;
     private Stream? m_FileStream;
-    private byte[] m_Pixels = [];
-    private byte[] m_IndexedPixels = [];
-    private readonly byte[] m_ColorTab = new byte[PaletteBytes];
     private bool m_ShouldCloseStream;
     private bool m_IsFirstFrame = true;
     private bool m_IsSizeSet;
     private readonly int m_SampleInterval = DefaultSampleInterval;
+    private readonly GifFrameEncoding m_Encoding = new();
 
-    private readonly NeuQuant m_Quantizer = new();
-    private readonly LzwEncoder m_Compressor = new();
 
     /// <summary>An encoder that writes no loop information, with sampling factor 10 and no frame delay.</summary>
     public GifEncoder() { }
@@ -95,25 +91,63 @@ public sealed class GifEncoder
     /// <summary>Quantises, compresses and writes one frame. Every frame must have the size of the first.</summary>
     public void AddFrame(GifFrame frame)
     {
+        CheckFrame(frame);
+        Write(m_Encoding.Encode(frame, m_SampleInterval));
+    }
+
+    /// <summary>
+    /// Writes the frames in order, as <see cref="AddFrame"/> for each would, quantising and compressing them on up to
+    /// <see cref="Threads"/> threads of the calling thread's priority; <paramref name="onFrameEncoded"/> hears how many
+    /// frames are encoded so far, on any of those threads. Every frame is checked before any is written.
+    /// </summary>
+    public void AddFrames(IReadOnlyList<GifFrame> frames, Action<int>? onFrameEncoded = null)
+    {
+        ArgumentNullException.ThrowIfNull(frames);
+        foreach (var frame in frames) CheckFrame(frame);
+        var encoded = new GifFrameEncoding.Encoded[frames.Count];
+        int next = -1, done = 0;
+        void Work(GifFrameEncoding encoding)
+        {
+            for (int i = Interlocked.Increment(ref next); i < frames.Count; i = Interlocked.Increment(ref next))
+            {
+                encoded[i] = encoding.Encode(frames[i], m_SampleInterval);
+                onFrameEncoded?.Invoke(Interlocked.Increment(ref done));
+            }
+        }
+        var helpers = Enumerable.Range(1, Math.Min(Threads, frames.Count) - 1)
+            .Select(_ => new Thread(() => Work(new GifFrameEncoding())) { Priority = Thread.CurrentThread.Priority, IsBackground = true, Name = "GIF encoding" })
+            .ToList();
+        helpers.ForEach(t => t.Start());
+        Work(m_Encoding);
+        helpers.ForEach(t => t.Join());
+        foreach (var frame in encoded) Write(frame);
+    }
+
+    /// <summary>Threads <see cref="AddFrames"/> uses at most: half the processors, and never more than four.</summary>
+    public static int Threads => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
+    private void CheckFrame(GifFrame frame)
+    {
         if (frame == null) throw new ArgumentNullException(nameof(frame), "Can't add a null frame to the gif.");
         if (!m_HasStarted) throw new InvalidOperationException("Call Start() before adding frames to the gif.");
         if (!m_IsSizeSet) SetSize(frame.Width, frame.Height);
         else if (frame.Width != m_Width || frame.Height != m_Height)
             throw new ArgumentException(
                 $"A {frame.Width} x {frame.Height} frame can't be added to a {m_Width} x {m_Height} gif.", nameof(frame));
+    }
 
-        ReadPixels(frame);
-        AnalyzePixels();
+    private void Write(GifFrameEncoding.Encoded frame)
+    {
         if (m_IsFirstFrame)
         {
             WriteScreenDescriptor(hasGlobalTable: true);
-            WritePalette();
+            m_FileStream!.Write(frame.Palette);
             if (m_Repeat >= 0) WriteLoopExtension();
         }
         WriteGraphicControlExtension();
         WriteImageDescriptor();
-        if (!m_IsFirstFrame) WritePalette();
-        m_Compressor.Encode(m_IndexedPixels, m_FileStream!);
+        if (!m_IsFirstFrame) m_FileStream!.Write(frame.Palette);
+        m_FileStream!.Write(frame.ImageData);
         m_IsFirstFrame = false;
     }
 
@@ -154,38 +188,6 @@ public sealed class GifEncoder
         m_Width = width;
         m_Height = height;
         m_IsSizeSet = true;
-        int pixelCount = width * height;
-        if (m_IndexedPixels.Length != pixelCount)
-        {
-            m_Pixels = new byte[pixelCount * 3];
-            m_IndexedPixels = new byte[pixelCount];
-        }
-    }
-
-    /// <summary>Copies the frame into R, G, B bytes, top row first (the frame's rows run bottom to top).</summary>
-    private void ReadPixels(GifFrame frame)
-    {
-        uint[] data = frame.Data;
-        int offset = 0;
-        for (int row = m_Height - 1; row >= 0; row--)
-        {
-            int start = row * m_Width;
-            for (int x = 0; x < m_Width; x++)
-            {
-                uint pixel = data[start + x];
-                m_Pixels[offset++] = (byte)pixel;
-                m_Pixels[offset++] = (byte)(pixel >> 8);
-                m_Pixels[offset++] = (byte)(pixel >> 16);
-            }
-        }
-    }
-
-    /// <summary>Learns the frame's palette and maps every pixel to its entry.</summary>
-    private void AnalyzePixels()
-    {
-        m_Quantizer.Learn(m_Pixels, m_SampleInterval);
-        m_Quantizer.Palette.CopyTo(m_ColorTab);
-        m_Quantizer.Map(m_Pixels, m_IndexedPixels);
     }
 
     private void WriteScreenDescriptor(bool hasGlobalTable)
@@ -226,8 +228,6 @@ public sealed class GifEncoder
         // The first frame uses the global table; later frames carry a local table of 256 entries.
         m_FileStream.WriteByte(m_IsFirstFrame ? (byte)0 : (byte)(0x80 | PaletteSize));
     }
-
-    private void WritePalette() => m_FileStream!.Write(m_ColorTab);
 
     private void WriteShort(int value)
     {

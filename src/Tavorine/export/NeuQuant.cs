@@ -42,7 +42,17 @@ internal sealed class NeuQuant
     private const int RadBias = 1 << RadBiasShift;
     private const int AlphaRadBias = 1 << (AlphaBiasShift + RadBiasShift);
 
-    private const int CacheBits = 14;
+
+    // Pixels are matched by the cell of 16 × 16 × 16 colours they fall in: the small differences of shading and
+    // smoothing within a cell get one entry, which the compression rewards, and the centring of the entries on
+    // their pixels wins back the detail.
+    private const int CellBits = 4;
+    private const int CellMask = 0xFF & ~((1 << CellBits) - 1);
+    private const int CellMiddle = (1 << CellBits) >> 1;
+
+    // A pixel keeps the entry of the pixel before it when that entry is at most this much further from it (in
+    // |Δr| + |Δg| + |Δb|) than the nearest: longer runs of one entry compress much better and look the same.
+    private const int RunSlack = 3;
 
     // Neuron i becomes palette entry i.
     private readonly int[] red = new int[NetSize];
@@ -59,9 +69,8 @@ internal sealed class NeuQuant
     private int pullReach; // the furthest d with a pull
     private readonly byte[] palette = new byte[NetSize * 3];
 
-    // Direct-mapped memo of colour -> palette entry for the picture being mapped: photographs repeat colours a lot.
-    private readonly int[] cachedColour = new int[1 << CacheBits];
-    private readonly byte[] cachedEntry = new byte[1 << CacheBits];
+    // The entry of each colour cell for the palette being mapped, or -1 while none is known.
+    private readonly short[] cellEntry = new short[1 << (3 * (8 - CellBits))];
 
     /// <summary>The palette learnt by the last <see cref="Learn"/>: 256 entries of R, G, B.</summary>
     public ReadOnlySpan<byte> Palette => palette;
@@ -77,24 +86,76 @@ internal sealed class NeuQuant
         ResetNetwork();
         Train(rgb, rgb.Length < MinPictureBytes ? 1 : sampleFactor);
         Unbias();
+        Array.Fill(cellEntry, (short)-1);
     }
 
-    /// <summary>Writes the palette entry nearest to each pixel of <paramref name="rgb"/> into <paramref name="indices"/>.</summary>
+    /// <summary>
+    /// Writes a palette entry for each pixel of <paramref name="rgb"/> into <paramref name="indices"/>: the entry
+    /// nearest to the middle of the pixel's colour cell, or the previous pixel's entry when that is nearly as near.
+    /// </summary>
     public void Map(ReadOnlySpan<byte> rgb, Span<byte> indices)
     {
-        Array.Fill(cachedColour, -1);
+        int previous = -1;
         for (int pixel = 0, offset = 0; pixel < indices.Length; pixel++, offset += 3)
         {
             int r = rgb[offset], g = rgb[offset + 1], b = rgb[offset + 2];
-            int colour = (r << 16) | (g << 8) | b;
-            int slot = (int)((uint)colour * 0x9E3779B1u >> (32 - CacheBits));
-            if (cachedColour[slot] != colour)
-            {
-                cachedColour[slot] = colour;
-                cachedEntry[slot] = (byte)Search(r, g, b);
-            }
-            indices[pixel] = cachedEntry[slot];
+            int nearest = CellEntry(r, g, b);
+            if (previous >= 0 && previous != nearest && Distance(previous, r, g, b) <= Distance(nearest, r, g, b) + RunSlack) nearest = previous;
+            indices[pixel] = (byte)nearest;
+            previous = nearest;
         }
+    }
+
+    private int Distance(int entry, int r, int g, int b) => Math.Abs(red[entry] - r) + Math.Abs(green[entry] - g) + Math.Abs(blue[entry] - b);
+
+    /// <summary>
+    /// Moves every palette entry to the mean colour of the pixels nearest to it among every
+    /// <paramref name="step"/>-th pixel (an entry no such pixel is near stays): a step of Lloyd's k-means. The
+    /// trained network places entries where the colours are; the step centres them on the pixels, which is what
+    /// the frame's error counts.
+    /// </summary>
+    public void Refine(ReadOnlySpan<byte> rgb, int step)
+    {
+        Array.Fill(cellEntry, (short)-1);
+        Span<int> counts = stackalloc int[NetSize];
+        Span<int> sums = stackalloc int[NetSize * 3];
+        counts.Clear();
+        sums.Clear();
+        for (int offset = 0; offset < rgb.Length; offset += 3 * step)
+        {
+            int r = rgb[offset], g = rgb[offset + 1], b = rgb[offset + 2];
+            int entry = CellEntry(r, g, b);
+            counts[entry]++;
+            sums[3 * entry] += r;
+            sums[3 * entry + 1] += g;
+            sums[3 * entry + 2] += b;
+        }
+        for (int i = 0; i < NetSize; i++)
+        {
+            int count = counts[i];
+            if (count == 0) continue;
+            int half = count / 2;
+            red[i] = (sums[3 * i] + half) / count;
+            green[i] = (sums[3 * i + 1] + half) / count;
+            blue[i] = (sums[3 * i + 2] + half) / count;
+            palette[3 * i] = (byte)red[i];
+            palette[3 * i + 1] = (byte)green[i];
+            palette[3 * i + 2] = (byte)blue[i];
+        }
+    }
+
+    /// <summary>
+    /// The entry of the colour's cell: the one nearest to the middle of the cell, chosen the first time the cell is
+    /// met after the palette was learnt or refined. A refining round moves each entry onto the mean of its cells'
+    /// pixels and keeps the cells' choice, so the map that follows gives every pixel the mean of its own cluster
+    /// (a flat fill its very colour).
+    /// </summary>
+    private int CellEntry(int r, int g, int b)
+    {
+        int cell = (r >> CellBits << (2 * (8 - CellBits))) | (g >> CellBits << (8 - CellBits)) | (b >> CellBits);
+        int entry = cellEntry[cell];
+        if (entry < 0) cellEntry[cell] = (short)(entry = Search((r & CellMask) + CellMiddle, (g & CellMask) + CellMiddle, (b & CellMask) + CellMiddle));
+        return entry;
     }
 
     /// <summary>

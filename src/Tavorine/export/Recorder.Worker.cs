@@ -53,11 +53,7 @@ public sealed partial class Recorder
                 written = WholeFile.WriteUnique(m_FilePath, file =>
                 {
                     m_Encoder.Start(file);
-                    for (int i = 0; i < m_Frames.Count; i++)
-                    {
-                        m_Encoder.AddFrame(m_Frames[i]);
-                        m_OnFileSaveProgress?.Invoke(m_Id, i / (float)m_Frames.Count);
-                    }
+                    m_Encoder.AddFrames(m_Frames, done => m_OnFileSaveProgress?.Invoke(m_Id, (done - 1) / (float)m_Frames.Count));
                     m_Encoder.Finish();
                 });
                 Log.Info($"GIF saved: {written}");

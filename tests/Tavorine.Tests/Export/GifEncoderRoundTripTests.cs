@@ -51,24 +51,38 @@ public class GifEncoderRoundTripTests
             Assert.Equal(f == 0 ? 0x00 : 0x87, image.DescriptorFlags);
             Assert.Equal(768, image.Palette.Length);
             if (fillsTheTable) Assert.True(image.Lzw is { WidestCode: 12, ClearCodes: > 1 }, $"{image.Lzw}");
-            AssertEveryPixelIsItsNearestPaletteColour(pictures[f], image, skia.FramesRgb[f]);
+            AssertEveryPixelDecodesToAWellChosenColour(pictures[f], image, skia.FramesRgb[f]);
         }
     }
 
-    private static void AssertEveryPixelIsItsNearestPaletteColour(TestPicture source, GifFileImage image, byte[] decoded)
+    /// <summary>
+    /// Every pixel decodes (by Skia) to the colour its index names in the file, and the colours are chosen well:
+    /// the encoder trades a little distance for runs of one entry, never much, and on average almost none.
+    /// </summary>
+    private static void AssertEveryPixelDecodesToAWellChosenColour(TestPicture source, GifFileImage image, byte[] decoded)
     {
         var palette = Enumerable.Range(0, 256)
             .Select(e => (image.Palette[3 * e], image.Palette[3 * e + 1], image.Palette[3 * e + 2])).ToArray();
+        long extra = 0;
+        int worst = 0;
         for (int i = 0; i < source.Width * source.Height; i++)
         {
             var chosen = image.ColourOf(i);
             Assert.True(chosen == (decoded[3 * i], decoded[3 * i + 1], decoded[3 * i + 2]),
                 $"{source} pixel {i}: the file's index gives {chosen}, Skia decoded ({decoded[3 * i]}, {decoded[3 * i + 1]}, {decoded[3 * i + 2]})");
             int nearest = palette.Min(entry => EncodeHelper.Distance(entry, source.Rgb, 3 * i));
-            Assert.True(EncodeHelper.Distance(chosen, source.Rgb, 3 * i) == nearest,
-                $"{source} pixel {i} was mapped to {chosen}, which is not a nearest palette colour");
+            int further = EncodeHelper.Distance(chosen, source.Rgb, 3 * i) - nearest;
+            extra += further;
+            worst = Math.Max(worst, further);
         }
+        double meanExtra = extra / (double)(source.Width * source.Height);
+        Assert.True(meanExtra <= MeanExtraDistance, $"{source}: pixels lie {meanExtra:F2} further than their nearest entries on average");
+        Assert.True(worst <= WorstExtraDistance, $"{source}: a pixel lies {worst} further than its nearest entry");
     }
+
+    // In |Δr| + |Δg| + |Δb|: a pixel's cell of 16 × 16 × 16 colours spans 45, the run slack adds 3.
+    private const double MeanExtraDistance = 2.5;
+    private const int WorstExtraDistance = 48;
 
     [Theory]
     [InlineData(255, 0, 0, 64, 1)]

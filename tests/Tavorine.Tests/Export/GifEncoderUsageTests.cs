@@ -69,4 +69,44 @@ public class GifEncoderUsageTests
     {
         Assert.ThrowsAny<ArgumentException>(() => new GifFrame(width, height, new uint[pixels]));
     }
+
+    public static TheoryData<string, int, int> FrameRuns => new()
+    {
+        // what, frames written one by one first, frames written together
+        { "one frame", 0, 1 },
+        { "more frames than threads", 0, 11 },
+        { "after frames written one by one", 2, 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(FrameRuns))]
+    public void Frames_encoded_together_make_the_same_file_as_one_by_one(string what, int before, int together)
+    {
+        var frames = Enumerable.Range(1, before + together).Select(i => (i % 3 == 0 ? TestPicture.Noise(30, 20, i) : TestPicture.Photographic(30, 20, i)).ToFrame()).ToList();
+        byte[] oneByOne = EncodeHelper.Encode(new GifEncoder(0, 15), frames);
+
+        var encoder = new GifEncoder(0, 15);
+        using var stream = new MemoryStream();
+        encoder.Start(stream);
+        foreach (var frame in frames.Take(before)) encoder.AddFrame(frame);
+        var reported = new System.Collections.Concurrent.ConcurrentBag<int>();
+        encoder.AddFrames(frames.Skip(before).ToList(), reported.Add);
+        encoder.Finish();
+
+        Assert.True(oneByOne.AsSpan().SequenceEqual(stream.ToArray()), what);
+        Assert.Equal(Enumerable.Range(1, together), reported.Order());
+    }
+
+    [Fact]
+    public void A_frame_of_another_size_among_frames_encoded_together_writes_none_of_them()
+    {
+        var encoder = new GifEncoder(0, 15);
+        using var stream = new MemoryStream();
+        encoder.Start(stream);
+        long started = stream.Length;
+        var frames = new List<GifFrame> { SmallFrame, SmallFrame, TestPicture.Photographic(9, 6, 2).ToFrame() };
+        var thrown = Assert.Throws<ArgumentException>(() => encoder.AddFrames(frames));
+        Assert.StartsWith("A 9 x 6 frame can't be added to a 8 x 6 gif.", thrown.Message);
+        Assert.Equal(started, stream.Length);
+    }
 }
