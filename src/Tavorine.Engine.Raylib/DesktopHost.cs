@@ -26,6 +26,15 @@ public sealed class DesktopHost
 
     private bool? opened;
 
+    /// <summary>Why the window could not be opened, in words for the user; null while it could.</summary>
+    public string? OpenProblem { get; private set; }
+
+    /// <summary>Screen coordinates per screen unit: above 1 on a screen scaled up (Xft.dpi, Windows scaling).</summary>
+    private float scale = 1;
+
+    /// <summary>Where the window stood before it went full screen, or last while it was not.</summary>
+    private WindowPlacement windowed;
+
     /// <summary>
     /// Opens the window at its fallback size, once; false when no window could be opened.
     /// The window's thread may start the game meanwhile on another: opening takes a good part of a start.
@@ -41,7 +50,7 @@ public sealed class DesktopHost
     {
         if (!Open(options.Title))
         {
-            Log.Error("the window could not be opened (is there a display?)");
+            Log.Error(OpenProblem ?? WindowSystem.NoDisplay(null));
             return false;
         }
         Place(options);
@@ -59,7 +68,7 @@ public sealed class DesktopHost
         runtime.CameraImage = camera;
         runtime.ClipboardText = () => RL.GetClipboardText_() ?? "";
         runtime.SetClipboardText = text => RL.SetClipboardText(text);
-        runtime.ToggleFullScreen = RL.ToggleBorderlessWindowed;
+        runtime.ToggleFullScreen = ToggleFullScreen;
         if (audio != null) runtime.Audio = audio;
         Action<Picture> release = pictures.Release;
         runtime.Pictures.Released += release;
@@ -77,6 +86,7 @@ public sealed class DesktopHost
             renderer.Dispose();
             pictures.Dispose();
             canvas.Dispose();
+            options.Closing?.Invoke(CurrentPlacement());
             RL.CloseWindow();
             opened = null;
         }
@@ -160,13 +170,17 @@ public sealed class DesktopHost
     /// The window asks the window manager for its minimum size; where none enforces it (or one ignores the
     /// request) a resize below the minimum is undone here.
     /// </summary>
-    private static void KeepMinimumSize()
+    private void KeepMinimumSize()
     {
         if (!RL.IsWindowResized() || RL.IsWindowMinimized()) return;
         int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
-        var (minWidth, minHeight) = WindowSize.AtLeastMinimum(width, height);
+        int minWidth = Math.Max(width, Pixels(WindowSize.MinimumWidth)), minHeight = Math.Max(height, Pixels(WindowSize.MinimumHeight));
         if (minWidth != width || minHeight != height) RL.SetWindowSize(minWidth, minHeight);
     }
+
+    private int Pixels(int units) => (int)Math.Round(units * scale);
+
+    private int Units(int pixels) => (int)Math.Round(pixels / scale);
 
     /// <summary>Logs a frame that took most of a display frame or more, with its phases, for the app bench.</summary>
     private static void ReportLongFrame(double seconds, float startedAt, FramePhases phases)
@@ -180,39 +194,95 @@ public sealed class DesktopHost
     /// <summary>Frames longer than this are logged.</summary>
     public const double LongFrameMilliseconds = 12;
 
-    private static bool OpenWindow(string title)
+    private bool OpenWindow(string title)
     {
-        // Raylib goes on after a failed start and crashes, so a missing display is caught first.
-        if (!HasDisplay()) return false;
+        // Raylib goes on after a failed start and crashes, so whatever would stop it is found first.
+        OpenProblem = WindowSystem.Problem();
+        if (OpenProblem != null) return false;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: the scene is drawn into a render texture, which the window only copies.
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
+        // No multisampling: the scene is drawn into a render texture, which the window only copies. Only macOS
+        // gets raylib's high-density mode (its window is sized in points, its drawing surface in pixels); elsewhere
+        // the window is sized in pixels here, from the screen's scale.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (OperatingSystem.IsMacOS()) flags |= ConfigFlags.HighDpiWindow;
+        RL.SetConfigFlags(flags);
         RL.InitWindow(WindowSize.FallbackWidth, WindowSize.FallbackHeight, title);
-        if (!RL.IsWindowReady()) return false;
+        if (!RL.IsWindowReady())
+        {
+            OpenProblem = WindowSystem.NoDisplay(null);
+            return false;
+        }
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetWindowMinSize(WindowSize.MinimumWidth, WindowSize.MinimumHeight);
         // The loop keeps its own pace (Raylib's frame limiter spins the processor while it waits).
         RL.SetTargetFPS(0);
         return true;
     }
 
-    /// <summary>Gives the open window its icon, its size (the asked one or a 9:16 one that fits the monitor) and centres it.</summary>
-    private static void Place(HostOptions options)
+    /// <summary>
+    /// Gives the open window its icon, then the size and place it had last time when that still lies on a screen,
+    /// else its asked size (or a 9:16 one that fits the monitor), centred; full screen when it was.
+    /// </summary>
+    private void Place(HostOptions options)
     {
         if (options.Icon is { Width: > 0, Height: > 0 } icon) SetIcon(icon);
+        scale = ScreenScale();
+        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "The screen's scale is {0:0.##}.", scale));
+        RL.SetWindowMinSize(Pixels(WindowSize.MinimumWidth), Pixels(WindowSize.MinimumHeight));
+        var restored = options.Placement?.OnScreens(Screens(), scale);
+        windowed = restored ?? Centred(options);
+        RL.SetWindowSize(Pixels(windowed.Width), Pixels(windowed.Height));
+        RL.SetWindowPosition(windowed.X, windowed.Y);
+        if (restored is { FullScreen: true }) RL.ToggleBorderlessWindowed();
+    }
+
+    private WindowPlacement Centred(HostOptions options)
+    {
         int monitor = RL.GetCurrentMonitor();
-        int monitorWidth = MonitorScreenUnits(RL.GetMonitorWidth(monitor));
-        int monitorHeight = MonitorScreenUnits(RL.GetMonitorHeight(monitor));
+        // Monitor sizes come in screen coordinates: pixels, except on macOS, where they are points.
+        int monitorWidth = RL.GetMonitorWidth(monitor), monitorHeight = RL.GetMonitorHeight(monitor);
         var (width, height) = options.WindowWidth > 0 && options.WindowHeight > 0
-            ? WindowSize.WithinMonitor(options.WindowWidth, options.WindowHeight, monitorWidth, monitorHeight)
-            : WindowSize.ForMonitor(monitorWidth, monitorHeight);
+            ? WindowSize.WithinMonitor(options.WindowWidth, options.WindowHeight, Units(monitorWidth), Units(monitorHeight))
+            : WindowSize.ForMonitor(Units(monitorWidth), Units(monitorHeight));
         (width, height) = WindowSize.AtLeastMinimum(width, height);
-        RL.SetWindowSize(width, height);
-        if (monitorWidth > 0 && monitorHeight > 0)
+        var origin = RL.GetMonitorPosition(monitor);
+        var position = RL.GetWindowPosition();
+        if (monitorWidth <= 0 || monitorHeight <= 0) return new WindowPlacement((int)position.X, (int)position.Y, width, height, false);
+        return new WindowPlacement((int)origin.X + Math.Max(0, (monitorWidth - Pixels(width)) / 2),
+                                   (int)origin.Y + Math.Max(0, (monitorHeight - Pixels(height)) / 2), width, height, false);
+    }
+
+    /// <summary>The monitors there are now, in screen coordinates.</summary>
+    private static List<WindowPlacement.Screen> Screens()
+    {
+        var screens = new List<WindowPlacement.Screen>();
+        for (int i = 0; i < RL.GetMonitorCount(); i++)
         {
-            var origin = RL.GetMonitorPosition(monitor);
-            RL.SetWindowPosition((int)origin.X + Math.Max(0, (monitorWidth - width) / 2), (int)origin.Y + Math.Max(0, (monitorHeight - height) / 2));
+            var origin = RL.GetMonitorPosition(i);
+            screens.Add(new((int)origin.X, (int)origin.Y, RL.GetMonitorWidth(i), RL.GetMonitorHeight(i)));
         }
+        return screens;
+    }
+
+    /// <summary>Where the window is now; while full screen, where it was before.</summary>
+    private WindowPlacement CurrentPlacement()
+    {
+        if (RL.IsWindowState(ConfigFlags.BorderlessWindowMode) || RL.IsWindowMinimized()) return windowed with { FullScreen = RL.IsWindowState(ConfigFlags.BorderlessWindowMode) };
+        var position = RL.GetWindowPosition();
+        return new WindowPlacement((int)position.X, (int)position.Y, Units(RL.GetScreenWidth()), Units(RL.GetScreenHeight()), false);
+    }
+
+    private void ToggleFullScreen()
+    {
+        if (!RL.IsWindowState(ConfigFlags.BorderlessWindowMode)) windowed = CurrentPlacement();
+        RL.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>The screen's scale as the window system tells it (Xft.dpi / 96 on X11); 1 on macOS, which scales by itself.</summary>
+    private static float ScreenScale()
+    {
+        if (OperatingSystem.IsMacOS()) return 1;
+        float reported = RL.GetWindowScaleDPI().X;
+        return float.IsFinite(reported) && reported > 0 ? Math.Clamp(reported, 0.5f, 4f) : 1;
     }
 
     private static unsafe void SetIcon(Pictures.Picture icon)
@@ -229,19 +299,6 @@ public sealed class DesktopHost
     {
         int refresh = RL.GetMonitorRefreshRate(RL.GetCurrentMonitor());
         return 1.0 / (refresh is > 0 and <= 240 ? refresh : 60);
-    }
-
-    private static bool HasDisplay() =>
-        (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
-    /// <summary>Monitor sizes come in pixels except on macOS, where they are already in screen units.</summary>
-    private static int MonitorScreenUnits(int pixels)
-    {
-        if (OperatingSystem.IsMacOS()) return pixels;
-        float scale = RL.GetWindowScaleDPI().Y;
-        return scale > 0 ? (int)(pixels / scale) : pixels;
     }
 
     /// <summary>Framebuffer pixels per window screen unit (above 1 on high-density displays).</summary>

@@ -14,6 +14,12 @@ public sealed class HostOptions
     public int WindowWidth { get; set; }
     public int WindowHeight { get; set; }
 
+    /// <summary>Where the window was last time; opened there when that still lies on a screen.</summary>
+    public WindowPlacement? Placement { get; set; }
+
+    /// <summary>Told where the window is (or was, before going full screen) as it closes.</summary>
+    public Action<WindowPlacement>? Closing { get; set; }
+
     /// <summary>When false the engine's silent audio device stays in place.</summary>
     public bool UseAudioDevice { get; set; } = true;
 

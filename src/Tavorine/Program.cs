@@ -8,6 +8,7 @@ using Tavorine.Engine.Pictures;
 using Tavorine.Engine.Raylib;
 using Tavorine.Export;
 using Tavorine.Platform;
+using Tavorine.Records;
 using Tavorine.Screens;
 using Tavorine.Shell;
 
@@ -53,11 +54,15 @@ public static class Program
         var window = new DesktopHost();
         // The game starts on a worker while the window opens here: each takes a good part of the start.
         var starting = Task.Run(() => StartApp(options));
-        window.Open(host.Title);
+        if (!window.Open(host.Title)) return NoWindow(window.OpenProblem, starting);
         TavorineApp app;
         try
         {
             (app, host.Icon) = starting.GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (MissingLibrary(e) is { } missing)
+        {
+            return NoWindow(WindowSystem.MissingLibrary(missing.Library, missing.Detail), starting);
         }
         catch (AppAlreadyOpenException e)
         {
@@ -74,6 +79,8 @@ public static class Program
             var timings = new FrameTimings(app);
             host.WindowWidth = app.Settings.Window.Width;
             host.WindowHeight = app.Settings.Window.Height;
+            host.Placement = WindowPlacement.Parse(app.Store.GetString(StoreKeys.WindowPlacement));
+            host.Closing = placement => app.Store.SetString(StoreKeys.WindowPlacement, placement.ToText());
             var script = new ScriptedInput(options.Taps.Select(t => ((float)t.Seconds, t.Name)),
                                            options.Typing.Select(t => ((float)t.Seconds, t.Text)),
                                            options.Drags.Select(d => ((float)d.Seconds, d.Name, d.By)));
@@ -84,7 +91,11 @@ public static class Program
             };
             var started = DateTime.UtcNow;
             window.FileDropped += DroppedFiles.Deliver;
-            if (!window.Run(app.Runtime, host)) return NoWindow("Tavorine", "");
+            if (!window.Run(app.Runtime, host))
+            {
+                Log.Error(window.OpenProblem ?? WindowSystem.NoDisplay(null));
+                return 5;
+            }
             StartupCompilation.End();
             timings.Report();
             return ScreenshotsWritten(options, started) ? 0 : 4;
@@ -114,7 +125,7 @@ public static class Program
         runtime.Pictures.AddProvider(new ArtPack(new IArtSection[] { new InterfaceArt() }));
         runtime.Screens.Register(ErrorScreen.ScreenName, () => new ErrorScreen(title, message));
         runtime.Screens.Load(ErrorScreen.ScreenName);
-        if (!window.Run(runtime, HostOptionsFor(options))) NoWindow(title, message);
+        if (!window.Run(runtime, HostOptionsFor(options))) Console.Error.WriteLine($"Tavorine: {window.OpenProblem}");
         Log.CloseFile();
         return exitCode;
     }
@@ -128,10 +139,27 @@ public static class Program
         return missing.Count == 0;
     }
 
-    private static int NoWindow(string title, string message)
+    /// <summary>
+    /// No window can be had here: says why on stderr and in the log (once the start on the worker has opened the
+    /// log file, whatever became of that start), and answers exit code 5.
+    /// </summary>
+    private static int NoWindow(string? problem, Task<(TavorineApp App, Picture? Icon)> starting)
     {
-        Console.Error.WriteLine($"{title}: the window could not be opened (is there a display?). {message}".TrimEnd());
+        try { starting.Wait(); }
+        catch (AggregateException) { }
+        Log.Error(problem ?? WindowSystem.NoDisplay(null));
+        if (starting.IsCompletedSuccessfully) starting.Result.App.Dispose();
+        Log.CloseFile();
         return 5;
+    }
+
+    /// <summary>The native library whose absence (or whose build for another processor) stopped the start, if one did.</summary>
+    private static (string Library, string Detail)? MissingLibrary(Exception e)
+    {
+        for (var inner = e; inner != null; inner = inner.InnerException)
+            if (inner is DllNotFoundException or BadImageFormatException or EntryPointNotFoundException)
+                return (inner.TargetSite?.DeclaringType?.Assembly.GetName().Name ?? "a native library", inner.Message);
+        return null;
     }
 
     private static HostOptions HostOptionsFor(CommandLine options) => new()

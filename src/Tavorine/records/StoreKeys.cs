@@ -4,6 +4,9 @@ namespace Tavorine.Records;
 public static class StoreKeys
 {
     public const string Coins = "Monedas";
+
+    /// <summary>Where the window was and how large, when it last closed (WindowPlacement's text).</summary>
+    public const string WindowPlacement = "windowPlacement";
     public const string ItemCatalogue = "itemsCompra";
     public const string Packs = "oPaquetes";
     public const string ChestOpened = "Chest_Controller";

@@ -79,6 +79,9 @@ public sealed class TavorineApp : IDisposable
     }
     public Runtime Runtime { get; }
 
+    /// <summary>The store in the data folder, for what the shell keeps itself (the window's place).</summary>
+    public IKeyValueStore Store => store;
+
     /// <summary>Why this run cannot keep changes, when it cannot (said at start); null when all is well.</summary>
     public string? StoreProblem { get; }
 
