@@ -195,7 +195,9 @@ public sealed class PictureTexturesTests
         // asks for the frame after.
         long frame = 3;
         var shown = Frame(frame, 1f)!.Value;
-        for (; shown.Id == coarse.Id && frame < 300; shown = Frame(++frame, 1f)!.Value)
+        // Bounded by time, not by frames: with the other tests running beside it the worker can take seconds.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        for (; shown.Id == coarse.Id && waited.Elapsed < TimeSpan.FromSeconds(60); shown = Frame(++frame, 1f)!.Value)
         {
             Assert.True(cache.HasWaiting);
             Thread.Sleep(10);
