@@ -53,6 +53,17 @@ internal static class BodyShape
         using var legs = WithMirror(leg);
         return Union(torso, legs);
     }
-    public static SKPath Foot() => SmoothClosed(
-        [P(64, -314), P(96, -324), P(105, -346), P(88, -365), P(64, -369), P(40, -365), P(25, -348), P(34, -324)]);
+    /// <summary>
+    /// Chibi feet are drawn larger than life so that feet, socks and shoes read in the body view: whatever is shaped
+    /// on the foot is drawn through this scale about the middle of the sole.
+    /// </summary>
+    public static readonly SKMatrix FootScale = SKMatrix.CreateScale(1.45f, 1.35f, 64, -370);
+
+    public static SKPath Foot()
+    {
+        var foot = SmoothClosed(
+            [P(64, -314), P(96, -324), P(105, -346), P(88, -365), P(64, -369), P(40, -365), P(25, -348), P(34, -324)]);
+        foot.Transform(FootScale);
+        return foot;
+    }
 }

@@ -44,11 +44,31 @@ internal static class LegWear
         return Polygon(outer);
     }
 
-    /// <summary>The foot, grown by <paramref name="grow"/> (socks a little, shoes more).</summary>
+    /// <summary>The foot, grown by <paramref name="grow"/> (socks a little, shoes more), at its drawn size (see <see cref="BodyShape.FootScale"/>).</summary>
     public static SKPath Foot(float grow)
+    {
+        var foot = NaturalFoot(grow);
+        foot.Transform(BodyShape.FootScale);
+        return foot;
+    }
+
+    /// <summary>
+    /// The foot before it is scaled up: what <see cref="OnFoot"/> paints is shaped around this one (a shoe and its
+    /// laces, straps and soles), so it all lands on the drawn foot.
+    /// </summary>
+    public static SKPath NaturalFoot(float grow)
     {
         return SmoothClosed([P(64, -314 + grow * 0.2f), P(96 + grow, -322), P(106 + grow, -344), P(90 + grow * 0.8f, -362 - grow * 0.1f),
             P(64, -368), P(38 - grow * 0.8f, -362 - grow * 0.1f), P(22 - grow, -346), P(32 - grow, -322)]);
+    }
+
+    /// <summary>Paints <paramref name="paint"/>, shaped on the natural foot, scaled onto the drawn foot.</summary>
+    public static void OnFoot(SKCanvas c, Action paint)
+    {
+        int save = c.Save();
+        c.Concat(BodyShape.FootScale);
+        paint();
+        c.RestoreToCount(save);
     }
 
     /// <summary>A shaft and a foot as one outline: socks and boots.</summary>

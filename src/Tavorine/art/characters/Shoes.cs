@@ -31,7 +31,14 @@ internal sealed class Shoes : PartCategory
     {
         var kind = item.Catalogue ? Catalogue[item.Index] : Free[item.Index];
         int variant = item.Catalogue ? 0 : item.Index / 9;
-        return new ItemArt(c => Brush.Pair(c, side => Front(side, kind, variant)), c => Brush.Pair(c, side => Back(side, kind, variant)));
+        // A shoe without a shaft is shaped on the natural foot and scaled onto the drawn one, details and all.
+        bool low = float.IsNaN(ShaftTop(kind, variant));
+        void Paint(SKCanvas c, Action<SKCanvas> paint) => Brush.Pair(c, side =>
+        {
+            if (low) LegWear.OnFoot(side, () => paint(side));
+            else paint(side);
+        });
+        return new ItemArt(c => Paint(c, side => Front(side, kind, variant)), c => Paint(c, side => Back(side, kind, variant)));
     }
 
     public override SKColor DesignTint(ItemRef item, int layer) =>
@@ -52,10 +59,10 @@ internal sealed class Shoes : PartCategory
         float top = ShaftTop(kind, variant);
         float grow = kind is Kind.Platform or Kind.Combat ? 14 : kind is Kind.Bunny or Kind.Chunky ? 18 : 10;
         if (!float.IsNaN(top)) return LegWear.Sock(top, grow, kind == Kind.Rain ? 12 : 8);
-        if (kind == Kind.Sandal) return LegWear.Foot(6);
+        if (kind == Kind.Sandal) return LegWear.NaturalFoot(6);
         if (kind == Kind.Heels) return PointedFoot();
         if (kind == Kind.Slipper) return Fluffy([P(28, -344), P(64, -334), P(100, -344)], 42, 52, 42, 7);
-        using var foot = LegWear.Foot(grow);
+        using var foot = LegWear.NaturalFoot(grow);
         using var opening = Ellipse(64, -318, 30, 10);
         return Minus(foot, opening);
     }
@@ -92,10 +99,11 @@ internal sealed class Shoes : PartCategory
             Brush.Shape(c, tongue, Tones.Fill, Lines.Detail, i => Brush.ShadeAway(i, tongue, -6, 6, Tones.Shade));
         }
         if (kind == Kind.Witch)
-        {
-            using var tip = SmoothClosed([P(96, -340), P(140, -320), P(150, -300), P(130, -330), P(100, -368)]);
-            Brush.Shape(c, tip, Tones.Fill, Lines.Outline);
-        }
+            LegWear.OnFoot(c, () =>
+            {
+                using var tip = SmoothClosed([P(96, -340), P(140, -320), P(150, -300), P(130, -330), P(100, -368)]);
+                Brush.Shape(c, tip, Tones.Fill, Lines.Outline);
+            });
     }
 
     private static void Front(SKCanvas c, Kind kind, int variant)

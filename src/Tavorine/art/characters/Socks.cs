@@ -91,7 +91,7 @@ internal sealed class Socks : PartCategory
                 using (var cuff = LegWear.Band(s.Top, 16, s.Ease + 2)) GarmentKit.Trim(c, cuff);
                 break;
             case Trim.Toe:
-                Brush.Inside(c, sock, i => { using var toe = LegWear.Foot(10); toe.Transform(SKMatrix.CreateTranslation(0, -14)); GarmentKit.Trim(i, toe, Lines.Fine); });
+                Brush.Inside(c, sock, i => { using var toe = LegWear.Foot(10); toe.Transform(SKMatrix.CreateTranslation(0, -18)); GarmentKit.Trim(i, toe, Lines.Fine); });
                 using (var cuff = LegWear.Band(s.Top, 20, s.Ease + 2)) GarmentKit.Trim(c, cuff);
                 break;
             case Trim.Dots:
@@ -105,8 +105,11 @@ internal sealed class Socks : PartCategory
                 });
                 break;
             case Trim.Paws:
-                Brush.Dot(c, 64, -356, 10, Tones.Fill);
-                foreach (var (dx, dy) in new[] { (-16f, -336f), (-5f, -330f), (6f, -330f), (17f, -336f) }) Brush.Dot(c, 64 + dx, dy, 5, Tones.Fill);
+                LegWear.OnFoot(c, () =>
+                {
+                    Brush.Dot(c, 64, -356, 10, Tones.Fill);
+                    foreach (var (dx, dy) in new[] { (-16f, -336f), (-5f, -330f), (6f, -330f), (17f, -336f) }) Brush.Dot(c, 64 + dx, dy, 5, Tones.Fill);
+                });
                 using (var cuff = LegWear.Band(s.Top, 16, s.Ease + 2)) GarmentKit.Trim(c, cuff);
                 break;
         }
