@@ -57,7 +57,7 @@ internal static class BodyShape
     /// Chibi feet are drawn larger than life so that feet, socks and shoes read in the body view: whatever is shaped
     /// on the foot is drawn through this scale about the middle of the sole.
     /// </summary>
-    public static readonly SKMatrix FootScale = SKMatrix.CreateScale(1.45f, 1.35f, 64, -370);
+    public static readonly SKMatrix FootScale = SKMatrix.CreateScale(1.45f, 1.35f, 64, -376);
 
     public static SKPath Foot()
     {

@@ -5,12 +5,13 @@ using T = Tavorine.Art.Characters.CatalogueTheme;
 namespace Tavorine.Art.Characters;
 
 /// <summary>
-/// "manos": hands. Layer 0 is the bare skin of both hands (item 0 is the plain hands alone), layer 1 what is
-/// worn on them (nails, gloves, bracelets, claws), layer 2 something held in the right hand.
+/// "manos": hands with a palm, four fingers and a thumb. Layer 0 is the bare skin of both hands (item 0 is the
+/// plain hands alone), layer 1 what is worn on them (nails, gloves, bracelets, claws, a knight's gauntlets), layer 2
+/// something held in the right hand.
 /// </summary>
 internal sealed class Hands : PartCategory
 {
-    private enum Wear { None, Nails, Fingerless, Bracelets, Mittens, Rings, Lace, Claws, Gloves, Cuffs }
+    private enum Wear { None, Nails, Fingerless, Bracelets, Mittens, Rings, Lace, Claws, Gloves, Cuffs, Gauntlets }
 
     private enum Held { None, Wand, Lollipop, Flower, Balloon, Bag, Book, Heart, Umbrella, Fan, IceCream, Bear, CandyCane, Bucket, Sword, Star }
 
@@ -18,7 +19,7 @@ internal sealed class Hands : PartCategory
 
     private static readonly Style[] Free =
     [
-        new(Wear.None), new(Wear.Nails), new(Wear.Fingerless), new(Wear.Bracelets), new(Wear.Mittens), new(Wear.Rings),
+        new(Wear.None), new(Wear.Nails), new(Wear.Fingerless), new(Wear.Bracelets), new(Wear.Mittens), new(Wear.Gauntlets, Held.Sword),
         new(Wear.Lace), new(Wear.Claws),
     ];
 
@@ -60,6 +61,7 @@ internal sealed class Hands : PartCategory
     public override SKColor DesignTint(ItemRef item, int layer) => layer switch
     {
         0 => SKColors.White,
+        _ when StyleOf(item).Wear == Wear.Gauntlets => KnightArmour.Steel,
         1 => Palettes.Accent(item, 1),
         _ => Palettes.Cloth(item, 3),
     };
@@ -70,17 +72,41 @@ internal sealed class Hands : PartCategory
     private static SKPath Thumb(float grow = 0) =>
         SmoothClosed([P(196, 166), P(178 - grow, 150), P(176 - grow, 130), P(188, 124 - grow), P(200, 140)]);
 
+    /// <summary>Where the right hand's four fingertips are, from the thumb's side outwards, and the thumb's tip.</summary>
+    private static readonly SKPoint[] Tips = [P(200, 100), P(212, 94), P(224, 96), P(236, 106), P(181, 127)];
+
+    /// <summary>The right hand: a palm, four slightly curled fingers hanging from it and the thumb, grown by <paramref name="grow"/>.</summary>
+    private static SKPath Hand(float grow = 0)
+    {
+        var parts = new List<SKPath> { SmoothClosed([P(194 - grow, 188), P(234 + grow, 190), P(246 + grow, 160), P(244 + grow, 128), P(196 - grow, 128), P(190 - grow, 156)]) };
+        for (int k = 0; k < 4; k++)
+        {
+            var tip = Tips[k];
+            float root = 132 + (k == 3 ? 4 : 0);
+            parts.Add(Taper([P(tip.X - 2, root), P(tip.X, (root + tip.Y) / 2), P(tip.X + 1, tip.Y + 5)], 12.5f + grow, 12f + grow, 11f + grow));
+        }
+        parts.Add(Thumb(grow));
+        var hand = UnionAll(parts);
+        foreach (var part in parts) part.Dispose();
+        return hand;
+    }
+
     private static void Skin(SKCanvas c)
     {
-        using var hand = Mitten();
-        Brush.Shape(c, hand, Tones.Skin, Lines.Outline * 0.85f, i => Brush.ShadeAway(i, hand, -8, 8, Tones.SkinShade), Tones.SkinInk);
-        using var thumb = Thumb();
-        Brush.Shape(c, thumb, Tones.Skin, Lines.Outline * 0.8f, null, Tones.SkinInk);
-        for (int i = 0; i < 2; i++)
+        using var hand = Hand();
+        Brush.Shape(c, hand, Tones.Skin, Lines.Outline * 0.7f, i =>
         {
-            using var finger = SmoothOpen([P(208 + i * 12, 112 + i * 2), P(210 + i * 12, 128)]);
-            Brush.Line(c, finger, Lines.Fine, Tones.WithAlpha(Tones.SkinInk, 0.6f));
-        }
+            Brush.ShadeAway(i, hand, -8, 8, Tones.SkinShade);
+            // The gaps between the fingers and the knuckles' crease.
+            for (int k = 0; k < 3; k++)
+            {
+                float x = (Tips[k].X + Tips[k + 1].X) / 2;
+                using var gap = SmoothOpen([P(x, 132), P(x + 0.5f, 112), P(x, Math.Max(Tips[k].Y, Tips[k + 1].Y) + 6)]);
+                Brush.Line(i, gap, Lines.Fine, Tones.SkinInk);
+            }
+            using var crease = SmoothOpen([P(198, 136), P(220, 132), P(242, 138)]);
+            Brush.Line(i, crease, Lines.Fine * 0.8f, Tones.WithAlpha(Tones.SkinInk, 0.5f));
+        }, Tones.SkinInk);
     }
 
     private static void Worn(SKCanvas c, Wear w)
@@ -88,24 +114,29 @@ internal sealed class Hands : PartCategory
         switch (w)
         {
             case Wear.Nails:
-                foreach (var (x, y) in new[] { (208f, 108f), (220f, 106f), (232f, 112f), (182f, 130f) })
-                    using (var nail = Ellipse(x, y + 4, 5, 6)) Brush.Shape(c, nail, new SKColor(250, 170, 190), Lines.Fine * 0.7f);
+                foreach (var tip in Tips)
+                    using (var nail = Ellipse(tip.X, tip.Y + 7, 4.5f, 5.5f)) Brush.Shape(c, nail, new SKColor(250, 170, 190), Lines.Fine * 0.7f);
                 break;
             case Wear.Claws:
-                foreach (var (x, y) in new[] { (206f, 110f), (220f, 104f), (234f, 112f), (180f, 128f) })
-                    using (var claw = Polygon([P(x - 5, y + 6), P(x + 5, y + 6), P(x, y - 16)])) Brush.Shape(c, claw, Tones.Fill, Lines.Fine);
+                foreach (var tip in Tips)
+                    using (var claw = Polygon([P(tip.X - 5, tip.Y + 8), P(tip.X + 5, tip.Y + 8), P(tip.X, tip.Y - 14)])) Brush.Shape(c, claw, Tones.Fill, Lines.Fine);
                 break;
             case Wear.Fingerless:
-                using (var glove = Intersect(Mitten(4), RoundRect(170, 130, 260, 200, 0))) Cloth(c, glove);
+                using (var glove = Intersect(Hand(4), RoundRect(170, 126, 260, 200, 0))) Cloth(c, glove);
                 break;
             case Wear.Mittens:
-            case Wear.Gloves:
-            case Wear.Lace:
                 using (var glove = Mitten(4)) Cloth(c, glove);
                 using (var thumb = Thumb(4)) Cloth(c, thumb);
                 using (var cuff = RoundRect(188, 176, 240, 202, 8)) Cloth(c, cuff);
+                break;
+            case Wear.Gloves:
+            case Wear.Lace:
+                using (var glove = Hand(3)) Cloth(c, glove);
+                using (var cuff = RoundRect(188, 176, 240, 202, 8)) Cloth(c, cuff);
                 if (w == Wear.Lace) using (var frill = Fluffy([P(184, 196), P(214, 204), P(246, 198)], 20, 22, 20, 5)) Cloth(c, frill);
-                if (w == Wear.Gloves) for (int i = 0; i < 2; i++) { using var f = Line(210 + i * 12, 108, 212 + i * 12, 130); Brush.Line(c, f, Lines.Fine); }
+                break;
+            case Wear.Gauntlets:
+                Gauntlet(c);
                 break;
             case Wear.Bracelets:
             case Wear.Rings:
@@ -122,6 +153,21 @@ internal sealed class Hands : PartCategory
                 using (var cuff = Fluffy([P(184, 196), P(214, 202), P(248, 196)], 26, 30, 26, 5)) Cloth(c, cuff);
                 break;
         }
+    }
+
+    /// <summary>A knight's steel gauntlet: plates over the back of the hand and the fingers, and a flared cuff.</summary>
+    private static void Gauntlet(SKCanvas c)
+    {
+        using var hand = Hand(3);
+        KnightArmour.Plate(c, hand);
+        Brush.Inside(c, hand, i =>
+        {
+            for (float y = 150; y > 100; y -= 14)
+                using (var lame = Line(180, y, 260, y + 4)) Brush.Line(i, lame, Lines.Fine, Tones.SoftInk);
+        });
+        using var cuff = Polygon([P(186, 174), P(244, 176), P(256, 222), P(176, 218)]);
+        KnightArmour.Plate(c, cuff);
+        KnightArmour.Rivet(c, 216, 200);
     }
 
     private static void Cloth(SKCanvas c, SKPath shape) =>
@@ -196,9 +242,7 @@ internal sealed class Hands : PartCategory
                 Brush.Dot(c, x + 24, y + 44, 5, Tones.Ink);
                 break;
             case Held.Sword:
-                using (var blade = Polygon([P(x - 8, y + 30), P(x + 8, y + 30), P(x + 8, y + 220), P(x, y + 250), P(x - 8, y + 220)])) Brush.Shape(c, blade, Tones.Fill, Lines.Detail);
-                using (var guard = RoundRect(x - 36, y + 18, x + 36, y + 34, 6)) Brush.Shape(c, guard, Tones.Shade, Lines.Detail);
-                Stick(c, x, y - 30, x, y + 18);
+                KnightArmour.Sword(c, x, y);
                 break;
             case Held.CandyCane:
                 using (var cane = SmoothOpen([P(x, y - 70), P(x + 10, y + 120), P(x + 40, y + 170), P(x + 80, y + 140)]))

@@ -8,7 +8,7 @@ namespace Tavorine.Art.Characters;
 /// <summary>
 /// "gorro": hats and head wear, each its own outline in its own colours — a slouchy beanie, a cap, a beret, a
 /// bow, a sun hat, a top hat, a crown, cat ears, a flower crown, a bandana, a witch hat, a cowboy hat, a sailor
-/// cap, headphones, a tiara, a bucket hat, clips and a frog hat — and the themed and wardrobe sets
+/// cap, headphones, a tiara, a knight's helm, clips and a frog hat — and the themed and wardrobe sets
 /// (<see cref="ThemedHats"/>, <see cref="WardrobeHats"/>). Layer 1 the hat, layer 0 its bands and trims, in front.
 /// </summary>
 internal sealed class Hats : PartCategory
@@ -16,7 +16,7 @@ internal sealed class Hats : PartCategory
     private static readonly Func<ItemArt>[] Designs =
     [
         Beanie, Cap, Beret, BowBand, SunHat, TopHat, Crown, CatEars, FlowerCrown, Bandana, WitchHat, Cowboy,
-        SailorCap, Headphones, Tiara, BucketHat, Clips, FrogHat,
+        SailorCap, Headphones, Tiara, KnightArmour.Helm, Clips, FrogHat,
     ];
 
     public override string Name => "gorro";
@@ -296,29 +296,6 @@ internal sealed class Hats : PartCategory
             });
     }
 
-    private static ItemArt BucketHat()
-    {
-        var yellow = new SKColor(250, 212, 118);
-        return new(
-            c =>
-            {
-                using var band = Cuff(962, 222, 24, 4);
-                Piece(c, band, new SKColor(120, 170, 230), Lines.Detail);
-            },
-            c =>
-            {
-                using var brim = SmoothClosed([P(-226, 972), P(0, 980), P(226, 972), P(296, 924), P(330, 880), P(200, 858), P(0, 852), P(-200, 858), P(-330, 880), P(-296, 924)], 0.8f);
-                Piece(c, brim, yellow);
-                using var stitch = SmoothOpen([P(-300, 888), P(-180, 872), P(0, 866), P(180, 872), P(300, 888)]);
-                using var dash = SKPathEffect.CreateDash([10, 8], 0);
-                using var paint = Brush.LinePaint(Tones.WithAlpha(Ink(yellow), 0.6f), Lines.Fine);
-                paint.PathEffect = dash;
-                c.DrawPath(stitch, paint);
-                using var crown = SmoothClosed([P(-222, 962), P(-206, 1060), P(-140, 1090), P(0, 1096), P(140, 1090), P(206, 1060), P(222, 962), P(0, 972)], 0.9f);
-                Piece(c, crown, yellow);
-                Dots(c, crown, new SKColor(255, 250, 236), 40, 7);
-            });
-    }
 
     private static ItemArt Clips() => new(
         c =>

@@ -5,17 +5,18 @@ namespace Tavorine.Art.Characters;
 
 /// <summary>
 /// "zapatos": sneakers, chunky sneakers, Mary Janes, heels, loafers, flats, sandals, slippers and boots from ankle
-/// to knee (combat, rain, bunny) seen from the front; layer 1 the shoe, layer 0 soles, laces, straps and buckles.
+/// to knee (combat, rain, bunny) and a knight's greaves, seen from the front; layer 1 the shoe, layer 0 soles, laces,
+/// straps and buckles.
 /// The catalogue holds the Christmas boots and the Halloween witch boots.
 /// </summary>
 internal sealed class Shoes : PartCategory
 {
-    private enum Kind { Sneaker, MaryJane, Ankle, Tall, Sandal, Loafer, Rain, Bunny, HighTop, Platform, Flat, Pump, Santa, Witch, Heels, Chunky, Slipper, Combat }
+    private enum Kind { Sneaker, MaryJane, Ankle, Tall, Sandal, Loafer, Rain, Bunny, HighTop, Platform, Flat, Pump, Santa, Witch, Heels, Chunky, Slipper, Combat, Greaves }
 
     private static readonly Kind[] Free =
     [
         Kind.Sneaker, Kind.MaryJane, Kind.Ankle, Kind.Tall, Kind.Sandal, Kind.Loafer, Kind.Rain, Kind.Bunny, Kind.HighTop,
-        Kind.Platform, Kind.Flat, Kind.Combat, Kind.Pump, Kind.Heels, Kind.Chunky, Kind.Tall, Kind.Ankle, Kind.Slipper,
+        Kind.Platform, Kind.Flat, Kind.Combat, Kind.Pump, Kind.Heels, Kind.Chunky, Kind.Greaves, Kind.Ankle, Kind.Slipper,
     ];
 
     private static readonly Kind[] Catalogue = [Kind.Santa, Kind.Witch];
@@ -30,6 +31,7 @@ internal sealed class Shoes : PartCategory
     public override ItemArt Paint(ItemRef item)
     {
         var kind = item.Catalogue ? Catalogue[item.Index] : Free[item.Index];
+        if (kind == Kind.Greaves) return new ItemArt(c => Brush.Pair(c, KnightArmour.GreaveTrim), c => Brush.Pair(c, KnightArmour.Greave));
         int variant = item.Catalogue ? 0 : item.Index / 9;
         // A shoe without a shaft is shaped on the natural foot and scaled onto the drawn one, details and all.
         bool low = float.IsNaN(ShaftTop(kind, variant));
@@ -42,7 +44,8 @@ internal sealed class Shoes : PartCategory
     }
 
     public override SKColor DesignTint(ItemRef item, int layer) =>
-        layer == 1 ? Palettes.Cloth(item, 8) : Palettes.Accent(item, 2);
+        !item.Catalogue && Free[item.Index] == Kind.Greaves ? (layer == 1 ? KnightArmour.Steel : KnightArmour.Brass)
+        : layer == 1 ? Palettes.Cloth(item, 8) : Palettes.Accent(item, 2);
 
     private static float ShaftTop(Kind kind, int variant) => kind switch
     {
@@ -57,7 +60,7 @@ internal sealed class Shoes : PartCategory
     private static SKPath Body(Kind kind, int variant)
     {
         float top = ShaftTop(kind, variant);
-        float grow = kind is Kind.Platform or Kind.Combat ? 14 : kind is Kind.Bunny or Kind.Chunky ? 18 : 10;
+        float grow = kind is Kind.Platform or Kind.Combat or Kind.Loafer ? 14 : kind is Kind.Bunny or Kind.Chunky ? 18 : 10;
         if (!float.IsNaN(top)) return LegWear.Sock(top, grow, kind == Kind.Rain ? 12 : 8);
         if (kind == Kind.Sandal) return LegWear.NaturalFoot(6);
         if (kind == Kind.Heels) return PointedFoot();

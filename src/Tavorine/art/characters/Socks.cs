@@ -17,7 +17,7 @@ internal sealed class Socks : PartCategory
     [
         new(-280, Trim.Cuff), new(-150, Trim.Stripes), new(-290, Trim.Frill), new(-100, Trim.Bow), new(-230, Trim.Heart),
         new(-260, Trim.Toe), new(-120, Trim.Dots), new(-140, Trim.Argyle), new(-300, Trim.Paws), new(-90, Trim.Double),
-        new(-250, Trim.Lace), new(-180, Trim.Star), new(20, Trim.Stripes, 4), new(-300, Trim.Cuff, 7), new(-200, Trim.Frill),
+        new(-250, Trim.Lace), new(-180, Trim.Star), new(20, Trim.Stripes, 4), new(-270, Trim.Cuff, 10), new(-200, Trim.Frill),
         new(-160, Trim.Bow), new(-110, Trim.Warmer, 14), new(30, Trim.Lace),
     ];
 
