@@ -93,7 +93,7 @@ public sealed partial class ControlJuego
         catch (StoreUnavailableException e)
         {
             Log.Warning($"a reward was not kept: {e.Message}");
-            ReadUnlockStateAgain();
+            Unlocks.ReadAgain();
             CurrencyController.Instance?.ReadBalanceAgain();
             panelCofre?.SetActive(false);
             ShowMessage("NOT SAVED", $"This reward could not be kept, so nothing was spent. {e.Message}");
@@ -182,7 +182,7 @@ public sealed partial class ControlJuego
     }
 
     /// <summary>Rebuilds the open item panel, so an item just unlocked shows unlocked at once.</summary>
-    private void ReconstruirPanelAbierto()
+    internal void ReconstruirPanelAbierto()
     {
         if (SceneObject.FindWithTag("pnlElemento") is { } abierto)
             ConstruirPanelCategoria(abierto.Name.Replace("ScrollRectOpciones", "", StringComparison.Ordinal), false);

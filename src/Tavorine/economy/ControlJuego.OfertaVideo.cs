@@ -10,7 +10,7 @@ public sealed partial class ControlJuego
     private static readonly string[] CategoriasOferta = ["ojos", "boca", "colitas", "orejas", "gorro"];
 
     /// <summary>Opens the reward panel with the locked item's picture and the offer to watch a video for it.</summary>
-    private void OfrecerVideo(string id)
+    internal void OfrecerVideo(string id)
     {
         if (!itemNoComprados.Any(e => e.Nombre == id)) return;
         panelCofre?.SetActive(true);

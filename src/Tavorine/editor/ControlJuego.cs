@@ -51,9 +51,6 @@ public sealed partial class ControlJuego : Component
     public Personajes personajeslista = new();
     public List<ObjetoDragable> ObjetosD = new();
     public List<string> categorias = new();
-    public List<ItemIndividual> itemsCompra = new();
-    public List<ItemIndividual> itemNoComprados = new();
-    public List<Paquete> paquetes = new();
     public ManejadorDatos? manager;
     public string itemsPorAd = "";
     public readonly string[] itmFD = ["extra", "colitas", "cuernos", "alas"];
@@ -97,7 +94,7 @@ public sealed partial class ControlJuego : Component
         bool? enEscena = manager?.WasLeftInScene();
         ReconstruirEscena();
         AbrirDondeSeDejo(enEscena);
-        CargarEstadoDesbloqueo();
+        Unlocks.Load();
     }
 
     protected override void OnDestroy()
