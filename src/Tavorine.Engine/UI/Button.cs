@@ -43,6 +43,12 @@ public sealed class Button : Component, IPressHandler
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>The button Enter presses when its panel is the top-most one (OK, Yes).</summary>
+    public bool IsDefault { get; set; }
+
+    /// <summary>The button Escape presses when its panel is the top-most one (the ✕).</summary>
+    public bool IsCancel { get; set; }
+
     /// <summary>When set, holding the button runs its actions again and again after <see cref="RepeatDelay"/>.</summary>
     public bool RepeatWhileHeld { get; set; }
     public float RepeatDelay { get; set; } = 0.4f;

@@ -30,6 +30,9 @@ public sealed class InterfaceEvents
 
     public IKeyboardTarget? Focused => focused;
 
+    /// <summary>Tab, arrows, Space, Enter and Escape over the controls, with the focus ring.</summary>
+    public KeyboardNavigation Navigation { get; } = new();
+
     public void Focus(IKeyboardTarget? target)
     {
         if (focused == target) return;
@@ -60,6 +63,7 @@ public sealed class InterfaceEvents
         }
         // A field hidden with its panel gives up the keyboard: keys must not go on typing into something unseen.
         if (focused is Component { SceneObject.ActiveInHierarchy: false }) Focus(null);
+        Navigation.Process(rt);
         if (focused != null && !rt.Input.Keyboard.IsEmpty)
         {
             var target = focused;
@@ -79,6 +83,7 @@ public sealed class InterfaceEvents
         gestures[finger] = g;
         if (finger == 0)
         {
+            Navigation.Hide(rt);
             SelectedObject = (g.Press as Component)?.SceneObject;
             if (focused != null && !ReferenceEquals(focused, g.Press)) Focus(null);
         }

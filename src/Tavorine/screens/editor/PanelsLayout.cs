@@ -103,6 +103,7 @@ public static class PanelsLayout
         input.SetActive(false);
         DiceOptions(card);
         var confirm = Ui.TextButton(card, "btnConfirmar", InterfacePictures.PrimaryButton, "YES", 180, -230, 300, 130);
+        confirm.IsDefault = true;
         Ui.TextButton(card, "btnCancelar", InterfacePictures.SecondaryButton, "NO", -180, -230, 300, 130, c.cerrar, textColor: Theme.Ink);
         panel.AddComponent(new DisarmsWhenClosed { buttons = [confirm] });
         return (panel, input);
@@ -114,7 +115,7 @@ public static class PanelsLayout
         Body(card, "", 60, 260);
         // OK answers as the close button does, with whatever was added to it at run time.
         var close = card.FindChild("btnCerrar")!.GetComponent<Button>()!;
-        Ui.TextButton(card, "btnOk", InterfacePictures.PrimaryButton, "OK", 0, -200, 320, 130, () => close.Actions.Invoke(close));
+        Ui.TextButton(card, "btnOk", InterfacePictures.PrimaryButton, "OK", 0, -200, 320, 130, () => close.Actions.Invoke(close)).IsDefault = true;
         panel.AddComponent(new DisarmsWhenClosed { buttons = [close] });
         return panel;
     }
@@ -240,7 +241,7 @@ public static class PanelsLayout
             Ui.Label(card, "PasoTexto", line, 70, y, 640, 170, Theme.BodySize, Theme.Ink, align: TextAlign.Left);
             y -= 180;
         }
-        Ui.TextButton(card, "btnEmpezar", InterfacePictures.PrimaryButton, "LET'S GO!", 0, -470, 420, 130, c.cerrar);
+        Ui.TextButton(card, "btnEmpezar", InterfacePictures.PrimaryButton, "LET'S GO!", 0, -470, 420, 130, c.cerrar).IsDefault = true;
         return panel;
     }
 

@@ -25,7 +25,7 @@ public static class RewardPanelLayout
                                   () => AdsController.Instance?.ShowRewardedAd(false));
         Ui.Picture(video.SceneObject, "Icono", InterfacePictures.IconPlay, -205, 0, 70, 70).PreserveAspect = true;
         video.SceneObject.SetActive(false);
-        Ui.TextButton(card, "btnOk", InterfacePictures.SecondaryButton, "OK", 0, -475, 320, 110, c.cerrar, textColor: Theme.Ink);
+        Ui.TextButton(card, "btnOk", InterfacePictures.SecondaryButton, "OK", 0, -475, 320, 110, c.cerrar, textColor: Theme.Ink).IsDefault = true;
         return panel;
     }
 }

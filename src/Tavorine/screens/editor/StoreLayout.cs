@@ -171,7 +171,7 @@ public static class StoreLayout
                  Theme.BodySize, Theme.Ink);
         free.txtMagicWord = Ui.Input(card, "txtMagicWord", InterfacePictures.InputField, "Magic word", 0, 30, 720, 110, limit: 40);
         free.txtisWrong = Ui.Label(card, "txtisWrong", "", 0, -80, 720, 60, Theme.SmallSize, ColorRgba.FromHex("#D2416E"), bold: true);
-        Ui.TextButton(card, "btnConfirmarPalabra", InterfacePictures.PrimaryButton, "UNLOCK", 0, -240, 360, 130, free.enterMagicWord);
+        Ui.TextButton(card, "btnConfirmarPalabra", InterfacePictures.PrimaryButton, "UNLOCK", 0, -240, 360, 130, free.enterMagicWord).IsDefault = true;
         PanelAnimation.AddTo(dialog, card);
         free.infoMagicWord = dialog;
         dialog.SetActive(false);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavorine.Art.Interface;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Pictures;
 using Tavorine.Engine.UI;
@@ -56,7 +57,8 @@ public static class Ui
         if (face == null) img.Color = ColorRgba.Clear;
         var o = img.SceneObject;
         if (icon != null) Picture(o, name + "Icon", icon, 0, 0, w * iconScale, h * iconScale).PreserveAspect = true;
-        var button = o.AddComponent<Button>();
+        // A button showing the close mark is its panel's ✕: Escape presses it.
+        var button = o.AddComponent(new Button { IsCancel = icon == InterfacePictures.IconClose });
         if (onClick != null) button.Actions.Bind(onClick);
         o.AddComponent<PressFeedback>();
         return button;
