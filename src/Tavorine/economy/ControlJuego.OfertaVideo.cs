@@ -12,13 +12,14 @@ public sealed partial class ControlJuego
     /// <summary>Opens the reward panel with the locked item's picture and the offer to watch a video for it.</summary>
     internal void OfrecerVideo(string id)
     {
-        if (!itemNoComprados.Any(e => e.Nombre == id)) return;
+        if (itemNoComprados.FirstOrDefault(e => e.Nombre == id) is not { } entrada) return;
         panelCofre?.SetActive(true);
         TextosRecompensa("GET ITEM", "WATCH A VIDEO TO UNLOCK THIS ITEM");
         var (categoria, indice) = LeerOferta(id);
         var conjunto = Tavorine.Engine.Pictures.Resources.LoadAll(PackTable.CataloguePath(categoria));
         ImagenRecompensa(CataloguePictures.HasPicture(conjunto, indice) ? conjunto[indice] : null);
         ChestScript.Instance?.adButton?.SetActive(true);
+        panelCofre?.GetComponentInChildren<CoinPurchase>(includeHidden: true)?.Offer(entrada);
     }
 
     /// <summary>The category and position an offered item id names: the first offer category it contains, and the number after that category and "Compra_".</summary>

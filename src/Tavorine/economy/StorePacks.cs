@@ -38,10 +38,29 @@ public sealed class StorePacks : Component
 
     public int CardsMade => tarjetas.Count;
 
+    /// <summary>An item whose pack the list should bring into view as soon as its cards are made.</summary>
+    private string? shownItem;
+
+    /// <summary>Scrolls the list to the card of the pack that holds the item <paramref name="itemId"/>.</summary>
+    public void ShowPackOf(string itemId)
+    {
+        shownItem = itemId;
+        BringShownItemIntoView();
+    }
+
+    private void BringShownItemIntoView()
+    {
+        if (shownItem == null || tarjetas.Count == 0) return;
+        var card = tarjetas.FirstOrDefault(t => t.Paquete.ListaItemsIndividuales?.Contains(shownItem) == true).Tarjeta;
+        shownItem = null;
+        if (card != null) SceneObject.GetComponentInParent<ScrollList>()?.ScrollIntoView(card);
+    }
+
     protected override void Update()
     {
         if (ControlJuego.Instance is not { } control) return;
         if (tarjetas.Count == 0 && control.paquetes.Count > 0) Construir(control);
+        BringShownItemIntoView();
         if (control.itemsCompra.Count == unlockedShown) return;
         unlockedShown = control.itemsCompra.Count;
         foreach (var (paquete, card, tiles) in tarjetas) Actualizar(control, paquete, card, tiles);

@@ -184,7 +184,7 @@ public sealed partial class ControlJuego
             bool porVideo = EnLista(categoriasPorAd, categoria);
             if (image != null) image.Sprite = porVideo ? ControlBotones.Instance?.adImage2 : ControlBotones.Instance?.adImage;
             if (porVideo) button.Actions.AddListener(() => comprar(id));
-            else button.Actions.AddListener(mostrarTienda);
+            else button.Actions.AddListener(() => ShowStoreAt(id));
             return;
         }
         if (image != null) image.Sprite = sp2;
@@ -196,6 +196,14 @@ public sealed partial class ControlJuego
     {
         var button = tile.GetComponentInChildren<Button>(includeHidden: true);
         return (button, button?.GetComponent<Image>());
+    }
+
+    /// <summary>Opens the store at the items tab, scrolled to the pack that holds the item <paramref name="id"/>.</summary>
+    public void ShowStoreAt(string id)
+    {
+        mostrarTienda();
+        StoreControl.Instance?.cambiarPantalla("items");
+        tienda?.GetComponentInChildren<StorePacks>(includeHidden: true)?.ShowPackOf(id);
     }
 
     /// <summary>Opens the store screen.</summary>

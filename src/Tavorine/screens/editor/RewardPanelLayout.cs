@@ -21,11 +21,24 @@ public static class RewardPanelLayout
         Ui.Picture(card, "Aura", InterfacePictures.ItemTile, 0, 170, 470, 470).DrawMode = ImageDrawMode.Sliced;
         Ui.Picture(card, "ImageChest", InterfacePictures.Coin, 0, 170, 400, 400).PreserveAspect = true;
         PanelsLayout.Body(card, "", -150, 160);
-        var video = Ui.TextButton(card, VideoButton, InterfacePictures.PrimaryButton, "WATCH A VIDEO", 40, -330, 520, 130,
-                                  () => AdsController.Instance?.ShowRewardedAd(false));
-        Ui.Picture(video.SceneObject, "Icono", InterfacePictures.IconPlay, -205, 0, 70, 70).PreserveAspect = true;
+        var video = Ui.TextButton(card, VideoButton, InterfacePictures.PrimaryButton, "WATCH A VIDEO", -150, -330, 480, 130,
+                                  () => AdsController.Instance?.ShowRewardedAd(false), size: Theme.SmallSize + 4);
+        Ui.Picture(video.SceneObject, "Icono", InterfacePictures.IconPlay, -190, 0, 64, 64).PreserveAspect = true;
         video.SceneObject.SetActive(false);
+        BuyButton(card);
         Ui.TextButton(card, "btnOk", InterfacePictures.SecondaryButton, "OK", 0, -475, 320, 110, c.cerrar, textColor: Theme.Ink).IsDefault = true;
         return panel;
+    }
+
+    /// <summary>"BUY · price" beside the video button, with the coin; shown only while a locked item is on offer.</summary>
+    private static void BuyButton(SceneObject card)
+    {
+        var purchase = card.AddComponent<CoinPurchase>();
+        var buy = Ui.TextButton(card, "btnBuy", InterfacePictures.SecondaryButton, "BUY", 265, -330, 330, 130, purchase.Buy,
+                                textColor: Theme.Ink, size: Theme.SmallSize + 4);
+        Ui.Picture(buy.SceneObject, "Moneda", InterfacePictures.Coin, -125, 0, 60, 60).PreserveAspect = true;
+        purchase.button = buy.SceneObject;
+        purchase.label = buy.SceneObject.GetComponentInChildren<Text>(includeHidden: true);
+        buy.SceneObject.SetActive(false);
     }
 }
