@@ -53,7 +53,7 @@ public sealed class CoinPurchase : Component
             control.TextosRecompensa("NOT ENOUGH COINS", $"You need {price - coins.dineroDelJugador} more coins for this item.");
             return;
         }
-        if (!control.Recompensa(() => Pay(control, coins, item, price))) return;
+        if (!control.GiveReward(() => Pay(control, coins, item, price))) return;
         Offer(null);
         ChestScript.Instance?.adButton?.SetActive(false);
         control.TextosRecompensa("NEW ITEM", "YOU UNLOCK THIS ITEM");
