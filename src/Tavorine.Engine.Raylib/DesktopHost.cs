@@ -155,6 +155,7 @@ public sealed class DesktopHost
                 foreach (var path in shots) WindowScreenshot.Save(path);
                 RL.EndDrawing();
                 rest.Presented(frameStart);
+                if (draw) options.OnPresented?.Invoke(runtime, !renderer.HasPendingUploads);
             }
             else RL.PollInputEvents();
             renderer.EndFrame();
@@ -162,7 +163,8 @@ public sealed class DesktopHost
 
             ReportLongFrame(clock.Elapsed.TotalSeconds - frameStart, elapsed, phases);
             if (schedule.ShouldQuit(elapsed)) break;
-            rest.WaitForNextTick(frameStart, clock);
+            // A screen built in steps behind the loading screen goes on at once rather than a display frame later.
+            if (!runtime.Screens.IsBuilding) rest.WaitForNextTick(frameStart, clock);
         }
     }
 

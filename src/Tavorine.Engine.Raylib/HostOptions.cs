@@ -44,4 +44,10 @@ public sealed class HostOptions
 
     /// <summary>Told how many milliseconds the renderer took for each frame it drew, for measuring.</summary>
     public Action<double>? OnDrawn { get; set; }
+
+    /// <summary>
+    /// Told after each drawn frame is shown in the window, and whether it was complete: every picture it shows
+    /// was on the GPU (false while some still wait for their upload and show only in a later frame).
+    /// </summary>
+    public Action<Runtime, bool>? OnPresented { get; set; }
 }

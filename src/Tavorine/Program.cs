@@ -1,6 +1,7 @@
 using Tavorine.Art;
 using Tavorine.Art.Characters;
 using Tavorine.Art.Interface;
+using Tavorine.Engine.Audio;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.Input;
@@ -76,7 +77,7 @@ public static class Program
         using (app)
         {
             if (options.AutoPlay) AutoPlay.AddTo(app.Runtime);
-            var timings = new FrameTimings(app);
+            var timings = new FrameTimings();
             host.WindowWidth = app.Settings.Window.Width;
             host.WindowHeight = app.Settings.Window.Height;
             host.Placement = WindowPlacement.Parse(app.Store.GetString(StoreKeys.WindowPlacement));
@@ -89,6 +90,7 @@ public static class Program
                 timings.OnFrame(runtime);
                 script.Apply(runtime, elapsed);
             };
+            host.OnPresented = timings.OnPresented;
             var started = DateTime.UtcNow;
             window.FileDropped += DroppedFiles.Deliver;
             if (!window.Run(app.Runtime, host))
@@ -107,7 +109,9 @@ public static class Program
     {
         var paths = FolderMigration.ForUser(options.DataDir);
         StartupCompilation.Begin(paths.CacheFolder);
-        var app = TavorineApp.Start(paths, AppSettings.Load(paths.SettingsFile), audio: null, FirstScreen(options.StartScreen), keepDrawnPictures: true);
+        // A silent run keeps the engine's silent device (the window opens none), and so synthesizes no music ahead.
+        var audio = options.Silent ? new SilentAudioDevice() : null;
+        var app = TavorineApp.Start(paths, AppSettings.Load(paths.SettingsFile), audio, FirstScreen(options.StartScreen), keepDrawnPictures: true);
         return (app, app.Runtime.Pictures.Load(InterfacePictures.LoadingMascot)?.Picture);
     }
 

@@ -40,6 +40,9 @@ public sealed class ScreenManager
 
     public string? CurrentName { get; private set; }
 
+    /// <summary>True while a screen is still being built in the background: a frame need not wait for the display then.</summary>
+    public bool IsBuilding => loading.Exists(op => !op.IsBuilt);
+
     public event Action<string>? Activated;
 
     public void Register(string name, Func<ScreenLayout> layout) => layouts[name] = layout;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Diagnostics;
 using Tavorine.Screens;
@@ -7,10 +8,10 @@ namespace Tavorine.Shell;
 
 /// <summary>
 /// Writes the run's timing lines to the log, which the bench reads: when the window's first frame and the first
-/// editor frame were shown,
+/// complete editor frame (every picture of it on screen) were shown, counted from the launch of the process,
 /// and at the end how many editor frames ran in how long, and the peak memory of the process.
 /// </summary>
-public sealed class FrameTimings(TavorineApp app)
+public sealed class FrameTimings
 {
     public const string FirstWindowFrameLine = "Timing: first window frame shown after {0} ms.";
     public const string FirstEditorFrameLine = "Timing: first editor frame shown after {0} ms.";
@@ -18,27 +19,45 @@ public sealed class FrameTimings(TavorineApp app)
     public const string PeakMemoryLine = "Timing: peak working set {0} MB.";
 
     private readonly Stopwatch editorClock = new();
-    private long editorFrames, windowFrames;
+    private readonly DateTime launched;
+    private long editorFrames;
+    private bool windowShown, editorShown;
 
-    /// <summary>Called before each window frame (the frame before it has been shown).</summary>
+    public FrameTimings()
+    {
+        using var self = Process.GetCurrentProcess();
+        launched = self.StartTime.ToUniversalTime();
+    }
+
+    /// <summary>Milliseconds since the process was launched.</summary>
+    private long SinceLaunch => (long)(DateTime.UtcNow - launched).TotalMilliseconds;
+
+    /// <summary>Called before each window frame.</summary>
     public void OnFrame(Runtime runtime)
     {
-        if (++windowFrames == 2) Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, FirstWindowFrameLine, app.ElapsedMilliseconds));
-        if (runtime.Screens.CurrentName != EditorScreen.ScreenName) return;
-        editorFrames++;
-        if (editorFrames == 2)
+        if (editorShown && runtime.Screens.CurrentName == EditorScreen.ScreenName) editorFrames++;
+    }
+
+    /// <summary>Called after each drawn frame is shown; <paramref name="complete"/> when all its pictures were.</summary>
+    public void OnPresented(Runtime runtime, bool complete)
+    {
+        if (!windowShown)
         {
-            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, FirstEditorFrameLine, app.ElapsedMilliseconds));
-            editorClock.Start();
+            windowShown = true;
+            Log.Info(string.Format(CultureInfo.InvariantCulture, FirstWindowFrameLine, SinceLaunch));
         }
+        if (editorShown || !complete || runtime.Screens.CurrentName != EditorScreen.ScreenName) return;
+        editorShown = true;
+        Log.Info(string.Format(CultureInfo.InvariantCulture, FirstEditorFrameLine, SinceLaunch));
+        editorClock.Start();
     }
 
     /// <summary>Called once the window has closed.</summary>
     public void Report()
     {
-        if (editorFrames > 2)
-            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, EditorFramesLine, editorFrames - 2, editorClock.Elapsed.TotalSeconds));
+        if (editorFrames > 0)
+            Log.Info(string.Format(CultureInfo.InvariantCulture, EditorFramesLine, editorFrames, editorClock.Elapsed.TotalSeconds));
         using var self = Process.GetCurrentProcess();
-        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, PeakMemoryLine, self.PeakWorkingSet64 / (1024 * 1024)));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, PeakMemoryLine, self.PeakWorkingSet64 / (1024 * 1024)));
     }
 }

@@ -40,8 +40,9 @@ public sealed class TavorineApp : IDisposable
         instanceLock = TakeLock(paths);
         // Each run starts its own log file, the earlier runs' kept beside it.
         Log.OpenFile(paths.LogFile, startNew: true);
-        // The music takes a moment to synthesize; start it now so it is ready when the start screen is built.
-        ThreadPool.QueueUserWorkItem(_ => _ = SoundBank.Music);
+        // The music takes a moment to synthesize; start it now so it is ready when the start screen is built. A
+        // run told to stay silent never plays it.
+        if (audio is not SilentAudioDevice) ThreadPool.QueueUserWorkItem(_ => _ = SoundBank.Music);
         Log.Info($"Tavorine starting: data folder \"{paths.DataFolder}\", settings \"{paths.SettingsFile}\".");
         (store, string? storeProblem) = OpenStore(paths.StoreFile);
         StoreProblem = folderProblem ?? storeProblem;
@@ -127,9 +128,6 @@ public sealed class TavorineApp : IDisposable
         var paths = AppPaths.Isolated(dataDir);
         return Start(paths, AppSettings.Load(paths.SettingsFile), audio: null, firstScreen);
     }
-
-    /// <summary>Milliseconds since the app was started.</summary>
-    public long ElapsedMilliseconds => sinceStart.ElapsedMilliseconds;
 
     /// <summary>The data folder's lock; when another copy holds it, says so in the log (added to, not started anew) first.</summary>
     private static InstanceLock TakeLock(AppPaths paths)

@@ -41,13 +41,17 @@ public sealed class ScreenLoadingTests : IDisposable
         operation.AllowSceneActivation = false;
 
         var seen = new List<float>();
+        var building = new List<bool>();
         for (int frame = 0; frame < 8; frame++)
         {
             fx.Frame();
             seen.Add(operation.Progress);
+            building.Add(fx.Runtime.Screens.IsBuilding);
         }
 
         Assert.Equal([0.225f, 0.45f, 0.675f, 0.9f, 0.9f, 0.9f, 0.9f, 0.9f], seen.Select(p => MathF.Round(p, 4)));
+        // Built but held back, the screen no longer keeps the window from resting.
+        Assert.Equal([true, true, true, true, false, false, false, false], building);
         Assert.False(operation.IsDone);
         Assert.NotNull(SceneObject.Find("oldScreen"));
         Assert.Null(SceneObject.Find("newScreen"));
