@@ -32,8 +32,18 @@ public static class CategoryNames
         ["aretes"] = "Earrings",
         ["sellos"] = "Sticker",
         ["manos"] = "Hands",
+        ["fondo"] = "Backgrounds",
+        ["piso"] = "Floors",
+        ["letras"] = "Labels",
+        ["extra"] = "Decorations",
+        ["muebles"] = "Furniture",
+        ["comida"] = "Food",
+        ["animal"] = "Animals",
     };
 
     /// <summary>The category's name; a name the game does not know is answered as it stands.</summary>
     public static string Of(string categoria) => Names.TryGetValue(categoria, out var name) ? name : categoria;
+
+    /// <summary>Whether the category has a name of its own.</summary>
+    public static bool Knows(string categoria) => Names.ContainsKey(categoria);
 }

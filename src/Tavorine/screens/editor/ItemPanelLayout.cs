@@ -113,6 +113,7 @@ public static class ItemPanelLayout
             Ui.Picture(button.SceneObject, "Icon", null, 0, 0, ButtonSize - 18, ButtonSize - 18).Sprite =
                 index < normal.Length ? normal[index] : null;
         }
+        CategoryNameTip.AddTo(card, list.SceneObject);
         return list.SceneObject;
     }
 }
