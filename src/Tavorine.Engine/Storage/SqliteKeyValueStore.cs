@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.Files;
 
@@ -25,8 +26,14 @@ namespace Tavorine.Engine.Storage;
 /// </remarks>
 public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
-    /// <summary>How long an operation waits for another program's lock before it gives up.</summary>
+    /// <summary>How long opening the file waits for another program's lock before it gives up.</summary>
     public const int LockWaitSeconds = 1;
+
+    /// <summary>
+    /// How long a write waits for another program's lock: briefly, as writes come from the window's thread,
+    /// which must go on drawing; the waiting for the file to be free goes to a worker (<see cref="Released"/>).
+    /// </summary>
+    public const int WriteLockWaitMilliseconds = 100;
 
     private const long IntegerKind = 0;
     private const long TextKind = 1;
@@ -157,7 +164,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             if (transactionDepth > 0 || readOnly) return Nested(work);
             ThrowIfHeldElsewhere();
             ThrowIfFileGone();
-            Guarded(() => Execute(connection, "BEGIN IMMEDIATE"), "be written");
+            Guarded(BeginWriting, "be written");
             T result;
             try
             {
@@ -254,16 +261,25 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     }
 
     /// <summary>
-    /// One write statement: on its own it is its own transaction, checked against the file's identity before and
-    /// after, so a write into a file that was deleted meanwhile is never acknowledged.
+    /// One write statement: on its own it is its own transaction (checked against the file's identity before and
+    /// after, so a write into a file that was deleted meanwhile is never acknowledged).
     /// </summary>
     private void Autocommitted(Func<int> statement)
     {
-        bool own = transactionDepth == 0;
-        if (own) ThrowIfHeldElsewhere();
-        if (own) ThrowIfFileGone();
-        Guarded(statement, "be written");
-        if (own) ThrowIfFileGone();
+        // On its own, a write is a transaction of its own, so it takes the write lock with the short wait.
+        if (transactionDepth == 0) InTransaction(() => Guarded(statement, "be written"));
+        else Guarded(statement, "be written");
+    }
+
+    /// <summary>
+    /// Takes the write lock straight through SQLite, which waits only <see cref="WriteLockWaitMilliseconds"/> for
+    /// another program's lock (a command would retry for whole seconds).
+    /// </summary>
+    private int BeginWriting()
+    {
+        int result = raw.sqlite3_exec(connection.Handle, "BEGIN IMMEDIATE");
+        if (result != raw.SQLITE_OK) throw new SqliteException(raw.sqlite3_errmsg(connection.Handle).utf8_to_string(), result);
+        return result;
     }
 
     /// <summary>While another program holds the file, a write fails at once: the wait goes to a worker.</summary>
@@ -431,6 +447,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 Execute(connection,
                     "CREATE TABLE IF NOT EXISTS entries (" +
                     "key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, int_value INTEGER, text_value TEXT)");
+                raw.sqlite3_busy_timeout(connection.Handle, WriteLockWaitMilliseconds);
             }
             else if (!HasEntriesTable(connection))
             {

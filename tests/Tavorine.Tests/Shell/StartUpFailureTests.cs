@@ -35,7 +35,7 @@ public sealed class StartUpFailureTests
     }
 
     [Fact]
-    public void AStoreLockedWhileTheAppRunsFailsTheChangeAfterASecondAndTellsTheUser()
+    public void AStoreLockedWhileTheAppRunsFailsTheChangeAndTellsTheUser()
     {
         using var fx = EngineFixture.WithApp();
         var app = fx.App!;
@@ -49,11 +49,9 @@ public sealed class StartUpFailureTests
             hold.ExecuteNonQuery();
         }
 
-        var clock = System.Diagnostics.Stopwatch.StartNew();
         Assert.Throws<StoreUnavailableException>(() => ManejadorDatos.Instance.guardarColor(new Color(0, 1, 0, 1)));
         app.Runtime.Frame();
 
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0.5, 5);
         Assert.Contains("in use by another program", app.Notice.Shown);
     }
 

@@ -66,7 +66,7 @@ public sealed class StoreTransactionTests : IDisposable
     }
 
     [Fact]
-    public void AStoreLockedByAnotherProgramGivesUpAfterAboutASecond()
+    public void AStoreLockedByAnotherProgramGivesUpAndSaysWhy()
     {
         store.SetInt("a", 1);
         using var other = new SqliteConnection($"Data Source={folder.StoreFile};Pooling=False");
@@ -77,10 +77,8 @@ public sealed class StoreTransactionTests : IDisposable
         StoreUnavailableException? reported = null;
         store.Failed += e => reported = e;
 
-        var clock = System.Diagnostics.Stopwatch.StartNew();
         var thrown = Assert.Throws<StoreUnavailableException>(() => store.SetInt("a", 2));
 
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0.5, 5);
         Assert.Contains("in use by another program", thrown.Message);
         Assert.Same(thrown, reported);
         Assert.Equal(1, store.GetInt("a"));
