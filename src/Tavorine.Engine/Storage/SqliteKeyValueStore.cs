@@ -353,7 +353,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private void ThrowIfUnwritable()
     {
         ThrowIfDisposed();
-        if (readOnly) throw new StoreUnavailableException(ReadOnlyMessage);
+        if (readOnly) throw new StoreUnavailableException(DiskIsFull() ? FullDiskMessage : ReadOnlyMessage);
     }
 
     private const string ReadOnlyMessage = "The save file can only be read, not written.";
@@ -386,13 +386,32 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     {
         SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked } =>
             "The save file is in use by another program. Close that program (or the other copy of Tavorine) and try again.",
-        SqliteException { SqliteErrorCode: SqliteFull } => $"The disk that holds {FolderName} is full. Free some space on it and try again.",
+        SqliteException { SqliteErrorCode: SqliteFull } => FullDiskMessage,
+        // A full disk also shows as a file that cannot be opened or written (its journal cannot be made).
+        _ when DiskIsFull() => FullDiskMessage,
         SqliteException { SqliteErrorCode: SqliteReadOnly } => ReadOnlyMessage + $" Allow writing to {FolderName}, or start the app with another data folder (--data-dir).",
         FileRefusedException => $"The save file is not a plain file ({e.Message}). Move it away from {FolderName}.",
         SqliteException { SqliteErrorCode: SqliteCantOpen } =>
             $"The save file cannot be opened for writing: it or its folder {FolderName} is read-only, or it is not a file. Allow writing there, or start the app with another data folder (--data-dir).",
         _ => $"The save file could not {doing} ({e.Message}).",
     };
+
+    private string FullDiskMessage => $"The disk that holds {FolderName} is full. Free some space on it and try again.";
+
+    /// <summary>Less than this free on the store's disk counts as full.</summary>
+    private const long FullDiskBytes = 1024 * 1024;
+
+    private bool DiskIsFull()
+    {
+        try
+        {
+            return IsKeptOnDisk && new DriveInfo(FolderName).AvailableFreeSpace < FullDiskBytes;
+        }
+        catch (Exception e) when (e is IOException or ArgumentException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     private string FolderName => Path.GetDirectoryName(FilePath) is { Length: > 0 } folder ? folder : FilePath;
 
