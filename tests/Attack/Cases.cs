@@ -542,20 +542,26 @@ internal static class Cases
     private static Outcome NotUtf8Name()
     {
         using var scratch = new Scratch();
-        // "caf\xE9.png" in Latin-1: a byte that is not UTF-8.
-        using (var shell = Process.Start("sh", ["-c", $"printf 'x' > \"$(printf '{scratch.Folder}/caf\\351.png')\""])) shell.WaitForExit();
+        using var game = Game.Start(scratch.Folder);
         using (var bitmap = new SKBitmap(40, 30))
         {
             bitmap.Erase(SKColors.Teal);
-            using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-            using var write = Process.Start(new ProcessStartInfo("sh", ["-c", $"cat > \"$(printf '{scratch.Folder}/caf\\351.png')\""]) { RedirectStandardInput = true })!;
+            using var data = bitmap.Encode(SKEncodedImageFormat.Jpeg, 90);
+            // "café.jpg" with the é in Latin-1: a byte that is not UTF-8, which only a shell can write here.
+            using var write = Process.Start(new ProcessStartInfo("sh", ["-c", "cat > \"$0/caf$(printf '\\351').jpg\"", scratch.Folder]) { RedirectStandardInput = true })!;
             write.StandardInput.BaseStream.Write(data.ToArray());
             write.StandardInput.Close();
             write.WaitForExit();
         }
-        string listed = Directory.EnumerateFiles(scratch.Folder).Single();
-        var loaded = ScaledPictureLoader.Load(listed, 1080, "picked");
-        return Outcome.Check(loaded.Picture != null, loaded.Picture != null ? $"\"{Path.GetFileName(listed)}\" opened" : $"\"{Path.GetFileName(listed)}\": {loaded.Problem}");
+        game.EnterScene();
+        game.Control.uploader!.PickImage(1080);
+        var picker = (PictureFolderPicker)game.Control.uploader.galeria!;
+        picker.Abrir(scratch.Folder);
+        bool listed = game.Runtime.LiveObjects().Any(o => o.Name == "café.jpg");
+        if (listed) game.Press("café.jpg");
+        game.FramesUntil(() => !game.Control.uploader.OpeningBackground);
+        bool shown = game.Control.personajeslista.Fondo == ControlJuego.FondoPropio;
+        return Outcome.Check(listed && shown, $"listed as \"café.jpg\": {listed}; became the background: {shown}");
     }
 
     private static Outcome LargePicture(bool png)

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Files;
 using Tavorine.Engine.Pictures;
 using Tavorine.Engine.UI;
 
@@ -42,6 +43,12 @@ public sealed class PictureFolderPicker : Component, IGalleryPicker
     private readonly ConcurrentQueue<(int Generation, Image Target, Picture? Thumbnail)> ready = new();
     private readonly List<Picture> thumbnails = new();
 
+    /// <summary>The shown folder's pictures whose names are not UTF-8, by the path their tiles answer with.</summary>
+    private Dictionary<string, OddlyNamedFiles.Entry> oddlyNamed = new(StringComparer.Ordinal);
+
+    /// <summary>The oddly named picture last picked, kept open while its answer reads it.</summary>
+    private OddlyNamedFiles.OpenedFile? pickedOddly;
+
     public bool Abierto => panel?.ActiveSelf == true;
 
     protected override void Awake() => DroppedFiles.Dropped += OnFileDropped;
@@ -62,6 +69,8 @@ public sealed class PictureFolderPicker : Component, IGalleryPicker
 
     public void PickImage(string title, string mimeType, Action<string?> answer)
     {
+        pickedOddly?.Dispose();
+        pickedOddly = null;
         this.answer = answer;
         if (titulo != null) titulo.Content = title;
         panel?.SetActive(true);
@@ -71,6 +80,7 @@ public sealed class PictureFolderPicker : Component, IGalleryPicker
     /// <summary>Closes the picker and answers with <paramref name="path"/> (null: cancelled).</summary>
     public void Responder(string? path)
     {
+        if (path != null && oddlyNamed.TryGetValue(path, out var odd)) path = OpenOddlyNamed(odd);
         panel?.SetActive(false);
         Limpiar();
         var a = answer;
@@ -90,7 +100,11 @@ public sealed class PictureFolderPicker : Component, IGalleryPicker
             full = Path.GetFullPath(folder.Trim());
             folders = Directory.EnumerateDirectories(full).Where(d => !Path.GetFileName(d).StartsWith('.'))
                                .Order(StringComparer.CurrentCultureIgnoreCase).Take(MaxEntries).ToArray();
-            pictures = Directory.EnumerateFiles(full).Where(IsPicture).Order(StringComparer.CurrentCultureIgnoreCase).Take(MaxEntries).ToArray();
+            // A name that is not UTF-8 is listed with a stand-in character and opens nothing: it is listed again by its bytes.
+            oddlyNamed = OddlyNamedFiles.In(full).Where(e => IsPicture(e.ShownName)).Take(MaxEntries)
+                .ToDictionary(e => Path.Combine(full, e.ShownName), StringComparer.Ordinal);
+            pictures = Directory.EnumerateFiles(full).Where(p => IsPicture(p) && !p.Contains('\uFFFD', StringComparison.Ordinal))
+                .Concat(oddlyNamed.Keys).Order(StringComparer.CurrentCultureIgnoreCase).Take(MaxEntries).ToArray();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -106,6 +120,37 @@ public sealed class PictureFolderPicker : Component, IGalleryPicker
         var targets = pictures.Select(p => (Path: p, Image: Tile(Path.GetFileName(p), placeholder, () => Responder(p)))).ToList();
         Avisar(pictures.Length == 0 ? "No PNG or JPEG pictures here. Open another folder, or drop a picture on the window." : "");
         LoadThumbnails(targets);
+    }
+
+    /// <summary>Opens an oddly named picture for the answer; null (with a log line) when it cannot be opened.</summary>
+    private string? OpenOddlyNamed(OddlyNamedFiles.Entry entry)
+    {
+        try
+        {
+            pickedOddly?.Dispose();
+            pickedOddly = OddlyNamedFiles.Open(entry);
+            return pickedOddly.Path;
+        }
+        catch (IOException e)
+        {
+            Log.Warning($"the picture \"{entry.ShownName}\" cannot be opened: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>A picture's thumbnail, an oddly named one opened by its bytes for the while.</summary>
+    private static Picture? Thumbnail(string path, Dictionary<string, OddlyNamedFiles.Entry> odd)
+    {
+        if (!odd.TryGetValue(path, out var entry)) return ScaledPictureLoader.Load(path, ThumbnailSize, "miniatura").Picture;
+        try
+        {
+            using var opened = OddlyNamedFiles.Open(entry);
+            return ScaledPictureLoader.Load(opened.Path, ThumbnailSize, "miniatura").Picture;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     private static bool IsPicture(string path) => Extensions.Contains(Path.GetExtension(path).ToLowerInvariant());
@@ -133,13 +178,14 @@ public sealed class PictureFolderPicker : Component, IGalleryPicker
         loading = new CancellationTokenSource();
         var token = loading.Token;
         int mine = ++generation;
+        var odd = oddlyNamed;
         Task.Run(() =>
         {
             foreach (var (path, image) in targets)
             {
                 if (token.IsCancellationRequested) return;
                 if (image == null) continue;
-                var thumb = ScaledPictureLoader.Load(path, ThumbnailSize, "miniatura").Picture;
+                var thumb = Thumbnail(path, odd);
                 ready.Enqueue((mine, image, thumb));
             }
         }, token);
@@ -174,6 +220,7 @@ public sealed class PictureFolderPicker : Component, IGalleryPicker
 
     protected override void OnDestroy()
     {
+        pickedOddly?.Dispose();
         DroppedFiles.Dropped -= OnFileDropped;
         loading?.Cancel();
     }

@@ -187,5 +187,20 @@ public class OwnPictureTests : IDisposable
         Assert.Equal("LoadedFondo", f.Control.personajeslista.Fondo);
     }
 
+    [Fact]
+    public void A_picture_whose_name_is_not_utf8_shows_under_a_readable_name_and_can_be_picked()
+    {
+        string written = Write("plain.jpg", 320, 240);
+        // The name "café.jpg" with its é in Latin-1, a byte that is not UTF-8: only a shell can name it so here.
+        using (var rename = System.Diagnostics.Process.Start("sh", ["-c", "mv \"$0\" \"$1/caf$(printf '\\351').jpg\"", written, pictures]))
+            rename.WaitForExit();
+        f.EnterScene();
+
+        Pick("café.jpg");
+
+        Assert.Equal((320, 240), SizeOf(PNGUploader.BackgroundPath));
+        Assert.Equal("LoadedFondo", f.Control.personajeslista.Fondo);
+    }
+
     private List<string> Tiles() => Picker.lista!.Children.Where(c => c.ActiveSelf).Select(c => c.Name).ToList();
 }
