@@ -112,9 +112,9 @@ public sealed class AdsController : Component
         {
             DataManager.actualizarAnuncios();
         }
-        else if (!control.GiveReward(() =>
+        else if (!control.Rewards.GiveReward(() =>
                  {
-                     control.Recompensar(idItemCompra);
+                     control.Rewards.PayVideoReward(idItemCompra);
                      DataManager.actualizarAnuncios();
                  }))
         {

@@ -44,20 +44,20 @@ public sealed class CoinPurchase : Component
         if (!control.itemNoComprados.Contains(item))
         {
             Offer(null);
-            control.TextosRecompensa("ALREADY YOURS", "You unlocked this item already.");
+            control.Rewards.ShowRewardTexts("ALREADY YOURS", "You unlocked this item already.");
             return;
         }
         int price = PriceOf(item);
         if (coins.dineroDelJugador < price)
         {
-            control.TextosRecompensa("NOT ENOUGH COINS", $"You need {price - coins.dineroDelJugador} more coins for this item.");
+            control.Rewards.ShowRewardTexts("NOT ENOUGH COINS", $"You need {price - coins.dineroDelJugador} more coins for this item.");
             return;
         }
-        if (!control.GiveReward(() => Pay(control, coins, item, price))) return;
+        if (!control.Rewards.GiveReward(() => Pay(control, coins, item, price))) return;
         Offer(null);
         ChestScript.Instance?.adButton?.SetActive(false);
-        control.TextosRecompensa("NEW ITEM", "YOU UNLOCK THIS ITEM");
-        control.ReconstruirPanelAbierto();
+        control.Rewards.ShowRewardTexts("NEW ITEM", "YOU UNLOCK THIS ITEM");
+        control.Rewards.RebuildOpenPanel();
     }
 
     private static void Pay(ControlJuego control, CurrencyController coins, ItemIndividual item, int price)

@@ -47,7 +47,7 @@ public sealed class ControlFreeItems : Component
         panelCofre?.SetActive(false);
         panelConfirmacion?.SetActive(false);
         // The day spent and the item given are stored together.
-        bool guardado = control.GiveReward(() =>
+        bool guardado = control.Rewards.GiveReward(() =>
         {
             ManejadorDatos.Instance.actualizarTiempoEsperaItemDiario(DailyWait.Texto(ultimoItemObtenido));
             control.acticarcofreD();

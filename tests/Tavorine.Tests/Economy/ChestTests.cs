@@ -1,4 +1,5 @@
 using Tavorine.Economy;
+using Tavorine.Economy.Rewards;
 using Tavorine.Editor;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.UI;
@@ -130,7 +131,7 @@ public class ChestTests : IDisposable
     [InlineData(99, 40)]
     public void With_nothing_locked_the_chest_pays_coins_by_the_draw(int draw, int coins)
     {
-        Assert.Equal(coins, ControlJuego.PremioMonedas(draw));
+        Assert.Equal(coins, ChestRewards.CoinPrize(draw));
     }
 
     [Fact]

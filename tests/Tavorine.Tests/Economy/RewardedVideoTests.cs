@@ -1,4 +1,5 @@
 using Tavorine.Economy;
+using Tavorine.Economy.Rewards;
 using Tavorine.Editor;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.UI;
@@ -78,7 +79,7 @@ public class RewardedVideoTests : IDisposable
     [InlineData("vestidoCompra_7", "collar", -1)]
     public void An_offered_id_is_read_by_the_first_offer_category_it_contains(string id, string categoria, int indice)
     {
-        Assert.Equal((categoria, indice), ControlJuego.LeerOferta(id));
+        Assert.Equal((categoria, indice), ChestRewards.ReadOffer(id));
     }
 
     [Fact]
@@ -183,7 +184,7 @@ public class RewardedVideoTests : IDisposable
     public void A_reward_while_the_panel_shows_the_coin_pays_coins()
     {
         string id = OfferAndPress(4);
-        f.Control.ImagenRecompensa(DicGrafico.Instance!.moneda);
+        f.Control.Rewards.ShowRewardPicture(DicGrafico.Instance!.moneda);
         AdsController.Instance!.idItemCompra = "moneda";
         f.Control.Azar = new FixedDraws(99);
         WatchToTheEnd();

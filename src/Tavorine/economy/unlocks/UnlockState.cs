@@ -86,12 +86,12 @@ public sealed class UnlockState(ControlJuego control)
     /// <summary>Unlocks the pack with that id; an item id (one containing "Compra") opens the video offer for that item.</summary>
     public void comprar(string id)
     {
-        if (id.Contains("Compra", StringComparison.Ordinal)) control.OfrecerVideo(id);
+        if (id.Contains("Compra", StringComparison.Ordinal)) control.Rewards.OfferVideo(id);
         else UnlockPack(id);
     }
 
     /// <summary>Unlocks the pack with that id and its items; false (and the user told) when the store could not keep it.</summary>
-    public bool UnlockPack(string id) => control.GiveReward(() => UnlockPackNow(id));
+    public bool UnlockPack(string id) => control.Rewards.GiveReward(() => UnlockPackNow(id));
 
     private void UnlockPackNow(string id)
     {
@@ -100,6 +100,6 @@ public sealed class UnlockState(ControlJuego control)
         control.manager!.actualizarPaqueteComprado(id, true);
         foreach (var nombre in paquete.ListaItemsIndividuales ?? [])
             if (Locked.FirstOrDefault(e => e.Nombre == nombre) is { } entrada) MarkUnlocked(entrada);
-        control.ReconstruirPanelAbierto();
+        control.Rewards.RebuildOpenPanel();
     }
 }

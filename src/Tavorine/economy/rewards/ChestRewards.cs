@@ -1,0 +1,219 @@
+using System.Globalization;
+using Tavorine.Editor;
+using Tavorine.Engine.Animation;
+using Tavorine.Engine.Core;
+using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Pictures;
+using Tavorine.Engine.Storage;
+using Tavorine.Engine.UI;
+using Tavorine.Records;
+using Tavorine.Shell;
+
+namespace Tavorine.Economy.Rewards;
+
+/// <summary>
+/// The rewards: the daily chest and the daily free item (opening, drawing the prize), what an earned video pays,
+/// the video offer for one locked item, and the reward panel that shows them. Every reward is one store
+/// transaction. <see cref="ControlJuego"/> forwards its chest operations here.
+/// </summary>
+public sealed class ChestRewards(ControlJuego control)
+{
+    /// <summary>With "none" starts opening the chest; with an item id unlocks that item and shows it.</summary>
+    public void activarCofre(string nombreItem)
+    {
+        if (nombreItem == "none")
+        {
+            control.sonidoClick();
+            SceneObject.Find("btnComprar")?.GetComponent<Animator>()?.SetTrigger("isPressed");
+            control.Invoke(nameof(activarPanelConfirmacion), 1f);
+            return;
+        }
+        if (control.itemNoComprados.FirstOrDefault(e => e.Nombre == nombreItem) is { } entrada) control.comprarItemIndividual(entrada);
+        control.surpriseSound?.Play();
+        control.panelCofre?.SetActive(true);
+        ShowRewardTexts("NEW ITEM", "YOU UNLOCK THIS ITEM");
+        ChestScript.Instance?.adButton?.SetActive(false);
+        RebuildOpenPanel();
+    }
+
+    /// <summary>
+    /// Opens the chest, one second after its button: an item while any is locked, else coins. The spent opening
+    /// and what it gives are stored together, in one transaction.
+    /// </summary>
+    public void activarPanelConfirmacion()
+    {
+        control.sonidoClick();
+        var cofre = ChestScript.Instance;
+        bool espera = cofre != null && cofre.precioReal != 0;
+        if (espera && cofre!.addchest != 1)
+        {
+            control.ShowMessage("SORRY!", "Comeback tomorrow to unlock another chest!.");
+            return;
+        }
+        ulong abiertoAntes = cofre?.lastChestOpen ?? 0;
+        bool guardado = GiveReward(() => OpenChest(cofre, espera));
+        if (cofre == null) return;
+        if (!guardado) cofre.lastChestOpen = abiertoAntes;
+        else if (espera) cofre.addchest = 0;
+    }
+
+    private void OpenChest(ChestScript? cofre, bool conCredito)
+    {
+        if (conCredito)
+        {
+            cofre!.adButton?.SetActive(true);
+        }
+        else
+        {
+            cofre?.clickButton();
+            cofre?.adButton?.SetActive(false);
+        }
+        control.panelCofre?.SetActive(true);
+        var premiables = control.itemNoComprados.Where(CataloguePictures.HasPicture).ToList();
+        if (premiables.Count > 0)
+        {
+            var entrada = premiables[control.Azar.Next(premiables.Count)];
+            control.comprarItemIndividual(entrada);
+            ShowRewardPicture(TilePicture(entrada));
+            control.surpriseSound?.Play();
+            ShowRewardTexts("Congratulations!", "you unlock a new item!");
+            RebuildOpenPanel();
+            return;
+        }
+        PayCoins();
+    }
+
+    /// <summary>
+    /// Gives a reward as one store transaction: what it spends (a day's wait, a video) and what it gives (an
+    /// item, a pack, coins) are kept together or not at all. When the store cannot keep it, the lists and the
+    /// balance are read back as stored and the user is told that nothing was spent; answers whether it was kept.
+    /// </summary>
+    public bool GiveReward(Action recompensa)
+    {
+        try
+        {
+            control.DataManager.InOneTransaction(recompensa);
+            return true;
+        }
+        catch (StoreUnavailableException e)
+        {
+            Log.Warning($"a reward was not kept: {e.Message}");
+            control.Unlocks.ReadAgain();
+            CurrencyController.Instance?.ReadBalanceAgain();
+            control.panelCofre?.SetActive(false);
+            control.ShowMessage("NOT SAVED", $"This reward could not be kept, so nothing was spent. {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// What an earned video pays: the offered item while it is locked, the chest for "none". An item unlocked in
+    /// the meantime is shown as already the user's, and a panel that offered no item (the coin) pays coins as
+    /// the chest does; nothing else is unlocked.
+    /// </summary>
+    public void PayVideoReward(string idItemCompra)
+    {
+        if (idItemCompra == "none" || control.itemNoComprados.Any(e => e.Nombre == idItemCompra))
+        {
+            activarCofre(idItemCompra);
+            return;
+        }
+        control.panelCofre?.SetActive(true);
+        ChestScript.Instance?.adButton?.SetActive(false);
+        if (control.itemsCompra.Any(e => e.Nombre == idItemCompra)) ShowRewardTexts("ALREADY YOURS", "You unlocked this item already.");
+        else PayCoins();
+    }
+
+    /// <summary>10, 15, 30 or 40 coins for a draw from 1 to 99 (up to 50, 51–70, 71–95, 96–99).</summary>
+    public static int CoinPrize(int sorteo) => sorteo switch
+    {
+        <= 50 => 10,
+        <= 70 => 15,
+        <= 95 => 30,
+        _ => 40,
+    };
+
+    private void PayCoins()
+    {
+        int premio = CoinPrize(control.Azar.Next(1, 100));
+        ShowRewardPicture(DicGrafico.Instance?.moneda);
+        CurrencyController.Instance?.AddCurrency(premio);
+        control.surpriseSound?.Play();
+        ShowRewardTexts("Congratulations!", $"You won {premio} Coins!");
+    }
+
+    /// <summary>
+    /// The daily free item: one locked item of the four free-item categories, drawn among those that still
+    /// have one (the day is already spent when this runs); coins as the chest pays when none has.
+    /// </summary>
+    public void acticarcofreD()
+    {
+        var conBloqueados = control.itmFD.Where(c => control.itemNoComprados.Any(e => e.Categoria == c && !e.Disponible && CataloguePictures.HasPicture(e))).ToList();
+        if (conBloqueados.Count == 0)
+        {
+            control.panelCofre?.SetActive(true);
+            ChestScript.Instance?.adButton?.SetActive(false);
+            PayCoins();
+            return;
+        }
+        string categoria = conBloqueados[control.Azar.Next(conBloqueados.Count)];
+        var entrada = control.itemNoComprados.First(e => e.Categoria == categoria && !e.Disponible && CataloguePictures.HasPicture(e));
+        control.panelCofre?.SetActive(true);
+        ShowRewardPicture(TilePicture(entrada));
+        activarCofre(entrada.Nombre!);
+    }
+
+    /// <summary>The tile picture of an entry: position <c>indice</c> of its category's unlockable set.</summary>
+    public static Sprite? TilePicture(ItemIndividual entrada)
+    {
+        var conjunto = Resources.LoadAll(PackTable.CataloguePath(entrada.Categoria ?? ""));
+        return CataloguePictures.HasPicture(conjunto, entrada.Indice) ? conjunto[entrada.Indice] : null;
+    }
+
+    /// <summary>"ImageChest" of the reward panel.</summary>
+    public void ShowRewardPicture(Sprite? sprite)
+    {
+        var imagen = control.panelCofre == null ? null : EncontrarObjetoInactivo.EncontrarObjeto(control.panelCofre, "ImageChest")?.GetComponent<Image>();
+        if (imagen != null) imagen.Sprite = sprite;
+    }
+
+    /// <summary>The two lines of the reward panel, under its child "Panel".</summary>
+    public void ShowRewardTexts(string titulo, string texto)
+    {
+        var panel = control.panelCofre?.FindChild("Panel");
+        if (panel == null) return;
+        ControlJuego.SetTexto(panel, "texto1", titulo);
+        ControlJuego.SetTexto(panel, "texto2", texto);
+    }
+
+    /// <summary>Rebuilds the open item panel, so an item just unlocked shows unlocked at once.</summary>
+    public void RebuildOpenPanel()
+    {
+        if (SceneObject.FindWithTag("pnlElemento") is { } abierto)
+            control.ConstruirPanelCategoria(abierto.Name.Replace("ScrollRectOpciones", "", StringComparison.Ordinal), false);
+    }
+
+    /// <summary>The categories an offered item id is read as, in order; any other id is read as "collar".</summary>
+    private static readonly string[] OfferCategories = ["ojos", "boca", "colitas", "orejas", "gorro"];
+
+    /// <summary>Opens the reward panel with the locked item's picture and the offer to watch a video for it.</summary>
+    public void OfferVideo(string id)
+    {
+        if (control.itemNoComprados.FirstOrDefault(e => e.Nombre == id) is not { } entrada) return;
+        control.panelCofre?.GetComponentInChildren<CoinPurchase>(includeHidden: true)?.Offer(entrada);
+        control.panelCofre?.SetActive(true);
+        ShowRewardTexts("GET ITEM", "WATCH A VIDEO TO UNLOCK THIS ITEM");
+        var (categoria, indice) = ReadOffer(id);
+        var conjunto = Tavorine.Engine.Pictures.Resources.LoadAll(PackTable.CataloguePath(categoria));
+        ShowRewardPicture(CataloguePictures.HasPicture(conjunto, indice) ? conjunto[indice] : null);
+        ChestScript.Instance?.adButton?.SetActive(true);
+    }
+
+    /// <summary>The category and position an offered item id names: the first offer category it contains, and the number after that category and "Compra_".</summary>
+    public static (string Categoria, int Indice) ReadOffer(string id)
+    {
+        string categoria = OfferCategories.FirstOrDefault(c => id.Contains(c, StringComparison.Ordinal)) ?? "collar";
+        int desde = Math.Min(id.Length, categoria.Length + 7);
+        return (categoria, int.TryParse(id[desde..], NumberStyles.None, CultureInfo.InvariantCulture, out int i) ? i : -1);
+    }
+}
