@@ -8,18 +8,12 @@ namespace Tavorine.Editor;
 /// <summary>What the colour tools paint: the images of the character being edited.</summary>
 public static class ColourTargets
 {
-    /// <summary>The eyes' irises, as the colouring names them: the eyes' layer-0 image.</summary>
-    public const string Pupila = "pupila";
-
-    private const string Iris = "ojos_0";
-
     /// <summary>
     /// The shown object of that name, looked for first inside the character being edited: the item tiles carry
     /// names such as "boca_0" too, and a colour meant for the part must not land on a tile.
     /// </summary>
     public static SceneObject? Find(string name)
     {
-        if (name == Pupila) name = Iris;
         var character = EditedCharacter();
         var own = character?.SelfAndDescendants().FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
         return own ?? SceneObject.Find(name);

@@ -192,6 +192,10 @@ public sealed partial class ControlJuego
         else button.Actions.AddListener(() => CambiarItem(prefijo));
     }
 
+    /// <summary>A tile of a locked item, showing its badge: a tap offers the video or opens the store instead of putting it on.</summary>
+    public static bool IsLockedTile(Button tile) =>
+        tile.GetComponent<Image>()?.Sprite is { } badge && (badge == ControlBotones.Instance?.adImage || badge == ControlBotones.Instance?.adImage2);
+
     private static (Button? Button, Image? Image) BotonDe(SceneObject tile)
     {
         var button = tile.GetComponentInChildren<Button>(includeHidden: true);

@@ -5,8 +5,8 @@ namespace Tavorine.Editor;
 
 /// <summary>
 /// Paints straight from the hue/saturation/brightness picker: every change tints the open category's part at
-/// once on the colour layer the layer switch selects, and the paint button tints that layer (the irises for the
-/// eyes) with the last colour received.
+/// once on the colour layer the layer switch selects, and the paint button tints that layer (for the eyes the
+/// irises on the first layer) with the last colour received.
 /// </summary>
 public sealed class ExampleColorReceiver : Component
 {
@@ -22,10 +22,9 @@ public sealed class ExampleColorReceiver : Component
 
     public void AplicarColor()
     {
-        string? categoria = ControlJuego.CategoriaAbierta();
-        if (categoria == "ojos") ColourTargets.Paint(ColourTargets.Pupila, color);
-        else if (categoria != null) ColourTargets.PaintSelectedLayer(categoria, color);
-        else return;
+        // The eyes too follow the layer switch, as the picker's own changes do: the irises on the first layer.
+        if (ControlJuego.CategoriaAbierta() is not { } categoria) return;
+        ColourTargets.PaintSelectedLayer(categoria, color);
         RecentColours.Instance?.Use(color);
     }
 }

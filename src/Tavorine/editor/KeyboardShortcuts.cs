@@ -73,11 +73,11 @@ public sealed class KeyboardShortcuts : Component
     private static bool Dialogo(ControlJuego c) =>
         new[] { c.panelConfirmar, c.panelConfirmacion, c.infoBio, c.tienda, c.panelSettings }.Any(p => p?.ActiveInHierarchy == true);
 
-    /// <summary>Puts on the item before or after the one worn, among the open panel's tiles.</summary>
+    /// <summary>Puts on the item before or after the one worn, among the open panel's tiles; locked items are stepped over.</summary>
     private static void ItemStep(ControlJuego control, int paso)
     {
         var tiles = SceneObject.FindWithTag("panel")?.Children.Where(t => t.ActiveSelf)
-            .Select(t => t.GetComponentInChildren<Button>()).OfType<Button>().ToList();
+            .Select(t => t.GetComponentInChildren<Button>()).OfType<Button>().Where(b => !ControlJuego.IsLockedTile(b)).ToList();
         var parte = moverCapa.Instance?.obtenerItem(control.ActivePanel);
         if (tiles is not { Count: > 0 } || parte == null) return;
         string puesto = ControlJuego.ItemPuesto(parte, control.ActivePanel);

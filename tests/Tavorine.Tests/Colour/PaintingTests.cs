@@ -110,21 +110,22 @@ public sealed class PaintingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void ThePaintButtonPaintsTheIrisesForTheEyesOnEitherLayer(int capa)
+    [InlineData(0, "ojos_0", "ojos")]
+    [InlineData(1, "ojos", "ojos_0")]
+    public void ThePaintButtonPaintsTheSelectedLayerOfTheEyes(int capa, string painted, string kept)
     {
         fx.Engine.TapAt(ColourFixture.PointIn(fx.Find("CampoHsb"), 0.95f, 0.5f));
-        var kept = fx.Receiver.color;
+        var colour = fx.Receiver.color;
         fx.Open("ojos");
         fx.SelectLayer(capa);
         fx.PartImage("ojos").Color = ColorRgba.White;
+        fx.PartImage("ojos_0").Color = ColorRgba.White;
 
         fx.Engine.Tap("btnPintarHsb");
 
-        Assert.Equal(kept, fx.PartImage("ojos_0").Color);
-        Assert.Equal(ColorRgba.White, fx.PartImage("ojos").Color);
-        Assert.NotEqual(ColorRgba.White, kept);
+        Assert.NotEqual(ColorRgba.White, colour);
+        Assert.Equal(colour, fx.PartImage(painted).Color);
+        Assert.Equal(ColorRgba.White, fx.PartImage(kept).Color);
     }
 
     private static void AssertClose(ColorRgba expected, ColorRgba actual)

@@ -54,6 +54,27 @@ public class ShortcutTests : IDisposable
     }
 
     [Fact]
+    public void The_arrows_step_over_locked_items_instead_of_offering_them()
+    {
+        foreach (var entry in f.Control.itemsCompra.Where(e => e.Categoria == "boca").ToList())
+        {
+            f.Control.itemsCompra.Remove(entry);
+            f.Control.itemNoComprados.Add(entry);
+        }
+        f.Editor.OpenCategory("boca");
+        var tiles = Tavorine.Engine.Core.SceneObject.FindWithTag("panel")!.Children.Where(t => t.ActiveSelf)
+            .Select(t => t.GetComponentInChildren<Tavorine.Engine.UI.Button>()!).ToList();
+        Assert.Contains(tiles, ControlJuego.IsLockedTile);
+        string lastFree = tiles.Last(t => !ControlJuego.IsLockedTile(t)).SceneObject.Name;
+        f.Editor.Press(lastFree);
+        Keys(false, false, Key.Right);
+        Assert.False(f.Control.panelCofre!.ActiveSelf);
+        Assert.Equal(ControlJuego.Mascara, ControlJuego.ItemPuesto(f.Editor.Part("boca"), "boca"));
+        Keys(false, false, Key.Left);
+        Assert.Equal(lastFree, ControlJuego.ItemPuesto(f.Editor.Part("boca"), "boca"));
+    }
+
+    [Fact]
     public void The_arrows_step_through_the_items_of_the_open_panel_and_through_the_categories()
     {
         f.Editor.OpenCategory("boca");
