@@ -170,15 +170,30 @@ public sealed partial class PNGUploader : Component
                 string file = Path.Combine(Services.DataFolder, ShareFile + JpegFile.Extension);
                 Directory.CreateDirectory(Services.DataFolder);
                 WholeFile.Write(file, jpeg);
-                shareSheet?.Share(ShareSubject, ShareText, file, ShareTitle);
-                break;
+                string? inAlbum = KeepSharedInAlbum(jpeg);
+                shareSheet?.Share(ShareSubject, ShareText, inAlbum ?? file, ShareTitle);
+                // The share panel tells what it does; only a copy in the album is announced.
+                return inAlbum == null ? ("", "") : ("Saved successfully", "Save direction:tavorine");
         }
         return ("Saved successfully", "Save direction:tavorine");
+    }
+
+    /// <summary>
+    /// A shared picture is also kept in the album, where the user finds it again and where the share panel's
+    /// folder button leads; null when writing to the album is not allowed.
+    /// </summary>
+    private static string? KeepSharedInAlbum(byte[] jpeg)
+    {
+        if (!Services.Permissions.IsGranted(IPermissions.WriteStorage)) return null;
+        string name = CharacterFiles.FreeName($"share-{DateTime.Now:yyyyMMdd-HHmmss}", JpegFile.Extension);
+        Services.Gallery.SaveToAlbum(jpeg, Album, name);
+        return Path.Combine(Services.Gallery.AlbumFolder(Album), name);
     }
 
     /// <summary>Shows the information panel; after an icon its close button leads to the scene, once.</summary>
     private void Informar(string tipo, string titulo, string texto)
     {
+        if (titulo.Length == 0) return;
         if (infoGuardado == null) return;
         infoGuardado.SetActive(true);
         ControlJuego.SetTexto(infoGuardado, "texto1", titulo);

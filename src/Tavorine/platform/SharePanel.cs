@@ -35,10 +35,14 @@ public sealed class SharePanel : Component, IShareSheet
         SceneObject.SetActive(true);
     }
 
-    public void OpenPicture() => Report(PlatformServices.Current.Opener.Open(file), "Opening the picture…", "The picture could not be opened.");
+    public void OpenPicture() =>
+        Report(PlatformServices.Current.Opener.Open(file), "Opening the picture…", $"No program could open the picture. It is at {file}");
 
-    public void OpenFolder() =>
-        Report(PlatformServices.Current.Opener.Open(Path.GetDirectoryName(file) ?? file), "Opening the folder…", "The folder could not be opened.");
+    public void OpenFolder()
+    {
+        string folder = Path.GetDirectoryName(file) ?? file;
+        Report(PlatformServices.Current.Opener.Open(folder), "Opening the folder…", $"No program could open the folder. It is {folder}");
+    }
 
     public void Copiar()
     {

@@ -21,6 +21,11 @@ public sealed class ManejadorURL : Component
 
     public void openIgpage() => Open(Links.InstagramPage);
 
-    /// <summary>Opens an outside address with the system's opener.</summary>
-    public static void Open(string address) => PlatformServices.Current.Opener.Open(address);
+    /// <summary>Opens an outside address with the system's opener; when there is none, the user is told where the page is.</summary>
+    public static void Open(string address)
+    {
+        if (PlatformServices.Current.Opener.Open(address)) return;
+        Tavorine.Editor.ControlJuego.Instance?.MostrarMensaje("PAGE NOT OPENED",
+            $"This computer has no program set to open web pages. The page is at {address}");
+    }
 }

@@ -146,7 +146,7 @@ public class PictureTests
     }
 
     [Fact]
-    public void Sharing_needs_no_permission_replaces_the_share_file_and_opens_the_share_panel()
+    public void Sharing_needs_no_permission_replaces_the_share_file_and_opens_the_share_panel_without_claiming_an_album_picture()
     {
         using var f = new SlotFixture(Refusing(gallery: false, storage: false));
         string file = Path.Combine(f.Editor.Platform.Services.DataFolder, "sendFile.JPG");
@@ -154,7 +154,7 @@ public class PictureTests
         f.Menu("share");
         f.Runtime.Frame();
         using (var picture = SKBitmap.Decode(file)) Assert.Equal((1080, 1332), (picture.Width, picture.Height));
-        Assert.Equal(("Saved successfully", "Save direction:tavorine"), Message(f));
+        Assert.False(f.Control.panelConfirmacion!.ActiveSelf);
         Assert.True(f.Editor.Find("panelCompartir").ActiveSelf);
         Assert.Equal("Here is my anime oc i made with: tavorine", f.Editor.Find("Texto").GetComponent<Text>()!.Content);
         Assert.NotNull(f.Editor.Find("Vista").GetComponent<Image>()!.Sprite);
@@ -165,6 +165,35 @@ public class PictureTests
         Assert.Equal([file, Path.GetDirectoryName(file)!], f.Editor.Platform.Opener.Opened);
         Assert.Equal([file], f.Editor.Platform.Clipboard.Copied);
         Assert.Equal("Picture's location copied!", f.Editor.Find("Estado").GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
+    public void A_shared_picture_is_kept_in_the_album_where_the_folder_button_leads()
+    {
+        using var f = new SlotFixture();
+        f.Menu("share");
+        f.Runtime.Frame();
+        Assert.Equal(("Saved successfully", "Save direction:tavorine"), Message(f));
+        var kept = Assert.Single(Directory.GetFiles(f.Editor.Platform.AlbumFolder));
+        Assert.StartsWith("share-", Path.GetFileName(kept));
+
+        f.Editor.Press("btnAbrirCarpeta");
+        Assert.Equal([f.Editor.Platform.AlbumFolder], f.Editor.Platform.Opener.Opened.Select(Path.TrimEndingDirectorySeparator));
+    }
+
+    [Fact]
+    public void Without_a_program_to_open_things_the_share_panel_and_the_outside_links_say_where_to_look()
+    {
+        using var f = new SlotFixture();
+        f.Editor.Platform.Opener.Works = false;
+        f.Menu("share");
+        f.Runtime.Frame();
+        f.Editor.Press("btnAbrirCarpeta");
+        Assert.Contains("No program could open the folder. It is " + f.Editor.Platform.AlbumFolder, f.Editor.Find("Estado").GetComponent<Text>()!.Content);
+
+        Tavorine.Shell.ManejadorURL.Open("https://example.com/tavorine/privacy");
+        Assert.Equal("PAGE NOT OPENED", f.Texto("panelConfirmacion", "texto1"));
+        Assert.Contains("https://example.com/tavorine/privacy", f.Texto("panelConfirmacion", "texto2"));
     }
 
     [Fact]

@@ -35,10 +35,13 @@ public sealed class TestPlatform
     {
         public List<string> Opened { get; } = new();
 
+        /// <summary>False plays a computer without a program to open things with.</summary>
+        public bool Works { get; set; } = true;
+
         public bool Open(string target)
         {
             Opened.Add(target);
-            return true;
+            return Works;
         }
     }
 
