@@ -10,7 +10,8 @@ namespace Tavorine.Engine.Input;
 /// Taps and typing planned by seconds since start, for end-to-end runs of the real window. A tap presses the
 /// centre of the first shown object of that name with finger 0 for one frame and lifts it on the next, through
 /// the same touch path as the mouse (an object inside a scroll list is scrolled into view first). Typing goes to
-/// the focused field as typed text; "{Enter}", "{Escape}", "{Backspace}" and "{Tab}" press those keys. A drag
+/// the focused field as typed text; "{Enter}", "{Escape}", "{Backspace}" and "{Tab}" press those keys. Text and
+/// keys arrive in the order written, one key or run of text per frame, so a repeated key counts each time. A drag
 /// puts the finger down on the centre of the object, moves it over <see cref="DragFrames"/> frames by the given
 /// canvas distance and lifts it there.
 /// </summary>
@@ -19,6 +20,7 @@ public sealed partial class ScriptedInput
     private readonly Queue<(float Seconds, string Name)> taps;
     private readonly Queue<(float Seconds, string Text)> typing;
     private readonly Queue<(float Seconds, string Name, Vector2 By)> drags;
+    private readonly Queue<string> typingNow = new();
     private Vector2? heldAt;
     private (Vector2 From, Vector2 To, int Frame)? dragging;
 
@@ -33,7 +35,7 @@ public sealed partial class ScriptedInput
     }
 
     /// <summary>True while planned input is still to come (so a resting window keeps ticking for it).</summary>
-    public bool HasPending => taps.Count > 0 || typing.Count > 0 || drags.Count > 0 || heldAt != null || dragging != null;
+    public bool HasPending => taps.Count > 0 || typing.Count > 0 || typingNow.Count > 0 || drags.Count > 0 || heldAt != null || dragging != null;
 
     /// <summary>Adds this frame's planned input; call after the window's own input and before the frame runs.</summary>
     public void Apply(Runtime runtime, float elapsed)
@@ -64,7 +66,11 @@ public sealed partial class ScriptedInput
         while (typing.TryPeek(out var entry) && entry.Seconds <= elapsed)
         {
             typing.Dequeue();
-            Type(runtime.Input.Keyboard, entry.Text);
+            foreach (var piece in KeyToken().Split(entry.Text).Where(p => p.Length > 0)) typingNow.Enqueue(piece);
+        }
+        if (typingNow.TryDequeue(out var next))
+        {
+            Type(runtime.Input.Keyboard, next);
             runtime.RequestRedraw();
         }
     }
@@ -107,14 +113,11 @@ public sealed partial class ScriptedInput
         for (var p = o.Parent; p != null; p = p.Parent) yield return p;
     }
 
-    private static void Type(KeyboardFrame keyboard, string text)
+    /// <summary>One piece of the planned typing: a key token presses its key, anything else is typed.</summary>
+    private static void Type(KeyboardFrame keyboard, string piece)
     {
-        foreach (var piece in KeyToken().Split(text))
-        {
-            if (piece.Length == 0) continue;
-            if (piece is ['{', .., '}'] && Enum.TryParse<Key>(piece[1..^1], ignoreCase: true, out var key)) keyboard.Pressed.Add(key);
-            else keyboard.Typed += piece;
-        }
+        if (piece is ['{', .., '}'] && Enum.TryParse<Key>(piece[1..^1], ignoreCase: true, out var key)) keyboard.Pressed.Add(key);
+        else keyboard.Typed += piece;
     }
 
     [GeneratedRegex(@"(\{[A-Za-z]+\})")]

@@ -87,15 +87,18 @@ public sealed class ScriptedInputTests : IDisposable
         Assert.Contains(fx.Log.Warnings, w => w.Contains("\"absent\""));
     }
 
-    [Fact]
-    public void TypingReachesTheFocusedFieldAndKeyTokensPressKeys()
+    [Theory]
+    [InlineData("Mika é{Backspace}{Enter}", "Mika ")]
+    [InlineData("Mika{Backspace}{Backspace}Ana{Enter}", "MiAna")]
+    [InlineData("{Backspace}{Backspace}Ana{Enter}", "Ana")]
+    public void TypingReachesTheFocusedFieldWithTextAndKeysInTheOrderWritten(string typed, string value)
     {
         TextInput? field = null;
         string? ended = null;
         fx.Show(root => field = Ui.Input(root, "name", "Sprites/ui/field", "", 0, 0, 600, 120));
         field!.EditEnded += v => ended = v;
-        Run(new ScriptedInput([(0f, "name")], [(0.5f, "Mika é{Backspace}{Enter}")]), 0, 1);
-        Assert.Equal("Mika ", field.Value);
-        Assert.Equal("Mika ", ended);
+        Run(new ScriptedInput([(0f, "name")], [(0.5f, typed)]), 0, 1);
+        Assert.Equal(value, field.Value);
+        Assert.Equal(value, ended);
     }
 }
