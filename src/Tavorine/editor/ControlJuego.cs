@@ -91,7 +91,7 @@ public sealed partial class ControlJuego : Component
             var part = SceneObject.Find(categoria);
             if (part != null) pInicial[categoria] = part.LocalPosition;
         }
-        bool? enEscena = manager?.WasLeftInScene();
+        bool? enEscena = vistaGuardada = manager?.WasLeftInScene();
         ReconstruirEscena();
         AbrirDondeSeDejo(enEscena);
         Unlocks.Load();

@@ -232,7 +232,6 @@ public sealed partial class ControlJuego
     /// </summary>
     private void AbrirDondeSeDejo(bool? enEscena)
     {
-        vistaGuardada = enEscena;
         if (enEscena == false && ModoEscena) Slots.BackToEditor();
         else if (enEscena == true && !ModoEscena)
         {

@@ -133,6 +133,9 @@ public class EditorAndSceneTests : IDisposable
         Assert.Equal(edited, Look());
         Assert.Equal("Mika", f.Control.Personaje.Name);
         Assert.Equal(["Mika"], ControlBotones.Instance!.personajes!.Children.Select(c => c.Name));
+        Restart();
+        Assert.False(ControlJuego.ModoEscena);
+        Assert.Equal(edited, Look());
         // The scene is all there when the user goes back to it.
         f.Menu("exit");
         f.Confirm();
