@@ -25,7 +25,7 @@ public sealed class ManejadorURL : Component
     public static void Open(string address)
     {
         if (PlatformServices.Current.Opener.Open(address)) return;
-        Tavorine.Editor.ControlJuego.Instance?.MostrarMensaje("PAGE NOT OPENED",
+        Tavorine.Editor.ControlJuego.Instance?.ShowMessage("PAGE NOT OPENED",
             $"This computer has no program set to open web pages. The page is at {address}");
     }
 }
