@@ -48,7 +48,9 @@ public sealed class KeyboardShortcuts : Component
         var history = CharacterHistory.Instance;
         if (ControlJuego.ModoEscena)
         {
-            if (keys.Pressed.Contains(Key.Z) && !keys.Shift) Tavorine.Scene.SceneHistory.Instance?.Undo();
+            var scene = Tavorine.Scene.SceneHistory.Instance;
+            if (keys.Pressed.Contains(Key.Z) && !keys.Shift) scene?.Undo();
+            else if (keys.Pressed.Contains(Key.Z) || keys.Pressed.Contains(Key.Y)) scene?.Redo();
         }
         else if (keys.Pressed.Contains(Key.Z) && !keys.Shift) history?.Undo();
         else if (keys.Pressed.Contains(Key.Z) || keys.Pressed.Contains(Key.Y)) history?.Redo();

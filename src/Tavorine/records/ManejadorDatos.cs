@@ -272,6 +272,12 @@ public partial class ManejadorDatos
 
     public void SaveOwnFaces(List<string> faces) => WriteXml(StoreKeys.FacePresets, faces);
 
+    // The sizes and flips of the scene's pieces.
+
+    public List<string> SceneLookList() => ReadXmlOrDefault<List<string>?>(StoreKeys.SceneLooks, null) ?? [];
+
+    public void SaveSceneLooks(List<string> looks) => WriteXml(StoreKeys.SceneLooks, looks);
+
     // Review prompt.
 
     public bool sePuedePedirRate() => ReadXmlOrStore(StoreKeys.MayAskForReview, true);

@@ -37,11 +37,14 @@ public static class StoreKeys
     /// <summary>The faces the user kept as their own expression presets.</summary>
     public const string FacePresets = "_face_presets";
 
+    /// <summary>The sizes and flips of the scene's pieces ("c:Mika=1.2|0", "d:3=0.8|1").</summary>
+    public const string SceneLooks = "_scene_looks";
+
     private static readonly HashSet<string> All = new(StringComparer.Ordinal)
     {
         Coins, ItemCatalogue, Packs, ChestOpened, DailyItemTaken, AdWaitStarted, AdsWatched, CharacterNames,
         SaveCount, PhotoCounter, SceneNames, ScenePositions, SceneBackground, SceneFloor, Decorations,
-        SavedColours, MayAskForReview, TutorialSeen, Draft, LeftInScene, RecentColours, FacePresets,
+        SavedColours, MayAskForReview, TutorialSeen, Draft, LeftInScene, RecentColours, FacePresets, SceneLooks,
     };
 
     /// <summary>True for a fixed key, which a character name must not be (saving would replace that setting).</summary>

@@ -68,6 +68,7 @@ public sealed partial class ControlJuego
             colocados = true;
             Vestir(record, copia);
         }
+        SceneArrangement.Restore();
         // The stored scene shows with the scene's own bar and buttons, not half in the editor.
         if (colocados) verEditorMulti("multi");
     }
@@ -107,12 +108,17 @@ public sealed partial class ControlJuego
         return (copia, record);
     }
 
-    /// <summary>Places a saved character in the scene (a tap on its picture in the slot list); one already placed stays as it is.</summary>
+    /// <summary>
+    /// Places a saved character in the scene (a tap on its picture in the slot list), in free space near the centre;
+    /// one already placed stays as it is.
+    /// </summary>
     public void CargarPersonajeMulti(string per)
     {
         if (ControlBotones.CharacterInScene(per) != null) return;
-        if (ColocarCopia(per, new RecordVector3(0, 0, 0)) is not var (copia, record)) return;
+        var spot = SceneArrangement.FreeSpot(ControlBotones.Instance?.personajes?.Children.Where(c => c.IsLive).Select(c => c.LocalPosition) ?? []);
+        if (ColocarCopia(per, new RecordVector3(spot.X, spot.Y, 0)) is not var (copia, record)) return;
         AgregarEscenaPersonajes(record);
+        ActualizarEscenaPersonajes(per, "guardar");
         Vestir(record, copia);
         SceneHistory.Instance?.Registrar(new SceneObjectAdded(copia));
     }
@@ -126,17 +132,16 @@ public sealed partial class ControlJuego
     {
         sonidoClick();
         o.LocalPosition = grabbedAt;
-        var parent = o.Parent;
-        int indice = o.GetSiblingIndex();
-        string tag = o.Tag;
-        int enEscena = personajeslista.PersonajesLista?.IndexOf(o.Name) ?? -1;
-        SacarDeEscena(o);
-        if (parent != null && SceneHistory.Instance is { papelera: { } papelera } historia)
+        if (o.Parent != null && SceneHistory.Instance is { papelera: not null } historia)
         {
-            o.SetParent(papelera);
-            historia.Registrar(new SceneObjectRemoved(o, parent, indice, tag, enEscena));
+            var place = ScenePlace.Of(o);
+            ScenePlace.TakeOut(o);
+            historia.Registrar(new SceneObjectRemoved(o, place));
+            SceneArrangement.Store();
+            return;
         }
-        else SceneObject.Destroy(o);
+        SacarDeEscena(o);
+        SceneObject.Destroy(o);
     }
 
     /// <summary>Hides the object at once, so no search or rebuild finds it, and drops it from the stored scene.</summary>

@@ -43,6 +43,7 @@ public sealed class DragScript : Component, IDragHandler
                 deltaY = p.Y - at.Y;
                 moveAllowed = true;
                 grabbedAt = SceneObject.LocalPosition;
+                SceneArrangement.Selected = SceneObject;
                 break;
             case TouchPhase.Moved:
                 if (moveAllowed)

@@ -4,9 +4,10 @@ using Tavorine.Engine.UI;
 namespace Tavorine.Scene;
 
 /// <summary>
-/// Undo in the scene of characters, as a stack of commands: placing a character, making a decoration or a label,
-/// moving any of them and taking one out are each one command, undone last first. What is taken out waits,
-/// hidden, in <see cref="papelera"/> for as long as its command can still be undone.
+/// Undo and redo in the scene of characters, as a stack of commands: placing a character, making a decoration or
+/// a label, moving, resizing, flipping or reordering any of them and taking one out are each one command, undone
+/// last first and taken again by redo until a new step is taken. What is out of the scene waits, hidden, in
+/// <see cref="papelera"/> for as long as a command can still bring it back.
 /// </summary>
 public sealed class SceneHistory : Component
 {
@@ -19,10 +20,13 @@ public sealed class SceneHistory : Component
     public SceneObject? papelera;
 
     public Button? btnUndo;
+    public Button? btnRedo;
 
     private readonly LinkedList<ISceneCommand> hechos = new();
+    private readonly Stack<ISceneCommand> deshechos = new();
 
     public int Pasos => hechos.Count;
+    public int PasosAdelante => deshechos.Count;
 
     protected override void Awake() => Instance = this;
 
@@ -33,13 +37,20 @@ public sealed class SceneHistory : Component
 
     protected override void Update()
     {
-        if (btnUndo == null || btnUndo.Interactable == hechos.Count > 0) return;
-        btnUndo.Interactable = hechos.Count > 0;
-        btnUndo.SceneObject.Alpha = btnUndo.Interactable ? 1f : 0.4f;
+        Show(btnUndo, hechos.Count > 0);
+        Show(btnRedo, deshechos.Count > 0);
+    }
+
+    private static void Show(Button? button, bool usable)
+    {
+        if (button == null || button.Interactable == usable) return;
+        button.Interactable = usable;
+        button.SceneObject.Alpha = usable ? 1f : 0.4f;
     }
 
     public void Registrar(ISceneCommand command)
     {
+        ForgetRedos();
         hechos.AddLast(command);
         if (hechos.Count <= Capacidad) return;
         hechos.First!.Value.Forget();
@@ -52,14 +63,33 @@ public sealed class SceneHistory : Component
         while (hechos.Last is { } last)
         {
             hechos.RemoveLast();
-            if (last.Value.Undo()) return;
+            if (!last.Value.Undo()) continue;
+            deshechos.Push(last.Value);
+            return;
         }
     }
 
-    /// <summary>The scene was put together anew from the store: no step before it can be undone.</summary>
+    /// <summary>Takes the last undone step again.</summary>
+    public void Redo()
+    {
+        while (deshechos.TryPop(out var command))
+        {
+            if (!command.Redo()) continue;
+            hechos.AddLast(command);
+            return;
+        }
+    }
+
+    /// <summary>The scene was put together anew from the store: no step before it can be undone or redone.</summary>
     public void Forget()
     {
+        ForgetRedos();
         foreach (var command in hechos) command.Forget();
         hechos.Clear();
+    }
+
+    private void ForgetRedos()
+    {
+        while (deshechos.TryPop(out var command)) command.ForgetUndone();
     }
 }

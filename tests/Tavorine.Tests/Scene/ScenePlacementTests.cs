@@ -32,9 +32,11 @@ public class ScenePlacementTests : IDisposable
         f.Save("Aiko", "Ren", "Mei");
         f.EnterScene();
         f.Place("Aiko", "Ren", "Mei");
+        var meiStored = f.Control.personajeslista.PersonajesLista!["Mei"];
         f.Copy("Mei").LocalPosition = new System.Numerics.Vector3(300, 0, 0);
         f.Copy("Aiko").LocalPosition = new System.Numerics.Vector3(-300, 0, 0);
         var ren = f.Copy("Ren");
+        ren.LocalPosition = default;
         var grab = SceneFixture.At(ren) + new Vector2(0, 120);
         f.Drag(grab, grab + new Vector2(40, 200));
         var moved = ren.LocalPosition;
@@ -45,7 +47,7 @@ public class ScenePlacementTests : IDisposable
         Assert.Equal(["Aiko", "Ren", "Mei"], f.Placed);
         Assert.Equal(new System.Numerics.Vector3(moved.X, moved.Y, 0), f.Copy("Ren").LocalPosition);
         Assert.Equal(new RecordVector3(moved.X, moved.Y, 0), f.Control.personajeslista.PersonajesLista!["Ren"]);
-        Assert.Equal(default, f.Copy("Mei").LocalPosition);
+        Assert.Equal(new System.Numerics.Vector3(meiStored.x, meiStored.y, 0), f.Copy("Mei").LocalPosition);
         Assert.True(ControlJuego.ModoEscena);
         // Placing the characters leaves the character being edited as it was.
         Assert.Null(f.Control.Personaje.Name);
@@ -132,7 +134,8 @@ public class ScenePlacementTests : IDisposable
 
         Assert.Equal(["Ren", "Aiko"], f.Placed);
         Assert.Equal(["Aiko", "Ren"], StoredNames);
-        Assert.Equal(new RecordVector3(0, 0, 0), f.DataManager.CargarPersonajes()!.PersonajesLista!["Aiko"]);
+        var placed = f.Copy("Aiko").LocalPosition;
+        Assert.Equal(new RecordVector3(placed.X, placed.Y, 0), f.DataManager.CargarPersonajes()!.PersonajesLista!["Aiko"]);
     }
 
     [Fact]

@@ -19,6 +19,7 @@ public sealed class InterfaceArt : IArtSection
         foreach (var (path, glyph) in IconSet.All) single[path] = name => IconSet.Draw(name, glyph);
         single[InterfacePictures.IconNone] = name => IconSet.Draw(name, ToolGlyphs.None);
         single[InterfacePictures.IconEyedropper] = name => IconSet.Draw(name, ToolGlyphs.Eyedropper);
+        single[InterfacePictures.IconMinus] = name => IconSet.Draw(name, ToolGlyphs.MinusSign);
         single[InterfacePictures.UploadBackground] = name => IconSet.Draw(name, ToolGlyphs.UploadBackground);
         single[InterfacePictures.AdStoreBadge] = Badges.StoreBadge;
         single[InterfacePictures.AdVideoBadge] = Badges.VideoBadge;

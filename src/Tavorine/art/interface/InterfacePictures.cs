@@ -74,6 +74,7 @@ public static class InterfacePictures
     public const string IconLock = "Sprites/ui/icons/lock";
     public const string IconStar = "Sprites/ui/icons/star";
     public const string IconEyedropper = "Sprites/ui/icons/eyedropper";
+    public const string IconMinus = "Sprites/ui/icons/minus";
     /// <summary>The "none" tile of the item panels: a ring with a stroke through it.</summary>
     public const string IconNone = "Sprites/ui/icons/none";
 

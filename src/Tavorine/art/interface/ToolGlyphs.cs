@@ -226,6 +226,8 @@ public static class ToolGlyphs
         p.Flat(Union(RoundRect(40, 12, 20, 76, 10), RoundRect(12, 40, 76, 20, 10)), Pastel.Mint);
     }
 
+    public static void MinusSign(GlyphPen p) => p.Flat(RoundRect(12, 40, 76, 20, 10), Pastel.Pink);
+
     public static void Delete(GlyphPen p)
     {
         p.Shape(Polygon(22, 32, 78, 32, 72, 88, 28, 88), Pastel.Lavender);

@@ -161,7 +161,26 @@ public static class SceneLayout
         characters.SceneObject.FindChild("Text")!.LocalPosition = new Vector3(28, 4, 0);
         characters.SceneObject.FindChild("Text")!.Size = new Vector2(190, 80);
         historia.btnUndo = ToolLayout.Tool(multi, "btnDeshacerEscena", InterfacePictures.IconBack, 120, 0, historia.Undo).GetComponent<Button>();
+        var redo = ToolLayout.Tool(multi, "btnRedoScene", InterfacePictures.IconBack, 230, 0, historia.Redo);
+        redo.LocalScale = new Vector3(-1, 1, 1);
+        historia.btnRedo = redo.GetComponent<Button>();
+        ArrangeButtons(multi);
         multi.SetActive(false);
         return multi;
+    }
+
+    /// <summary>The column that arranges the piece last picked up: front, back, flip, bigger, smaller.</summary>
+    private static void ArrangeButtons(SceneObject multi)
+    {
+        var column = Ui.Node(multi, "ArrangeScene", ToolLayout.SideX, -500, 120, 700);
+        (string Name, string Icon, Action Act)[] tools =
+        [
+            ("btnSceneFront", InterfacePictures.IconMoveUp, SceneArrangement.BringToFront),
+            ("btnSceneBack", InterfacePictures.IconMoveDown, SceneArrangement.SendToBack),
+            ("btnSceneFlip", InterfacePictures.IconFlip, SceneArrangement.Flip),
+            ("btnSceneBigger", InterfacePictures.IconPlus, SceneArrangement.Bigger),
+            ("btnSceneSmaller", InterfacePictures.IconMinus, SceneArrangement.Smaller),
+        ];
+        for (int i = 0; i < tools.Length; i++) ToolLayout.Tool(column, tools[i].Name, tools[i].Icon, 0, 260 - i * 130, tools[i].Act);
     }
 }
