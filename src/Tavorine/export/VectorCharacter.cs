@@ -80,7 +80,8 @@ public static class VectorCharacter
             }
             var vector = CharacterArt.Vector(sprite.Name);
             var tint = vector is { Tint: var t } ? image.Color * Rgba(t) : image.Color;
-            yield return new PlacedLayer(layer.Name, vector?.Painter, pictureToPage.PreConcat(FrameUnitsToPixels), sprite.Picture, pictureToPage, tint);
+            var unitsToPixels = FrameUnitsToPixels(sprite.Width / (float)CharacterFrame.Width);
+            yield return new PlacedLayer(layer.Name, vector?.Painter, pictureToPage.PreConcat(unitsToPixels), sprite.Picture, pictureToPage, tint);
         }
     }
 
@@ -96,9 +97,9 @@ public static class VectorCharacter
         }
     }
 
-    /// <summary>Painters draw in frame units, y up; pictures hold frame pixels, y down.</summary>
-    private static readonly SKMatrix FrameUnitsToPixels =
-        SKMatrix.CreateScale(CharacterFrame.PixelsPerUnit, -CharacterFrame.PixelsPerUnit)
+    /// <summary>Painters draw in frame units, y up; pictures hold frame pixels (as many per unit as the picture was drawn at), y down.</summary>
+    private static SKMatrix FrameUnitsToPixels(float pixelsPerUnit) =>
+        SKMatrix.CreateScale(pixelsPerUnit, -pixelsPerUnit)
             .PreConcat(SKMatrix.CreateTranslation(-PartCanvas.FrameLeft, -CharacterFrame.Top));
 
     /// <summary>A picture's full frame stretched over the layer's rectangle, centred on the layer, y up.</summary>

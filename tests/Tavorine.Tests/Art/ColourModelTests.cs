@@ -29,6 +29,7 @@ public class ColourModelTests
     /// <summary>The item's layers as the character wears them at the white tint, back to front, over their common box.</summary>
     private byte[] Worn(PartCategory category, ItemRef item)
     {
+        // The layers of one item share one scale, so their own pixels are composed as they are.
         var layers = category.DrawOrder
             .Select(layer => art.Draw($"Sprites/{item.Category}/{item.LayerName(layer)}"))
             .OfType<Picture>().ToList();

@@ -31,11 +31,13 @@ internal sealed class FrameMask
 
     public static FrameMask OfItem(CharacterArt art, ItemRef item) => Of(art, Layers(item));
 
+    /// <summary>Marks the frame pixels the picture covers; a picture drawn at more pixels per unit marks the frame pixel each of its own falls in.</summary>
     private void Add(Picture p, int alpha)
     {
+        int scale = Math.Max(1, p.FrameWidth / W);
         for (int y = 0; y < p.Height; y++)
             for (int x = 0; x < p.Width; x++)
-                if (p.Rgba[(y * p.Width + x) * 4 + 3] > alpha) covered[(p.OffsetY + y) * W + p.OffsetX + x] = true;
+                if (p.Rgba[(y * p.Width + x) * 4 + 3] > alpha) covered[(p.OffsetY + y) / scale * W + (p.OffsetX + x) / scale] = true;
     }
 
     public bool this[int x, int y] => x >= 0 && y >= 0 && x < W && y < H && covered[y * W + x];

@@ -42,10 +42,11 @@ public class FramingTests
                 for (int layer = 0; layer < 3; layer++)
                 {
                     if (art.Draw($"Sprites/{category}/{set}_{layer}_{i}") is not { } p) continue;
-                    left = Math.Min(left, p.OffsetX + PartCanvas.FrameLeft);
-                    right = Math.Max(right, p.OffsetX + p.Width + PartCanvas.FrameLeft);
-                    top = Math.Max(top, CharacterFrame.Top - p.OffsetY);
-                    bottom = Math.Min(bottom, CharacterFrame.Top - p.OffsetY - p.Height);
+                    float unit = CharacterFrame.Width / (float)p.FrameWidth;
+                    left = Math.Min(left, p.OffsetX * unit + PartCanvas.FrameLeft);
+                    right = Math.Max(right, (p.OffsetX + p.Width) * unit + PartCanvas.FrameLeft);
+                    top = Math.Max(top, CharacterFrame.Top - p.OffsetY * unit);
+                    bottom = Math.Min(bottom, CharacterFrame.Top - (p.OffsetY + p.Height) * unit);
                 }
         return (left, bottom, right, top);
     }

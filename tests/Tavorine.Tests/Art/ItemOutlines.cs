@@ -29,10 +29,13 @@ internal static class ItemOutlines
     {
         var covered = new HashSet<int>();
         foreach (var p in Layers(art, item))
+        {
+            int cell = Cell * Math.Max(1, p.FrameWidth / CharacterFrame.Width);
             for (int y = 0; y < p.Height; y++)
                 for (int x = 0; x < p.Width; x++)
                     if (p.Rgba[(y * p.Width + x) * 4 + 3] > 128)
-                        covered.Add((p.OffsetY + y) / Cell * Columns + (p.OffsetX + x) / Cell);
+                        covered.Add((p.OffsetY + y) / cell * Columns + (p.OffsetX + x) / cell);
+        }
         return covered.Where(c => !covered.Contains(c - 1) || !covered.Contains(c + 1) || !covered.Contains(c - Columns) || !covered.Contains(c + Columns))
             .ToHashSet();
     }
@@ -79,15 +82,18 @@ internal static class ItemOutlines
     /// <summary>The cells of the grid more than half covered by an item's two front layers.</summary>
     private static HashSet<int> Filled(CharacterArt art, ItemRef item)
     {
-        var counts = new Dictionary<int, int>();
+        var counts = new Dictionary<int, float>();
         foreach (var p in Layers(art, item))
+        {
+            int scale = Math.Max(1, p.FrameWidth / CharacterFrame.Width), cell = Cell * scale;
             for (int y = 0; y < p.Height; y++)
                 for (int x = 0; x < p.Width; x++)
                     if (p.Rgba[(y * p.Width + x) * 4 + 3] > 128)
                     {
-                        int cell = (p.OffsetY + y) / Cell * Columns + (p.OffsetX + x) / Cell;
-                        counts[cell] = counts.GetValueOrDefault(cell) + 1;
+                        int at = (p.OffsetY + y) / cell * Columns + (p.OffsetX + x) / cell;
+                        counts[at] = counts.GetValueOrDefault(at) + 1f / (scale * scale);
                     }
+        }
         return counts.Where(kv => kv.Value > Cell * Cell / 2).Select(kv => kv.Key).ToHashSet();
     }
 }

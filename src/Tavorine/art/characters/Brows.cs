@@ -37,6 +37,7 @@ internal sealed class Brows : PartCategory
     private static readonly SKColor BrowTone = new(128, 116, 132);
 
     public override string Name => "cejas";
+    public override float PixelsPerUnit => CharacterFrame.FacePixelsPerUnit;
     public override PartShape Shape => PartShape.Single;
     public override int FreeCount => Styles.Length;
 

@@ -24,8 +24,14 @@ internal static class Brush
         c.DrawPath(path, paint);
     }
 
+    /// <summary>An ink line along <paramref name="path"/>; an outline's width comes from the shape's size (see <see cref="Lines"/>).</summary>
     public static void Line(SKCanvas c, SKPath path, float width = Lines.Outline, SKColor? color = null)
     {
+        if (Lines.IsOutline(width))
+        {
+            var box = path.Bounds;
+            width = Lines.OutlineFor(Math.Max(box.Width, box.Height));
+        }
         using var paint = LinePaint(color ?? Tones.Ink, width);
         c.DrawPath(path, paint);
     }

@@ -14,12 +14,12 @@ public sealed class CharacterArt : IArtSection
     {
         if (PartPath.TryParseFabric(path, out var designed)) return DrawLayerFabric(path, designed);
         if (PartPath.TryParseClosedEyes(path, out var eyes))
-            return Eyes.Has(eyes) ? Guarded(path, () => PartCanvas.RenderLayer(Path.GetFileName(path), Eyes.Closed(eyes))) : null;
+            return Eyes.Has(eyes) ? Guarded(path, () => PartCanvas.RenderLayer(Path.GetFileName(path), Eyes.Closed(eyes), pixelsPerUnit: Eyes.PixelsPerUnit)) : null;
         if (!PartPath.TryParseLayer(path, out var item, out int layer)) return null;
         if (CharacterCategories.Find(item.Category) is not { } category || !category.Has(item)) return null;
         return Guarded(path, () =>
             layer < category.LayerCount && category.Paint(item).Layer(layer) is { } painter
-                ? PartCanvas.RenderLayer(item.LayerName(layer), painter, category.DesignTint(item, layer))
+                ? PartCanvas.RenderLayer(item.LayerName(layer), painter, category.DesignTint(item, layer), category.PixelsPerUnit)
                 : null);
     }
 
@@ -29,7 +29,7 @@ public sealed class CharacterArt : IArtSection
         if (CharacterCategories.Find(item.Category) is not { Dyeable: true } category || !category.Has(item)) return null;
         return Guarded(path, () =>
             layer < category.LayerCount && category.Paint(item).Layer(layer) is { } painter
-                ? PartCanvas.RenderFabric(item.LayerName(layer), painter, category.FabricTone(item, layer))
+                ? PartCanvas.RenderFabric(item.LayerName(layer), painter, category.FabricTone(item, layer), category.PixelsPerUnit)
                 : null);
     }
 

@@ -29,15 +29,22 @@ internal static class CharacterPortrait
         if (picture != null) DrawTinted(c, picture, layer < tints.Length ? tints[layer] : SKColors.White);
     }
 
-    public static void DrawTinted(SKCanvas c, Picture picture, SKColor tint) =>
-        DrawTinted(c, picture, tint, picture.OffsetX, picture.OffsetY);
+    /// <summary>A layer picture at its place in the frame, one unit per pixel of <paramref name="c"/> whatever its own scale.</summary>
+    public static void DrawTinted(SKCanvas c, Picture picture, SKColor tint)
+    {
+        float unit = CharacterFrame.Width / (float)Math.Max(1, picture.FrameWidth);
+        DrawTinted(c, picture, tint, SKRect.Create(picture.OffsetX * unit, picture.OffsetY * unit, picture.Width * unit, picture.Height * unit));
+    }
 
-    public static void DrawTinted(SKCanvas c, Picture picture, SKColor tint, float x, float y)
+    public static void DrawTinted(SKCanvas c, Picture picture, SKColor tint, float x, float y) =>
+        DrawTinted(c, picture, tint, SKRect.Create(x, y, picture.Width, picture.Height));
+
+    private static void DrawTinted(SKCanvas c, Picture picture, SKColor tint, SKRect at)
     {
         var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var image = SKImage.FromPixelCopy(info, picture.Rgba);
         using var filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
         using var paint = new SKPaint { ColorFilter = filter };
-        c.DrawImage(image, x, y, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        c.DrawImage(image, at, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
     }
 }

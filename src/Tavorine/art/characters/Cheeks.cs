@@ -32,6 +32,7 @@ internal sealed class Cheeks : PartCategory
     ];
 
     public override string Name => "cachetes";
+    public override float PixelsPerUnit => CharacterFrame.FacePixelsPerUnit;
     public override TileFocus Focus(ItemRef item) => TileFocus.RightSide;
     public override PartShape Shape => PartShape.Single;
     public override int FreeCount => Styles.Length;

@@ -302,23 +302,27 @@ internal static class GarmentKit
     /// <summary>The fill of cloth seen from its inner or back side (behind a high-low hem, a bustle, under tulle).</summary>
     public static readonly SKColor InnerSide = Tones.Mix(Tones.Shade, Tones.DeepShade, 0.5f);
 
-    /// <summary>A garment shape with the shared fill, soft shading and outline.</summary>
+    /// <summary>A garment shape with the shared fill, cel shading and outline.</summary>
     public static void Cloth(SKCanvas c, SKPath shape, SKColor? fill = null, float line = Lines.Outline)
     {
-        Brush.Shape(c, shape, fill ?? Tones.Fill, line, i => SoftLight(i, shape));
+        Brush.Shape(c, shape, fill ?? Tones.Fill, line, i => CelLight(i, shape));
     }
 
     /// <summary>
-    /// Soft fabric light from the upper left: the cloth falls off gently towards its hem, a cel shadow lies on
-    /// the side away from the light, and a faint sheen sits where the light falls.
+    /// Cel shading in three tones with the light at the upper left: a hard shadow on the side away from it with a
+    /// darker core along the edge, a shadow band along the hem, and a hard-edged sheen on the lit side. Every tone
+    /// is a lighter or darker step of the fabric's own, so a dye keeps the shading.
     /// </summary>
-    private static void SoftLight(SKCanvas c, SKPath shape)
+    private static void CelLight(SKCanvas c, SKPath shape)
     {
         var box = shape.Bounds;
-        Brush.Gradient(c, shape, box.Bottom, Tones.WithAlpha(Tones.Shade, 0f), box.Top, Tones.WithAlpha(Tones.Shade, 0.55f));
-        Brush.ShadeAway(c, shape, -16, 14, Tones.Shade);
-        Brush.Glow(c, box.Left + box.Width * 0.32f, box.Bottom - box.Height * 0.22f, box.Width * 0.3f, box.Height * 0.18f,
-                   Tones.WithAlpha(Tones.Highlight, 0.7f));
+        float side = Math.Clamp(box.Width * 0.16f, 12, 44), drop = Math.Clamp(box.Height * 0.05f, 8, 22);
+        Brush.ShadeAway(c, shape, -side, drop, Tones.Shade);
+        Brush.ShadeAway(c, shape, 0, Math.Clamp(box.Height * 0.06f, 8, 26), Tones.WithAlpha(Tones.Shade, 0.8f));
+        Brush.ShadeAway(c, shape, -side * 0.35f, drop * 0.4f, Tones.DeepShade);
+        using var sheen = Taper([P(box.Left + box.Width * 0.2f, box.Bottom - box.Height * 0.1f), P(box.Left + box.Width * 0.26f, box.MidY + box.Height * 0.1f),
+            P(box.Left + box.Width * 0.22f, box.MidY - box.Height * 0.12f)], 1, Math.Clamp(box.Width * 0.035f, 4, 12), 1);
+        Brush.Fill(c, sheen, Tones.WithAlpha(Tones.Highlight, 0.85f));
     }
 
     /// <summary>A trim piece in the second colour (layer 0): fill and outline, lightly shaded.</summary>
@@ -327,9 +331,11 @@ internal static class GarmentKit
         Brush.Shape(c, shape, Tones.Fill, line, i => Brush.ShadeAway(i, shape, -8, 8, Tones.Shade));
     }
 
-    /// <summary>A fold line inside a garment.</summary>
+    /// <summary>A fold inside a garment: its cel shadow falling to the side away from the light, and its crease line.</summary>
     public static void Fold(SKCanvas c, params SKPoint[] points)
     {
+        using var shadow = Taper(points.Select(p => P(p.X + 7, p.Y - 2)).ToList(), 0.5f, 13, 0.5f);
+        Brush.Fill(c, shadow, Tones.Shade);
         using var fold = Taper(points, 0.5f, Lines.Fine + 0.5f, 0.5f);
         Brush.Fill(c, fold, Tones.SoftInk);
     }

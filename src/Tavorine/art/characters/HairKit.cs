@@ -13,6 +13,9 @@ internal static class HairKit
     public static readonly SKColor HairFill = new(255, 247, 232);
     public static readonly SKColor HairShade = new(232, 212, 204);
 
+    /// <summary>The third tone of hair: the core of the shadow along the edge away from the light.</summary>
+    public static readonly SKColor HairDeepShade = new(212, 188, 184);
+
     /// <summary>
     /// A lock hanging from a top edge between <paramref name="x0"/> and <paramref name="x1"/> at height
     /// <paramref name="top"/> to its tip; <paramref name="tipWidth"/> 0 gives a point, more a rounded end;
@@ -120,6 +123,7 @@ internal static class HairKit
         Brush.Inside(c, mass, i =>
         {
             Brush.ShadeAway(i, mass, -shade, shade * 0.8f, HairShade);
+            Brush.ShadeAway(i, mass, -shade * 0.35f, shade * 0.3f, HairDeepShade);
             if (shineY is { } y) Shine(i, y);
             strands?.Invoke(i);
         });

@@ -24,6 +24,7 @@ internal sealed class Noses : PartCategory
     ];
 
     public override string Name => "nariz";
+    public override float PixelsPerUnit => CharacterFrame.FacePixelsPerUnit;
     public override PartShape Shape => PartShape.Single;
     public override int FreeCount => Styles.Length;
 

@@ -5,7 +5,8 @@ namespace Tavorine.Art.Characters;
 
 /// <summary>
 /// Renders painters into pictures: a part layer into the full character frame, trimmed to its non-transparent
-/// box with the box's offset kept; the surfaces are reused per thread so drawing a part stays quick.
+/// box with the box's offset kept; the surfaces are reused per thread so drawing a part stays quick. A layer can
+/// be drawn at more pixels per unit than the frame's own: its picture's frame is then that many times larger.
 /// </summary>
 internal static class PartCanvas
 {
@@ -24,44 +25,112 @@ internal static class PartCanvas
     }
 
     /// <summary>
-    /// A layer drawn in the character frame, trimmed and multiplied by <paramref name="tint"/> (as
-    /// <see cref="Tinted"/> would, without a frame-sized offscreen layer); null when it paints nothing.
+    /// A layer drawn in the character frame at <paramref name="pixelsPerUnit"/>, trimmed and multiplied by
+    /// <paramref name="tint"/> (as <see cref="Tinted"/> would, without a frame-sized offscreen layer); null when it
+    /// paints nothing.
     /// </summary>
-    public static Picture? RenderLayer(string name, LayerPainter painter, SKColor? tint = null)
+    public static Picture? RenderLayer(string name, LayerPainter painter, SKColor? tint = null, float pixelsPerUnit = CharacterFrame.PixelsPerUnit)
     {
-        var surface = frameSurface ??= NewFrameSurface(CharacterFrame.PixelsPerUnit);
-        PaintFrame(surface, CharacterFrame.PixelsPerUnit, painter);
-        var picture = Trim(name, surface);
+        using var area = Area.For(painter, pixelsPerUnit);
+        if (area == null) return null;
+        area.Paint(painter);
+        var picture = area.Trim(name);
         if (picture != null && tint is { } t && t != SKColors.White) Multiply(picture.PremultipliedRgba, t);
         return picture;
     }
 
     /// <summary>
-    /// The fabric of a layer (see <see cref="Fabric"/>), trimmed to its own box in the same frame; null when the
-    /// layer has none. <paramref name="tone"/> is the fabric's base tone, or null to measure it from the layer.
+    /// The fabric of a layer (see <see cref="Fabric"/>), trimmed to its own box in the same frame and at the same
+    /// scale; null when the layer has none. <paramref name="tone"/> is the fabric's base tone, or null to measure
+    /// it from the layer.
     /// </summary>
-    public static Picture? RenderFabric(string name, LayerPainter painter, SKColor? tone)
+    public static Picture? RenderFabric(string name, LayerPainter painter, SKColor? tone, float pixelsPerUnit = CharacterFrame.PixelsPerUnit)
     {
-        var surface = frameSurface ??= NewFrameSurface(CharacterFrame.PixelsPerUnit);
-        PaintFrame(surface, CharacterFrame.PixelsPerUnit, Fabric.Marked(painter));
-        if (OpaqueBox(surface) is not { } b) return null;
+        using var area = Area.For(painter, pixelsPerUnit);
+        if (area == null) return null;
+        area.Paint(Fabric.Marked(painter));
+        if (OpaqueBox(area.Surface) is not { } b) return null;
         byte[] coverage;
-        int frameWidth, frameHeight;
-        using (var pixmap = surface.PeekPixels())
-        {
-            coverage = PremultipliedBox(pixmap, b);
-            (frameWidth, frameHeight) = (pixmap.Width, pixmap.Height);
-        }
-        float lightness = tone is { } t ? Fabric.Lightness(t) : MeasuredLightness(surface, painter, b, coverage);
-        return Fabric.Picture(name, coverage, b.Width, b.Height, frameWidth, frameHeight, b.Left, b.Top, lightness);
+        using (var pixmap = area.Surface.PeekPixels()) coverage = PremultipliedBox(pixmap, b);
+        float lightness = tone is { } t ? Fabric.Lightness(t) : MeasuredLightness(area, painter, b, coverage);
+        return Fabric.Picture(name, coverage, b.Width, b.Height, area.FrameWidth, area.FrameHeight, area.Left + b.Left, area.Top + b.Top, lightness);
     }
 
     /// <summary>The base lightness of the fabric <paramref name="coverage"/> marks, read from the layer as designed.</summary>
-    public static float MeasuredLightness(SKSurface surface, LayerPainter designed, SKRectI box, byte[] coverage)
+    private static float MeasuredLightness(Area area, LayerPainter designed, SKRectI box, byte[] coverage)
     {
-        PaintFrame(surface, CharacterFrame.PixelsPerUnit, designed);
-        using var pixmap = surface.PeekPixels();
+        area.Paint(designed);
+        using var pixmap = area.Surface.PeekPixels();
         return Fabric.MeasuredLightness(PremultipliedBox(pixmap, box), coverage);
+    }
+
+    /// <summary>
+    /// Where a layer is painted: at one pixel per unit, the whole frame on the thread's reused surface; sharper
+    /// (the small face parts the face view enlarges), only the layer's own box, found on the coarse bounds surface,
+    /// so that no frame-sized surface is ever made at that scale.
+    /// </summary>
+    private sealed class Area : IDisposable
+    {
+        private readonly bool owned;
+        private readonly float pixelsPerUnit;
+
+        private Area(SKSurface surface, bool owned, float pixelsPerUnit, int left, int top)
+        {
+            Surface = surface;
+            this.owned = owned;
+            this.pixelsPerUnit = pixelsPerUnit;
+            Left = left;
+            Top = top;
+        }
+
+        public SKSurface Surface { get; }
+
+        /// <summary>The surface's top-left pixel in the whole frame at this scale.</summary>
+        public int Left { get; }
+        public int Top { get; }
+
+        public int FrameWidth => (int)MathF.Ceiling(CharacterFrame.Width * pixelsPerUnit);
+        public int FrameHeight => (int)MathF.Ceiling(CharacterFrame.Height * pixelsPerUnit);
+
+        /// <summary>The area for <paramref name="painter"/>, or null when a sharper layer paints nothing.</summary>
+        public static Area? For(LayerPainter painter, float pixelsPerUnit)
+        {
+            if (pixelsPerUnit == CharacterFrame.PixelsPerUnit)
+                return new Area(frameSurface ??= NewFrameSurface(CharacterFrame.PixelsPerUnit), false, pixelsPerUnit, 0, 0);
+            if (Bounds([painter]) is not { } box) return null;
+            const int margin = 6;
+            int frameW = (int)MathF.Ceiling(CharacterFrame.Width * pixelsPerUnit), frameH = (int)MathF.Ceiling(CharacterFrame.Height * pixelsPerUnit);
+            int left = Math.Max(0, (int)MathF.Floor((box.Left - FrameLeft) * pixelsPerUnit) - margin);
+            int top = Math.Max(0, (int)MathF.Floor((CharacterFrame.Top - box.Bottom) * pixelsPerUnit) - margin);
+            int right = Math.Min(frameW, (int)MathF.Ceiling((box.Right - FrameLeft) * pixelsPerUnit) + margin);
+            int bottom = Math.Min(frameH, (int)MathF.Ceiling((CharacterFrame.Top - box.Top) * pixelsPerUnit) + margin);
+            return new Area(NewSurface(right - left, bottom - top), true, pixelsPerUnit, left, top);
+        }
+
+        public void Paint(LayerPainter painter)
+        {
+            var c = Surface.Canvas;
+            c.ResetMatrix();
+            c.Clear(SKColors.Transparent);
+            int save = c.Save();
+            c.Translate(-Left, -Top);
+            UseFrameUnits(c, pixelsPerUnit);
+            painter(c);
+            c.RestoreToCount(save);
+            c.Flush();
+        }
+
+        public Picture? Trim(string name)
+        {
+            if (OpaqueBox(Surface) is not { } b) return null;
+            using var pixmap = Surface.PeekPixels();
+            return Picture.FromPremultiplied(name, b.Width, b.Height, PremultipliedBox(pixmap, b), FrameWidth, FrameHeight, Left + b.Left, Top + b.Top);
+        }
+
+        public void Dispose()
+        {
+            if (owned) Surface.Dispose();
+        }
     }
 
     private static void Multiply(byte[] rgba, SKColor tint)
@@ -170,14 +239,6 @@ internal static class PartCanvas
             maxX = Math.Max(maxX, last);
         }
         return maxX < 0 ? null : new SKRectI(minX, minY, maxX + 1, maxY + 1);
-    }
-
-    private static Picture? Trim(string name, SKSurface surface)
-    {
-        var box = OpaqueBox(surface);
-        if (box is not { } b) return null;
-        using var pixmap = surface.PeekPixels();
-        return Picture.FromPremultiplied(name, b.Width, b.Height, PremultipliedBox(pixmap, b), pixmap.Width, pixmap.Height, b.Left, b.Top);
     }
 
     /// <summary>The pixels of <paramref name="box"/> as premultiplied RGBA (the surface's own form), rows top to bottom.</summary>

@@ -53,6 +53,9 @@ internal abstract class PartCategory
     public virtual SKColor? FabricTone(ItemRef item, int layer) =>
         DesignTint(item, layer) is var tint && tint == SKColors.White ? null : HatKit.Dye(Tones.Fill, tint);
 
+    /// <summary>How many pixels per frame unit the item pictures are drawn at (see <see cref="CharacterFrame.FacePixelsPerUnit"/>).</summary>
+    public virtual float PixelsPerUnit => CharacterFrame.PixelsPerUnit;
+
     /// <summary>Layer numbers back to front, as the character shows them (the child images are in front).</summary>
     public virtual IReadOnlyList<int> DrawOrder => Shape switch
     {

@@ -20,6 +20,7 @@ internal static class TailPainter
         Brush.Shape(c, body, fur ? HairKit.HairFill : Tones.Fill, Lines.Outline, i =>
         {
             Brush.ShadeAway(i, body, -14, 18, fur ? HairKit.HairShade : Tones.Shade);
+            Brush.ShadeAway(i, body, -5, 7, fur ? HairKit.HairDeepShade : Tones.DeepShade);
             if (fur) FurLines(i, t);
             if (t.Body == TailBody.Fan) Quills(i, t);
             if (t.Body == TailBody.Beads) Segments(i, t);
