@@ -172,7 +172,7 @@ public static class SceneLayout
     /// <summary>The column that arranges the piece last picked up: front, back, flip, bigger, smaller.</summary>
     private static void ArrangeButtons(SceneObject multi)
     {
-        var column = Ui.Node(multi, "ArrangeScene", ToolLayout.SideX, -500, 120, 700);
+        var column = Ui.Node(multi, "ArrangeScene", ToolLayout.SideX, -570, 120, 700);
         (string Name, string Icon, Action Act)[] tools =
         [
             ("btnSceneFront", InterfacePictures.IconMoveUp, SceneArrangement.BringToFront),
