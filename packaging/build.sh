@@ -44,7 +44,10 @@ sed -e "s/@VERSION@/$version/" -e "s/@DATE@/$today/" "$here/linux/app.tavorine.T
   > "$root/usr/share/metainfo/app.tavorine.Tavorine.metainfo.xml"
 mkdir -p "$root/usr/share/icons" && cp -a "$icons/hicolor" "$root/usr/share/icons/"
 { echo "Tavorine $version"; echo; cat LICENSE; echo; cat THIRD-PARTY-NOTICES.md; } > "$root/usr/share/doc/tavorine/copyright"
+# Debian's modes: folders and programs 755, everything else (libraries included) 644.
 find "$root" -type d -exec chmod 755 {} +
+find "$root/usr" -type f -exec chmod 644 {} +
+chmod 755 "$root/usr/bin/tavorine" "$root/usr/lib/tavorine/Tavorine" "$root/usr/lib/tavorine/createdump"
 cat > "$root/DEBIAN/control" <<CONTROL
 Package: tavorine
 Version: $version

@@ -112,7 +112,7 @@ public static class Program
         // A silent run keeps the engine's silent device (the window opens none), and so synthesizes no music ahead.
         var audio = options.Silent ? new SilentAudioDevice() : null;
         var app = TavorineApp.Start(paths, AppSettings.Load(paths.SettingsFile), audio, FirstScreen(options.StartScreen), keepDrawnPictures: true);
-        return (app, app.Runtime.Pictures.Load(InterfacePictures.LoadingMascot)?.Picture);
+        return (app, AppIcon.Picture(128));
     }
 
     /// <summary>

@@ -24,6 +24,14 @@ public static class AppIcon
         return data.ToArray();
     }
 
+    /// <summary>The icon as a picture, for the window's own icon.</summary>
+    public static Engine.Pictures.Picture Picture(int size) =>
+        Sketch.Draw("appIcon", size, size, c =>
+        {
+            c.Scale(size / DesignSize);
+            Draw(c);
+        });
+
     private static void Draw(SKCanvas c)
     {
         // A margin of a twentieth, as the desktop icon guidelines keep round a tile.
