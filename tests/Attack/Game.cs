@@ -15,9 +15,7 @@ internal sealed class Game : IDisposable
 
     public TavorineApp App { get; }
     public Runtime Runtime => App.Runtime;
-#pragma warning disable CA1822 // Read through the game, as every other part of it is, though it is the run's single instance.
-    public ControlJuego Control => ControlJuego.Instance ?? throw new InvalidOperationException("the editor is not open");
-#pragma warning restore CA1822
+    public ControlJuego Control => ControlJuego.Instance ?? throw new InvalidOperationException($"the editor is not open on {App.Paths.DataFolder}");
 
     /// <summary>Starts the game on <paramref name="folder"/> (store, pictures and settings all inside it).</summary>
     public static Game Start(string folder)
