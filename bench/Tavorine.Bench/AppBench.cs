@@ -38,7 +38,7 @@ public static class AppBench
     }
 
     /// <summary>
-    /// The programs of a run: the bin build beside the bench, then those the arguments add
+    /// The programs of a run: the bin build beside the bench (unless `--no-bin`), then those the arguments add
     /// (`--published PATH` a published app, `--baseline PATH` another build), and the minimal window
     /// (`--minimal PATH`, else its published program under bench/MinimalWindow).
     /// </summary>
@@ -48,7 +48,7 @@ public static class AppBench
         string bin = AppContext.BaseDirectory;
         var apps = new List<BenchedProgram>();
         if (Option("--baseline") is { } baseline) apps.Add(new BenchedProgram("baseline", Path.GetFullPath(baseline)));
-        apps.Add(new BenchedProgram("bin build", Path.Combine(bin, "Tavorine.dll")));
+        if (!args.Contains("--no-bin")) apps.Add(new BenchedProgram("bin build", Path.Combine(bin, "Tavorine.dll")));
         if (Option("--published") is { } published) apps.Add(new BenchedProgram("published", Path.GetFullPath(published)));
         string minimal = Option("--minimal") ?? Path.GetFullPath(Path.Combine(bin, "../../../../MinimalWindow/bin/publish/MinimalWindow"));
         if (!File.Exists(minimal))
@@ -88,6 +88,15 @@ public static class AppBench
         Row($"resident memory after roll {EarlyRoll}, MiB", r => r.AfterEarlyRollMb, "F0", minimalToo: false);
         Row($"resident memory after roll {Rolls}, MiB", r => r.AfterRollsMb, "F0", minimalToo: false);
         Row("peak resident memory, MiB", r => r.PeakMb, "F0");
+
+        Console.WriteLine();
+        Console.WriteLine($"| resident memory (MiB) once this panel has opened, min / median / max | {string.Join(" | ", apps.Select(a => a.Name))} |");
+        Console.WriteLine($"|---|{string.Concat(apps.Select(_ => "---|"))}");
+        for (int panel = 0; panel < ItemPanelLayout.Bar.Length; panel++)
+        {
+            int i = panel;
+            Console.WriteLine($"| {i + 1}. {ItemPanelLayout.Bar[i]} | {string.Join(" | ", apps.Select(a => SceneBench.Spread(results[a], r => r.PanelMemoryMb.ElementAtOrDefault(i), "F0")))} |");
+        }
     }
 
     private sealed record RunResult(double FirstFrameMs, double IdleCpuPercent, double AfterPanelsMb, double AfterEarlyRollMb,
@@ -97,6 +106,7 @@ public static class AppBench
         public double MedianRollFrameMs { get; init; }
         public double LongestRollFrameMs { get; init; }
         public double SlowRolls { get; init; }
+        public List<double> PanelMemoryMb { get; init; } = [];
     }
 
     internal static string NewDataDir() => Path.Combine(Path.GetTempPath(), "tavorine-appbench-" + Guid.NewGuid().ToString("N"));
@@ -177,6 +187,12 @@ public static class AppBench
         int pid = FindProcess(process.Id, program.ProcessName);
         var windowClock = Stopwatch.StartNew();
         double idleCpu = CpuPercent(pid, windowClock, IdleFrom, IdleFrom + IdleSeconds);
+        var panelMemory = new List<double>();
+        for (int panel = 0; panel < ItemPanelLayout.Bar.Length && !process.HasExited; panel++)
+        {
+            SleepUntil(windowClock, FirstPanelAt + (panel + 1) * PanelEvery - 0.05);
+            panelMemory.Add(Memory(pid).Resident);
+        }
         SleepUntil(windowClock, PanelsDoneAt);
         var (afterPanels, peak) = Memory(pid);
         double afterEarly = 0, afterRolls = 0;
@@ -185,7 +201,7 @@ public static class AppBench
         SleepUntil(windowClock, RollsDoneAt);
         if (!process.HasExited) (afterRolls, peak) = Memory(pid);
         process.WaitForExit();
-        return new RunResult(firstFrameMs, idleCpu, afterPanels, afterEarly, afterRolls, peak);
+        return new RunResult(firstFrameMs, idleCpu, afterPanels, afterEarly, afterRolls, peak) { PanelMemoryMb = panelMemory };
     }
 
     /// <summary>A program with its output read, under xvfb-run when there is no display.</summary>

@@ -11,13 +11,15 @@ namespace Tavorine.Bench;
 /// </summary>
 public static class LaunchBench
 {
-    private const double QuitAfter = 1.5;
+    /// <summary>Long enough for a first start on a busy machine; a measured start is ended once it has shown its frame.</summary>
+    private const double QuitAfter = 10;
 
     public static void Run(string[] args)
     {
         var (apps, minimal, runs) = Programs(args);
         var usedDirs = apps.ToDictionary(a => a, _ => NewDataDir());
-        foreach (var app in apps) AppStartMs(app, usedDirs[app]);
+        // The data folders' first use fills their stores of drawn pictures; it runs to its end so all are written.
+        foreach (var app in apps) AppStartMs(app, usedDirs[app], endOnceShown: false);
         string loadBefore = SceneBench.LoadAverage();
         var rows = new List<(string Name, List<double> Ms, List<double> Ratio)>();
         foreach (var app in apps) rows.AddRange([($"{app.Name}, usual start", [], []), ($"{app.Name}, first start", [], [])]);
@@ -51,20 +53,20 @@ public static class LaunchBench
         Console.WriteLine($"| {minimal.Name} | {SceneBench.Spread(bare, x => x, "F0")} | 1 |");
     }
 
-    private static double AppStartMs(BenchedProgram app, string dataDir)
+    private static double AppStartMs(BenchedProgram app, string dataDir, bool endOnceShown = true)
     {
         var (start, log) = AppStart(app, dataDir, "--quit-after", Seconds(QuitAfter));
-        return Timed(app, start, () => Logged(log, "Timing: first editor frame shown"));
+        return Timed(app, start, () => Logged(log, "Timing: first editor frame shown"), endOnceShown: endOnceShown);
     }
 
     private static double MinimalStartMs(BenchedProgram minimal)
     {
         bool shown = false;
         var start = Start(minimal.Command(Seconds(QuitAfter)));
-        return Timed(minimal, start, () => Volatile.Read(ref shown), line => { if (line == MinimalFirstFrame) Volatile.Write(ref shown, true); });
+        return Timed(minimal, start, () => Volatile.Read(ref shown), endOnceShown: true, line => { if (line == MinimalFirstFrame) Volatile.Write(ref shown, true); });
     }
 
-    private static double Timed(BenchedProgram program, ProcessStartInfo start, Func<bool> shown, Action<string>? onOutput = null)
+    private static double Timed(BenchedProgram program, ProcessStartInfo start, Func<bool> shown, bool endOnceShown, Action<string>? onOutput = null)
     {
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start " + program.File);
@@ -74,6 +76,7 @@ public static class LaunchBench
         process.BeginOutputReadLine();
         WaitUntil(shown, clock, process, program.File);
         double ms = clock.Elapsed.TotalMilliseconds;
+        if (endOnceShown) process.Kill(entireProcessTree: true);
         process.WaitForExit();
         return ms;
     }

@@ -23,12 +23,17 @@ internal sealed class ScissorStack
         return true;
     }
 
-    /// <summary>Whether any of a rectangle lies inside the current clip (or the viewport when nothing clips).</summary>
+    /// <summary>
+    /// Whether a rectangle may draw inside the current clip (or the viewport when nothing clips). The rectangle's
+    /// edges are rounded to whole pixels, and an edge rounded down from half a pixel can still cover the pixel
+    /// beyond it, so the test reaches one pixel further on every side: drawing a little more is harmless, the clip
+    /// cuts it, while skipping a piece that touches the clip leaves a seam where the canvas is drawn in parts.
+    /// </summary>
     public bool Overlaps((int X, int Y, int Width, int Height) rect, int viewportWidth, int viewportHeight)
     {
         (int X, int Y, int Width, int Height) clip = stack.TryPeek(out var top) ? top : (0, 0, viewportWidth, viewportHeight);
-        return rect.X < clip.X + clip.Width && clip.X < rect.X + rect.Width
-            && rect.Y < clip.Y + clip.Height && clip.Y < rect.Y + rect.Height;
+        return rect.X - 1 < clip.X + clip.Width && clip.X < rect.X + rect.Width + 1
+            && rect.Y - 1 < clip.Y + clip.Height && clip.Y < rect.Y + rect.Height + 1;
     }
 
     public void Pop()
