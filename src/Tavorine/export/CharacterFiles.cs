@@ -2,6 +2,7 @@ using System.Collections;
 using Tavorine.Editor;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Diagnostics;
+using Tavorine.Engine.Pictures;
 using Tavorine.Engine.UI;
 using Tavorine.Platform;
 using Tavorine.Records;
@@ -184,6 +185,49 @@ public sealed class CharacterFiles : Component
         {
             Log.Error($"the vector picture of the character could not be saved: {e.Message}");
             Estado("The vector picture could not be saved.");
+        }
+    }
+
+    /// <summary>Records three seconds of the character alone and saves them as an animated PNG and a GIF into the gallery album.</summary>
+    public void SaveAnimation()
+    {
+        if (!recording) StartCoroutine(MakeAnimation());
+    }
+
+    private bool recording;
+
+    private IEnumerator MakeAnimation()
+    {
+        if (Runtime.Current.ObjectRenderer is not { } renderer || personaje == null || Actual() is not { } record)
+        {
+            Estado("Animations need the game's window.");
+            yield break;
+        }
+        if (!Services.Permissions.IsGranted(IPermissions.WriteStorage))
+        {
+            Estado("Go to your settings to set up storage permission");
+            yield break;
+        }
+        recording = true;
+        Estado("Recording the character for three seconds…");
+        var frames = new List<Picture>();
+        yield return CharacterAnimation.Record(renderer, personaje, frames);
+        Estado("Making the animation…");
+        var encoding = Task.Run(() => (ApngEncoder.Encode(frames, CharacterAnimation.FrameMilliseconds), CharacterAnimation.Gif(frames)));
+        yield return new WaitUntil(() => encoding.IsCompleted);
+        recording = false;
+        try
+        {
+            var (apng, gif) = encoding.Result;
+            var (png, gifName) = FreeNamePair(FileStem(record.Name) + "-animated", ".png", ".gif");
+            Services.Gallery.SaveToAlbum(apng, PNGUploader.Album, png);
+            Services.Gallery.SaveToAlbum(gif, PNGUploader.Album, gifName);
+            Estado($"Animation saved in {Services.Gallery.AlbumFolder(PNGUploader.Album)}: {png} and {gifName}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or AggregateException)
+        {
+            Log.Error($"the character's animation could not be saved: {e.Message}");
+            Estado("The animation could not be saved.");
         }
     }
 

@@ -28,12 +28,16 @@ public static class CharacterFilesLayout
                       size: Theme.SmallSize + 2);
         Ui.TextButton(card, "btnCopiarCodigo", InterfacePictures.SecondaryButton, "Copy character code", 215, top - 430, 400, 120,
                       files.CopiarCodigo, textColor: Theme.Ink, size: Theme.SmallSize + 2);
-        Ui.TextButton(card, "btnFotoPersonaje", InterfacePictures.SecondaryButton, "PNG picture", -290, top - 560, 270, 110,
-                      files.SaveCharacterPicture, textColor: Theme.Ink, size: Theme.SmallSize);
-        Ui.TextButton(card, "btnExportSvg", InterfacePictures.SecondaryButton, "SVG picture", 0, top - 560, 270, 110,
-                      files.ExportSvg, textColor: Theme.Ink, size: Theme.SmallSize);
-        Ui.TextButton(card, "btnReferenceSheet", InterfacePictures.SecondaryButton, "Reference sheet", 290, top - 560, 270, 110,
-                      files.SaveReferenceSheet, textColor: Theme.Ink, size: Theme.SmallSize);
+        (string Name, string Label, Action Act)[] exports =
+        [
+            ("btnFotoPersonaje", "PNG picture", files.SaveCharacterPicture),
+            ("btnExportSvg", "SVG picture", files.ExportSvg),
+            ("btnAnimatedExport", "Animation", files.SaveAnimation),
+            ("btnReferenceSheet", "Reference sheet", files.SaveReferenceSheet),
+        ];
+        for (int i = 0; i < exports.Length; i++)
+            Ui.TextButton(card, exports[i].Name, InterfacePictures.SecondaryButton, exports[i].Label, -333 + i * 222, top - 560, 212, 110,
+                          exports[i].Act, textColor: Theme.Ink, size: Theme.SmallSize - 4);
         SheetColours(card, files, top - 665);
 
         Heading(card, "Bring a character in", top - 760);
