@@ -26,6 +26,10 @@ run() {
     for pair in $steps; do
         local step=${pair#*=}
         until [ -s "$OUT/$step.png" ] || ! kill -0 $app 2>/dev/null; do sleep 0.1; done
+        if [ ! -s "$OUT/$step.png" ]; then
+            echo "the app ended before the step $step; see $OUT/$name.log" >&2
+            exit 1
+        fi
         python3 "$HERE/records.py" "$DATA" > "$OUT/$step.txt"
         mkdir -p "$OUT/$step-slots" && cp "$DATA"/*.JPG "$OUT/$step-slots/" 2>/dev/null || true
     done
