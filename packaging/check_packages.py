@@ -15,9 +15,9 @@ faults = []
 
 # The native libraries of each platform; a package must hold its own and none of the others'.
 NATIVE = {
-    "linux-x64": {"libraylib.so", "libSkiaSharp.so", "libe_sqlite3.so"},
-    "win-x64": {"raylib.dll", "libSkiaSharp.dll", "e_sqlite3.dll"},
-    "osx": {"libraylib.dylib", "libSkiaSharp.dylib", "libe_sqlite3.dylib"},
+    "linux-x64": {"libraylib.so", "libSkiaSharp.so", "libHarfBuzzSharp.so", "libe_sqlite3.so"},
+    "win-x64": {"raylib.dll", "libSkiaSharp.dll", "libHarfBuzzSharp.dll", "e_sqlite3.dll"},
+    "osx": {"libraylib.dylib", "libSkiaSharp.dylib", "libHarfBuzzSharp.dylib", "libe_sqlite3.dylib"},
 }
 ALL_NATIVE = set().union(*NATIVE.values())
 MACHO_CPU = {"osx-arm64": 0x0100000C, "osx-x64": 0x01000007}
