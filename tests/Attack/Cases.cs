@@ -34,7 +34,7 @@ internal static class Cases
             yield return new("6 special files", $"the app starts with {file} a {kind}", () => AppStartsWith(file, kind));
         foreach (var (reader, kind) in Readers())
             yield return new("6 special files", $"{reader} given a {kind}", () => ReaderRefuses(reader, kind));
-        yield return new("7 sizes", "200 stored decorations: entering the scene", () => Decorations(ControlJuego.MaxDecorations));
+        yield return new("7 sizes", "200 stored decorations: entering the scene", () => Decorations(SceneOfCharacters.MaxDecorations));
         yield return new("7 sizes", "10,000 stored decorations: entering the scene", () => Decorations(10_000));
         yield return new("7 sizes", "window asked 20000 × 20000 and 100000 × 100000", Window);
         yield return new("7 sizes", "a user picture 9999.png adds one tile", LonePicture);
@@ -204,7 +204,7 @@ internal static class Cases
         game.Runtime.Frame();
         double seconds = clock.Elapsed.TotalSeconds;
         int shown = game.Control.ObjetosDrag!.Children.Count(c => c.ActiveSelf);
-        return Outcome.Check(seconds < 1 && shown == Math.Min(stored, ControlJuego.MaxDecorations), $"{shown} shown, entering took {seconds:F2} s");
+        return Outcome.Check(seconds < 1 && shown == Math.Min(stored, SceneOfCharacters.MaxDecorations), $"{shown} shown, entering took {seconds:F2} s");
     }
 
     private static Outcome Window()
@@ -560,7 +560,7 @@ internal static class Cases
         bool listed = game.Runtime.LiveObjects().Any(o => o.Name == "café.jpg");
         if (listed) game.Press("café.jpg");
         game.FramesUntil(() => !game.Control.uploader.OpeningBackground);
-        bool shown = game.Control.personajeslista.Fondo == ControlJuego.FondoPropio;
+        bool shown = game.Control.personajeslista.Fondo == SceneOfCharacters.OwnBackground;
         return Outcome.Check(listed && shown, $"listed as \"café.jpg\": {listed}; became the background: {shown}");
     }
 

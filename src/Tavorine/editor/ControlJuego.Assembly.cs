@@ -146,7 +146,7 @@ public sealed partial class ControlJuego
     {
         foreach (var categoria in categorias)
             if (moverCapa.Instance?.obtenerItem(categoria) is { } part) part.LocalRotation = Quaternion.Identity;
-        Vestir(estado, null);
+        Dress(estado, null);
     }
 
     private static Elemento ElementoDe(string categoria, SceneObject part)
@@ -188,13 +188,13 @@ public sealed partial class ControlJuego
     /// </summary>
     public void colocarPersonaje(Personaje p)
     {
-        if (!ModoEscena) Vestir(p, null);
-        else if (ControlBotones.CharacterInScene(p.Name) is { } copia) Vestir(p, copia);
+        if (!ModoEscena) Dress(p, null);
+        else if (ControlBotones.CharacterInScene(p.Name) is { } copia) Dress(p, copia);
         else Log.Warning($"the character \"{p.Name}\" has no copy in the scene to dress");
     }
 
     /// <summary>Dresses a scene copy from a record, or the editor's character when <paramref name="copia"/> is null.</summary>
-    private void Vestir(Personaje p, SceneObject? copia)
+    internal void Dress(Personaje p, SceneObject? copia)
     {
         var capas = moverCapa.Instance;
         if (p.OrdenPartes != null) capas?.ordenarCapas(p.OrdenPartes, copia ?? capas.Personaje);

@@ -14,7 +14,7 @@ public sealed partial class ControlJuego
     {
         var limpio = CharacterRecordCheck.Clean(leido, nombre => itemsCompra.Any(i => i.Nombre == nombre));
         var p = limpio.Personaje!;
-        verEditorMulti("editor");
+        CharacterScene.verEditorMulti("editor");
         panelPersonajeCargar?.SetActive(false);
         reestablecerPersonaje();
         AplicarEstado(p);

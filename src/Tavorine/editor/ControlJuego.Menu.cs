@@ -46,7 +46,7 @@ public sealed partial class ControlJuego
                           });
                 break;
             case "exit1":
-                irAEscena();
+                CharacterScene.GoToScene();
                 cambioMenu("load");
                 break;
             case "exit2":
@@ -207,7 +207,7 @@ public sealed partial class ControlJuego
         }
     }
 
-    private static bool Shown(SceneObject? o) => o?.ActiveInHierarchy == true;
+    internal static bool Shown(SceneObject? o) => o?.ActiveInHierarchy == true;
 
     /// <summary>"Bio" hides or shows the biography display; "pantallaCompleta" hides or shows the interface.</summary>
     public void OcultarMostrar(string tema)

@@ -29,7 +29,7 @@ public sealed partial class ControlJuego
         else if (IndiceDelBoton(boton, categoria) is { } indice)
         {
             string prefijo = parte + (categoria.Contains("Compra", StringComparison.Ordinal) ? "Compra" : "");
-            Vestir(part, parte, obtenerSprite(prefijo, indice));
+            Dress(part, parte, obtenerSprite(prefijo, indice));
         }
         else
         {
@@ -51,7 +51,7 @@ public sealed partial class ControlJuego
         UnderwearCover.AfterChange(part, categoria);
     }
 
-    private static void Vestir(SceneObject part, string categoria, Sprite?[] pictures)
+    internal static void Dress(SceneObject part, string categoria, Sprite?[] pictures)
     {
         Resources.UnloadUnusedAssets();
         PonerSprites(part, categoria, pictures, Blanco);

@@ -54,11 +54,11 @@ public sealed partial class ControlJuego
         personaje.Name = personaje.Edad = personaje.Gustos = personaje.Disgustos = personaje.Resumen = null;
         Pintar(moverCapa.Instance?.obtenerItem("base"), ColorRgba.White);
         Pintar(ManoSimple(), ColorRgba.White);
-        QuitarDecoraciones();
+        RemoveDecorations();
     }
 
     /// <summary>Shows the decorations' container with no decorations in it; the stored ones stay stored.</summary>
-    internal void QuitarDecoraciones()
+    internal void RemoveDecorations()
     {
         if (ObjetosDrag == null) return;
         ObjetosDrag.SetActive(true);

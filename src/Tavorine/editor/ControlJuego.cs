@@ -91,9 +91,9 @@ public sealed partial class ControlJuego : Component
             var part = SceneObject.Find(categoria);
             if (part != null) pInicial[categoria] = part.LocalPosition;
         }
-        bool? enEscena = vistaGuardada = manager?.WasLeftInScene();
-        ReconstruirEscena();
-        AbrirDondeSeDejo(enEscena);
+        bool? enEscena = CharacterScene.viewWhenLeft = manager?.WasLeftInScene();
+        CharacterScene.RebuildScene();
+        CharacterScene.OpenWhereLeft(enEscena);
         Unlocks.Load();
     }
 

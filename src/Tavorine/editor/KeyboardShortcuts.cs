@@ -68,7 +68,7 @@ public sealed class KeyboardShortcuts : Component
         held.btnBorrar?.SetActive(false);
         held.moveAllowed = false;
         held.entroAqui = false;
-        control.QuitarDeEscena(held.SceneObject, held.grabbedAt);
+        control.CharacterScene.TakeOutOfScene(held.SceneObject, held.grabbedAt);
     }
 
     /// <summary>True while a question or message stands over the editor, so the arrows do not change the character behind it.</summary>

@@ -5,13 +5,14 @@ using Tavorine.Engine.Files;
 using Tavorine.Engine.Pictures;
 using Tavorine.Engine.UI;
 using Tavorine.Platform;
+using Tavorine.Scene;
 
 namespace Tavorine.Export;
 
 // The user's own background: picking a picture, keeping a JPEG copy in the data folder, reading it back.
 public sealed partial class PNGUploader : Component
 {
-    public const string BackgroundFileName = ControlJuego.FondoPropio;
+    public const string BackgroundFileName = SceneOfCharacters.OwnBackground;
     public const string BackgroundFile = BackgroundFileName + JpegFile.Extension;
 
     /// <summary>Lets the user pick a picture of their own.</summary>

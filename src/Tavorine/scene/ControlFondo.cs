@@ -20,31 +20,31 @@ public sealed class ControlFondo : Component
     /// <summary>Clears background and floor.</summary>
     public void QuitarFondo()
     {
-        ShowText(fondo, mascara);
-        ShowText(piso, mascara);
+        ShowPicture(fondo, mascara);
+        ShowPicture(piso, mascara);
     }
 
     /// <summary>Shows a picture as the background, covering the whole screen without distorting it.</summary>
-    public void ponerFondo(Sprite? sp) => ShowText(fondo, sp ?? mascara);
+    public void ponerFondo(Sprite? sp) => ShowPicture(fondo, sp ?? mascara);
 
     /// <summary>Shows the floor of a stored choice: "mascara", "" and "none" show the blank picture, "piso_3" floor 3.</summary>
     public void ponerPiso(string nombrePiso)
     {
         bool blanco = nombrePiso is "mascara" or "" or "none" || nombrePiso.Length < 5;
-        ShowText(piso, blanco ? Resources.Load("mascara") : Cargar("Sprites/piso/piso_0_" + nombrePiso[5..]));
+        ShowPicture(piso, blanco ? Resources.Load("mascara") : Cargar("Sprites/piso/piso_0_" + nombrePiso[5..]));
     }
 
     /// <summary>Shows the background of a stored item choice ("fondo_3" shows "Sprites/fondo/fondo_0_3") and the floor.</summary>
     public void ponerPisoFondo(string nombreFondo, string nombrePiso)
     {
-        if (nombreFondo.Length >= 5) ShowText(fondo, Cargar("Sprites/fondo/fondo_0" + nombreFondo[5..]));
+        if (nombreFondo.Length >= 5) ShowPicture(fondo, Cargar("Sprites/fondo/fondo_0" + nombreFondo[5..]));
         ponerPiso(nombrePiso);
     }
 
     /// <summary>A picture by path; a path with nothing behind it gives the blank picture, so nothing shows.</summary>
     private Sprite? Cargar(string path) => Resources.Load(path) ?? mascara;
 
-    private void ShowText(SceneObject? o, Sprite? sp)
+    private void ShowPicture(SceneObject? o, Sprite? sp)
     {
         if (o?.GetComponent<Image>() is not { } image) return;
         image.Sprite = sp;

@@ -68,7 +68,7 @@ public sealed class DragScript : Component, IDragHandler
     private void Drop(System.Numerics.Vector2 p)
     {
         entroAqui = false;
-        if (Zona?.Contiene(p) == true) ControlJuego.Instance?.QuitarDeEscena(SceneObject, grabbedAt);
+        if (Zona?.Contiene(p) == true) ControlJuego.Instance?.CharacterScene.TakeOutOfScene(SceneObject, grabbedAt);
         else
         {
             ControlJuego.Instance?.ActualizarEscenaPersonajes(Name, "guardar");

@@ -82,7 +82,7 @@ public static class SceneArrangement
         Store();
     }
 
-    private static bool IsLabel(SceneObject piece) => piece.Name.Contains(ControlJuego.NombreLetrero, StringComparison.Ordinal);
+    private static bool IsLabel(SceneObject piece) => piece.Name.Contains(SceneOfCharacters.LabelName, StringComparison.Ordinal);
 
     /// <summary>The placed characters, back to front.</summary>
     private static IEnumerable<SceneObject> Characters() =>
@@ -90,7 +90,7 @@ public static class SceneArrangement
 
     /// <summary>The decorations and labels, back to front: the order their list is stored in.</summary>
     private static IEnumerable<SceneObject> Decorations() =>
-        ControlJuego.Instance?.ObjetosDrag?.Children.Where(c => c.IsLive && !c.IsDestroyed && c.Tag == ControlJuego.EtiquetaDragable) ?? [];
+        ControlJuego.Instance?.ObjetosDrag?.Children.Where(c => c.IsLive && !c.IsDestroyed && c.Tag == SceneOfCharacters.DecorationTag) ?? [];
 
     /// <summary>Stores the drawing order (in the scene's own lists) and every size and flip.</summary>
     public static void Store()

@@ -34,7 +34,7 @@ internal readonly record struct ScenePlace(SceneObject Parent, int Index, string
         o.SetSiblingIndex(Index);
         o.Tag = Tag;
         o.SetActive(true);
-        ControlJuego.Instance?.VolverAEscena(o, IndexInScene);
+        ControlJuego.Instance?.CharacterScene.BackFromBin(o, IndexInScene);
         return true;
     }
 
@@ -42,7 +42,7 @@ internal readonly record struct ScenePlace(SceneObject Parent, int Index, string
     public static bool TakeOut(SceneObject o)
     {
         if (o.IsDestroyed || !o.IsLive || SceneHistory.Instance?.papelera is not { } bin) return false;
-        ControlJuego.Instance?.SacarDeEscena(o);
+        ControlJuego.Instance?.CharacterScene.MoveToBin(o);
         o.SetParent(bin);
         return true;
     }

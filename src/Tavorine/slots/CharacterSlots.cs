@@ -166,11 +166,11 @@ public sealed class CharacterSlots(ControlJuego control)
     /// </summary>
     public void BackToEditor()
     {
-        control.verEditorMulti("editor");
+        control.CharacterScene.verEditorMulti("editor");
         control.panelPersonajeCargar?.SetActive(false);
         SceneObject.FindWithTag("pnlElemento")?.SetActive(false);
-        control.QuitarFondo();
-        control.QuitarDecoraciones();
+        control.CharacterScene.QuitarFondo();
+        control.RemoveDecorations();
     }
 
     /// <summary>Asks before deleting a saved character.</summary>

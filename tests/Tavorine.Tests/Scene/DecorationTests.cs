@@ -3,6 +3,7 @@ using Tavorine.Editor;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.UI;
 using Tavorine.Records;
+using Tavorine.Scene;
 using static Tavorine.Tests.Editor.EditorFixture;
 
 namespace Tavorine.Tests.Scene;
@@ -161,15 +162,15 @@ public class DecorationTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ControlJuego.MaxDecorations - 1, ControlJuego.MaxDecorations, false)]
-    [InlineData(ControlJuego.MaxDecorations, ControlJuego.MaxDecorations, true)]
-    [InlineData(10_000, ControlJuego.MaxDecorations, true)]
+    [InlineData(SceneOfCharacters.MaxDecorations - 1, SceneOfCharacters.MaxDecorations, false)]
+    [InlineData(SceneOfCharacters.MaxDecorations, SceneOfCharacters.MaxDecorations, true)]
+    [InlineData(10_000, SceneOfCharacters.MaxDecorations, true)]
     public void A_scene_holds_a_bounded_number_of_decorations(int stored, int shownAfterOneMore, bool full)
     {
         f.DataManager.guardarDrags(Enumerable.Range(0, stored).Select(i => new ObjetoDragable(i % 500, i % 300, "extra_0_1")).ToList());
         f.Restart();
         f.EnterScene();
-        Assert.Equal(Math.Min(stored, ControlJuego.MaxDecorations), f.Dragables.Count);
+        Assert.Equal(Math.Min(stored, SceneOfCharacters.MaxDecorations), f.Dragables.Count);
 
         f.Editor.OpenCategory("extra");
         f.PressTile("extra_2");

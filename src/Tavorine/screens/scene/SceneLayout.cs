@@ -94,18 +94,18 @@ public static class SceneLayout
         root.AddComponent<DragScript>();
     });
 
-    private static Template DecorationTemplate() => new(ControlJuego.NombreDecoracion, root =>
+    private static Template DecorationTemplate() => new(SceneOfCharacters.DecorationName, root =>
     {
-        root.Tag = ControlJuego.EtiquetaDragable;
+        root.Tag = SceneOfCharacters.DecorationTag;
         root.AddComponent(new Image { RaycastTarget = true });
         root.AddComponent<BoxCollider2D>();
         root.AddComponent<DragScript>();
     });
 
     /// <summary>A label: its frame picture with a one-line field for the text in the middle.</summary>
-    private static Template LabelTemplate() => new(ControlJuego.NombreLetrero, root =>
+    private static Template LabelTemplate() => new(SceneOfCharacters.LabelName, root =>
     {
-        root.Tag = ControlJuego.EtiquetaDragable;
+        root.Tag = SceneOfCharacters.DecorationTag;
         root.Size = new Vector2(520, 320);
         root.AddComponent(new Image { RaycastTarget = true });
         root.AddComponent<BoxCollider2D>();
@@ -115,7 +115,7 @@ public static class SceneLayout
         var text = Ui.Label(field, "Text", "", 0, 0, 400, 130, Theme.HeadingSize, Theme.Ink, bold: true);
         var hint = Ui.Label(field, "Placeholder", "Tap to type", 0, 0, 400, 130, Theme.BodySize, Theme.Placeholder);
         var input = field.AddComponent(new TextInput { TextComponent = text, Placeholder = hint, CharacterLimit = 40 });
-        input.EditEnded += _ => ControlJuego.Instance?.StoreLabelText(root);
+        input.EditEnded += _ => ControlJuego.Instance?.CharacterScene.StoreLabelText(root);
     });
 
     /// <summary>The delete zone at the top of the screen, shown while something is held.</summary>
