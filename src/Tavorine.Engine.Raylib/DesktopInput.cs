@@ -12,8 +12,8 @@ namespace Tavorine.Engine.Raylib;
 /// is ignored until released, and a held finger dragged over the bars stays on the viewport's edge.
 /// </summary>
 /// <remarks>
-/// Presses and releases come from the window's own events (<see cref="MouseButtonEvents"/>, the key queue), so a
-/// click or key press that begins and ends between two frames still counts: the finger is down for one frame
+/// Presses and releases come from the window's own events (<see cref="MouseButtonEvents"/>, <see cref="KeyEvents"/>),
+/// so a click or a shortcut with its modifier that begins and ends between two frames still counts: the finger is down for one frame
 /// where it was pressed and lifts on the next. Where the events cannot be reached the buttons are sampled once
 /// a frame.
 /// </remarks>
@@ -40,6 +40,7 @@ internal sealed class DesktopInput
     private const int LeftButton = 0;
 
     private readonly bool fromEvents = MouseButtonEvents.TryInstall();
+    private readonly bool keysFromEvents = KeyEvents.TryInstall();
     private bool mouseHeld;
 
     public void Collect(TouchInput input, Letterbox viewport, float pixelsPerScreenUnit)
@@ -107,7 +108,7 @@ internal sealed class DesktopInput
         }
     }
 
-    private static KeyboardFrame ReadKeyboard()
+    private KeyboardFrame ReadKeyboard()
     {
         var frame = new KeyboardFrame();
         var typed = new StringBuilder();
@@ -117,14 +118,28 @@ internal sealed class DesktopInput
 
         var pressed = new HashSet<KeyboardKey>();
         for (var key = RL.GetKeyPressed(); key != 0; key = RL.GetKeyPressed()) pressed.Add((KeyboardKey)key);
+        bool control = IsDown(KeyboardKey.LeftControl, KeyboardKey.RightControl, KeyboardKey.LeftSuper, KeyboardKey.RightSuper);
+        bool shift = IsDown(KeyboardKey.LeftShift, KeyboardKey.RightShift);
+        if (keysFromEvents)
+        {
+            // Each press carries the modifiers held as it happened, so a shortcut let go before this frame still counts.
+            pressed.Clear();
+            while (KeyEvents.Pending.TryDequeue(out var e))
+            {
+                pressed.Add((KeyboardKey)e.Key);
+                shift |= e.Shift;
+                control |= e.Control;
+            }
+        }
+        else
+        {
+            foreach (var (key, _) in EditingKeys)
+                if (RL.IsKeyPressedRepeat(key)) pressed.Add(key);
+            control |= pressed.Overlaps([KeyboardKey.LeftControl, KeyboardKey.RightControl, KeyboardKey.LeftSuper, KeyboardKey.RightSuper]);
+            shift |= pressed.Overlaps([KeyboardKey.LeftShift, KeyboardKey.RightShift]);
+        }
         foreach (var (key, engineKey) in EditingKeys)
-            if (pressed.Contains(key) || RL.IsKeyPressedRepeat(key)) frame.Pressed.Add(engineKey);
-
-        // A modifier pressed this frame counts even when it was let go before the frame looked: a quick Ctrl+S
-        // pressed and released between two frames is still a Ctrl+S.
-        bool Held(KeyboardKey key) => RL.IsKeyDown(key) || pressed.Contains(key);
-        bool control = Held(KeyboardKey.LeftControl) || Held(KeyboardKey.RightControl) || Held(KeyboardKey.LeftSuper) || Held(KeyboardKey.RightSuper);
-        bool shift = Held(KeyboardKey.LeftShift) || Held(KeyboardKey.RightShift);
+            if (pressed.Contains(key)) frame.Pressed.Add(engineKey);
         frame.PastePressed = (control && pressed.Contains(KeyboardKey.V)) || (shift && pressed.Contains(KeyboardKey.Insert));
         frame.Control = control;
         frame.Shift = shift;
@@ -133,4 +148,6 @@ internal sealed class DesktopInput
                 if (pressed.Contains(key)) frame.Pressed.Add(engineKey);
         return frame;
     }
+
+    private static bool IsDown(params KeyboardKey[] keys) => keys.Any(k => RL.IsKeyDown(k));
 }

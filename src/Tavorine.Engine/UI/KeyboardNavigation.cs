@@ -71,7 +71,8 @@ public sealed class KeyboardNavigation
         foreach (var (key, way) in Arrows)
         {
             if (!keys.Pressed.Remove(key)) continue;
-            if ((Nearest(rt, Focused!, way, sameGroup: true) ?? Nearest(rt, Focused!, way, sameGroup: false)) is { } next) MoveTo(rt, next);
+            var inGroup = Group(Focused!) == null ? null : Nearest(rt, Focused!, way, sameGroup: true);
+            if ((inGroup ?? Nearest(rt, Focused!, way, sameGroup: false)) is { } next) MoveTo(rt, next);
         }
     }
 
@@ -137,9 +138,11 @@ public sealed class KeyboardNavigation
         return best;
     }
 
-    /// <summary>The list or grid a control belongs to: its nearest ancestor with a scroll list or a grid layout.</summary>
-    private static SceneObject? Group(SceneObject o) =>
-        Ancestors(o).FirstOrDefault(a => a.GetComponent<ScrollList>() != null || a.GetComponent<GridLayout>() != null);
+    /// <summary>The list or grid a control is an item of: its parent when that lays out its children in a grid.</summary>
+    private static SceneObject? Group(SceneObject o) => o.Parent?.GetComponent<GridLayout>() != null ? o.Parent : null;
+
+    /// <summary>The scroll list a control is shown in, if any.</summary>
+    private static SceneObject? ScrollingList(SceneObject o) => Ancestors(o).FirstOrDefault(a => a.GetComponent<ScrollList>() != null);
 
     /// <summary>The controls the top-most panel leaves reachable, in reading order.</summary>
     public static List<SceneObject> Controls(Runtime rt) => ReadingOrder(Reachable(rt));
@@ -149,7 +152,7 @@ public sealed class KeyboardNavigation
     {
         var found = new List<SceneObject>();
         foreach (var root in rt.Roots) Collect(root, found);
-        return found;
+        return found.Where(c => Pressable(rt, c)).ToList();
     }
 
     /// <summary>Of the reachable buttons that <paramref name="matches"/> picks, the one drawn in front.</summary>
@@ -159,27 +162,33 @@ public sealed class KeyboardNavigation
     private static void Collect(SceneObject o, List<SceneObject> found)
     {
         if (!o.ActiveSelf || o.IsDestroyed || !o.TakesTouches) return;
-        if (IsBackdrop(o)) found.Clear();
         if (IsControl(o)) found.Add(o);
         foreach (var child in o.Children) Collect(child, found);
     }
 
-    private static bool IsReachable(Runtime rt, SceneObject o) => o.ActiveInHierarchy && Controls(rt).Contains(o);
+    private static bool IsReachable(Runtime rt, SceneObject o) => o.ActiveInHierarchy && o.TakesTouches && Pressable(rt, o);
 
+    /// <summary>Anything a tap presses: buttons that can be pressed, toggles, fields, swatches and the like.</summary>
     private static bool IsControl(SceneObject o) =>
-        o.Components.Any(c => c.Enabled && c switch
-        {
-            Button b => b.Interactable,
-            Toggle or TextInput or Slider => true,
-            _ => false,
-        });
+        o.Components.Any(c => c.Enabled && c is IPressHandler && c is not Button { Interactable: false });
 
-    /// <summary>A picture that takes touches over the whole canvas: what lies behind it cannot be reached.</summary>
-    private static bool IsBackdrop(SceneObject o)
+    /// <summary>
+    /// Whether a finger could press the control: a tap at its centre lands on it (nothing lies over it, no panel's
+    /// backdrop covers it). An item scrolled out of its list counts when the list itself can be reached.
+    /// </summary>
+    private static bool Pressable(Runtime rt, SceneObject control)
     {
-        if (o.GetComponent<Image>() is not { RaycastTarget: true, Enabled: true }) return false;
-        var (min, max) = Bounds(o);
-        return min.X <= -Canvas.Width / 2 + 1 && max.X >= Canvas.Width / 2 - 1 && min.Y <= -Canvas.Height / 2 + 1 && max.Y >= Canvas.Height / 2 - 1;
+        var list = ScrollingList(control);
+        var probe = list != null && !list.ContainsWorldPoint(Centre(control)) ? list : control;
+        var hit = rt.Interface.HitTest(rt, Centre(probe));
+        return hit != null && (IsWithin(hit, control) || (probe != control && IsWithin(hit, probe)));
+    }
+
+    private static bool IsWithin(SceneObject o, SceneObject ancestor)
+    {
+        for (var p = o; p != null; p = p.Parent)
+            if (p == ancestor) return true;
+        return false;
     }
 
     /// <summary>
@@ -188,7 +197,7 @@ public sealed class KeyboardNavigation
     /// </summary>
     private static List<SceneObject> ReadingOrder(List<SceneObject> controls)
     {
-        var anchored = controls.Select(c => (Control: c, Anchor: Group(c) is { } g && g.GetComponent<ScrollList>() != null ? g : c)).ToList();
+        var anchored = controls.Select(c => (Control: c, Anchor: ScrollingList(c) ?? c)).ToList();
         var groups = anchored.GroupBy(a => a.Anchor).Select(g => (Anchor: g.Key, Items: Rows(g.Select(a => a.Control).ToList()))).ToList();
         var ordered = Rows(groups.Select(g => g.Anchor).ToList());
         return ordered.SelectMany(anchor => groups.First(g => g.Anchor == anchor).Items).ToList();
