@@ -41,6 +41,19 @@ public class ReviewTests : IDisposable
         Assert.Contains("can i ask for review True", f.Editor.Log.Debugs);
     }
 
+    [Fact]
+    public void The_prompt_put_away_with_Escape_leaves_no_answer_armed_for_the_next_question()
+    {
+        Saves(2);
+        Reopen();
+        Assert.True(Asking);
+        f.Editor.PressEscape();
+        f.Runtime.Advance(1f);
+        f.Control.Preguntar("ARE YOU SURE?", "this action can not be undone.", pedirNombre: false, () => { });
+        f.Editor.Press("btnCancelar");
+        Assert.True(f.DataManager.sePuedePedirRate());
+    }
+
     [Theory]
     [InlineData("btnCerrar", false)]
     [InlineData("btnCancelar", false)]

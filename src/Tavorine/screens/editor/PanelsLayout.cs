@@ -104,8 +104,9 @@ public static class PanelsLayout
         DiceOptions(card);
         var confirm = Ui.TextButton(card, "btnConfirmar", InterfacePictures.PrimaryButton, "YES", 180, -230, 300, 130);
         confirm.IsDefault = true;
-        Ui.TextButton(card, "btnCancelar", InterfacePictures.SecondaryButton, "NO", -180, -230, 300, 130, c.cerrar, textColor: Theme.Ink);
-        panel.AddComponent(new DisarmsWhenClosed { buttons = [confirm] });
+        var no = Ui.TextButton(card, "btnCancelar", InterfacePictures.SecondaryButton, "NO", -180, -230, 300, 130, c.cerrar, textColor: Theme.Ink);
+        // The review question arms the close and NO buttons too.
+        panel.AddComponent(new DisarmsWhenClosed { buttons = [confirm, no, card.FindChild("btnCerrar")!.GetComponent<Button>()!] });
         return (panel, input);
     }
 
