@@ -134,11 +134,7 @@ public sealed class CharacterFiles : Component
     {
         LivelyCharacters.HoldStill();
         yield return WaitForEndOfFrame.Instance;
-        if (Runtime.Current.ObjectRenderer is not { } renderer || personaje == null)
-        {
-            Estado("Pictures of the character need the game's window.");
-            yield break;
-        }
+        if (personaje == null) yield break;
         if (!Services.Permissions.IsGranted(IPermissions.WriteStorage))
         {
             Estado("Go to your settings to set up storage permission");
@@ -146,7 +142,8 @@ public sealed class CharacterFiles : Component
         }
         try
         {
-            var picture = CharacterPicture.Render(renderer, personaje) ?? throw new IOException("nothing could be drawn");
+            var picture = (VectorCharacter.Raster(personaje) is { } whole ? CharacterPicture.Trim(whole, CharacterPicture.Margin) : null)
+                          ?? throw new IOException("nothing could be drawn");
             string name = FreeName($"{IconFiles.Readable(ControlJuego.Instance?.Personaje.Name ?? "character")}-{DateTime.Now:yyyyMMdd-HHmmss}", ".png");
             Services.Gallery.SaveToAlbum(CharacterPicture.EncodePng(picture), PNGUploader.Album, name);
             Estado($"Picture saved: {name} ({picture.Width} × {picture.Height})");
@@ -173,9 +170,7 @@ public sealed class CharacterFiles : Component
         }
         try
         {
-            var crop = Runtime.Current.ObjectRenderer is { } renderer && CharacterPicture.RenderWhole(renderer, personaje) is { } whole
-                ? CharacterPicture.TrimBox(whole, CharacterPicture.Margin)
-                : null;
+            var crop = VectorCharacter.Raster(personaje) is { } whole ? CharacterPicture.TrimBox(whole, CharacterPicture.Margin) : null;
             var svg = VectorCharacter.Svg(personaje, crop) ?? throw new IOException("nothing could be drawn");
             string name = FreeName(FileStem(record.Name), ".svg");
             Services.Gallery.SaveToAlbum(System.Text.Encoding.UTF8.GetBytes(svg), PNGUploader.Album, name);
@@ -238,11 +233,7 @@ public sealed class CharacterFiles : Component
     {
         LivelyCharacters.HoldStill();
         yield return WaitForEndOfFrame.Instance;
-        if (Runtime.Current.ObjectRenderer is not { } renderer || personaje == null || Actual() is not { } record)
-        {
-            Estado("Reference sheets need the game's window.");
-            yield break;
-        }
+        if (personaje == null || Actual() is not { } record) yield break;
         if (!Services.Permissions.IsGranted(IPermissions.WriteStorage))
         {
             Estado("Go to your settings to set up storage permission");
@@ -250,7 +241,7 @@ public sealed class CharacterFiles : Component
         }
         try
         {
-            var content = SheetContents.Of(renderer, personaje, record, sheetBackground) ?? throw new IOException("nothing could be drawn");
+            var content = SheetContents.Of(personaje, record, sheetBackground) ?? throw new IOException("nothing could be drawn");
             var (png, pdf) = FreeNamePair(FileStem(record.Name) + "-sheet", ".png", ".pdf");
             Services.Gallery.SaveToAlbum(ReferenceSheet.Png(content), PNGUploader.Album, png);
             Services.Gallery.SaveToAlbum(ReferenceSheet.Pdf(content), PNGUploader.Album, pdf);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tavorine.Engine.Core;
-using Tavorine.Engine.Pictures;
 using Tavorine.Engine.UI;
 using Tavorine.Records;
 
@@ -22,13 +21,12 @@ public static class SheetContents
     /// <summary>The head's box in the character's own units: the face, the hair around it and the ears.</summary>
     public static readonly (Vector2 Centre, Vector2 Size) Head = (new(0, 730), new(780, 780));
 
-    private const int FacePixels = 1024;
-
     /// <summary>The sheet of <paramref name="character"/> (drawn from <paramref name="shown"/>); null when nothing could be drawn.</summary>
-    public static SheetContent? Of(IObjectRenderer renderer, SceneObject shown, Personaje character, ColorRgba background)
+    public static SheetContent? Of(SceneObject shown, Personaje character, ColorRgba background)
     {
-        if (CharacterPicture.Render(renderer, shown) is not { } body) return null;
-        var face = renderer.Render(shown, Head.Centre, Head.Size, FacePixels);
+        if (VectorCharacter.Raster(shown) is not { } whole) return null;
+        var body = CharacterPicture.Trim(whole, CharacterPicture.Margin);
+        var face = VectorCharacter.PageBox(shown, Head.Centre, Head.Size) is { } head ? VectorCharacter.Raster(shown, head) : null;
         return new SheetContent(character.Name ?? "", Biography(character), body, face, SheetPalette.Of(character), background);
     }
 

@@ -44,6 +44,54 @@ public static class VectorCharacter
             """;
     }
 
+    /// <summary>The box of the page, in pixels, that shows the rectangle of <paramref name="size"/> around <paramref name="centre"/> (character units).</summary>
+    public static SKRectI? PageBox(SceneObject personaje, System.Numerics.Vector2 centre, System.Numerics.Vector2 size)
+    {
+        if (Page(personaje, null) is not { } page) return null;
+        var box = page.CharacterToPage.MapRect(SKRect.Create(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y));
+        return SKRectI.Round(box);
+    }
+
+    /// <summary>
+    /// The same layers drawn into pixels by the same painters (straight RGBA, top row first), so the PNG and the
+    /// SVG of a character are one drawing; null when the character shows nothing.
+    /// </summary>
+    public static Picture? Raster(SceneObject personaje, SKRectI? crop = null)
+    {
+        if (Page(personaje, crop) is not { } page) return null;
+        var info = new SKImageInfo(page.Width, page.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            foreach (var layer in Layers(personaje, page)) DrawLayer(canvas, layer);
+        }
+        return new Picture(personaje.Name, page.Width, page.Height, bitmap.Bytes);
+    }
+
+    private static void DrawLayer(SKCanvas canvas, PlacedLayer layer)
+    {
+        var t = layer.Tint;
+        using var filter = SKColorFilter.CreateBlendMode(new SKColor(Byte(t.R), Byte(t.G), Byte(t.B)), SKBlendMode.Modulate);
+        using var paint = new SKPaint { ColorFilter = filter, Color = SKColors.White.WithAlpha(Byte(t.A)) };
+        canvas.SaveLayer(paint);
+        if (layer.Painter is { } painter)
+        {
+            canvas.SetMatrix(layer.PainterToPage);
+            painter(canvas);
+        }
+        else if (layer.Picture is { Width: > 0, Height: > 0 } picture)
+        {
+            var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            using var image = SKImage.FromPixelCopy(info, picture.Rgba);
+            canvas.SetMatrix(layer.PictureToPage);
+            if (image != null) canvas.DrawImage(image, picture.OffsetX, picture.OffsetY, new SKSamplingOptions(SKFilterMode.Linear));
+        }
+        canvas.Restore();
+    }
+
+    private static byte Byte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+
     /// <summary>
     /// One shown layer placed on the page: its painter (null for a picture the art pack does not draw by code)
     /// with the matrix from frame units to page pixels, its picture with the matrix from frame pixels, and the

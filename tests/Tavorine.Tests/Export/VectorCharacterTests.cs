@@ -12,9 +12,9 @@ using Tavorine.Tests.TestSupport;
 namespace Tavorine.Tests.Export;
 
 /// <summary>
-/// The SVG of a character, drawn by a real SVG renderer (rsvg-convert), against the same layers drawn by Skia
-/// into pixels: the vector writer must lose nothing the painters draw (gradients, glows, clips, dashes), and
-/// place, mirror and tint every layer as the pixels do.
+/// The SVG of a character, drawn by a real SVG renderer (rsvg-convert), against the character's transparent PNG
+/// (the same layers drawn by Skia into pixels): the vector writer must lose nothing the painters draw
+/// (gradients, glows, clips, dashes), and place, mirror and tint every layer as the pixels do.
 /// </summary>
 public sealed class VectorCharacterTests : IDisposable
 {
@@ -81,7 +81,7 @@ public sealed class VectorCharacterTests : IDisposable
         string svg = VectorCharacter.Svg(personaje)!;
 
         using var drawn = Rasterize(svg, page.Width, page.Height);
-        using var expected = Pixels(personaje, page);
+        using var expected = Bitmap(VectorCharacter.Raster(personaje)!);
 
         double psnr = PsnrOverDrawnPixels(expected, drawn);
         Assert.True(psnr >= 30, $"{what}: {psnr:F1} dB");
@@ -100,26 +100,12 @@ public sealed class VectorCharacterTests : IDisposable
         Assert.Contains("radialGradient", svg, StringComparison.Ordinal);
     }
 
-    /// <summary>The layers as Skia draws them into pixels: each painter under its matrix, multiplied by its tint.</summary>
-    private static SKBitmap Pixels(SceneObject personaje, VectorCharacter.PageFrame page)
+    private static SKBitmap Bitmap(Picture picture)
     {
-        var bitmap = new SKBitmap(new SKImageInfo(page.Width, page.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(SKColors.Transparent);
-        foreach (var layer in VectorCharacter.Layers(personaje, page))
-        {
-            var t = layer.Tint;
-            using var filter = SKColorFilter.CreateBlendMode(new SKColor(Byte(t.R), Byte(t.G), Byte(t.B)), SKBlendMode.Modulate);
-            using var paint = new SKPaint { ColorFilter = filter, Color = SKColors.White.WithAlpha(Byte(t.A)) };
-            canvas.SaveLayer(paint);
-            canvas.SetMatrix(layer.PainterToPage);
-            layer.Painter!(canvas);
-            canvas.Restore();
-        }
+        var bitmap = new SKBitmap(new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        System.Runtime.InteropServices.Marshal.Copy(picture.Rgba, 0, bitmap.GetPixels(), picture.Rgba.Length);
         return bitmap;
     }
-
-    private static byte Byte(float v) => (byte)MathF.Round(Math.Clamp(v, 0, 1) * 255);
 
     private SKBitmap Rasterize(string svg, int width, int height)
     {
