@@ -52,4 +52,19 @@ public class DraftTests : IDisposable
         Assert.Contains(f.Editor.Log.Warnings, l => l.Contains("could not be read"));
         Assert.NotNull(ControlJuego.Instance);
     }
+
+    [Fact]
+    public void A_damaged_draft_stays_as_it_is_until_the_character_is_changed()
+    {
+        const string damaged = "<Personaje><Elementos>";
+        f.Editor.Store.SetString(StoreKeys.Draft, damaged);
+        f.Editor.OpenEditor();
+        f.Runtime.Advance(2f);
+        Assert.Equal(damaged, f.Editor.Store.GetString(StoreKeys.Draft));
+
+        f.Control.ponerItem("gorro", "gorro_2");
+        f.Runtime.Advance(1f);
+        Assert.NotEqual(damaged, f.Editor.Store.GetString(StoreKeys.Draft));
+        Assert.Contains("gorro_2", f.Editor.Store.GetString(StoreKeys.Draft));
+    }
 }

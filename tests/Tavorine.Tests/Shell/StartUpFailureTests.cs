@@ -69,6 +69,22 @@ public sealed class StartUpFailureTests
     }
 
     [Fact]
+    public void ADamagedStoreFileIsSetAsideAndTheUserIsToldWhere()
+    {
+        using var fx = new EngineFixture();
+        string dataDir = Path.Combine(fx.DataDir, "data");
+        Directory.CreateDirectory(dataDir);
+        File.WriteAllText(Path.Combine(dataDir, "tavorine.db"), "not a database at all, " + new string('x', 4000));
+
+        using var app = TavorineApp.StartHeadless(dataDir);
+        app.Runtime.Frame();
+
+        string movedTo = Assert.Single(Directory.GetFiles(dataDir, "tavorine.db.damaged-*"), f => !f.EndsWith("-wal", StringComparison.Ordinal) && !f.EndsWith("-shm", StringComparison.Ordinal));
+        Assert.Contains(movedTo, app.Notice.Shown);
+        Assert.Null(app.StoreProblem);
+    }
+
+    [Fact]
     public void TheLoggerNeverThrows()
     {
         using var fx = new EngineFixture();
