@@ -76,6 +76,7 @@ public static class Program
         }
         using (app)
         {
+            app.KeepResponsiveOn(Thread.CurrentThread);
             if (options.AutoPlay) AutoPlay.AddTo(app.Runtime);
             var timings = new FrameTimings();
             host.WindowWidth = app.Settings.Window.Width;

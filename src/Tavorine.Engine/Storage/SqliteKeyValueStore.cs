@@ -30,10 +30,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     public const int LockWaitSeconds = 1;
 
     /// <summary>
-    /// How long a write waits for another program's lock: briefly, as writes come from the window's thread,
-    /// which must go on drawing; the waiting for the file to be free goes to a worker (<see cref="Released"/>).
+    /// How long a write on <see cref="BriefWaitThread"/> waits for another program's lock: briefly, as that thread
+    /// must go on drawing; the waiting for the file to be free goes to a worker (<see cref="Released"/>).
     /// </summary>
     public const int WriteLockWaitMilliseconds = 100;
+
+    /// <summary>The thread that must never wait long (the window's); its writes wait <see cref="WriteLockWaitMilliseconds"/>.</summary>
+    public Thread? BriefWaitThread { get; set; }
 
     private const long IntegerKind = 0;
     private const long TextKind = 1;
@@ -272,11 +275,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     }
 
     /// <summary>
-    /// Takes the write lock straight through SQLite, which waits only <see cref="WriteLockWaitMilliseconds"/> for
-    /// another program's lock (a command would retry for whole seconds).
+    /// Takes the write lock straight through SQLite, which waits for another program's lock only as long as this
+    /// thread may wait (a command would retry for whole seconds).
     /// </summary>
     private int BeginWriting()
     {
+        bool brief = ReferenceEquals(Thread.CurrentThread, BriefWaitThread);
+        raw.sqlite3_busy_timeout(connection.Handle, brief ? WriteLockWaitMilliseconds : LockWaitSeconds * 1000);
         int result = raw.sqlite3_exec(connection.Handle, "BEGIN IMMEDIATE");
         if (result != raw.SQLITE_OK) throw new SqliteException(raw.sqlite3_errmsg(connection.Handle).utf8_to_string(), result);
         return result;
@@ -466,7 +471,6 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 Execute(connection,
                     "CREATE TABLE IF NOT EXISTS entries (" +
                     "key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, int_value INTEGER, text_value TEXT)");
-                raw.sqlite3_busy_timeout(connection.Handle, WriteLockWaitMilliseconds);
             }
             else if (!HasEntriesTable(connection))
             {

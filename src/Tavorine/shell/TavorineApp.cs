@@ -83,6 +83,9 @@ public sealed class TavorineApp : IDisposable
     /// <summary>The store in the data folder, for what the shell keeps itself (the window's place).</summary>
     public IKeyValueStore Store => store;
 
+    /// <summary>Writes made on <paramref name="thread"/> (the window's, which must keep drawing) wait only briefly for another program's lock.</summary>
+    public void KeepResponsiveOn(Thread thread) => store.BriefWaitThread = thread;
+
     /// <summary>Why this run cannot keep changes, when it cannot (said at start); null when all is well.</summary>
     public string? StoreProblem { get; }
 
