@@ -33,6 +33,7 @@ public sealed class botonSeleccion : Component
         ["zapatos"] = 18,
         ["aretes"] = 19,
         ["lentes"] = 20,
+        ["nariz"] = 21,
         ["cuerpo"] = 22,
         ["manos"] = 23,
         ["alas"] = 24,

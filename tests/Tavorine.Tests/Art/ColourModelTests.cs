@@ -62,7 +62,11 @@ public class ColourModelTests
             for (int i = 0; i < category.Count(catalogue); i++)
             {
                 var item = new ItemRef(name, catalogue, i);
-                var tile = MeanColour(art.DrawAt($"Sprites/{name}/{item.Prefix}", i)!.Rgba);
+                // The face a pale item's tile shows it on is not the item's colour.
+                var drawn = category.TileBackdrop(item) != null
+                    ? TileRenderer.Render(category, item, backdrop: false)
+                    : art.DrawAt($"Sprites/{name}/{item.Prefix}", i);
+                var tile = MeanColour(drawn!.Rgba);
                 var worn = MeanColour(Worn(category, item));
                 double gap = Math.Max(Math.Abs(tile.R - worn.R), Math.Max(Math.Abs(tile.G - worn.G), Math.Abs(tile.B - worn.B)));
                 Assert.True(gap < 24, $"{item.ItemName}: tile {tile} but worn {worn}");

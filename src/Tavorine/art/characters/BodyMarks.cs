@@ -26,18 +26,7 @@ internal sealed class BodyMarks : PartCategory
     internal static readonly float[] paint = new[] { 340f, 300f, 260f };
 
     /// <summary>The marks are shown on a faint body, so a tile shows where they go.</summary>
-    public override LayerPainter? TileBackdrop(ItemRef item) => c =>
-    {
-        using var trunk = BodyShape.Trunk();
-        using var head = BodyShape.Head();
-        using var arm = BodyShape.Arm();
-        using var arms = WithMirror(arm);
-        foreach (var part in new[] { arms, trunk, head })
-        {
-            Brush.Fill(c, part, new SKColor(250, 236, 228));
-            Brush.Line(c, part, Lines.Detail, new SKColor(214, 190, 186));
-        }
-    };
+    public override LayerPainter? TileBackdrop(ItemRef item) => TileBackdrops.Body;
 
     public override ItemArt Paint(ItemRef item) => new(c =>
     {

@@ -37,6 +37,9 @@ internal sealed class Brows : PartCategory
     private static readonly SKColor BrowTone = new(128, 116, 132);
 
     public override string Name => "cejas";
+
+    /// <summary>One brow fills its tile; both, a face apart, would be thin strokes in it.</summary>
+    public override TileFocus Focus(ItemRef item) => TileFocus.RightSide;
     public override float PixelsPerUnit => CharacterFrame.FacePixelsPerUnit;
     public override PartShape Shape => PartShape.Single;
     public override int FreeCount => Styles.Length;

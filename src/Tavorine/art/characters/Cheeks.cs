@@ -32,6 +32,9 @@ internal sealed class Cheeks : PartCategory
     ];
 
     public override string Name => "cachetes";
+
+    /// <summary>A pale mark reads on the face it is worn on.</summary>
+    public override LayerPainter? TileBackdrop(ItemRef item) => TileBackdrops.Face;
     public override float PixelsPerUnit => CharacterFrame.FacePixelsPerUnit;
     public override TileFocus Focus(ItemRef item) => TileFocus.RightSide;
     public override PartShape Shape => PartShape.Single;

@@ -24,6 +24,9 @@ internal sealed class Noses : PartCategory
     ];
 
     public override string Name => "nariz";
+
+    /// <summary>A pale mark reads on the face it is worn on.</summary>
+    public override LayerPainter? TileBackdrop(ItemRef item) => TileBackdrops.Face;
     public override float PixelsPerUnit => CharacterFrame.FacePixelsPerUnit;
     public override PartShape Shape => PartShape.Single;
     public override int FreeCount => Styles.Length;

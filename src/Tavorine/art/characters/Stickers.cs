@@ -34,6 +34,9 @@ internal sealed class Stickers : PartCategory
     ];
 
     public override string Name => "sellos";
+
+    /// <summary>A pale mark reads on the face it is worn on.</summary>
+    public override LayerPainter? TileBackdrop(ItemRef item) => TileBackdrops.Face;
     public override PartShape Shape => PartShape.Double;
     public override int FreeCount => Styles.Length;
 

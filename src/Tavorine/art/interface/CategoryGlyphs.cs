@@ -401,17 +401,31 @@ public static class CategoryGlyphs
         p.Line(26, 50, 58, 50);
     }
 
-    /// <summary>A rice ball with its seaweed band and a smile.</summary>
+    /// <summary>A cupcake: a pleated wrapper, a swirl of frosting with sprinkles, and a cherry on top.</summary>
     public static void Food(GlyphPen p)
     {
-        var rice = Union(Polygon(50, 12, 12, 76, 88, 76), Circle(50, 30, 18), Circle(26, 68, 16), Circle(74, 68, 16), RoundRect(12, 60, 76, 26, 13));
-        p.Shape(rice, Pastel.White);
-        p.Shape(RoundRect(34, 64, 32, 22, 4), Pastel.Plum.Lighter(0.15f));
-        p.Dot(40, 48, 3.5f);
-        p.Dot(60, 48, 3.5f);
-        p.StrokeCurve(3.5f, 44, 55, 50, 59, 56, 55);
-        p.Flat(Circle(33, 56, 5), Pastel.PinkPale);
-        p.Flat(Circle(67, 56, 5), Pastel.PinkPale);
+        p.Shape(Polygon(20, 54, 80, 54, 70, 90, 30, 90), Pastel.Sky);
+        foreach (float x in new[] { 36f, 50f, 64f }) p.Stroke(3.5f, x, 58, x + (x - 50) * 0.15f, 86);
+        p.Shape(Blob(14, 56, 20, 40, 34, 36, 38, 24, 54, 20, 64, 28, 70, 38, 84, 44, 86, 56, 50, 62), Pastel.PinkPale);
+        p.Curve(30, 48, 48, 44, 66, 48);
+        foreach (var (x, y, c) in new[] { (32f, 40f, Pastel.MintDeep), (58f, 36f, Pastel.Gold), (70f, 48f, Pastel.LavenderDeep) })
+            p.Flat(RoundRect(x - 4, y - 2, 8, 4, 2), c);
+        p.StrokeCurve(3.5f, 52, 16, 56, 8, 64, 4);
+        p.Shape(Circle(50, 16, 9), Pastel.Coral);
+        p.Shine(47, 13, 2.5f);
+    }
+
+    /// <summary>A face in profile whose button nose stands out, with a pink tip and a nostril.</summary>
+    public static void Nose(GlyphPen p)
+    {
+        var face = Blob(22, 24, 44, 12, 64, 18, 70, 34, 70, 44, 88, 58, 72, 64, 72, 74, 62, 84, 40, 88, 20, 72, 14, 48);
+        p.Shape(face, Pastel.Peach.Lighter(0.35f));
+        p.Flat(Circle(82, 58, 6), Pastel.Pink);
+        p.StrokeCurve(3.5f, 72, 60, 76, 63, 80, 62);
+        p.Dot(56, 42, 4.5f);
+        p.Curve(50, 32, 56, 30, 62, 33);
+        p.Flat(Ellipse(52, 60, 8, 5), Pastel.Pink.Lighter(0.3f));
+        p.StrokeCurve(3.5f, 62, 74, 66, 76, 70, 74);
     }
 
     public static void Furniture(GlyphPen p)

@@ -38,6 +38,7 @@ public static class CategoryIcons
         Set(18, CategoryGlyphs.Shoes);
         Set(19, CategoryGlyphs.Earrings);
         Set(20, CategoryGlyphs.Glasses);
+        Set(21, CategoryGlyphs.Nose);
         Set(22, CategoryGlyphs.Body);
         Set(23, CategoryGlyphs.Hands);
         Set(24, CategoryGlyphs.Wings);
