@@ -11,10 +11,10 @@ public class TileToneTests
     [Theory]
     [InlineData("nariz", 3, true)]      // a pale pink nose without lines
     [InlineData("cuerpo", 1, true)]     // light marks on a faint body
-    [InlineData("nariz", 0, false)]     // a dark dot
+    [InlineData("nariz", 0, true)]      // a dark dot on the pale face its tile shows it on
     [InlineData("sellos", 3, false)]    // a pale drop in a dark outline
     [InlineData("cabelloFrente", 31, false)]
-    [InlineData("cachetes", 3, false)]  // pink blush: light, but its colour reads
+    [InlineData("cachetes", 3, true)]   // blush on the pale face
     public void Pale_unlined_tiles_are_told_from_those_that_read(string category, int index, bool pale)
     {
         var tile = art.DrawAt($"Sprites/{category}/{category}", index)!;
