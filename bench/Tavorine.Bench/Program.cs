@@ -14,6 +14,7 @@ public static class Program
             case "app": AppBench.Run(args); break;
             case "launch": LaunchBench.Run(args); break;
             case "art": ArtBench.Run(); break;
+            case "dye": DyeBench.Run(args); break;
             case "economy": EconomyBench.Run(); break;
             case "slots": SlotsBench.Run(); break;
             case "recording": RecordingBench.Run(); break;

@@ -57,7 +57,7 @@ public static class Dye
     public static void Apply(Span<byte> premultiplied, int width, int height, int offsetX, int offsetY,
                              ReadOnlySpan<byte> fabric, int fabricWidth, int fabricHeight, int fabricX, int fabricY, ColorRgba dye)
     {
-        float dr = Math.Clamp(dye.R, 0, 1), dg = Math.Clamp(dye.G, 0, 1), db = Math.Clamp(dye.B, 0, 1);
+        var shades = new byte[]?[256];
         for (int y = 0; y < height; y++)
         {
             int fy = y + offsetY - fabricY;
@@ -69,27 +69,47 @@ public static class Dye
                 int f = (fy * fabricWidth + fx) * 4, p = (y * width + x) * 4;
                 int alpha = premultiplied[p + 3], cover = fabric[f + 3];
                 if (alpha == 0 || cover == 0) continue;
-                DyePixel(premultiplied.Slice(p, 4), alpha, Math.Min(1f, cover / (float)alpha), fabric[f] / 255f, dr, dg, db);
+                int baseLightness = fabric[f];
+                DyePixel(premultiplied.Slice(p, 4), alpha, Math.Min(cover, alpha), shades[baseLightness] ??= Shades(baseLightness / 255f, dye));
             }
         }
     }
 
-    private static void DyePixel(Span<byte> pixel, int alpha, float share, float baseLightness, float dr, float dg, float db)
+    /// <summary>
+    /// What each lightness (0 to 255) becomes in the dye, for fabric of one base lightness, as straight RGB:
+    /// darker than the base, the dye scaled down; lighter, the dye lifted towards white.
+    /// </summary>
+    private static byte[] Shades(float baseLightness, ColorRgba dye)
     {
-        float a = alpha / 255f;
-        float r = pixel[0] / 255f / a, g = pixel[1] / 255f / a, b = pixel[2] / 255f / a;
-        float lightness = Lightness(r, g, b);
-        // Darker than the base: the dye scaled down; lighter: the dye lifted towards white.
-        float scale = 1f, lift = 0f;
-        if (lightness <= baseLightness) scale = baseLightness > 0 ? lightness / baseLightness : 1f;
-        else lift = (lightness - baseLightness) / (1f - baseLightness);
-        pixel[0] = Channel(r, dr * scale + (1 - dr) * lift, share, a);
-        pixel[1] = Channel(g, dg * scale + (1 - dg) * lift, share, a);
-        pixel[2] = Channel(b, db * scale + (1 - db) * lift, share, a);
+        float dr = Math.Clamp(dye.R, 0, 1), dg = Math.Clamp(dye.G, 0, 1), db = Math.Clamp(dye.B, 0, 1);
+        var shades = new byte[256 * 3];
+        for (int l = 0; l < 256; l++)
+        {
+            float lightness = l / 255f, scale = 1f, lift = 0f;
+            if (lightness <= baseLightness) scale = baseLightness > 0 ? lightness / baseLightness : 1f;
+            else lift = Math.Min(1f, (lightness - baseLightness) / (1f - baseLightness));
+            shades[l * 3] = Byte(dr * scale + (1 - dr) * lift);
+            shades[l * 3 + 1] = Byte(dg * scale + (1 - dg) * lift);
+            shades[l * 3 + 2] = Byte(db * scale + (1 - db) * lift);
+        }
+        return shades;
     }
 
-    private static byte Channel(float designed, float dyed, float share, float alpha) =>
-        (byte)Math.Clamp(MathF.Round((designed + (dyed - designed) * share) * alpha * 255f), 0, 255);
+    private static byte Byte(float channel) => (byte)Math.Clamp(MathF.Round(channel * 255f), 0, 255);
+
+    /// <summary>One premultiplied pixel dyed: <paramref name="cover"/> of its <paramref name="alpha"/> is fabric.</summary>
+    private static void DyePixel(Span<byte> pixel, int alpha, int cover, byte[] shades)
+    {
+        int r = Straight(pixel[0], alpha), g = Straight(pixel[1], alpha), b = Straight(pixel[2], alpha);
+        int l = (299 * r + 587 * g + 114 * b + 500) / 1000 * 3;
+        pixel[0] = Premultiplied(r + (shades[l] - r) * cover / alpha, alpha);
+        pixel[1] = Premultiplied(g + (shades[l + 1] - g) * cover / alpha, alpha);
+        pixel[2] = Premultiplied(b + (shades[l + 2] - b) * cover / alpha, alpha);
+    }
+
+    private static int Straight(int value, int alpha) => alpha == 255 ? value : Math.Min(255, (value * 255 + alpha / 2) / alpha);
+
+    private static byte Premultiplied(int value, int alpha) => (byte)(alpha == 255 ? value : (value * alpha + 127) / 255);
 
     /// <summary>The lightness the dye measures, from gamma-encoded channels 0 to 1 (the usual luma weights).</summary>
     public static float Lightness(float r, float g, float b) => 0.299f * r + 0.587f * g + 0.114f * b;
