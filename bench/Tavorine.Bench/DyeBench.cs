@@ -12,7 +12,7 @@ namespace Tavorine.Bench;
 /// <summary>
 /// What dyes cost a dressed character: a dress with its trim, shoes, socks, a hat, a necklace, earrings, glasses
 /// and wings. Headless: the time to draw the fabric of its pictures (the first dye of an item, before the store of
-/// drawn pictures holds it), the time to dye them (every change of colour), and the bytes of the dyed pictures (one
+/// drawn pictures holds it), the time to dye them (every change of colour, the pixels read back from the store), and the bytes of the dyed pictures (one
 /// per dyed image, beside its designed one). With a display (`--window`): the character dressed, then each part
 /// painted white (as designed: what the game drew before dyes) or dyed through the colour panel, and with
 /// `--baseline PATH` a build from before dyes taking the same taps (its clothes have no colour button): the resident memory once dressed (and dyed), the process's CPU over <see cref="IdleSeconds"/> untouched
@@ -49,7 +49,8 @@ public static class DyeBench
 
     private static void Headless()
     {
-        var pack = new ArtPack([new CharacterArt()]);
+        string storeFolder = Path.Combine(Path.GetTempPath(), "tavorine-dyebench-" + Guid.NewGuid().ToString("N"));
+        var pack = new ArtPack([new CharacterArt()], new DrawnPictureStore(storeFolder));
         var pictures = Outfit.SelectMany(o => Layers.Select(layer => pack.Load($"Sprites/{o.Category}/{o.Category}_{layer}_{o.Item.Split('_')[1]}")))
                              .OfType<Picture>().ToList();
         var clock = Stopwatch.StartNew();
@@ -57,6 +58,7 @@ public static class DyeBench
         double fabricMs = clock.Elapsed.TotalMilliseconds;
         var dye = ColorRgba.FromBytes(42, 58, 140);
         long dyedBytes = pictures.Sum(p => Dye.Dyed(p, dye).PremultipliedRgba.LongLength);
+        Thread.Sleep(1000); // the store writes its files in the background; then pixels come back from them
         const int changes = 5;
         clock.Restart();
         for (int round = 0; round < changes; round++)
@@ -74,10 +76,11 @@ public static class DyeBench
         Console.WriteLine($"| headless, the outfit's {pictures.Count} layer pictures | figure |");
         Console.WriteLine("|---|---|");
         Console.WriteLine($"| drawing their fabric (first dye of each item, store empty) | {fabricMs:F0} ms |");
-        Console.WriteLine($"| dyeing all of them (one change of colour of every part), pixels read back as without the store (drawn again) | {dyeMs:F1} ms |");
+        Console.WriteLine($"| dyeing all of them (one change of colour of every part), pixels read back from the store as the app does | {dyeMs:F1} ms |");
         Console.WriteLine($"| of which the dye itself, pixels in memory | {mathMs:F1} ms |");
         Console.WriteLine($"| designed pictures / dyed pictures, full size | {designedBytes / 1048576.0:F1} MiB / {dyedBytes / 1048576.0:F1} MiB |");
         Console.WriteLine($"| fabric pictures (read only while a dye is made) | {fabricBytes / 1048576.0:F1} MiB |");
+        Delete(storeFolder);
     }
 
     private sealed record WindowRun(double DressedMb, double IdleCpu, double LongestDyeFrameMs, double PeakMb);

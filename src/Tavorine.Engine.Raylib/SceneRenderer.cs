@@ -252,10 +252,13 @@ internal sealed class SceneRenderer : IDisposable
         if (image.Sprite is { } sprite)
         {
             if (!clips.Overlaps(transform.Bounds(-size.X / 2, -size.Y / 2, size.X / 2, size.Y / 2), width, height)) return;
-            (var picture, colour) = dyes.For(image, sprite.Picture);
+            (var picture, colour, var standby) = dyes.For(image, sprite.Picture);
             long misses = pictures.Misses;
-            var texture = pictures.For(picture, frame, ShownScale(image, sprite, size, transform));
+            float scale = ShownScale(image, sprite, size, transform);
+            var texture = pictures.For(picture, frame, scale);
             if (pictures.Misses > misses) missedPictures.Add(obj);
+            if (texture != null) dyes.Drawn(image);
+            else if (standby != null) texture = pictures.For(standby, frame, scale);
             if (texture == null) return;
             textureId = texture.Value.Id;
         }
