@@ -85,6 +85,18 @@ def check_windows():
         check({RT_ICON, RT_GROUP_ICON} <= types, f"Tavorine.exe carries no icon (resource types {sorted(types)})")
 
 
+def code_signed(macho):
+    """Whether a 64-bit Mach-O file carries a code signature (an ad-hoc one is enough to start)."""
+    LC_CODE_SIGNATURE = 0x1D
+    count, offset = struct.unpack_from("<I", macho, 16)[0], 32
+    for _ in range(count):
+        command, size = struct.unpack_from("<II", macho, offset)
+        if command == LC_CODE_SIGNATURE:
+            return True
+        offset += size
+    return False
+
+
 def check_mac(rid):
     with zipfile.ZipFile(f"{out}/Tavorine-{version}-{rid}.zip") as z:
         names = set(z.namelist())
@@ -100,8 +112,10 @@ def check_mac(rid):
         if executable in names:
             mode = z.getinfo(executable).external_attr >> 16
             check(mode & 0o111, f"{rid}: {executable} is not executable")
-            magic, cpu = struct.unpack_from("<II", z.read(executable))
+            program = z.read(executable)
+            magic, cpu = struct.unpack_from("<II", program)
             check(magic == 0xFEEDFACF and cpu == MACHO_CPU[rid], f"{rid}: {executable} is not a Mach-O program for {rid}")
+            check(code_signed(program), f"{rid}: {executable} carries no code signature (Apple silicon refuses to run it)")
         icon = contents + "Resources/" + plist.get("CFBundleIconFile", "") + ".icns"
         check(icon in names and z.read(icon)[:4] == b"icns", f"{rid}: the bundle lacks its .icns icon")
         natives(names, NATIVE["osx"], f"the {rid} bundle")
