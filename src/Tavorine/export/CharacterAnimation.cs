@@ -35,31 +35,20 @@ public static class CharacterAnimation
         if (into.Count < FrameCount) Log.Warning($"the character's animation has {into.Count} of {FrameCount} frames");
     }
 
-    /// <summary>The GIF of the frames laid over white (GIF keeps no partial transparency).</summary>
-    public static byte[] Gif(IReadOnlyList<Picture> frames)
-    {
-        var encoder = new GifEncoder(0, 10);
-        encoder.SetDelay(FrameMilliseconds);
-        using var file = new MemoryStream();
-        encoder.Start(file);
-        encoder.AddFrames(frames.Select(OverWhite).ToList());
-        encoder.Finish();
-        return file.ToArray();
-    }
+    /// <summary>The GIF of the frames laid over white (GIF keeps no partial transparency), in its smallest form.</summary>
+    public static byte[] Gif(IReadOnlyList<Picture> frames) =>
+        OptimisedGif.Encode(frames.Select(OverWhite).ToList(), frames[0].Width, frames[0].Height, FrameMilliseconds);
 
-    /// <summary>A frame laid over white, as the GIF encoder reads frames: bottom row first, packed R, G, B, A.</summary>
-    private static GifFrame OverWhite(Picture picture)
+    /// <summary>A frame laid over white as R, G, B bytes, top row first.</summary>
+    public static byte[] OverWhite(Picture picture)
     {
         var rgba = picture.Rgba;
-        var data = new uint[picture.Width * picture.Height];
-        for (int y = 0; y < picture.Height; y++)
-            for (int x = 0; x < picture.Width; x++)
-            {
-                int i = (y * picture.Width + x) * 4;
-                int a = rgba[i + 3];
-                uint Over(int c) => (uint)((c * a + 255 * (255 - a) + 127) / 255);
-                data[(picture.Height - 1 - y) * picture.Width + x] = Over(rgba[i]) | Over(rgba[i + 1]) << 8 | Over(rgba[i + 2]) << 16 | 0xFF000000u;
-            }
-        return new GifFrame(picture.Width, picture.Height, data);
+        var rgb = new byte[picture.Width * picture.Height * 3];
+        for (int p = 0; p < picture.Width * picture.Height; p++)
+        {
+            int a = rgba[p * 4 + 3];
+            for (int c = 0; c < 3; c++) rgb[p * 3 + c] = (byte)((rgba[p * 4 + c] * a + 255 * (255 - a) + 127) / 255);
+        }
+        return rgb;
     }
 }
