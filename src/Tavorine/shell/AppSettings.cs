@@ -42,6 +42,9 @@ public sealed class AppSettings
 
     public static readonly IReadOnlyList<int> TextSizes = [100, 125, 150];
 
+    /// <summary>The interface's language ("en", "es" or "ja"); empty follows the system's language.</summary>
+    public string Language { get; set; } = "";
+
     /// <summary>How the colours of the editor behave.</summary>
     public ColourChoices Colours { get; set; } = new();
 
@@ -164,6 +167,8 @@ public sealed class AppSettings
         if (!IsFolderName(GalleryAlbum)) { Replace("galleryAlbum", "is not a plain folder name"); GalleryAlbum = defaults.GalleryAlbum; }
         if (!IsFolderName(GifFolder)) { Replace("gifFolder", "is not a plain folder name"); GifFolder = defaults.GifFolder; }
         UserArtFolder ??= "";
+        Language ??= "";
+        if (Language.Length > 0 && !Texts.Languages.Contains(Language)) { Replace("language", "must be en, es or ja"); Language = defaults.Language; }
         if (!TextSizes.Contains(TextSize)) { Replace("textSize", "must be 100, 125 or 150"); TextSize = defaults.TextSize; }
         if (Window.Width is < MinWindowSide or > MaxWindowSide || Window.Height is < MinWindowSide or > MaxWindowSide)
         {

@@ -49,6 +49,8 @@ public sealed class TavorineApp : IDisposable
         ThreadPool.QueueUserWorkItem(_ => ClearLeftovers(paths, settings));
         ManejadorDatos.Instance = new ManejadorDatos(store);
         Runtime = Runtime.Start(audio);
+        // The screens are built in one language: the one chosen, or on a first run the system's.
+        Texts.Language = settings.Language.Length > 0 ? settings.Language : Texts.SystemLanguage();
         ApplyLookSettings();
         PlatformServices.Current = PlatformServices.ForDesktop(paths, settings, text => Runtime.SetClipboardText?.Invoke(text));
         var drawnPictures = keepDrawnPictures ? new DrawnPictureStore(Path.Combine(paths.CacheFolder, "pictures")) : null;

@@ -81,6 +81,7 @@ public sealed class AppSettingsTests : IDisposable
     [InlineData("{\"window\": {\"width\": 10, \"height\": 960}}", "window")]
     [InlineData("{\"magicWord\": \"\"}", "magicWord")]
     [InlineData("{\"textSize\": 130}", "textSize")]
+    [InlineData("{\"language\": \"xx\"}", "language")]
     [InlineData("{\"links\": null}", null)]
     public void AValueThatCannotBeUsedFallsBackToItsDefault(string content, string? key)
     {

@@ -25,20 +25,20 @@ public static class PanelsLayout
     private const float BioDisplayRight = Canvas.Width / 2 - 24;
     private const float BioDisplayLeft = 130f;
 
-    /// <summary>The menu's entries: label, icon and the command they run.</summary>
+    /// <summary>The menu's entries: the key of their label, icon and the command they run.</summary>
     private static readonly (string Label, string Icon, string Command)[] MenuEntries =
     [
-        ("Save", InterfacePictures.IconSave, "save"),
-        ("My characters", InterfacePictures.IconLoad, "load"),
-        ("Biography", InterfacePictures.IconBio, "Bio"),
-        ("Share", InterfacePictures.IconShare, "share"),
-        ("Scene", InterfacePictures.IconScene, "exit"),
-        ("Settings", InterfacePictures.IconSettings, "music"),
-        ("How to play", InterfacePictures.IconInfo, "tutorial"),
-        ("Character files", InterfacePictures.IconShare, "files"),
-        ("More games", InterfacePictures.IconStar, "games"),
-        ("Home", InterfacePictures.IconBack, "exit2"),
-        ("Quit", InterfacePictures.IconClose, "quit"),
+        ("menu.save", InterfacePictures.IconSave, "save"),
+        ("menu.load", InterfacePictures.IconLoad, "load"),
+        ("menu.bio", InterfacePictures.IconBio, "Bio"),
+        ("menu.share", InterfacePictures.IconShare, "share"),
+        ("menu.scene", InterfacePictures.IconScene, "exit"),
+        ("menu.settings", InterfacePictures.IconSettings, "music"),
+        ("menu.tutorial", InterfacePictures.IconInfo, "tutorial"),
+        ("menu.files", InterfacePictures.IconShare, "files"),
+        ("menu.games", InterfacePictures.IconStar, "games"),
+        ("menu.home", InterfacePictures.IconBack, "exit2"),
+        ("menu.quit", InterfacePictures.IconClose, "quit"),
     ];
 
     public static void Build(SceneObject canvas, ControlJuego c)
@@ -62,9 +62,9 @@ public static class PanelsLayout
         float y = height / 2 - 30 - rowHeight / 2;
         foreach (var (label, icon, command) in MenuEntries)
         {
-            MenuRow(menu, c, label, icon, command, y, rowHeight);
+            MenuRow(menu, c, Texts.Get(label), icon, command, y, rowHeight);
             // In the scene the same row leads back to the editor.
-            if (command == "exit") MenuRow(menu, c, "Editor", InterfacePictures.IconColour, "editor", y, rowHeight).SetActive(false);
+            if (command == "exit") MenuRow(menu, c, Texts.Get("menu.editor"), InterfacePictures.IconColour, "editor", y, rowHeight).SetActive(false);
             y -= rowHeight;
         }
         PanelAnimation.AddTo(menu);
@@ -102,9 +102,9 @@ public static class PanelsLayout
                              limit: CharacterSlots.MaxNameLength).SceneObject;
         input.SetActive(false);
         DiceOptions(card);
-        var confirm = Ui.TextButton(card, "btnConfirmar", InterfacePictures.PrimaryButton, "YES", 180, -230, 300, 130);
+        var confirm = Ui.TextButton(card, "btnConfirmar", InterfacePictures.PrimaryButton, Texts.Get("dialog.yes"), 180, -230, 300, 130);
         confirm.IsDefault = true;
-        var no = Ui.TextButton(card, "btnCancelar", InterfacePictures.SecondaryButton, "NO", -180, -230, 300, 130, c.cerrar, textColor: Theme.Ink);
+        var no = Ui.TextButton(card, "btnCancelar", InterfacePictures.SecondaryButton, Texts.Get("dialog.no"), -180, -230, 300, 130, c.cerrar, textColor: Theme.Ink);
         // The review question arms the close and NO buttons too.
         panel.AddComponent(new DisarmsWhenClosed { buttons = [confirm, no, card.FindChild("btnCerrar")!.GetComponent<Button>()!] });
         return (panel, input);
@@ -116,41 +116,52 @@ public static class PanelsLayout
         Body(card, "", 60, 260);
         // OK answers as the close button does, with whatever was added to it at run time.
         var close = card.FindChild("btnCerrar")!.GetComponent<Button>()!;
-        Ui.TextButton(card, "btnOk", InterfacePictures.PrimaryButton, "OK", 0, -200, 320, 130, () => close.Actions.Invoke(close)).IsDefault = true;
+        Ui.TextButton(card, "btnOk", InterfacePictures.PrimaryButton, Texts.Get("dialog.ok"), 0, -200, 320, 130, () => close.Actions.Invoke(close)).IsDefault = true;
         panel.AddComponent(new DisarmsWhenClosed { buttons = [close] });
         return panel;
     }
 
     private static SceneObject Settings(SceneObject canvas, ControlJuego c)
     {
-        var (panel, card) = Card(canvas, "panelSettings", 1500, c, "SETTINGS");
-        SoundSwitch(card, "btn_Music", "Music", InterfacePictures.IconMusicOn, InterfacePictures.IconMusicOff, 560);
-        SoundSwitch(card, "btn_Click", "Button sounds", InterfacePictures.IconSoundOn, InterfacePictures.IconSoundOff, 425);
-        SettingRow(card, "btnRespirar", "Breathing", a => a.Animations.Breathing, (a, on) => a.Animations.Breathing = on, 290);
-        SettingRow(card, "btnCabello", "Hair sway", a => a.Animations.HairSway, (a, on) => a.Animations.HairSway = on, 155);
-        NaturalColoursRow(card, 20);
-        TextSizeRow(card, -115);
+        var (panel, card) = Card(canvas, "panelSettings", 1700, c, Texts.Get("settings.title"));
+        SoundSwitch(card, "btn_Music", Texts.Get("settings.music"), InterfacePictures.IconMusicOn, InterfacePictures.IconMusicOff, 640);
+        SoundSwitch(card, "btn_Click", Texts.Get("settings.clicks"), InterfacePictures.IconSoundOn, InterfacePictures.IconSoundOff, 505);
+        SettingRow(card, "btnRespirar", Texts.Get("settings.breathing"), a => a.Animations.Breathing, (a, on) => a.Animations.Breathing = on, 370);
+        SettingRow(card, "btnCabello", Texts.Get("settings.hairSway"), a => a.Animations.HairSway, (a, on) => a.Animations.HairSway = on, 235);
+        NaturalColoursRow(card, 100);
+        TextSizeRow(card, -35);
+        LanguageRow(card, -170);
         var links = card.AddComponent<ManejadorURL>();
         var rows = new (string Name, string Label, Action Open)[]
         {
-            ("btnRate", "Rate us", links.openStore), ("btnPolicy", "Privacy policy", links.openPolicy),
-            ("btnFacebook", "Facebook", links.openfbpage), ("btnInstagram", "Instagram", links.openIgpage),
-            ("btnMoreGames", "More games", () => oGamesManager.Instance?.abrirPnlOGames()), ("btnTerms", "Terms of service", () => c.cambioMenu("terms")),
-            ("btnAtajos", "Keyboard", () => EncontrarObjetoInactivo.EncontrarObjeto(canvas, "panelAtajos")?.SetActive(true)),
+            ("btnRate", "settings.rate", links.openStore), ("btnPolicy", "settings.privacy", links.openPolicy),
+            ("btnFacebook", "settings.facebook", links.openfbpage), ("btnInstagram", "settings.instagram", links.openIgpage),
+            ("btnMoreGames", "settings.moreGames", () => oGamesManager.Instance?.abrirPnlOGames()), ("btnTerms", "settings.terms", () => c.cambioMenu("terms")),
+            ("btnAtajos", "settings.keyboard", () => EncontrarObjetoInactivo.EncontrarObjeto(canvas, "panelAtajos")?.SetActive(true)),
         };
         for (int i = 0; i < rows.Length; i++)
         {
             var (name, label, open) = rows[i];
-            Ui.TextButton(card, name, InterfacePictures.SecondaryButton, label, i % 2 == 0 ? -200 : 200, -260 - i / 2 * 135, 380, 120,
+            Ui.TextButton(card, name, InterfacePictures.SecondaryButton, Texts.Get(label), i % 2 == 0 ? -200 : 200, -320 - i / 2 * 135, 380, 120,
                           open, textColor: Theme.Ink, size: Theme.SmallSize + 2);
         }
         return panel;
     }
 
+    /// <summary>The language: a button that shows the language and takes the next one.</summary>
+    private static void LanguageRow(SceneObject card, float y)
+    {
+        SwitchLabel(card, "btnLanguage", Texts.Get("settings.language"), y);
+        var button = Ui.TextButton(card, "btnLanguage", InterfacePictures.SecondaryButton, "", 240, y, 210, 110,
+                                   textColor: Theme.Ink, size: Theme.SmallSize + 2);
+        var languages = button.SceneObject.AddComponent(new LanguageSwitch { label = button.SceneObject.FindChild("Text")?.GetComponent<Text>() });
+        button.Actions.Bind(languages.Next);
+    }
+
     /// <summary>The text size: a button that shows the size and takes the next one.</summary>
     private static void TextSizeRow(SceneObject card, float y)
     {
-        SwitchLabel(card, "btnTextSize", "Text size", y);
+        SwitchLabel(card, "btnTextSize", Texts.Get("settings.textSize"), y);
         var button = Ui.TextButton(card, "btnTextSize", InterfacePictures.SecondaryButton, "100 %", 240, y, 210, 110,
                                    textColor: Theme.Ink, size: Theme.SmallSize + 2);
         var sizes = button.SceneObject.AddComponent(new TextSizeSwitch { label = button.SceneObject.FindChild("Text")?.GetComponent<Text>() });
