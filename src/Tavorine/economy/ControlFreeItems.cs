@@ -42,17 +42,17 @@ public sealed class ControlFreeItems : Component
             return;
         }
         if (ControlJuego.Instance is not { } control) return;
-        ulong antes = ultimoItemObtenido;
+        ulong takenBefore = ultimoItemObtenido;
         ultimoItemObtenido = DailyWait.NowInTicks();
         panelCofre?.SetActive(false);
         panelConfirmacion?.SetActive(false);
         // The day spent and the item given are stored together.
-        bool guardado = control.Rewards.GiveReward(() =>
+        bool kept = control.Rewards.GiveReward(() =>
         {
             ManejadorDatos.Instance.actualizarTiempoEsperaItemDiario(DailyWait.Texto(ultimoItemObtenido));
             control.acticarcofreD();
         });
-        if (!guardado) ultimoItemObtenido = antes;
+        if (!kept) ultimoItemObtenido = takenBefore;
     }
 
     /// <summary>"Comeback tomorrow!" with the time left of the wait that began at <paramref name="desde"/>.</summary>

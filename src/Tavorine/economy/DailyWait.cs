@@ -22,24 +22,24 @@ public static class DailyWait
     public static ulong NowInTicks() => (ulong)Runtime.Current.Time.LocalNow().Ticks;
 
     /// <summary>A stored moment; a text that is not a decimal count (a damaged value) reads as 0, long ago.</summary>
-    public static ulong ParseTicks(string? guardado) =>
-        ulong.TryParse(guardado, NumberStyles.None, CultureInfo.InvariantCulture, out ulong ticks) ? ticks : 0;
+    public static ulong ParseTicks(string? stored) =>
+        ulong.TryParse(stored, NumberStyles.None, CultureInfo.InvariantCulture, out ulong ticks) ? ticks : 0;
 
     /// <summary>
-    /// The moment the wait stored under <paramref name="clave"/> began: a damaged text is logged and counts as long
+    /// The moment the wait stored under <paramref name="key"/> began: a damaged text is logged and counts as long
     /// ago (the wait is over), and a moment after now counts as now.
     /// </summary>
-    public static ulong WaitStart(string? guardado, string clave)
+    public static ulong WaitStart(string? stored, string key)
     {
-        if (!ulong.TryParse(guardado, NumberStyles.None, CultureInfo.InvariantCulture, out ulong ticks) || ticks > (ulong)DateTime.MaxValue.Ticks)
+        if (!ulong.TryParse(stored, NumberStyles.None, CultureInfo.InvariantCulture, out ulong ticks) || ticks > (ulong)DateTime.MaxValue.Ticks)
         {
-            Log.Warning($"The wait stored under \"{clave}\" is damaged (\"{Shortened(guardado)}\"); it counts as over and is left as it is.");
+            Log.Warning($"The wait stored under \"{key}\" is damaged (\"{Shortened(stored)}\"); it counts as over and is left as it is.");
             return 0;
         }
-        ulong ahora = NowInTicks();
-        if (Universal(ticks) <= Universal(ahora)) return ticks;
-        Log.Warning($"The wait stored under \"{clave}\" began after now (the clock was set back); it runs from now.");
-        return ahora;
+        ulong now = NowInTicks();
+        if (Universal(ticks) <= Universal(now)) return ticks;
+        Log.Warning($"The wait stored under \"{key}\" began after now (the clock was set back); it runs from now.");
+        return now;
     }
 
     public static string Texto(ulong ticks) => ticks.ToString(CultureInfo.InvariantCulture);
@@ -47,9 +47,9 @@ public static class DailyWait
     /// <summary>Seconds left of a wait of <paramref name="msToWait"/> that began at <paramref name="desde"/>; negative once it is over.</summary>
     public static float SecondsLeft(ulong desde, float msToWait)
     {
-        long ahora = Universal(NowInTicks()), inicio = Universal(desde);
-        ulong transcurrido = inicio >= ahora ? 0 : (ulong)(ahora - inicio);
-        float ms = (float)(double)(transcurrido / 10_000UL);
+        long now = Universal(NowInTicks()), start = Universal(desde);
+        ulong elapsed = start >= now ? 0 : (ulong)(now - start);
+        float ms = (float)(double)(elapsed / 10_000UL);
         return (msToWait - ms) / 1000f;
     }
 

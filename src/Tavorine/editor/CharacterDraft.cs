@@ -82,8 +82,8 @@ public sealed class CharacterDraft : Component
         if (keepDamagedDraft)
         {
             // The editor's first look (and any reset to it) is no change of the user's.
-            string forma = estado.Serialize();
-            if ((firstLook ??= forma) == forma) return;
+            string shape = estado.Serialize();
+            if ((firstLook ??= shape) == shape) return;
             keepDamagedDraft = false;
         }
         pendiente = estado;

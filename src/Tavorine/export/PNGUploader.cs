@@ -145,9 +145,9 @@ public sealed partial class PNGUploader : Component
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
         {
             Log.Error($"the \"{tipo}\" picture \"{nombreArchivo}\" could not be made or written: {e.Message}");
-            string carpeta = tipo == "capture" ? Services.Gallery.AlbumFolder(Album) : Services.DataFolder;
-            if (tipo == "icon") return (SavedMessageTitle, SavedMessageText + " Its picture could not be kept: " + WriteProblem.Describe(e, carpeta));
-            return ("PICTURE NOT SAVED", "The picture could not be saved. " + WriteProblem.Describe(e, carpeta));
+            string folder = tipo == "capture" ? Services.Gallery.AlbumFolder(Album) : Services.DataFolder;
+            if (tipo == "icon") return (SavedMessageTitle, SavedMessageText + " Its picture could not be kept: " + WriteProblem.Describe(e, folder));
+            return ("PICTURE NOT SAVED", "The picture could not be saved. " + WriteProblem.Describe(e, folder));
         }
     }
 
@@ -220,9 +220,9 @@ public sealed partial class PNGUploader : Component
     /// <summary>Without the gallery no picture is taken; the user hears why, and where, instead of nothing.</summary>
     private void NoGallery(string tipo)
     {
-        string problema = $"The app may not write into the folder {Services.Gallery.AlbumFolder(Album)} (it cannot be written, or the settings refuse the gallery). Allow writing to it, or set another Pictures folder.";
-        if (tipo == "icon") Informar(tipo, SavedMessageTitle, SavedMessageText + " Its picture could not be kept: " + problema);
-        else Informar(tipo, "PICTURE NOT SAVED", problema);
+        string problem = $"The app may not write into the folder {Services.Gallery.AlbumFolder(Album)} (it cannot be written, or the settings refuse the gallery). Allow writing to it, or set another Pictures folder.";
+        if (tipo == "icon") Informar(tipo, SavedMessageTitle, SavedMessageText + " Its picture could not be kept: " + problem);
+        else Informar(tipo, "PICTURE NOT SAVED", problem);
     }
 
     /// <summary>Hides the information panel.</summary>

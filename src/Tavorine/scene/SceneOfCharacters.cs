@@ -408,14 +408,14 @@ public sealed class SceneOfCharacters(ControlJuego control)
     public void StoreLabelText(SceneObject letrero)
     {
         if (!letrero.ActiveSelf || control.ObjetosDrag == null || letrero.Parent != control.ObjetosDrag) return;
-        bool mostrado = control.ObjetosDrag.ActiveSelf;
+        bool wasShown = control.ObjetosDrag.ActiveSelf;
         try
         {
             ActualizarEscenaPersonajes(letrero.Name, "guardar");
         }
         finally
         {
-            control.ObjetosDrag.SetActive(mostrado);
+            control.ObjetosDrag.SetActive(wasShown);
         }
     }
 

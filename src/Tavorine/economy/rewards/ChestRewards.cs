@@ -44,22 +44,22 @@ public sealed class ChestRewards(ControlJuego control)
     {
         control.sonidoClick();
         var cofre = ChestScript.Instance;
-        bool espera = cofre != null && cofre.precioReal != 0;
-        if (espera && cofre!.addchest != 1)
+        bool waiting = cofre != null && cofre.precioReal != 0;
+        if (waiting && cofre!.addchest != 1)
         {
             control.ShowMessage("SORRY!", "Comeback tomorrow to unlock another chest!.");
             return;
         }
-        ulong abiertoAntes = cofre?.lastChestOpen ?? 0;
-        bool guardado = GiveReward(() => OpenChest(cofre, espera));
+        ulong openedBefore = cofre?.lastChestOpen ?? 0;
+        bool kept = GiveReward(() => OpenChest(cofre, waiting));
         if (cofre == null) return;
-        if (!guardado) cofre.lastChestOpen = abiertoAntes;
-        else if (espera) cofre.addchest = 0;
+        if (!kept) cofre.lastChestOpen = openedBefore;
+        else if (waiting) cofre.addchest = 0;
     }
 
-    private void OpenChest(ChestScript? cofre, bool conCredito)
+    private void OpenChest(ChestScript? cofre, bool onCredit)
     {
-        if (conCredito)
+        if (onCredit)
         {
             cofre!.adButton?.SetActive(true);
         }
