@@ -32,6 +32,7 @@ public sealed class DragScript : Component, IDragHandler
 
     protected override void Update()
     {
+        Wheel();
         if (!SceneTouch.First(out var touch, out var p)) return;
         switch (touch.Phase)
         {
@@ -60,6 +61,19 @@ public sealed class DragScript : Component, IDragHandler
                 btnBorrar?.SetActive(false);
                 break;
         }
+    }
+
+    /// <summary>The mouse wheel over the piece makes it bigger (away) or smaller (towards), one step a notch.</summary>
+    private void Wheel()
+    {
+        var rt = Runtime.Current;
+        float wheel = rt.Input.Wheel;
+        if (wheel == 0) return;
+        var at = rt.Camera.ScreenToWorld(rt.Input.PointerPosition);
+        if (rt.Physics.OverlapPoint(at)?.SceneObject != SceneObject || !SceneTouch.ReachesScene(at, SceneObject)) return;
+        SceneArrangement.Selected = SceneObject;
+        if (wheel > 0) SceneArrangement.Bigger();
+        else SceneArrangement.Smaller();
     }
 
     private BorrarScript? Zona => btnBorrar?.GetComponent<BorrarScript>();

@@ -29,23 +29,25 @@ public static class SceneArrangement
         set => Ambient.Shared<Chosen>().Piece = value;
     }
 
-    /// <summary>How far apart, in the scene's units, placed characters stand when the scene chooses their place.</summary>
+    /// <summary>How far apart, in the scene's units, new pieces stand when the scene chooses their place.</summary>
     public const float CharacterSpacing = 260f;
 
     /// <summary>
-    /// Where a new character stands: the centre, or the nearest place beside it, stepping out left and right in
-    /// turn, that stands clear of every piece already there; the centre again when the row is full.
+    /// Where a new piece stands: its usual place <paramref name="preferred"/>, or the nearest place beside it,
+    /// stepping out left and right in turn and staying on the screen, that stands clear of every piece already there; the usual place
+    /// again when the row is full.
     /// </summary>
-    public static System.Numerics.Vector3 FreeSpot(IEnumerable<System.Numerics.Vector3> taken)
+    public static System.Numerics.Vector3 FreeSpot(IEnumerable<System.Numerics.Vector3> taken, System.Numerics.Vector3 preferred = default)
     {
         var others = taken.ToList();
         for (int step = 0; step <= 4; step++)
-            foreach (int side in step == 0 ? [0] : new[] { 1, -1 })
+            foreach (int side in step == 0 ? [0] : new[] { -1, 1 })
             {
-                var spot = new System.Numerics.Vector3(side * step * CharacterSpacing, 0, 0);
+                var spot = preferred + new System.Numerics.Vector3(side * step * CharacterSpacing, 0, 0);
+                if (MathF.Abs(spot.X) > Canvas.Width / 2 - CharacterSpacing / 2) continue;
                 if (others.All(o => MathF.Abs(o.X - spot.X) >= CharacterSpacing * 0.75f || MathF.Abs(o.Y - spot.Y) >= CharacterSpacing)) return spot;
             }
-        return System.Numerics.Vector3.Zero;
+        return preferred;
     }
 
     public static void BringToFront() => Reorder(last: true);

@@ -322,6 +322,8 @@ public sealed class SceneOfCharacters(ControlJuego control)
         }
         SceneObject? nuevo = categoria == "texto" ? MakeLabel(s) : MakeDecoration(categoria, s);
         if (nuevo == null) return;
+        var spot = SceneArrangement.FreeSpot(control.ObjetosDrag.Children.Where(c => c != nuevo && c.IsLive).Select(c => c.LocalPosition), nuevo.LocalPosition with { Z = 0 });
+        nuevo.LocalPosition = spot with { Z = nuevo.LocalPosition.Z };
         ActualizarEscenaPersonajes(nuevo.Name, "guardar");
         Tavorine.Scene.SceneHistory.Instance?.Registrar(new Tavorine.Scene.SceneObjectAdded(nuevo));
     }

@@ -197,6 +197,7 @@ public class DecorationTests : IDisposable
     {
         var back = Decorate("extra", "extra_1");
         var front = Decorate("extra", "extra_2");
+        front.LocalPosition = back.LocalPosition;
 
         f.Drag(new Vector2(200, 0), new Vector2(-200, -100));
 

@@ -70,6 +70,19 @@ public sealed class SceneArrangementTests : IDisposable
     }
 
     [Fact]
+    public void The_wheel_over_a_piece_resizes_it_and_new_characters_stand_apart()
+    {
+        Assert.NotEqual(f.Copy("Aiko").LocalPosition, f.Copy("Ren").LocalPosition);
+        var own = Scale("Ren");
+        f.Runtime.Input.SetPointer(f.Runtime.Camera.WorldToScreen(SceneFixture.At(f.Copy("Ren")) + new Vector2(0, 120)));
+        f.Runtime.Input.AddWheel(1);
+        f.Runtime.Frame();
+
+        Assert.Equal(own.Y * SceneArrangement.Step, Scale("Ren").Y, 3);
+        Assert.Equal(own, Scale("Aiko"));
+    }
+
+    [Fact]
     public void A_new_step_after_an_undo_leaves_nothing_to_redo()
     {
         Select("Ren");
