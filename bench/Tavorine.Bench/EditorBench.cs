@@ -55,7 +55,7 @@ public static class EditorBench
         // presses do; placing the same ones again shows the cost once their pictures are made.
         var records = Enumerable.Range(0, 50).Select(seed =>
         {
-            control.Azar = new Random(seed);
+            control.RandomSource = new Random(seed);
             control.generadorRandom();
             control.construirPersonaje();
             return Helper.Serialize(control.Personaje);

@@ -92,7 +92,7 @@ public static class GifBench
                 SceneObject.Find("tutorial")?.SetActive(false);
                 if (!rolled && ControlJuego.Instance is { } control)
                 {
-                    control.Azar = new Random(7);
+                    control.RandomSource = new Random(7);
                     control.generadorRandom();
                     rolled = true;
                 }

@@ -29,7 +29,7 @@ public static class HistoryBench
         var redo = new List<double>();
         for (int i = 0; i < 40; i++)
         {
-            control.Azar = new Random(i);
+            control.RandomSource = new Random(i);
             control.generadorRandom();
             rt.Frame();
             undo.Add(Time(history.Undo));
@@ -45,10 +45,10 @@ public static class HistoryBench
         int longest = 0;
         for (int seed = 0; seed < 40; seed++)
         {
-            control.Azar = new Random(seed);
+            control.RandomSource = new Random(seed);
             control.generadorRandom();
             foreach (var c in Extras) control.ponerItem(c, $"{c}_{seed % 17}");
-            var p = control.EstadoActual();
+            var p = control.CurrentState();
             (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen) = ("Anneliese Mireille", "seventeen", "strawberry tea, cats", "thunder", "A shy florist who sings.");
             longest = Math.Max(longest, CharacterCode.Write(p).Length);
         }

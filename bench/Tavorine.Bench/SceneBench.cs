@@ -104,7 +104,7 @@ public static class SceneBench
         app.Runtime.Frame();
         app.Runtime.Frame();
         var control = ControlJuego.Instance!;
-        control.Azar = new Random(11);
+        control.RandomSource = new Random(11);
         var datos = ManejadorDatos.Instance;
         control.cambioMenu("exit1");
         int columns = Math.Max(1, (int)MathF.Ceiling(MathF.Sqrt(count * 1.6f)));

@@ -28,7 +28,7 @@ public static class SlotsBench
         rt.Frame();
         rt.Frame();
         var control = ControlJuego.Instance!;
-        control.Azar = new Random(3);
+        control.RandomSource = new Random(3);
         control.generadorRandom();
 
         Console.WriteLine("| slot operation | time |");

@@ -260,7 +260,7 @@ internal static class Cases
     {
         using var scratch = new Scratch();
         using var game = Game.Start(scratch.Folder);
-        game.Control.ImportarPersonaje(new Personaje(new string('a', 200_000)));
+        game.Control.ImportCharacter(new Personaje(new string('a', 200_000)));
         return Outcome.Check(game.Control.Personaje.Name == null && game.Message.Text.Contains("name", StringComparison.Ordinal), $"name after the import: {game.Control.Personaje.Name?.Length.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}; \"{Short(game.Message.Text)}\"");
     }
 
@@ -457,7 +457,7 @@ internal static class Cases
         using var scratch = new Scratch();
         using var game = Game.Start(scratch.Folder);
         var p = new Personaje("Ren") { Elementos = [new Elemento("gorro_2", [], "gorro", false, new RecordVector3(float.NaN, float.NegativeInfinity, 0))] };
-        game.Control.ImportarPersonaje(p);
+        game.Control.ImportCharacter(p);
         var text = game.Message.Text;
         return Outcome.Check(text.Contains("position", StringComparison.Ordinal), $"\"{Short(text)}\"");
     }

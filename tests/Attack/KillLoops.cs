@@ -50,7 +50,7 @@ internal static class KillLoops
             case ["chest", var folder, var firstDay]:
                 using (var game = Game.Start(folder))
                 {
-                    game.Control.Azar = new TenCoinPrizes();
+                    game.Control.RandomSource = new TenCoinPrizes();
                     for (int day = Number(firstDay); ; day++)
                     {
                         var now = FirstDay + day * Day;

@@ -49,7 +49,7 @@ public sealed class BotonPanelPartes : Component
         var panel = opciones == null ? null : EncontrarObjetoInactivo.EncontrarObjeto(opciones, "ScrollRectOpciones" + nombrePanel);
         panel?.SetActive(true);
 
-        bool colours = ControlJuego.EnLista(itemsColor, nombrePanel);
+        bool colours = ControlJuego.InList(itemsColor, nombrePanel);
         btnColor?.SetActive(colours);
         btninfoColor?.SetActive(colours);
 
@@ -72,11 +72,11 @@ public sealed class BotonPanelPartes : Component
     public void rotarObjetoActivo()
     {
         audioClick?.Play();
-        if (ControlJuego.CategoriaAbierta() is not { } categoria) return;
+        if (ControlJuego.OpenedCategory() is not { } categoria) return;
         var part = moverCapa.Instance?.obtenerItem(categoria) ?? SceneObject.Find(categoria);
         if (part == null) return;
         if (categoria == "sostener") SwitchHand(part);
-        else part.LocalRotation = ControlJuego.EstaRotado(part) ? Quaternion.Identity : ControlJuego.Espejo;
+        else part.LocalRotation = ControlJuego.IsMirrored(part) ? Quaternion.Identity : ControlJuego.MirrorTurn;
     }
 
     /// <summary>Mirrors the position and turns the held item by 120 degrees about the screen's axis.</summary>

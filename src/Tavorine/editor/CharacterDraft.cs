@@ -57,7 +57,7 @@ public sealed class CharacterDraft : Component
             return;
         }
         if (borrador == null) return;
-        control.AplicarEstado(borrador);
+        control.ApplyState(borrador);
         var p = control.Personaje;
         (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen) = (borrador.Name, borrador.Edad, borrador.Gustos, borrador.Disgustos, borrador.Resumen);
         history?.Reiniciar();

@@ -55,11 +55,11 @@ public sealed class CharacterHistory : Component
     public void Observar()
     {
         var control = ControlJuego.Instance;
-        if (control == null || personaje == null || ControlJuego.ModoEscena || FingerDown()) return;
+        if (control == null || personaje == null || ControlJuego.SceneModeOn || FingerDown()) return;
         int ahora = Huella(personaje);
         if (ahora == huella && !reiniciar) return;
         huella = ahora;
-        var estado = control.EstadoActual();
+        var estado = control.CurrentState();
         if (reiniciar || actual == null)
         {
             atras.Clear();
@@ -100,7 +100,7 @@ public sealed class CharacterHistory : Component
     private void Ir(Personaje estado)
     {
         ControlJuego.Instance?.sonidoClick();
-        ControlJuego.Instance?.AplicarEstado(estado);
+        ControlJuego.Instance?.ApplyState(estado);
         actual = estado;
         if (personaje != null) huella = Huella(personaje);
         Cambio?.Invoke(estado);

@@ -62,19 +62,19 @@ public static class ColourTargets
     /// <summary>The images that colour layer <paramref name="capa"/> of the part paints.</summary>
     private static string[] SelectedLayer(string categoria, int capa)
     {
-        if (ControlJuego.EnLista(colorController.categoriasCon1, categoria))
+        if (ControlJuego.InList(colorController.categoriasCon1, categoria))
             return capa == 1 && categoria == "cuerpo" ? ["base", "manos_0"] : [categoria];
-        if (ControlJuego.EsManos(categoria)) return [capa == 0 ? "manos_1" : categoria];
+        if (ControlJuego.IsHands(categoria)) return [capa == 0 ? "manos_1" : categoria];
         return capa == 1 && !SecondLayerFallsBack(categoria) ? [categoria] : [categoria + "_0"];
     }
 
     /// <summary>A two-layer part whose own image is blank takes its second layer's colour on its first.</summary>
     private static bool SecondLayerFallsBack(string categoria) =>
-        !ControlJuego.EnLista(colorController.categoriasCon1, categoria) && !ControlJuego.EsManos(categoria) && ShowsBlank(categoria);
+        !ControlJuego.InList(colorController.categoriasCon1, categoria) && !ControlJuego.IsHands(categoria) && ShowsBlank(categoria);
 
     private static bool ShowsBlank(string categoria) =>
-        Find(categoria)?.GetComponent<Image>()?.Sprite?.Name == ControlJuego.Mascara;
+        Find(categoria)?.GetComponent<Image>()?.Sprite?.Name == ControlJuego.BlankName;
 
     /// <summary>The editor character, or in scene mode the copy named after the current character.</summary>
-    private static SceneObject? EditedCharacter() => ControlJuego.PersonajeEditado();
+    private static SceneObject? EditedCharacter() => ControlJuego.EditedCharacter();
 }

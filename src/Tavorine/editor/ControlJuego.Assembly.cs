@@ -15,28 +15,28 @@ namespace Tavorine.Editor;
 public sealed partial class ControlJuego
 {
     /// <summary>The mirroring half turn about the vertical axis.</summary>
-    public static readonly Quaternion Espejo = new(0, -1, 0, 0);
+    public static readonly Quaternion MirrorTurn = new(0, -1, 0, 0);
 
-    public static bool EstaRotado(SceneObject part) => part.LocalRotation.Y == -1f;
+    public static bool IsMirrored(SceneObject part) => part.LocalRotation.Y == -1f;
 
-    private static Sprite? Blanco => PartesRef.current?.mascara;
+    private static Sprite? BlankPicture => PartesRef.current?.mascara;
 
     /// <summary>The pictures of an item, indexed by picture layer: three for hands, else two.</summary>
-    public Sprite?[] obtenerSprite(string tema, int indice) => ImagenesDeItem(tema, indice, Blanco);
+    public Sprite?[] obtenerSprite(string tema, int indice) => ItemPictures(tema, indice, BlankPicture);
 
     /// <summary>
     /// The pictures of the item with prefix <paramref name="tema"/> and index <paramref name="indice"/>; a layer the
     /// item lacks is the blank picture, except layer 0, which stays missing.
     /// </summary>
-    public static Sprite?[] ImagenesDeItem(string tema, int indice, Sprite? blanco)
+    public static Sprite?[] ItemPictures(string tema, int indice, Sprite? blanco)
     {
         string categoria = tema.Replace("Compra", "", StringComparison.Ordinal);
         string basePath = $"Sprites/{categoria}/{tema}";
         string Layer(int layer) => $"{basePath}_{layer}_{indice.ToString(CultureInfo.InvariantCulture)}";
 
-        var sprites = new Sprite?[EsManos(categoria) ? 3 : 2];
+        var sprites = new Sprite?[IsHands(categoria) ? 3 : 2];
         sprites[0] = Resources.Load(Layer(0));
-        sprites[1] = EsSimple(categoria) ? blanco : Resources.Load(Layer(1)) ?? blanco;
+        sprites[1] = IsSingle(categoria) ? blanco : Resources.Load(Layer(1)) ?? blanco;
         if (sprites.Length == 3) sprites[2] = Resources.Load(Layer(2)) ?? blanco;
         return sprites;
     }
@@ -45,33 +45,33 @@ public sealed partial class ControlJuego
     /// The part of <paramref name="categoria"/> on the character object being dressed: a scene copy's layer, or
     /// with no copy the editor's layer object.
     /// </summary>
-    private static SceneObject? ParteDestino(SceneObject? copia, string categoria) =>
+    private static SceneObject? TargetPart(SceneObject? copia, string categoria) =>
         copia != null ? copia.FindChild(categoria) : moverCapa.Instance?.obtenerItem(categoria);
 
     /// <summary>The editor's character object, the one the tools change; in the scene it waits hidden.</summary>
-    public static SceneObject? PersonajeEditado() =>
+    public static SceneObject? EditedCharacter() =>
         moverCapa.Instance?.Personaje is { IsLive: true } editor ? editor : SceneObject.Find("Personaje");
 
     /// <summary>Puts the item <paramref name="nombre"/> (or "mascara") on the editor's part of <paramref name="categoria"/>.</summary>
     public void ponerItem(string categoria, string nombre)
     {
-        if (ModoEscena && (categoria == "fondo" || categoria == "piso")) return;
-        PonerItem(null, categoria, nombre);
+        if (SceneModeOn && (categoria == "fondo" || categoria == "piso")) return;
+        PutItem(null, categoria, nombre);
     }
 
     /// <summary>Puts an item on the part of <paramref name="categoria"/> of a scene copy, or of the editor's character when <paramref name="copia"/> is null.</summary>
-    private void PonerItem(SceneObject? copia, string categoria, string nombre)
+    private void PutItem(SceneObject? copia, string categoria, string nombre)
     {
         if (copia != null && (categoria == "fondo" || categoria == "piso")) return;
-        var target = ParteDestino(copia, categoria);
+        var target = TargetPart(copia, categoria);
         if (target == null)
         {
             Log.Warning($"no part \"{categoria}\" to put \"{nombre}\" on");
             return;
         }
-        if (nombre == Mascara)
+        if (nombre == BlankName)
         {
-            Blanquear(target, categoria);
+            Whiten(target, categoria);
             return;
         }
         string prefijo = categoria + (nombre.Contains("Compra", StringComparison.Ordinal) ? "Compra" : "");
@@ -82,14 +82,14 @@ public sealed partial class ControlJuego
             return;
         }
         if (PartShapes.Of(categoria) != PartShape.Hands) Resources.UnloadUnusedAssets();
-        PonerSprites(target, categoria, obtenerSprite(prefijo, indice), Blanco);
+        ShowPictures(target, categoria, obtenerSprite(prefijo, indice), BlankPicture);
     }
 
     /// <summary>
     /// Shows an item's pictures on a part's images by the part's shape. A picture the item lacks shows as the
     /// blank picture, never as an empty box.
     /// </summary>
-    public static void PonerSprites(SceneObject target, string categoria, Sprite?[] pictures, Sprite? blank)
+    public static void ShowPictures(SceneObject target, string categoria, Sprite?[] pictures, Sprite? blank)
     {
         var sprites = pictures.Select(p => p ?? blank).ToArray();
         switch (PartShapes.Of(categoria))
@@ -112,20 +112,20 @@ public sealed partial class ControlJuego
 
     private static void SetSprite(SceneObject? o, Sprite? sprite)
     {
-        var img = ImagenDe(o);
+        var img = ImageOf(o);
         if (img != null) img.Sprite = sprite;
     }
 
     /// <summary>Rebuilds the record <c>personaje</c> from the images on screen.</summary>
     public void construirPersonaje()
     {
-        var estado = EstadoActual();
+        var estado = CurrentState();
         personaje.Elementos = estado.Elementos;
         personaje.OrdenPartes = estado.OrdenPartes;
     }
 
     /// <summary>A new record of what the editor character shows (its parts and layer order), without name or biography.</summary>
-    public Personaje EstadoActual()
+    public Personaje CurrentState()
     {
         var capas = moverCapa.Instance;
         var estado = new Personaje { Elementos = new List<Elemento>(), OrdenPartes = capas?.ObtenerOrdenCapas() };
@@ -133,7 +133,7 @@ public sealed partial class ControlJuego
         {
             var part = capas?.obtenerItem(categoria);
             if (part == null) continue;
-            estado.Elementos.Add(ElementoDe(categoria, part));
+            estado.Elementos.Add(ElementOf(categoria, part));
         }
         return estado;
     }
@@ -142,24 +142,24 @@ public sealed partial class ControlJuego
     /// Makes the editor character show exactly a state taken by <see cref="EstadoActual"/>: unlike dressing from a
     /// record, a part the state does not mirror is turned back. The editor's character is dressed in either mode.
     /// </summary>
-    public void AplicarEstado(Personaje estado)
+    public void ApplyState(Personaje estado)
     {
         foreach (var categoria in categorias)
             if (moverCapa.Instance?.obtenerItem(categoria) is { } part) part.LocalRotation = Quaternion.Identity;
         Dress(estado, null);
     }
 
-    private static Elemento ElementoDe(string categoria, SceneObject part)
+    private static Elemento ElementOf(string categoria, SceneObject part)
     {
-        var own = ImagenDe(part);
-        var child = ImagenDe(part.FindChild(categoria + "_0"));
+        var own = ImageOf(part);
+        var child = ImageOf(part.FindChild(categoria + "_0"));
         RecordColor[] colores = PartShapes.Of(categoria) switch
         {
             PartShape.Single => [Colour(own)],
-            PartShape.Hands => [Colour(child), Colour(ImagenDe(part.FindChild("manos_1"))), Colour(own)],
+            PartShape.Hands => [Colour(child), Colour(ImageOf(part.FindChild("manos_1"))), Colour(own)],
             _ => [Colour(child), Colour(own)],
         };
-        return new Elemento(ItemPuesto(part, categoria), colores, categoria, EstaRotado(part), part.LocalPosition.ToRecord());
+        return new Elemento(WornItem(part, categoria), colores, categoria, IsMirrored(part), part.LocalPosition.ToRecord());
     }
 
     private static RecordColor Colour(Image? img) => (img?.Color ?? ColorRgba.White).ToRecord();
@@ -168,19 +168,19 @@ public sealed partial class ControlJuego
     /// The item a part shows, read from the picture of its layer 0 (the own image of a single part, else the
     /// child "_0"): boca_0_5 gives boca_5, bocaCompra_0_3 gives "bocaCompra_3"; blank or no picture gives "mascara".
     /// </summary>
-    public static string ItemPuesto(SceneObject part, string categoria) => ItemDe(ImagenPuesta(part, categoria)?.Sprite);
+    public static string WornItem(SceneObject part, string categoria) => ItemOf(WornImage(part, categoria)?.Sprite);
 
     /// <summary>The item a layer-0 picture shows (see <see cref="ItemPuesto"/>).</summary>
-    public static string ItemDe(Sprite? capa0) => capa0?.Name.Replace("_0_", "_", StringComparison.Ordinal) ?? Mascara;
+    public static string ItemOf(Sprite? capa0) => capa0?.Name.Replace("_0_", "_", StringComparison.Ordinal) ?? BlankName;
 
     /// <summary>The image whose picture names the item a part shows: its layer 0.</summary>
-    public static Image? ImagenPuesta(SceneObject part, string categoria) =>
-        ImagenDe(PartShapes.Of(categoria) == PartShape.Single ? part : part.FindChild(NombreCapa0(categoria)));
+    public static Image? WornImage(SceneObject part, string categoria) =>
+        ImageOf(PartShapes.Of(categoria) == PartShape.Single ? part : part.FindChild(Layer0Name(categoria)));
 
-    private static readonly ConcurrentDictionary<string, string> nombresCapa0 = new();
+    private static readonly ConcurrentDictionary<string, string> layer0Names = new();
 
     /// <summary>"boca" gives "boca_0", kept so that the lookups made every frame make no new strings.</summary>
-    private static string NombreCapa0(string categoria) => nombresCapa0.GetOrAdd(categoria, static c => c + "_0");
+    private static string Layer0Name(string categoria) => layer0Names.GetOrAdd(categoria, static c => c + "_0");
 
     /// <summary>
     /// Makes the character on screen look as the record says: in the scene the copy named like the record, in
@@ -188,7 +188,7 @@ public sealed partial class ControlJuego
     /// </summary>
     public void colocarPersonaje(Personaje p)
     {
-        if (!ModoEscena) Dress(p, null);
+        if (!SceneModeOn) Dress(p, null);
         else if (ControlBotones.CharacterInScene(p.Name) is { } copia) Dress(p, copia);
         else Log.Warning($"the character \"{p.Name}\" has no copy in the scene to dress");
     }
@@ -201,22 +201,22 @@ public sealed partial class ControlJuego
         else if (copia == null) capas?.ReestablecerCapas();
 
         foreach (var e in p.Elementos ?? new List<Elemento>())
-            ColocarElemento(e, copia);
+            PlaceElement(e, copia);
     }
 
-    private void ColocarElemento(Elemento e, SceneObject? copia)
+    private void PlaceElement(Elemento e, SceneObject? copia)
     {
         string categoria = e.Categoria ?? "";
-        var target = ParteDestino(copia, categoria);
+        var target = TargetPart(copia, categoria);
         if (target == null)
         {
             Log.Warning($"a stored part of category \"{categoria}\" has no layer; it is left out");
             return;
         }
-        if (e.Rotado) target.LocalRotation = Espejo;
-        if (categoria != "base") PonerItem(copia, categoria, e.Nombre ?? Mascara);
+        if (e.Rotado) target.LocalRotation = MirrorTurn;
+        if (categoria != "base") PutItem(copia, categoria, e.Nombre ?? BlankName);
         if (categoria == "fondo") return;
-        AplicarColores(target, categoria, e.Color);
+        ApplyColours(target, categoria, e.Color);
         if (!UsablePosition.Is(e.Posicion))
         {
             Log.Warning($"the stored position {e.Posicion} of the part \"{categoria}\" is damaged; the part keeps its initial place");
@@ -226,12 +226,12 @@ public sealed partial class ControlJuego
         if (copia != null || e.Posicion != default) target.LocalPosition = e.Posicion.ToNumerics();
     }
 
-    private static void AplicarColores(SceneObject target, string categoria, RecordColor[]? c)
+    private static void ApplyColours(SceneObject target, string categoria, RecordColor[]? c)
     {
         if (c == null || c.Length == 0 || c[0] == default) return;
         void Paint(SceneObject? o, int i)
         {
-            if (i < c.Length) Pintar(o, c[i].ToRgba());
+            if (i < c.Length) PaintPart(o, c[i].ToRgba());
         }
         switch (PartShapes.Of(categoria))
         {
@@ -256,6 +256,6 @@ public sealed partial class ControlJuego
         var target = noEsEditor
             ? ControlBotones.CharacterInScene(nombrePersonaje)?.FindChild(panelActivo)
             : moverCapa.Instance?.obtenerItem(panelActivo);
-        if (target != null) target.LocalRotation = Espejo;
+        if (target != null) target.LocalRotation = MirrorTurn;
     }
 }

@@ -10,10 +10,10 @@ public sealed partial class ControlJuego
     public static readonly string categoriasPorAd = "boca_ojos_orejas_colitas_collar_gorro";
     public static readonly string itemsCara = "ojos_boca_cejas_cabelloFrente_gorro_collar_cachetes_mascarilla__aretes_orejas_cuernos_nariz";
 
-    private const string ItemsPorAdList = "animal_vestido_collar_bolsa_ojos_boca_sueter_camiseta_pantalon_shorts_cuerpo_cola_orejas_alas_manos_gorro_colitas";
+    private const string ItemsByVideoList = "animal_vestido_collar_bolsa_ojos_boca_sueter_camiseta_pantalon_shorts_cuerpo_cola_orejas_alas_manos_gorro_colitas";
 
     /// <summary>The 28 categories in the order of a recorded character.</summary>
-    public static readonly IReadOnlyList<string> Categorias =
+    public static readonly IReadOnlyList<string> AllCategories =
     [
         "cuerpo", "boca", "base", "ojos", "cejas", "cachetes", "orejas", "cabelloFrente", "cabelloAtras", "colitas",
         "camiseta", "fondo", "alas", "gorro", "lentes", "aretes", "collar", "cuernos", "zapatos", "mediasCortas",
@@ -21,28 +21,28 @@ public sealed partial class ControlJuego
     ];
 
     /// <summary>The blank item: every image of the part shows the blank picture.</summary>
-    public const string Mascara = "mascara";
+    public const string BlankName = "mascara";
 
     /// <summary>The tile list is named this prefix followed by the category of the open panel.</summary>
-    public const string PrefijoListaTiles = "PANEL";
+    public const string TileListPrefix = "PANEL";
 
     /// <summary>The category of a tile list's name ("PANELboca" gives "boca"; the bare prefix gives "").</summary>
-    public static string CategoriaDeLista(string nombreLista) =>
-        nombreLista.Length > PrefijoListaTiles.Length ? nombreLista[PrefijoListaTiles.Length..] : "";
+    public static string CategoryOfList(string nombreLista) =>
+        nombreLista.Length > TileListPrefix.Length ? nombreLista[TileListPrefix.Length..] : "";
 
     /// <summary>The category of the open item panel: its shown tile list (tagged "panel"), or null when none shows.</summary>
-    public static string? CategoriaAbierta() =>
-        Tavorine.Engine.Core.SceneObject.FindWithTag("panel") is { } lista ? CategoriaDeLista(lista.Name) : null;
+    public static string? OpenedCategory() =>
+        Tavorine.Engine.Core.SceneObject.FindWithTag("panel") is { } lista ? CategoryOfList(lista.Name) : null;
 
     /// <summary>Substring membership, as every classifying list is tested.</summary>
-    public static bool EnLista(string lista, string nombre) => lista.Contains(nombre, StringComparison.Ordinal);
+    public static bool InList(string lista, string nombre) => lista.Contains(nombre, StringComparison.Ordinal);
 
-    public static bool EsSimple(string categoria) => EnLista(categoriasCon1, categoria);
-    public static bool EsManos(string categoria) => categoria == "manos";
+    public static bool IsSingle(string categoria) => InList(categoriasCon1, categoria);
+    public static bool IsHands(string categoria) => categoria == "manos";
 
     /// <summary>The panels of the left and the right hand ("manoI", "manoD"), which both dress the "manos" part.</summary>
-    public static bool EsMano(string categoria) => categoria is "manoI" or "manoD";
+    public static bool IsHand(string categoria) => categoria is "manoI" or "manoD";
 
     /// <summary>The part (and catalogue) a category's panel dresses: "manos" for either hand, else the category itself.</summary>
-    public static string ParteDe(string categoria) => EsMano(categoria) ? "manos" : categoria;
+    public static string PartOf(string categoria) => IsHand(categoria) ? "manos" : categoria;
 }

@@ -11,7 +11,7 @@ namespace Tavorine.Editor;
 public sealed partial class ControlJuego
 {
     /// <summary>The closable panels, top first, by object name.</summary>
-    private static readonly string[] PanelesCerrables =
+    private static readonly string[] ClosablePanels =
         ["tutorial", "panelConfirmacion", "panelCofre", "panelConfirmar", "tienda", "infoBio", "termsOfService", "panelSettings"];
 
     /// <summary>Runs a menu command.</summary>
@@ -28,17 +28,17 @@ public sealed partial class ControlJuego
                 break;
             // Save and the biography act on the character being edited, so from the scene they first bring it back.
             case "Bio":
-                if (ModoEscena) Slots.BackToEditor();
-                MostrarBio();
+                if (SceneModeOn) Slots.BackToEditor();
+                ShowBio();
                 break;
             case "save":
-                if (ModoEscena) Slots.BackToEditor();
+                if (SceneModeOn) Slots.BackToEditor();
                 Slots.AskToSave();
                 break;
             case "editor": Slots.BackToEditor(); break;
-            case "exit" when ModoEscena: cargarPersonajes(); break;
+            case "exit" when SceneModeOn: cargarPersonajes(); break;
             case "exit":
-                Preguntar("ARE YOU SURE?", "You will lose your character if you did not save.", pedirNombre: false,
+                Ask("ARE YOU SURE?", "You will lose your character if you did not save.", pedirNombre: false,
                           () =>
                           {
                               panelConfirmar?.SetActive(false);
@@ -70,12 +70,12 @@ public sealed partial class ControlJuego
     /// Asks a question in the confirmation dialog. The dialog holds one confirm action at a time: the previous
     /// question's action is removed and this one's added. A name field shown takes the keyboard at once.
     /// </summary>
-    public void Preguntar(string titulo, string explicacion, bool pedirNombre, Action siConfirma)
+    public void Ask(string titulo, string explicacion, bool pedirNombre, Action siConfirma)
     {
         if (panelConfirmar == null) return;
         panelConfirmar.SetActive(true);
-        SetTexto(panelConfirmar, "texto1", titulo);
-        SetTexto(panelConfirmar, "texto2", explicacion);
+        SetText(panelConfirmar, "texto1", titulo);
+        SetText(panelConfirmar, "texto2", explicacion);
         inputNombre?.SetActive(pedirNombre);
         if (pedirNombre && inputNombre?.GetComponent<TextInput>() is { } campo) Runtime.Current.Interface.Focus(campo);
         var confirmar = EncontrarObjetoInactivo.EncontrarObjeto(panelConfirmar, "btnConfirmar")?.GetComponent<Button>();
@@ -85,14 +85,14 @@ public sealed partial class ControlJuego
     }
 
     /// <summary>Sets the first text under the object of that name inside a panel.</summary>
-    internal static void SetTexto(SceneObject panel, string nombre, string texto)
+    internal static void SetText(SceneObject panel, string nombre, string texto)
     {
         var text = EncontrarObjetoInactivo.EncontrarObjeto(panel, nombre)?.GetComponentInChildren<Text>(includeHidden: true);
         if (text != null) text.Content = texto;
     }
 
     /// <summary>Shows "How to play" the first time the editor opens on this computer.</summary>
-    public void MostrarTutorialPrimeraVez()
+    public void ShowTutorialFirstTime()
     {
         var datos = ManejadorDatos.Instance;
         if (datos.HasSeenTutorial()) return;
@@ -106,15 +106,15 @@ public sealed partial class ControlJuego
         sonidoClick();
         if (panelMenu == null) return;
         panelMenu.SetActive(!panelMenu.ActiveSelf);
-        panelMenu.FindChild("menu_exit")?.SetActive(!ModoEscena);
-        panelMenu.FindChild("menu_editor")?.SetActive(ModoEscena);
+        panelMenu.FindChild("menu_exit")?.SetActive(!SceneModeOn);
+        panelMenu.FindChild("menu_editor")?.SetActive(SceneModeOn);
     }
 
     /// <summary>
     /// The panels that were showing when the last closing animation began, each with how many times it had been
     /// shown; they close when it ends, unless shown again meanwhile.
     /// </summary>
-    private (SceneObject Panel, int Vez)[] cerrando = [];
+    private (SceneObject Panel, int Vez)[] closing = [];
 
     /// <summary>The panel whose closing animation plays.</summary>
     private (SceneObject? Panel, int Vez) arriba;
@@ -126,7 +126,7 @@ public sealed partial class ControlJuego
     public void cerrar()
     {
         sonidoClick();
-        var top = PanelesCerrables.Select(Abierto).FirstOrDefault(p => p != null);
+        var top = ClosablePanels.Select(Abierto).FirstOrDefault(p => p != null);
         var animator = top?.GetComponent<Animator>();
         if (animator == null || !animator.HasTrigger("isClose"))
         {
@@ -136,15 +136,15 @@ public sealed partial class ControlJuego
         }
         animator.SetTrigger("isClose");
         arriba = (top!, top!.TimesShown);
-        cerrando = PanelesCerrables.Select(SceneObject.Find).OfType<SceneObject>().Select(p => (p, p.TimesShown)).ToArray();
-        CancelInvoke(nameof(TerminarDeCerrar));
-        Invoke(nameof(TerminarDeCerrar), 0.7f);
+        closing = ClosablePanels.Select(SceneObject.Find).OfType<SceneObject>().Select(p => (p, p.TimesShown)).ToArray();
+        CancelInvoke(nameof(FinishClosing));
+        Invoke(nameof(FinishClosing), 0.7f);
     }
 
     /// <summary>Closes the top panel as the close button does, when one of the closable panels is showing.</summary>
-    public bool CerrarPanelAbierto()
+    public bool CloseOpenPanel()
     {
-        if (!PanelesCerrables.Any(name => Abierto(name) != null)) return false;
+        if (!ClosablePanels.Any(name => Abierto(name) != null)) return false;
         cerrar();
         return true;
     }
@@ -153,7 +153,7 @@ public sealed partial class ControlJuego
     private static SceneObject? Abierto(string name) => SceneObject.Find(name) is { TakesTouches: true } panel ? panel : null;
 
     /// <summary>Leaves the full-screen view, when the interface is hidden.</summary>
-    public bool SalirDePantallaCompleta()
+    public bool LeaveFullScreen()
     {
         if (panelPrincipal == null || Shown(panelPrincipal)) return false;
         MostrarOpciones();
@@ -161,23 +161,23 @@ public sealed partial class ControlJuego
     }
 
     /// <summary>The closing itself; also run directly.</summary>
-    public void cerrarPanel() => CerrarPaneles(_ => true);
+    public void cerrarPanel() => ClosePanels(_ => true);
 
     /// <summary>
     /// The end of a closing animation. A panel the user opened again in the meantime (a reward shown right
     /// after the last one was closed) is not one this closing was for, and stays; when it is the panel that
     /// was closing, nothing closes.
     /// </summary>
-    private void TerminarDeCerrar()
+    private void FinishClosing()
     {
         if (arriba.Panel?.TimesShown != arriba.Vez)
         {
-            cerrando = [];
+            closing = [];
             return;
         }
-        var paneles = cerrando.Where(c => c.Panel.TimesShown == c.Vez).Select(c => c.Panel).ToHashSet();
-        cerrando = [];
-        CerrarPaneles(paneles.Contains);
+        var paneles = closing.Where(c => c.Panel.TimesShown == c.Vez).Select(c => c.Panel).ToHashSet();
+        closing = [];
+        ClosePanels(paneles.Contains);
     }
 
     /// <summary>
@@ -185,7 +185,7 @@ public sealed partial class ControlJuego
     /// opened them), or else every panel, and brings the editor back. Only panels <paramref name="cierra"/>
     /// accepts are hidden.
     /// </summary>
-    private void CerrarPaneles(Func<SceneObject, bool> cierra)
+    private void ClosePanels(Func<SceneObject, bool> cierra)
     {
         bool Cerrable(SceneObject? panel) => Shown(panel) && cierra(panel!);
         bool store = Shown(tienda);
@@ -199,7 +199,7 @@ public sealed partial class ControlJuego
         }
         else
         {
-            if (!Shown(campoPersonaje) && !ModoEscena) campoPersonaje?.SetActive(true);
+            if (!Shown(campoPersonaje) && !SceneModeOn) campoPersonaje?.SetActive(true);
             ObjetosDrag?.SetActive(true);
             foreach (var panel in new[] { panelConfirmar, panelConfirmacion, panelCofre, panelSettings, paneltermsOfService, infoBio, tienda, tutorial })
                 if (panel != null && cierra(panel)) panel.SetActive(false);
@@ -228,22 +228,22 @@ public sealed partial class ControlJuego
         SceneObject.Find("Canvas")?.GetComponent<Animator>()?.SetTrigger(Shown(panelPrincipal) ? "isHide" : "isShow");
 
     /// <summary>The biography panel's five fields, in order: name, age, likes, dislikes, summary.</summary>
-    private static readonly string[] CamposBio = ["InputName", "InputAge", "InputLikes", "InputDislikes", "InputSummary"];
+    private static readonly string[] BioFields = ["InputName", "InputAge", "InputLikes", "InputDislikes", "InputSummary"];
 
     /// <summary>Shows the biography panel with the current character's name and biography.</summary>
-    private void MostrarBio()
+    private void ShowBio()
     {
         infoBio?.SetActive(true);
         string?[] values = [personaje.Name, personaje.Edad, personaje.Gustos, personaje.Disgustos, personaje.Resumen];
-        for (int i = 0; i < CamposBio.Length; i++)
-            if (CampoBio(CamposBio[i]) is { } input) input.Value = values[i] ?? "";
+        for (int i = 0; i < BioFields.Length; i++)
+            if (BioField(BioFields[i]) is { } input) input.Value = values[i] ?? "";
     }
 
     /// <summary>Takes the biography back from the panel's fields into the record and closes the panel.</summary>
     public void guardarBio()
     {
         sonidoClick();
-        string Field(int i) => CampoBio(CamposBio[i])?.Value ?? "";
+        string Field(int i) => BioField(BioFields[i])?.Value ?? "";
         personaje.Name = Field(0);
         personaje.Edad = Field(1);
         personaje.Gustos = Field(2);
@@ -252,6 +252,6 @@ public sealed partial class ControlJuego
         cerrar();
     }
 
-    private TextInput? CampoBio(string field) =>
+    private TextInput? BioField(string field) =>
         infoBio == null ? null : EncontrarObjetoInactivo.EncontrarObjeto(infoBio, field)?.GetComponent<TextInput>();
 }

@@ -11,11 +11,11 @@ namespace Tavorine.Editor;
 // The category bar and the item panel: opening a category and filling its tiles.
 public sealed partial class ControlJuego
 {
-    private const string SinZoom = "animal_muebles_piso_fondo_extra";
-    private static readonly string[] SinTileNone = ["ojos", "extra", "comida", "texto", "animal"];
+    private const string WithoutZoom = "animal_muebles_piso_fondo_extra";
+    private static readonly string[] WithoutNoneTile = ["ojos", "extra", "comida", "texto", "animal"];
 
     /// <summary>Lets the user pick a gallery picture as background; set by the picture-export feature.</summary>
-    public Action? elegirFondoDeGaleria;
+    public Action? pickBackgroundFromGallery;
 
     /// <summary>The picture of the background panel's upload tile.</summary>
     public Sprite? subirFondo;
@@ -25,14 +25,14 @@ public sealed partial class ControlJuego
     {
         var seleccion = botonSeleccion.Instance;
         if (btnCategoriaActual != null && ActivePanel != "")
-            SetIcono(btnCategoriaActual, seleccion?.devolverBotonSeleccionado(ActivePanel, false));
+            SetIcon(btnCategoriaActual, seleccion?.devolverBotonSeleccionado(ActivePanel, false));
         ActivePanel = categoria;
         btnCategoriaActual = Runtime.Current.Interface.SelectedObject;
-        if (btnCategoriaActual != null) SetIcono(btnCategoriaActual, seleccion?.devolverBotonSeleccionado(categoria, true));
+        if (btnCategoriaActual != null) SetIcon(btnCategoriaActual, seleccion?.devolverBotonSeleccionado(categoria, true));
         sonidoClick();
-        pposicion?.SetActive(!EnLista(itemsNoP, categoria));
+        pposicion?.SetActive(!InList(itemsNoP, categoria));
 
-        ZoomYCapa(categoria);
+        ZoomAndLayer(categoria);
         var abierto = SceneObject.FindWithTag("pnlElemento");
         bool llenar = abierto == null || !abierto.Name.Contains(categoria, StringComparison.Ordinal);
         if (abierto != null && llenar) abierto.SetActive(false);
@@ -42,59 +42,59 @@ public sealed partial class ControlJuego
             return;
         }
         if (!llenar) return;
-        LlenarPanel(categoria);
+        FillPanel(categoria);
     }
 
     /// <summary>Closes the open item panel and unmarks its category button; false when no item panel is showing.</summary>
-    public bool CerrarPanelItems()
+    public bool CloseItemPanel()
     {
         var abierto = SceneObject.FindWithTag("pnlElemento");
         if (abierto == null) return false;
         abierto.SetActive(false);
         pposicion?.SetActive(false);
         if (btnCategoriaActual != null && ActivePanel != "")
-            SetIcono(btnCategoriaActual, botonSeleccion.Instance?.devolverBotonSeleccionado(ActivePanel, false));
+            SetIcon(btnCategoriaActual, botonSeleccion.Instance?.devolverBotonSeleccionado(ActivePanel, false));
         return true;
     }
 
     /// <summary>Opens a category's panel from code: no button is marked, no sound plays, the panel is always filled.</summary>
     public void ConstruirPanelCategoria(string categoria, bool porAds)
     {
-        ZoomYCapa(categoria);
+        ZoomAndLayer(categoria);
         if (categoria == "letras")
         {
             panelLetras?.SetActive(true);
             return;
         }
-        LlenarPanel(categoria);
+        FillPanel(categoria);
     }
 
-    private static void ZoomYCapa(string categoria)
+    private static void ZoomAndLayer(string categoria)
     {
-        if (EnLista(SinZoom, categoria)) return;
-        if (EnLista(itemsCara, categoria)) ZoomPersonaje.Instance?.PersonajeCara();
+        if (InList(WithoutZoom, categoria)) return;
+        if (InList(itemsCara, categoria)) ZoomPersonaje.Instance?.PersonajeCara();
         else ZoomPersonaje.Instance?.PersonajeCuerpo();
         if (categoria == "cuerpo") SeleccionadorCapa.Instance?.seleccionarSegundaCapa();
-        else if (EnLista(categoriasCon1, categoria)) SeleccionadorCapa.Instance?.seleccionarPrimeraCapa();
+        else if (InList(categoriasCon1, categoria)) SeleccionadorCapa.Instance?.seleccionarPrimeraCapa();
     }
 
-    private void LlenarPanel(string categoria)
+    private void FillPanel(string categoria)
     {
-        if (EsMano(categoria) && itemNoComprados.Count(i => i.Categoria == "manos") > 16)
+        if (IsHand(categoria) && itemNoComprados.Count(i => i.Categoria == "manos") > 16)
         {
             tienda?.SetActive(true);
             ObjetosDrag?.SetActive(false);
             return;
         }
-        if (panelElementos == null) return;
-        panelElementos.SetActive(true);
-        panelElementos.Name = "ScrollRectOpciones" + categoria;
+        if (itemPanel == null) return;
+        itemPanel.SetActive(true);
+        itemPanel.Name = "ScrollRectOpciones" + categoria;
         ObjetPooler.current?.setParentName(categoria);
         cargarElementosTema(categoria);
     }
 
     /// <summary>The category button's icon: the first image below the button (its face is the button's own image).</summary>
-    private static void SetIcono(SceneObject button, Sprite? sprite)
+    private static void SetIcon(SceneObject button, Sprite? sprite)
     {
         var icon = button.Children.Select(c => c.GetComponentInChildren<Image>(includeHidden: true)).FirstOrDefault(i => i != null)
                    ?? button.GetComponent<Image>();
@@ -104,51 +104,51 @@ public sealed partial class ControlJuego
     /// <summary>Fills the item panel: the "none" tile, the free items, then the unlocked and video-unlockable catalogue items.</summary>
     public void cargarElementosTema(string categoria)
     {
-        PonerTileNone(categoria);
-        foreach (var (indice, compra, sprite) in ElementosTema(categoria)) ponerElementoTema(categoria, indice, compra, sprite);
+        PutNoneTile(categoria);
+        foreach (var (indice, compra, sprite) in ThemeItems(categoria)) ponerElementoTema(categoria, indice, compra, sprite);
     }
 
     /// <summary>
     /// At most how many tiles the category's panel shows, the "none" tile included, counted without loading a
     /// picture (a gap in a catalogue set counts too).
     /// </summary>
-    public int TilesDelPanel(string categoria) =>
-        1 + Resources.Count(RutaLibres(categoria)) + ItemsDelCatalogo(categoria).Count(CataloguePictures.HasPicture);
+    public int PanelTiles(string categoria) =>
+        1 + Resources.Count(FreeItemsPath(categoria)) + CatalogueItems(categoria).Count(CataloguePictures.HasPicture);
 
     /// <summary>The items a category's panel shows, in order: the free ones, then the catalogue's.</summary>
-    private IEnumerable<(int Indice, bool Compra, Sprite? Sprite)> ElementosTema(string categoria)
+    private IEnumerable<(int Indice, bool Compra, Sprite? Sprite)> ThemeItems(string categoria)
     {
-        var libres = Resources.LoadAll(RutaLibres(categoria));
+        var libres = Resources.LoadAll(FreeItemsPath(categoria));
         for (int j = 0; j < libres.Length; j++) yield return (j, false, libres[j]);
 
-        var items = ItemsDelCatalogo(categoria);
+        var items = CatalogueItems(categoria);
         if (items.Count == 0) yield break;
-        var tiles = Resources.LoadAll(PackTable.CataloguePath(ParteDe(categoria)));
+        var tiles = Resources.LoadAll(PackTable.CataloguePath(PartOf(categoria)));
         foreach (var item in items.Where(i => CataloguePictures.HasPicture(tiles, i.Indice)))
             yield return (item.Indice, true, tiles[item.Indice]);
     }
 
-    private static string RutaLibres(string categoria) => $"Sprites/{ParteDe(categoria)}/{ParteDe(categoria)}";
+    private static string FreeItemsPath(string categoria) => $"Sprites/{PartOf(categoria)}/{PartOf(categoria)}";
 
     /// <summary>The catalogue items a category's panel lists: the unlocked ones, then those a video unlocks.</summary>
-    private List<ItemIndividual> ItemsDelCatalogo(string categoria)
+    private List<ItemIndividual> CatalogueItems(string categoria)
     {
-        string catalogo = ParteDe(categoria);
+        string catalogo = PartOf(categoria);
         var items = itemsCompra.Where(i => i.Categoria == catalogo).ToList();
-        if (EnLista(itemsPorAd, catalogo)) items.AddRange(itemNoComprados.Where(i => i.Categoria == catalogo && i.PorAd));
+        if (InList(itemsPorAd, catalogo)) items.AddRange(itemNoComprados.Where(i => i.Categoria == catalogo && i.PorAd));
         return items;
     }
 
-    private void PonerTileNone(string categoria)
+    private void PutNoneTile(string categoria)
     {
         var tile = ObjetPooler.current?.getPooledObject(categoria);
         if (tile == null) return;
-        if (SinTileNone.Contains(categoria))
+        if (WithoutNoneTile.Contains(categoria))
         {
             tile.SetActive(false);
             return;
         }
-        var (button, image) = BotonDe(tile);
+        var (button, image) = ButtonOf(tile);
         string nombre = categoria + "_none";
         tile.Name = nombre;
         if (button == null) return;
@@ -157,7 +157,7 @@ public sealed partial class ControlJuego
         if (categoria == "fondo")
         {
             if (image != null) image.Sprite = subirFondo;
-            button.Actions.AddListener(() => elegirFondoDeGaleria?.Invoke());
+            button.Actions.AddListener(() => pickBackgroundFromGallery?.Invoke());
             return;
         }
         if (image != null) image.Sprite = Resources.Load(InterfacePictures.IconNone) ?? PartesRef.current?.mascara;
@@ -171,24 +171,24 @@ public sealed partial class ControlJuego
         if (tile == null) return;
         string prefijo = categoria + (compra ? "Compra" : "");
         tile.Name = $"panel{prefijo}_{i}";
-        var (button, image) = BotonDe(tile);
+        var (button, image) = ButtonOf(tile);
         if (button == null) return;
         button.SceneObject.Name = $"{prefijo}_{i}";
         button.Actions.RemoveAllListeners();
 
         string id = $"{categoria}Compra_{i}";
-        if (compra && EnLista(itemsPorAd, categoria) && itemNoComprados.Any(x => x.Nombre == id))
+        if (compra && InList(itemsPorAd, categoria) && itemNoComprados.Any(x => x.Nombre == id))
         {
             var tileImage = tile.GetComponent<Image>();
             if (tileImage != null) tileImage.Sprite = sp2;
-            bool porVideo = EnLista(categoriasPorAd, categoria);
+            bool porVideo = InList(categoriasPorAd, categoria);
             if (image != null) image.Sprite = porVideo ? ControlBotones.Instance?.adImage2 : ControlBotones.Instance?.adImage;
             if (porVideo) button.Actions.AddListener(() => comprar(id));
             else button.Actions.AddListener(() => ShowStoreAt(id));
             return;
         }
         if (image != null) image.Sprite = sp2;
-        if (EnLista(itemsDrag, categoria)) button.Actions.AddListener(() => CrearDragables(categoria));
+        if (InList(itemsDrag, categoria)) button.Actions.AddListener(() => CrearDragables(categoria));
         else button.Actions.AddListener(() => CambiarItem(prefijo));
     }
 
@@ -196,7 +196,7 @@ public sealed partial class ControlJuego
     public static bool IsLockedTile(Button tile) =>
         tile.GetComponent<Image>()?.Sprite is { } badge && (badge == ControlBotones.Instance?.adImage || badge == ControlBotones.Instance?.adImage2);
 
-    private static (Button? Button, Image? Image) BotonDe(SceneObject tile)
+    private static (Button? Button, Image? Image) ButtonOf(SceneObject tile)
     {
         var button = tile.GetComponentInChildren<Button>(includeHidden: true);
         return (button, button?.GetComponent<Image>());

@@ -18,15 +18,15 @@ public sealed partial class ControlJuego
         sonidoClick();
         string boton = Runtime.Current.Interface.SelectedObject?.Name ?? "";
         string sinCompra = categoria.Replace("Compra", "", StringComparison.Ordinal);
-        string parte = ParteDe(sinCompra);
+        string parte = PartOf(sinCompra);
         var part = moverCapa.Instance?.obtenerItem(parte);
         if (part == null)
         {
             Log.Warning($"no part \"{parte}\" on screen for the item \"{boton}\"");
             return;
         }
-        if (boton.Contains("none", StringComparison.Ordinal)) Blanquear(part, parte);
-        else if (IndiceDelBoton(boton, categoria) is { } indice)
+        if (boton.Contains("none", StringComparison.Ordinal)) Whiten(part, parte);
+        else if (ButtonIndex(boton, categoria) is { } indice)
         {
             string prefijo = parte + (categoria.Contains("Compra", StringComparison.Ordinal) ? "Compra" : "");
             Dress(part, parte, obtenerSprite(prefijo, indice));
@@ -37,29 +37,29 @@ public sealed partial class ControlJuego
             return;
         }
         if (parte == "fondo") guardarFondo(boton);
-        if (parte == "piso") guardarPiso(boton.Contains("none", StringComparison.Ordinal) ? Mascara : boton);
+        if (parte == "piso") guardarPiso(boton.Contains("none", StringComparison.Ordinal) ? BlankName : boton);
     }
 
-    private static int? IndiceDelBoton(string boton, string prefijo) =>
+    private static int? ButtonIndex(string boton, string prefijo) =>
         boton.StartsWith(prefijo + "_", StringComparison.Ordinal) &&
         int.TryParse(boton.AsSpan(prefijo.Length + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int i) ? i : null;
 
-    private static void Blanquear(SceneObject part, string categoria)
+    private static void Whiten(SceneObject part, string categoria)
     {
-        SetSprite(part, Blanco);
-        if (!EsSimple(categoria)) SetSprite(part.FindChild(categoria + "_0"), Blanco);
+        SetSprite(part, BlankPicture);
+        if (!IsSingle(categoria)) SetSprite(part.FindChild(categoria + "_0"), BlankPicture);
         UnderwearCover.AfterChange(part, categoria);
     }
 
     internal static void Dress(SceneObject part, string categoria, Sprite?[] pictures)
     {
         Resources.UnloadUnusedAssets();
-        PonerSprites(part, categoria, pictures, Blanco);
+        ShowPictures(part, categoria, pictures, BlankPicture);
         if (PartShapes.Of(categoria) == PartShape.Hands)
         {
             var sueter = moverCapa.Instance?.obtenerItem("sueter");
-            SetSprite(sueter, Blanco);
-            SetSprite(sueter?.FindChild("sueter_0"), Blanco);
+            SetSprite(sueter, BlankPicture);
+            SetSprite(sueter?.FindChild("sueter_0"), BlankPicture);
         }
         if (categoria == "sueter") PartesRef.current?.ponerManosSimples();
     }
@@ -67,16 +67,16 @@ public sealed partial class ControlJuego
     /// <summary>0 moves the open part down one unit, 1 up one unit, anything else back to its initial height.</summary>
     public void moverItem(int arriba)
     {
-        if (EnLista(itemsNoP, ActivePanel)) return;
+        if (InList(itemsNoP, ActivePanel)) return;
         var part = moverCapa.Instance?.obtenerItem(ActivePanel);
         if (part == null) return;
         var p = part.LocalPosition;
-        if (!pInicial.ContainsKey(ActivePanel)) alturasSinRegistro.TryAdd(ActivePanel, p.Y);
+        if (!pInicial.ContainsKey(ActivePanel)) heightsWithoutStart.TryAdd(ActivePanel, p.Y);
         float y = arriba switch
         {
             0 => p.Y - 1,
             1 => p.Y + 1,
-            _ => pInicial.TryGetValue(ActivePanel, out var start) ? start.Y : alturasSinRegistro[ActivePanel],
+            _ => pInicial.TryGetValue(ActivePanel, out var start) ? start.Y : heightsWithoutStart[ActivePanel],
         };
         part.LocalPosition = new Vector3(p.X, y, p.Z);
     }
@@ -85,7 +85,7 @@ public sealed partial class ControlJuego
     /// Parts without a recorded initial position (the floor, furniture) count the height they had when first
     /// moved as their initial height.
     /// </summary>
-    private readonly Dictionary<string, float> alturasSinRegistro = new();
+    private readonly Dictionary<string, float> heightsWithoutStart = new();
 
     /// <summary>Sets the scene's background and stores it.</summary>
     public void guardarFondo(string nombre)

@@ -7,26 +7,26 @@ namespace Tavorine.Editor;
 // The random character and the reset to the default character.
 public sealed partial class ControlJuego
 {
-    private const string IntactasAlAzar = "bolsa_manos_animal_letras_extra_fondo_base_comida_texto_fondo_manoI_manoD_nariz_cuernos_alas";
-    private static readonly string[] ConPosibilidad = ["gorro", "colitas", "lentes", "sueter", "cabelloAtras"];
+    private const string KeptByRandom = "bolsa_manos_animal_letras_extra_fondo_base_comida_texto_fondo_manoI_manoD_nariz_cuernos_alas";
+    private static readonly string[] MaybeWorn = ["gorro", "colitas", "lentes", "sueter", "cabelloAtras"];
 
     /// <summary>What a random outfit wears; the other garments of the outfit stay blank.</summary>
-    private static readonly string[] Vestido = ["vestido"];
-    private static readonly string[] PantalonYCamiseta = ["pantalon", "camiseta"];
-    private static readonly string[] ShortsYCamiseta = ["shorts", "camiseta"];
-    private static readonly string[] Prendas = ["vestido", "pantalon", "shorts", "camiseta"];
+    private static readonly string[] DressOnly = ["vestido"];
+    private static readonly string[] TrousersAndShirt = ["pantalon", "camiseta"];
+    private static readonly string[] ShortsAndShirt = ["shorts", "camiseta"];
+    private static readonly string[] Garments = ["vestido", "pantalon", "shorts", "camiseta"];
 
     /// <summary>The source of the random character's choices (tests set a seeded one).</summary>
-    public Random Azar { get; set; } = Random.Shared;
+    public Random RandomSource { get; set; } = Random.Shared;
 
     /// <summary>Under the random question: the note that undo brings the character back, and the colours switch.</summary>
-    public const string OpcionesDado = "OpcionesDado";
+    public const string DiceChoices = "OpcionesDado";
 
     /// <summary>Asks first, then resets ("rest") or dresses the character at random (anything else).</summary>
     public void RestRandomPersonaje(string tipo)
     {
-        Preguntar("ARE YOU SURE?", "this action can not be undone.", pedirNombre: false, () => restrandom(tipo));
-        if (panelConfirmar != null) EncontrarObjetoInactivo.EncontrarObjeto(panelConfirmar, OpcionesDado)?.SetActive(tipo != "rest");
+        Ask("ARE YOU SURE?", "this action can not be undone.", pedirNombre: false, () => restrandom(tipo));
+        if (panelConfirmar != null) EncontrarObjetoInactivo.EncontrarObjeto(panelConfirmar, DiceChoices)?.SetActive(tipo != "rest");
     }
 
     public void restrandom(string tipo)
@@ -48,12 +48,12 @@ public sealed partial class ControlJuego
             var part = moverCapa.Instance?.obtenerItem(categoria);
             if (part == null) continue;
             part.LocalPosition = pInicial[categoria];
-            Pintar(part, ColorRgba.White);
-            if (!EsSimple(categoria)) Pintar(part.FindChild(categoria + "_0"), ColorRgba.White);
+            PaintPart(part, ColorRgba.White);
+            if (!IsSingle(categoria)) PaintPart(part.FindChild(categoria + "_0"), ColorRgba.White);
         }
         personaje.Name = personaje.Edad = personaje.Gustos = personaje.Disgustos = personaje.Resumen = null;
-        Pintar(moverCapa.Instance?.obtenerItem("base"), ColorRgba.White);
-        Pintar(ManoSimple(), ColorRgba.White);
+        PaintPart(moverCapa.Instance?.obtenerItem("base"), ColorRgba.White);
+        PaintPart(PlainHand(), ColorRgba.White);
         RemoveDecorations();
     }
 
@@ -72,35 +72,35 @@ public sealed partial class ControlJuego
     public void generadorRandom()
     {
         sonidoClick();
-        var colores = new DiceColours(Azar, AppSettings.ColourChoices.Current.NaturalDice);
-        var atuendo = Azar.Next(1, 100) <= 50 ? Vestido : Azar.Next(1, 100) <= 50 ? PantalonYCamiseta : ShortsYCamiseta;
-        var lleva = ConPosibilidad.ToDictionary(c => c, _ => Azar.Next(1, 100) <= 50);
+        var colores = new DiceColours(RandomSource, AppSettings.ColourChoices.Current.NaturalDice);
+        var atuendo = RandomSource.Next(1, 100) <= 50 ? DressOnly : RandomSource.Next(1, 100) <= 50 ? TrousersAndShirt : ShortsAndShirt;
+        var lleva = MaybeWorn.ToDictionary(c => c, _ => RandomSource.Next(1, 100) <= 50);
         var cabello = colores.Hair();
-        foreach (var categoria in categorias.Where(c => !EnLista(IntactasAlAzar, c)))
+        foreach (var categoria in categorias.Where(c => !InList(KeptByRandom, c)))
         {
-            bool puesto = lleva.GetValueOrDefault(categoria, true) && (!Prendas.Contains(categoria) || atuendo.Contains(categoria));
-            int indice = Azar.Next(0, categoria == "cuerpo" ? 4 : 18);
+            bool puesto = lleva.GetValueOrDefault(categoria, true) && (!Garments.Contains(categoria) || atuendo.Contains(categoria));
+            int indice = RandomSource.Next(0, categoria == "cuerpo" ? 4 : 18);
             if (colores.LeavesOff(categoria)) puesto = false;
-            ponerItem(categoria, puesto ? $"{categoria}_{indice}" : Mascara);
+            ponerItem(categoria, puesto ? $"{categoria}_{indice}" : BlankName);
             var part = moverCapa.Instance?.obtenerItem(categoria);
-            if (ColourTargets.HairGroup.Contains(categoria)) Pintar(part, cabello);
+            if (ColourTargets.HairGroup.Contains(categoria)) PaintPart(part, cabello);
             else
             {
-                Pintar(part, colores.Own(categoria));
-                if (!EsSimple(categoria)) Pintar(part?.FindChild(categoria + "_0"), colores.Front(categoria));
+                PaintPart(part, colores.Own(categoria));
+                if (!IsSingle(categoria)) PaintPart(part?.FindChild(categoria + "_0"), colores.Front(categoria));
             }
         }
         var piel = colores.Skin();
-        Pintar(moverCapa.Instance?.obtenerItem("base"), piel);
-        Pintar(ManoSimple(), piel);
+        PaintPart(moverCapa.Instance?.obtenerItem("base"), piel);
+        PaintPart(PlainHand(), piel);
     }
 
     /// <summary>The editor character's first hand image (item tiles are named "manos_0" too).</summary>
-    private static SceneObject? ManoSimple() => moverCapa.Instance?.obtenerItem("manos")?.FindChild("manos_0");
+    private static SceneObject? PlainHand() => moverCapa.Instance?.obtenerItem("manos")?.FindChild("manos_0");
 
-    private static void Pintar(SceneObject? o, ColorRgba colour)
+    private static void PaintPart(SceneObject? o, ColorRgba colour)
     {
-        var img = ImagenDe(o);
+        var img = ImageOf(o);
         if (img != null) img.Color = colour;
     }
 }

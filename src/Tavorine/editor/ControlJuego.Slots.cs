@@ -18,7 +18,7 @@ public sealed partial class ControlJuego
     public PNGUploader? uploader;
 
     /// <summary>What a slot shows when its character has no readable picture.</summary>
-    public Sprite? iconoFaltante;
+    public Sprite? missingIcon;
 
     private CharacterSlots? slots;
 
@@ -65,8 +65,8 @@ public sealed partial class ControlJuego
     {
         if (panelConfirmacion == null) return;
         panelConfirmacion.SetActive(true);
-        SetTexto(panelConfirmacion, "texto1", titulo);
-        SetTexto(panelConfirmacion, "texto2", texto);
+        SetText(panelConfirmacion, "texto1", titulo);
+        SetText(panelConfirmacion, "texto2", texto);
     }
 
     /// <summary>Hides an object at once (so no search finds it) and destroys it at the end of the frame.</summary>

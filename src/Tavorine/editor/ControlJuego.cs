@@ -36,13 +36,13 @@ public sealed partial class ControlJuego : Component
     public SceneObject? btnCategoriaActual;
 
     /// <summary>Templates: a scene copy of a character, a decoration, a tile of the saved-character list, a text label.</summary>
-    public Template? personajeTemplate;
-    public Template? dragableTemplate;
-    public Template? personajeCargarTemplate;
+    public Template? characterTemplate;
+    public Template? decorationTemplate;
+    public Template? slotTemplate;
     public Template? TextoDrag;
 
     /// <summary>The item panel: the scrolling list of item tiles.</summary>
-    public SceneObject? panelElementos;
+    public SceneObject? itemPanel;
 
     public AudioSource? buttonClick;
     public AudioSource? surpriseSound;
@@ -83,10 +83,10 @@ public sealed partial class ControlJuego : Component
     protected override void Start()
     {
         manager = ManejadorDatos.Instance;
-        categorias = Categorias.ToList();
-        itemsPorAd = ItemsPorAdList;
+        categorias = AllCategories.ToList();
+        itemsPorAd = ItemsByVideoList;
         pInicial = new Dictionary<string, System.Numerics.Vector3>();
-        foreach (var categoria in categorias.Where(c => !EnLista(itemsNoP, c)))
+        foreach (var categoria in categorias.Where(c => !InList(itemsNoP, c)))
         {
             var part = SceneObject.Find(categoria);
             if (part != null) pInicial[categoria] = part.LocalPosition;
@@ -103,9 +103,9 @@ public sealed partial class ControlJuego : Component
     }
 
     /// <summary>Scene mode: the scene's container of character copies is showing.</summary>
-    public static bool ModoEscena => ControlBotones.InSceneMode;
+    public static bool SceneModeOn => ControlBotones.InSceneMode;
 
     public void sonidoClick() => buttonClick?.Play();
 
-    internal static Image? ImagenDe(SceneObject? o) => o?.GetComponent<Image>();
+    internal static Image? ImageOf(SceneObject? o) => o?.GetComponent<Image>();
 }

@@ -16,14 +16,14 @@ public sealed class ExampleColorReceiver : Component
     public void OnColorChange(float hue, float saturation, float brightness, float alpha)
     {
         color = ColourMath.HsvToRgb(hue, saturation, brightness, alpha);
-        string? categoria = ControlJuego.CategoriaAbierta();
+        string? categoria = ControlJuego.OpenedCategory();
         if (categoria != null) ColourTargets.PaintSelectedLayer(categoria, color);
     }
 
     public void AplicarColor()
     {
         // The eyes too follow the layer switch, as the picker's own changes do: the irises on the first layer.
-        if (ControlJuego.CategoriaAbierta() is not { } categoria) return;
+        if (ControlJuego.OpenedCategory() is not { } categoria) return;
         ColourTargets.PaintSelectedLayer(categoria, color);
         RecentColours.Instance?.Use(color);
     }

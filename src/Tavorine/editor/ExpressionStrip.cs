@@ -45,7 +45,7 @@ public sealed class ExpressionStrip : Component
 
     protected override void Update()
     {
-        bool show = ZoomPersonaje.Instance?.InFaceView == true && !ControlJuego.ModoEscena;
+        bool show = ZoomPersonaje.Instance?.InFaceView == true && !ControlJuego.SceneModeOn;
         if (strip != null && strip.ActiveSelf != show) strip.SetActive(show);
     }
 
@@ -62,7 +62,7 @@ public sealed class ExpressionStrip : Component
         if (own.Count >= MaxOwnFaces || moverCapa.Instance is not { } layers) return;
         var items = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var part in FacePreset.Parts)
-            items[part] = layers.obtenerItem(part) is { } o ? ControlJuego.ItemPuesto(o, part) : ControlJuego.Mascara;
+            items[part] = layers.obtenerItem(part) is { } o ? ControlJuego.WornItem(o, part) : ControlJuego.BlankName;
         Add(new FacePreset(OwnName(own.Count), items));
         ManejadorDatos.Instance.SaveOwnFaces(own.Select(f => f.Stored).ToList());
         ShowSaveButton();

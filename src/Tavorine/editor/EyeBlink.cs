@@ -76,7 +76,7 @@ public sealed class EyeBlink : CycleAnimation
     /// <summary>The closed picture of the item the eyes show ("ojos_13" → its closed eyes); none for no eyes.</summary>
     private Sprite? ClosedPictureOf(Image image)
     {
-        string item = ControlJuego.ItemPuesto(SceneObject, SceneObject.Name);
+        string item = ControlJuego.WornItem(SceneObject, SceneObject.Name);
         int cut = item.LastIndexOf('_');
         if (cut <= 0 || !int.TryParse(item[(cut + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int index)) return null;
         return Resources.Load(CharacterPictures.ClosedEyes(item[..cut], index));

@@ -68,7 +68,7 @@ public sealed class Eyedropper : Component, IPressHandler
             Log.Warning($"the eyedropper's tap at {world} lies outside the drawn screen");
             yield break;
         }
-        if (ControlJuego.CategoriaAbierta() is not { } categoria) yield break;
+        if (ControlJuego.OpenedCategory() is not { } categoria) yield break;
         ColourTargets.PaintSelectedLayer(categoria, colour);
         RecentColours.Instance?.Use(colour);
     }

@@ -7,7 +7,7 @@ public sealed record FacePreset(string Name, IReadOnlyDictionary<string, string>
     public static readonly string[] Parts = ["ojos", "cejas", "boca", "cachetes"];
 
     /// <summary>"ojos_4;cejas_0;boca_2;cachetes_0", the form a kept face is stored in.</summary>
-    public string Stored => string.Join(';', Parts.Select(p => Items.TryGetValue(p, out var item) ? item : ControlJuego.Mascara));
+    public string Stored => string.Join(';', Parts.Select(p => Items.TryGetValue(p, out var item) ? item : ControlJuego.BlankName));
 
     /// <summary>A kept face read back; null when the text is not one (each part's item must belong to its part).</summary>
     public static FacePreset? FromStored(string name, string? stored)
@@ -17,7 +17,7 @@ public sealed record FacePreset(string Name, IReadOnlyDictionary<string, string>
         var map = new Dictionary<string, string>(StringComparer.Ordinal);
         for (int i = 0; i < Parts.Length; i++)
         {
-            bool belongs = items[i] == ControlJuego.Mascara || items[i].StartsWith(Parts[i] + "_", StringComparison.Ordinal)
+            bool belongs = items[i] == ControlJuego.BlankName || items[i].StartsWith(Parts[i] + "_", StringComparison.Ordinal)
                            || items[i].StartsWith(Parts[i] + "Compra_", StringComparison.Ordinal);
             if (!belongs) return null;
             map[Parts[i]] = items[i];

@@ -38,7 +38,7 @@ public sealed class HexColourField : Component
         if (field == null) return;
         if (field.IsFocused != wasFocused) FocusChanged(field.IsFocused);
         if (field.IsFocused) return;
-        var now = ControlJuego.CategoriaAbierta() is { } categoria ? ColourTargets.SelectedLayerColour(categoria) : null;
+        var now = ControlJuego.OpenedCategory() is { } categoria ? ColourTargets.SelectedLayerColour(categoria) : null;
         if (now == shown) return;
         shown = now;
         field.Value = now?.ToHex() ?? "";
@@ -53,7 +53,7 @@ public sealed class HexColourField : Component
             return;
         }
         Tell("");
-        if (ControlJuego.CategoriaAbierta() is not { } categoria) return;
+        if (ControlJuego.OpenedCategory() is not { } categoria) return;
         ColourTargets.PaintSelectedLayer(categoria, colour);
         RecentColours.Instance?.Use(colour);
         shown = null;

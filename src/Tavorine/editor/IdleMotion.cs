@@ -60,7 +60,7 @@ public abstract class IdleMotion : Component
         return false;
     }
 
-    private static bool Shows(Image image) => image.Enabled && image.Sprite is { } s && s.Name != ControlJuego.Mascara;
+    private static bool Shows(Image image) => image.Enabled && image.Sprite is { } s && s.Name != ControlJuego.BlankName;
 
     protected override void OnHidden() => Rest();
 

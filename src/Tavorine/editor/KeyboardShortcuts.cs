@@ -46,7 +46,7 @@ public sealed class KeyboardShortcuts : Component
     private void Atajo(KeyboardFrame keys, ControlJuego control, Runtime rt)
     {
         var history = CharacterHistory.Instance;
-        if (ControlJuego.ModoEscena)
+        if (ControlJuego.SceneModeOn)
         {
             var scene = Tavorine.Scene.SceneHistory.Instance;
             if (keys.Pressed.Contains(Key.Z) && !keys.Shift) scene?.Undo();
@@ -82,8 +82,8 @@ public sealed class KeyboardShortcuts : Component
             .Select(t => t.GetComponentInChildren<Button>()).OfType<Button>().Where(b => !ControlJuego.IsLockedTile(b)).ToList();
         var parte = moverCapa.Instance?.obtenerItem(control.ActivePanel);
         if (tiles is not { Count: > 0 } || parte == null) return;
-        string puesto = ControlJuego.ItemPuesto(parte, control.ActivePanel);
-        if (puesto == ControlJuego.Mascara) puesto = control.ActivePanel + "_none";
+        string puesto = ControlJuego.WornItem(parte, control.ActivePanel);
+        if (puesto == ControlJuego.BlankName) puesto = control.ActivePanel + "_none";
         int actual = tiles.FindIndex(b => b.SceneObject.Name == puesto);
         int siguiente = actual < 0 ? (paso > 0 ? 0 : tiles.Count - 1) : (actual + paso + tiles.Count) % tiles.Count;
         tiles[siguiente].Press();

@@ -22,7 +22,7 @@ public sealed class LayerMovesOffer : Component
 
     protected override void Update()
     {
-        string open = tileList is { ActiveInHierarchy: true } ? ControlJuego.CategoriaDeLista(tileList.Name) : "";
+        string open = tileList is { ActiveInHierarchy: true } ? ControlJuego.CategoryOfList(tileList.Name) : "";
         bool layer = moverCapa.DefaultOrder.Contains(open);
         if (button != null && button.ActiveSelf != layer) button.SetActive(layer);
 

@@ -43,7 +43,7 @@ public sealed class ObjetPooler : Component
         if (pooledObject == null || parent == null || ControlJuego.Instance is not { } control) return;
         if (categoriesCounted < categorias.Length)
         {
-            tilesAhead = Math.Max(tilesAhead, control.TilesDelPanel(categorias[categoriesCounted++]));
+            tilesAhead = Math.Max(tilesAhead, control.PanelTiles(categorias[categoriesCounted++]));
             return;
         }
         for (int i = 0; i < TilesMadeAheadPerFrame && pooledObjects.Count < tilesAhead; i++) pooledObjects.Add(MakeTile(hidden: true));
@@ -60,7 +60,7 @@ public sealed class ObjetPooler : Component
     public void setParentName(string newTheme)
     {
         if (parent == null) return;
-        parent.Name = ControlJuego.PrefijoListaTiles + newTheme;
+        parent.Name = ControlJuego.TileListPrefix + newTheme;
         var scroll = parent.GetComponentInParent<ScrollList>();
         if (scroll != null) scroll.NormalizedPosition = new System.Numerics.Vector2(0, 1);
         foreach (var tile in pooledObjects) tile.SetActive(false);

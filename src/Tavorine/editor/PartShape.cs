@@ -6,7 +6,7 @@ public enum PartShape { Single, Double, Hands }
 public static class PartShapes
 {
     public static PartShape Of(string categoria) =>
-        ControlJuego.EsManos(categoria) ? PartShape.Hands
-        : ControlJuego.EsSimple(categoria) ? PartShape.Single
+        ControlJuego.IsHands(categoria) ? PartShape.Hands
+        : ControlJuego.IsSingle(categoria) ? PartShape.Single
         : PartShape.Double;
 }

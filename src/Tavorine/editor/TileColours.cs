@@ -45,8 +45,8 @@ public sealed class TileColours : Component
     private void ReadList(string name)
     {
         listName = name;
-        categoria = ControlJuego.CategoriaDeLista(name);
-        coloured = categoria.Length > 0 && ControlJuego.EnLista(BotonPanelPartes.itemsColor, categoria);
+        categoria = ControlJuego.CategoryOfList(name);
+        coloured = categoria.Length > 0 && ControlJuego.InList(BotonPanelPartes.itemsColor, categoria);
         frontName = categoria + "_0";
         freePrefix = categoria + "_";
         cataloguePrefix = categoria + "Compra_";

@@ -24,7 +24,7 @@ public static class UnderwearCover
     {
         if (character.FindChild(Holder) is not { } holder) return;
         bool Worn(string categoria) =>
-            character.FindChild(categoria) is { } part && ControlJuego.ItemPuesto(part, categoria) != ControlJuego.Mascara;
+            character.FindChild(categoria) is { } part && ControlJuego.WornItem(part, categoria) != ControlJuego.BlankName;
         holder.FindChild(Camisole)?.SetActive(Underwear.Shows(Underwear.CamisoleLayer, Worn));
         holder.FindChild(Bloomers)?.SetActive(Underwear.Shows(Underwear.BloomersLayer, Worn));
     }

@@ -23,7 +23,7 @@ public sealed class colorController : Component
 
     public void AplicarColor()
     {
-        if (ControlJuego.CategoriaAbierta() is not { } categoria || imgColor == null) return;
+        if (ControlJuego.OpenedCategory() is not { } categoria || imgColor == null) return;
         ColourTargets.PaintSelectedLayer(categoria, imgColor.Color);
         RecentColours.Instance?.Use(imgColor.Color);
     }

@@ -71,7 +71,7 @@ public sealed class moverCapa : Component
 
     /// <summary>Orders the children of the object named <paramref name="nombrePersonaje"/> as the recorded order says.</summary>
     public void ordenarCapas(string[] capas, string nombrePersonaje) =>
-        ordenarCapas(capas, ControlJuego.ModoEscena ? Tavorine.Scene.ControlBotones.CharacterInScene(nombrePersonaje) : Personaje);
+        ordenarCapas(capas, ControlJuego.SceneModeOn ? Tavorine.Scene.ControlBotones.CharacterInScene(nombrePersonaje) : Personaje);
 
     /// <summary>Orders the layers of a character object (the editor's or a scene copy) as the recorded order says.</summary>
     public void ordenarCapas(string[] capas, SceneObject? root)
@@ -91,7 +91,7 @@ public sealed class moverCapa : Component
         var panel = SceneObject.FindWithTag("panel");
         if (panel == null) return;
         Log.Debug(panel.Name);
-        var part = obtenerItem(ControlJuego.CategoriaDeLista(panel.Name));
+        var part = obtenerItem(ControlJuego.CategoryOfList(panel.Name));
         if (part == null) return;
         int k = part.GetSiblingIndex() + step;
         if (k < 0 || k >= capasActuales.Length) return;

@@ -67,7 +67,7 @@ public sealed class CharacterFiles : Component
     private static Personaje? Actual()
     {
         if (ControlJuego.Instance is not { } control) return null;
-        var estado = control.EstadoActual();
+        var estado = control.CurrentState();
         var p = control.Personaje;
         (estado.Name, estado.Edad, estado.Gustos, estado.Disgustos, estado.Resumen) = (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen);
         return estado;
@@ -119,7 +119,7 @@ public sealed class CharacterFiles : Component
             return;
         }
         Cerrar();
-        ControlJuego.Instance?.ImportarPersonaje(leido.Personaje);
+        ControlJuego.Instance?.ImportCharacter(leido.Personaje);
     }
 
     private void OnFileDropped(string path)

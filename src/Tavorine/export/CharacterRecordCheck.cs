@@ -21,7 +21,7 @@ public static class CharacterRecordCheck
             leftOut.Add("the name, which is not one a character can be saved under here");
         }
         var kept = new List<Elemento>();
-        var categories = new HashSet<string>(ControlJuego.Categorias, StringComparer.Ordinal);
+        var categories = new HashSet<string>(ControlJuego.AllCategories, StringComparer.Ordinal);
         foreach (var part in p.Elementos ?? [])
         {
             var e = part;
@@ -31,13 +31,13 @@ public static class CharacterRecordCheck
                 leftOut.Add($"the position of the {categoria}");
                 e = new Elemento(e.Nombre, e.Color, categoria, e.Rotado, default);
             }
-            string item = e.Nombre ?? ControlJuego.Mascara;
+            string item = e.Nombre ?? ControlJuego.BlankName;
             if (!categories.Contains(categoria) || categoria == "fondo") leftOut.Add(categoria.Length == 0 ? "a part without a category" : categoria);
-            else if (item == ControlJuego.Mascara || categoria == "base" || Exists(categoria, item, isUnlocked)) kept.Add(e);
+            else if (item == ControlJuego.BlankName || categoria == "base" || Exists(categoria, item, isUnlocked)) kept.Add(e);
             else
             {
                 leftOut.Add(item);
-                kept.Add(new Elemento(ControlJuego.Mascara, e.Color, categoria, e.Rotado, e.Posicion));
+                kept.Add(new Elemento(ControlJuego.BlankName, e.Color, categoria, e.Rotado, e.Posicion));
             }
         }
         p.Elementos = kept;
@@ -64,6 +64,6 @@ public static class CharacterRecordCheck
             || !int.TryParse(item.AsSpan(prefijo.Length + 1), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int index)
             || index > 9999) return false;
         if (compra && !isUnlocked(item)) return false;
-        return ControlJuego.ImagenesDeItem(prefijo, index, null)[0] is { Width: > 0 };
+        return ControlJuego.ItemPictures(prefijo, index, null)[0] is { Width: > 0 };
     }
 }

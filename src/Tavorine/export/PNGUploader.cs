@@ -196,8 +196,8 @@ public sealed partial class PNGUploader : Component
         if (titulo.Length == 0) return;
         if (infoGuardado == null) return;
         infoGuardado.SetActive(true);
-        ControlJuego.SetTexto(infoGuardado, "texto1", titulo);
-        ControlJuego.SetTexto(infoGuardado, "texto2", texto);
+        ControlJuego.SetText(infoGuardado, "texto1", titulo);
+        ControlJuego.SetText(infoGuardado, "texto2", texto);
         // A message shown over an earlier one takes over its close button: only a saved character leads on.
         var cerrar = EncontrarObjetoInactivo.EncontrarObjeto(infoGuardado, "btnCerrar")?.GetComponent<Button>();
         if (cerrar == null) return;

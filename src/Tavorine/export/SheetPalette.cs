@@ -38,7 +38,7 @@ public static class SheetPalette
         foreach (var part in character.Elementos ?? [])
         {
             if (part.Categoria is not { } categoria || part.Color is not { } colours) continue;
-            if (part.Nombre == ControlJuego.Mascara && categoria != "base") continue;
+            if (part.Nombre == ControlJuego.BlankName && categoria != "base") continue;
             for (int layer = 0; layer < colours.Length; layer++)
             {
                 var colour = ColourMath.Quantise(colours[layer].ToRgba() with { A = 1 });

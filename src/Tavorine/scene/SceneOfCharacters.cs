@@ -94,14 +94,14 @@ public sealed class SceneOfCharacters(ControlJuego control)
     {
         var record = ReadOrNone(() => control.manager?.Cargar(nombre), $"the saved character \"{nombre}\"");
         var botones = ControlBotones.Instance;
-        if (record == null || botones?.personajes == null || control.personajeTemplate == null)
+        if (record == null || botones?.personajes == null || control.characterTemplate == null)
         {
             Log.Warning($"the character \"{nombre}\" cannot be placed in the scene: {(record == null ? "it is not saved" : "the scene is not laid out")}");
             return null;
         }
         botones.personaje?.SetActive(false);
         botones.personajes.SetActive(true);
-        var copia = control.personajeTemplate.Instantiate(botones.personajes);
+        var copia = control.characterTemplate.Instantiate(botones.personajes);
         copia.Name = nombre;
         record.Name = nombre;
         if (!UsablePosition.Is(posicion.x, posicion.y))
@@ -220,7 +220,7 @@ public sealed class SceneOfCharacters(ControlJuego control)
     internal void verEditorMulti(string tipo)
     {
         ControlBotones.Instance?.verEditorMulti(tipo);
-        bool enEscena = ControlJuego.ModoEscena;
+        bool enEscena = ControlJuego.SceneModeOn;
         if (enEscena == viewWhenLeft) return;
         try
         {
@@ -242,8 +242,8 @@ public sealed class SceneOfCharacters(ControlJuego control)
     /// </summary>
     internal void OpenWhereLeft(bool? enEscena)
     {
-        if (enEscena == false && ControlJuego.ModoEscena) control.Slots.BackToEditor();
-        else if (enEscena == true && !ControlJuego.ModoEscena)
+        if (enEscena == false && ControlJuego.SceneModeOn) control.Slots.BackToEditor();
+        else if (enEscena == true && !ControlJuego.SceneModeOn)
         {
             EnterScene();
             control.cargarPersonajes();
@@ -343,7 +343,7 @@ public sealed class SceneOfCharacters(ControlJuego control)
     private SceneObject? MakeDecoration(string categoria, string boton)
     {
         string prefijo = categoria + (boton.Contains("Compra", StringComparison.Ordinal) ? "Compra" : "");
-        if (control.dragableTemplate == null || NumberAfter(boton, prefijo.Length + 1) is not { } i) return NotAnItem(boton);
+        if (control.decorationTemplate == null || NumberAfter(boton, prefijo.Length + 1) is not { } i) return NotAnItem(boton);
         if (control.obtenerSprite(prefijo, i)[0] is not { } sprite)
         {
             Log.Warning($"the decoration \"{boton}\" has no picture");
@@ -364,8 +364,8 @@ public sealed class SceneOfCharacters(ControlJuego control)
 
     private SceneObject NewDecoration(Sprite sprite, Vector3 posicion)
     {
-        var decoracion = control.dragableTemplate!.Instantiate(control.ObjetosDrag!);
-        ControlJuego.ImagenDe(decoracion)!.Sprite = sprite;
+        var decoracion = control.decorationTemplate!.Instantiate(control.ObjetosDrag!);
+        ControlJuego.ImageOf(decoracion)!.Sprite = sprite;
         FitToPicture(decoracion, sprite);
         decoracion.LocalPosition = posicion;
         return decoracion;
@@ -380,7 +380,7 @@ public sealed class SceneOfCharacters(ControlJuego control)
 
     private static void ShowFrame(SceneObject letrero, Sprite? marco)
     {
-        ControlJuego.ImagenDe(letrero)!.Sprite = marco;
+        ControlJuego.ImageOf(letrero)!.Sprite = marco;
         if (marco != null) FitToPicture(letrero, marco);
     }
 
@@ -391,7 +391,7 @@ public sealed class SceneOfCharacters(ControlJuego control)
         control.ObjetosD = new List<ObjetoDragable>();
         foreach (var o in SceneObject.FindAllWithTag(DecorationTag).ToList())
         {
-            string picture = ControlJuego.ImagenDe(o)?.Sprite?.Name ?? "";
+            string picture = ControlJuego.ImageOf(o)?.Sprite?.Name ?? "";
             if (o.Name.Contains(LabelName, StringComparison.Ordinal))
             {
                 var world = o.WorldPosition;
@@ -469,7 +469,7 @@ public sealed class SceneOfCharacters(ControlJuego control)
         string nombre = entrada.Name ?? "";
         string categoria = DecorationCategories.FirstOrDefault(c => nombre.Contains(c, StringComparison.Ordinal)) ?? "extra";
         string prefijo = categoria + (nombre.Contains("Compra", StringComparison.Ordinal) ? "Compra" : "");
-        var sprite = NumberAfter(nombre, prefijo.Length + 3) is { } i && control.dragableTemplate != null ? control.obtenerSprite(prefijo, i)[0] : null;
+        var sprite = NumberAfter(nombre, prefijo.Length + 3) is { } i && control.decorationTemplate != null ? control.obtenerSprite(prefijo, i)[0] : null;
         if (sprite == null)
         {
             Log.Warning($"the stored decoration \"{nombre}\" names no picture; it is left out");

@@ -82,7 +82,7 @@ public sealed class EditorScreen : ScreenLayout
         control.pposicion = tools.Pposicion;
         control.panelPrincipal = principal;
         control.botones = tools.Botones;
-        control.panelElementos = items.ItemPanel;
+        control.itemPanel = items.ItemPanel;
         control.subirFondo = Resources.Load(InterfacePictures.UploadBackground);
         ToolLayout.FullScreenSwitch(canvas, control);
         ColourLayout.Build(canvas);
@@ -125,13 +125,13 @@ public sealed class EditorScreen : ScreenLayout
         var escape = services.GetComponent<EscapeCloses>()!;
         escape.closers.InsertRange(0, [() => share.SceneObject.ActiveInHierarchy && share.Cerrar(), EscapeCloses.Hides(otherGames),
                                       EscapeCloses.Hides(files.panel), EscapeCloses.Hides(atajos)]);
-        escape.closers.AddRange([EscapeCloses.Hides(control.panelPersonajeCargar), control.CerrarPanelItems,
+        escape.closers.AddRange([EscapeCloses.Hides(control.panelPersonajeCargar), control.CloseItemPanel,
                                  () => ZoomPersonaje.Instance?.LeaveFaceView() == true]);
         var video = RewardsLayout.Build(root, canvas, services, control);
         escape.closers.InsertRange(0, [video.CloseIfPlaying, EscapeCloses.Hides(EncontrarObjetoInactivo.EncontrarObjeto(canvas, "infoMagicWord"))]);
         yield return 0.9f;
         SceneLayout.Build(services, canvas, principal, control, options, character, items, sceneMode, blank);
-        control.MostrarTutorialPrimeraVez();
+        control.ShowTutorialFirstTime();
 
         // Warm the pictures the first taps need, and make the item tiles while the user looks around, so
         // that no panel makes the user wait the first time it opens.
@@ -156,13 +156,13 @@ public sealed class EditorScreen : ScreenLayout
         SceneObject? Under(string name) => EncontrarObjetoInactivo.EncontrarObjeto(canvas, name);
         return
         [
-            control.CerrarPanelAbierto,
+            control.CloseOpenPanel,
             EscapeCloses.Hides(control.panelMenu),
             EscapeCloses.Hides(Under("PanelColorInfo")),
             EscapeCloses.Hides(Under("panel_colorPicker")),
             EscapeCloses.Hides(Under("PanelColor")),
             EscapeCloses.Hides(layerMenu),
-            control.SalirDePantallaCompleta,
+            control.LeaveFullScreen,
         ];
     }
 
@@ -178,7 +178,7 @@ public sealed class EditorScreen : ScreenLayout
     {
         var column = principal.FindChild("HerramientasParte")!;
         var button = ToolLayout.Tool(column, name, InterfacePictures.IconBack, 0, y, onClick);
-        if (mirrored) button.FindChild(name + "Icon")!.LocalRotation = ControlJuego.Espejo;
+        if (mirrored) button.FindChild(name + "Icon")!.LocalRotation = ControlJuego.MirrorTurn;
         return button.GetComponent<Button>()!;
     }
 

@@ -46,9 +46,9 @@ public sealed class CharacterSlots(ControlJuego control)
     {
         string? n = control.personaje.Name?.Trim();
         if (string.IsNullOrEmpty(n))
-            control.Preguntar("ARE YOU SURE?", "give your character a name:", pedirNombre: true, () => guardarPersonaje(false));
+            control.Ask("ARE YOU SURE?", "give your character a name:", pedirNombre: true, () => guardarPersonaje(false));
         else if (control.DataManager.CharacterExists(n))
-            control.Preguntar("ALREADY EXISTS", "You will lose the existing character if you override.", pedirNombre: false, () => guardarPersonaje(true));
+            control.Ask("ALREADY EXISTS", "You will lose the existing character if you override.", pedirNombre: false, () => guardarPersonaje(true));
         else guardarPersonaje(false);
     }
 
@@ -87,8 +87,8 @@ public sealed class CharacterSlots(ControlJuego control)
     /// <summary>The refusal goes into the open name question; when none is open (a name from the biography), one opens with it.</summary>
     private void RefuseName()
     {
-        if (control.panelConfirmar is { ActiveInHierarchy: true }) ControlJuego.SetTexto(control.panelConfirmar, "texto2", RefusalText);
-        else control.Preguntar("ARE YOU SURE?", RefusalText, pedirNombre: true, () => guardarPersonaje(false));
+        if (control.panelConfirmar is { ActiveInHierarchy: true }) ControlJuego.SetText(control.panelConfirmar, "texto2", RefusalText);
+        else control.Ask("ARE YOU SURE?", RefusalText, pedirNombre: true, () => guardarPersonaje(false));
     }
 
     /// <summary>The "load" menu action: shows the slot panel with one entry per saved character.</summary>
@@ -101,12 +101,12 @@ public sealed class CharacterSlots(ControlJuego control)
         if (!control.WithStore(() => names = control.DataManager.ObtenerPersonajes())) return;
         control.panelPersonajeCargar?.SetActive(true);
         var lista = control.panelPersonajeCargar == null ? null : EncontrarObjetoInactivo.EncontrarObjeto(control.panelPersonajeCargar, SlotListName);
-        if (lista == null || control.personajeCargarTemplate == null) return;
+        if (lista == null || control.slotTemplate == null) return;
 
         // Entries already made are given the new names in place; only missing ones are made and extra ones go.
         var entries = lista.Children.Skip(1).Where(c => c.ActiveSelf).ToList();
         for (int i = 0; i < names.Count; i++)
-            FillEntry(i < entries.Count ? entries[i] : control.personajeCargarTemplate.Instantiate(lista), names[i]);
+            FillEntry(i < entries.Count ? entries[i] : control.slotTemplate.Instantiate(lista), names[i]);
         foreach (var extra in entries.Skip(names.Count)) ControlJuego.HideAndDestroy(extra);
     }
 
@@ -117,7 +117,7 @@ public sealed class CharacterSlots(ControlJuego control)
         if (texto != null) texto.Content = name;
         var picture = control.uploader?.colocarIcono(name);
         var icon = EncontrarObjetoInactivo.EncontrarObjeto(entry, "icon");
-        if (ControlJuego.ImagenDe(icon) is { } image) image.Sprite = picture ?? control.iconoFaltante;
+        if (ControlJuego.ImageOf(icon) is { } image) image.Sprite = picture ?? control.missingIcon;
         EncontrarObjetoInactivo.EncontrarObjeto(entry, "sinIcono")?.SetActive(picture == null);
         BindAction(entry, "btnCargar", () => cargarPersonaje(name));
         BindAction(entry, "btnBorrar", () => borrarPersonajePantalla(name));
@@ -175,7 +175,7 @@ public sealed class CharacterSlots(ControlJuego control)
 
     /// <summary>Asks before deleting a saved character.</summary>
     public void borrarPersonajePantalla(string nombre) =>
-        control.Preguntar("ARE YOU SURE?", "this action can not be undone.", pedirNombre: false, () => borrarPersonaje(nombre));
+        control.Ask("ARE YOU SURE?", "this action can not be undone.", pedirNombre: false, () => borrarPersonaje(nombre));
 
     /// <summary>
     /// Deletes a saved character: its record, its name in the list, its slot entry and its copy in the scene.

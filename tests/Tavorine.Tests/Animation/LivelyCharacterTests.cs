@@ -75,7 +75,7 @@ public sealed class LivelyCharacterTests
 
         Assert.Equal("ojosCerrado_3", LivelyFixture.EyesShown(fx.First));
         Assert.False(irises.Enabled);
-        Assert.Equal("ojos_3", ControlJuego.ItemPuesto(LivelyFixture.Part(fx.First, "ojos"), "ojos"));
+        Assert.Equal("ojos_3", ControlJuego.WornItem(LivelyFixture.Part(fx.First, "ojos"), "ojos"));
     }
 
     [Fact]
@@ -155,12 +155,12 @@ public sealed class LivelyCharacterTests
         using var fx = new LivelyFixture();
         var parts = fx.First.SelfAndDescendants().ToList();
         var mirrored = LivelyFixture.Part(fx.First, "colitas");
-        mirrored.LocalRotation = ControlJuego.Espejo;
+        mirrored.LocalRotation = ControlJuego.MirrorTurn;
         var before = parts.Select(p => (p.LocalPosition, p.LocalRotation, p.LocalScale)).ToList();
 
         fx.Engine.Advance(12);
         Assert.Equal(before, parts.Select(p => (p.LocalPosition, p.LocalRotation, p.LocalScale)));
-        Assert.True(ControlJuego.EstaRotado(mirrored));
+        Assert.True(ControlJuego.IsMirrored(mirrored));
     }
 
     [Fact]
@@ -209,7 +209,7 @@ public sealed class LivelyCharacterTests
     {
         using var fx = new LivelyFixture();
         var wings = LivelyFixture.Part(fx.First, "alas");
-        wings.GetComponent<Image>()!.Sprite = Tavorine.Engine.Pictures.Resources.Load("Sprites/blank/" + ControlJuego.Mascara);
+        wings.GetComponent<Image>()!.Sprite = Tavorine.Engine.Pictures.Resources.Load("Sprites/blank/" + ControlJuego.BlankName);
         for (int frame = 0; frame < 60 * 10; frame++)
         {
             fx.Engine.Frame();

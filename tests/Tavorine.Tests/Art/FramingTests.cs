@@ -64,7 +64,7 @@ public class FramingTests
     {
         var extent = Extent(category);
         AssertVisible(OnCanvas(extent, Body), $"{category} in the body view");
-        if (ControlJuego.EnLista(ControlJuego.itemsCara, category))
+        if (ControlJuego.InList(ControlJuego.itemsCara, category))
             AssertVisible(OnCanvas(extent, Face), $"{category} in the face view");
     }
 

@@ -39,7 +39,7 @@ public sealed class ColourFixture : IDisposable
         store = new SqliteKeyValueStore(storeFile);
         ManejadorDatos.Instance = new ManejadorDatos(store);
         if (!firstRun && !store.HasKey(Tavorine.Records.StoreKeys.SavedColours)) ManejadorDatos.Instance.ObtenerColores();
-        Blank = new Sprite(new Picture(ControlJuego.Mascara, 1, 1, new byte[4]));
+        Blank = new Sprite(new Picture(ControlJuego.BlankName, 1, 1, new byte[4]));
         Engine.Show(root =>
         {
             TileList = BuildTileList(root, openCategory);

@@ -114,7 +114,7 @@ public class ChestTests : IDisposable
     {
         LockOnly("alasCompra_3");
         f.Control.itemNoComprados[0].Indice = 500;
-        f.Control.Azar = new FixedDraws(60);
+        f.Control.RandomSource = new FixedDraws(60);
         OpenChest();
         Assert.Single(f.Control.itemNoComprados);
         Assert.Equal("You won 15 Coins!", RewardText);
@@ -138,7 +138,7 @@ public class ChestTests : IDisposable
     public void With_nothing_locked_the_chest_shows_the_coin_and_pays()
     {
         LockOnly();
-        f.Control.Azar = new FixedDraws(96);
+        f.Control.RandomSource = new FixedDraws(96);
         OpenChest();
         Assert.Equal(("Congratulations!", "You won 40 Coins!"), (RewardTitle, RewardText));
         Assert.Equal("moneda", RewardPicture);
@@ -149,7 +149,7 @@ public class ChestTests : IDisposable
     [Fact]
     public void The_free_item_for_extra_is_the_lowest_locked_extra_entry()
     {
-        f.Control.Azar = new FixedDraws(0);
+        f.Control.RandomSource = new FixedDraws(0);
         f.Press("btnFreeItem");
         Assert.Equal(("NEW ITEM", "YOU UNLOCK THIS ITEM"), (RewardTitle, RewardText));
         Assert.Equal("extraCompra_0", RewardPicture);
@@ -162,7 +162,7 @@ public class ChestTests : IDisposable
     public void The_free_item_is_drawn_among_the_categories_that_still_have_a_locked_entry()
     {
         LockOnly("alasCompra_4", "gorroCompra_15");
-        f.Control.Azar = new FixedDraws(0);
+        f.Control.RandomSource = new FixedDraws(0);
         f.Press("btnFreeItem");
         Assert.Equal("alasCompra_4", RewardPicture);
         Assert.Equal(["gorroCompra_15"], f.Control.itemNoComprados.Select(e => e.Nombre));
@@ -172,7 +172,7 @@ public class ChestTests : IDisposable
     public void With_no_free_item_left_the_free_item_pays_coins()
     {
         LockOnly("gorroCompra_15");
-        f.Control.Azar = new FixedDraws(10);
+        f.Control.RandomSource = new FixedDraws(10);
         f.Press("btnFreeItem");
         Assert.Equal("You won 10 Coins!", RewardText);
         Assert.Equal(110, f.Store.GetInt(StoreKeys.Coins));

@@ -186,7 +186,7 @@ public class RewardedVideoTests : IDisposable
         string id = OfferAndPress(4);
         f.Control.Rewards.ShowRewardPicture(DicGrafico.Instance!.moneda);
         AdsController.Instance!.idItemCompra = "moneda";
-        f.Control.Azar = new FixedDraws(99);
+        f.Control.RandomSource = new FixedDraws(99);
         WatchToTheEnd();
         Assert.Contains(f.Control.itemNoComprados, e => e.Nombre == id);
         Assert.Equal(140, f.Store.GetInt(StoreKeys.Coins));

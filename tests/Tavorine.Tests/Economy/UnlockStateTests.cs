@@ -179,7 +179,7 @@ public class UnlockStateTests : IDisposable
         f.Control.ConstruirPanelCategoria("manoI", true);
         Assert.Equal(store, f.Control.tienda!.ActiveSelf);
         Assert.Equal(!store, f.Control.ObjetosDrag!.ActiveSelf);
-        Assert.Equal(!store, f.Control.panelElementos!.ActiveSelf);
+        Assert.Equal(!store, f.Control.itemPanel!.ActiveSelf);
     }
 
     [Fact]

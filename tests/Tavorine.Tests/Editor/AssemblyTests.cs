@@ -49,7 +49,7 @@ public class AssemblyTests : IDisposable
     public void mascara_blanks_every_image_but_the_hands_second_one()
     {
         f.Control.ponerItem("manos", "manos_4");
-        f.Control.ponerItem("manos", ControlJuego.Mascara);
+        f.Control.ponerItem("manos", ControlJuego.BlankName);
         Assert.Equal("mascara", SpriteOf(f.Part("manos")));
         Assert.Equal("mascara", SpriteOf(f.Find("manos_0")));
         Assert.Equal("manos_1_4", SpriteOf(f.Find("manos_1")));

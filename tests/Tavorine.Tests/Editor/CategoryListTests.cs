@@ -19,7 +19,7 @@ public class CategoryListTests
     {
         foreach (var list in new[] { ControlJuego.itemsNoP, ControlJuego.categoriasCon1, ControlJuego.itemsDrag,
                                      ControlJuego.categoriasPorAd, ControlJuego.itemsCara, BotonPanelPartes.itemsColor })
-            Assert.True(ControlJuego.EnLista(list, ""));
+            Assert.True(ControlJuego.InList(list, ""));
     }
 
     [Theory]
@@ -28,5 +28,5 @@ public class CategoryListTests
     [InlineData("base", true)]
     [InlineData("piso", false)]
     public void Movable_parts_are_those_outside_itemsNoP(string categoria, bool inList) =>
-        Assert.Equal(inList, ControlJuego.EnLista(ControlJuego.itemsNoP, categoria));
+        Assert.Equal(inList, ControlJuego.InList(ControlJuego.itemsNoP, categoria));
 }

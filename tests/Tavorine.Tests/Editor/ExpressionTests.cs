@@ -11,7 +11,7 @@ public sealed class ExpressionTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    private string Worn(string part) => ControlJuego.ItemPuesto(f.Editor.Part(part), part);
+    private string Worn(string part) => ControlJuego.WornItem(f.Editor.Part(part), part);
 
     private Dictionary<string, string> Face() => FacePreset.Parts.ToDictionary(p => p, Worn);
 

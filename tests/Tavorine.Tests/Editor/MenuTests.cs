@@ -83,8 +83,8 @@ public class MenuTests : IDisposable
     public void A_question_holds_one_confirm_action_and_answering_no_runs_none()
     {
         int first = 0, second = 0;
-        f.Control.Preguntar("A?", "a", false, () => first++);
-        f.Control.Preguntar("B?", "b", false, () => second++);
+        f.Control.Ask("A?", "a", false, () => first++);
+        f.Control.Ask("B?", "b", false, () => second++);
         var confirm = f.Find("btnConfirmar").GetComponent<Button>()!;
         Assert.Equal(1, confirm.Actions.RuntimeCount);
         Assert.Equal("B?", f.Find("texto1").GetComponentInChildren<Text>()!.Content);
@@ -94,7 +94,7 @@ public class MenuTests : IDisposable
         Assert.False(f.Control.panelConfirmar!.ActiveSelf);
         Assert.Equal((0, 0), (first, second));
 
-        f.Control.Preguntar("C?", "c", false, () => first++);
+        f.Control.Ask("C?", "c", false, () => first++);
         f.Press("btnConfirmar");
         Assert.Equal((1, 0), (first, second));
     }
@@ -121,7 +121,7 @@ public class MenuTests : IDisposable
         Assert.Equal(0.83f, f.Control.campoPersonaje!.LocalScale.X);
         Assert.False(f.Control.panelMenu!.ActiveSelf);
         Assert.False(f.Control.panelConfirmar!.ActiveSelf);
-        Assert.True(ControlJuego.ModoEscena);
+        Assert.True(ControlJuego.SceneModeOn);
     }
 
     [Fact]

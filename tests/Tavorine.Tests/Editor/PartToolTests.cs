@@ -52,9 +52,9 @@ public class PartToolTests : IDisposable
     {
         f.OpenCategory("alas");
         f.Press("btngirar");
-        Assert.True(ControlJuego.EstaRotado(f.Part("alas")));
+        Assert.True(ControlJuego.IsMirrored(f.Part("alas")));
         f.Press("btngirar");
-        Assert.False(ControlJuego.EstaRotado(f.Part("alas")));
+        Assert.False(ControlJuego.IsMirrored(f.Part("alas")));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public class RandomAndResetTests : IDisposable
     [Fact]
     public void Reset_gives_the_default_character_white_at_its_initial_places_without_biography()
     {
-        f.Control.Azar = new Random(3);
+        f.Control.RandomSource = new Random(3);
         f.Control.generadorRandom();
         f.Part("gorro").LocalPosition += new Vector3(0, 30, 0);
         f.Control.Personaje.Name = "Mika";
@@ -53,7 +53,7 @@ public class RandomAndResetTests : IDisposable
     public void A_random_character_keeps_the_untouched_parts_and_shares_hair_and_skin_colours(int seed)
     {
         var untouched = sourceArray.ToDictionary(n => n, n => SpriteOf(f.Find(n)));
-        f.Control.Azar = new Random(seed);
+        f.Control.RandomSource = new Random(seed);
         f.Control.generadorRandom();
 
         Assert.All(untouched, kv => Assert.Equal(kv.Value, SpriteOf(f.Find(kv.Key))));
@@ -73,7 +73,7 @@ public class RandomAndResetTests : IDisposable
     public void A_random_character_wears_a_dress_or_a_top_with_trousers_or_shorts_and_always_shoes_and_socks(int seed)
     {
         f.Platform.Services.Settings.Colours.NaturalDice = false;
-        f.Control.Azar = new Random(seed);
+        f.Control.RandomSource = new Random(seed);
         f.Control.generadorRandom();
         bool Wears(string c) => SpriteOf(f.Part(c).FindChild(c + "_0")) != "mascara";
 
@@ -87,7 +87,7 @@ public class RandomAndResetTests : IDisposable
     {
         for (int seed = 0; seed < 20; seed++)
         {
-            f.Control.Azar = new Random(seed);
+            f.Control.RandomSource = new Random(seed);
             f.Control.generadorRandom();
             var body = SpriteOf(f.Part("cuerpo"))!;
             Assert.True(body == "mascara" || int.Parse(body.Split('_')[^1], CultureInfo.InvariantCulture) <= 3, body);
@@ -112,7 +112,7 @@ public class RandomAndResetTests : IDisposable
     public void Any_colours_follow_the_dice_rule_draw_for_draw(int seed)
     {
         f.Platform.Services.Settings.Colours.NaturalDice = false;
-        f.Control.Azar = new Random(seed);
+        f.Control.RandomSource = new Random(seed);
         f.Control.generadorRandom();
 
         var replay = new Random(seed);
@@ -146,7 +146,7 @@ public class RandomAndResetTests : IDisposable
         const int rolls = 40;
         for (int seed = 0; seed < rolls; seed++)
         {
-            f.Control.Azar = new Random(seed);
+            f.Control.RandomSource = new Random(seed);
             f.Control.generadorRandom();
 
             var skin = ColourOf(f.Part("base"));
@@ -182,13 +182,13 @@ public class RandomAndResetTests : IDisposable
         Assert.False(f.Platform.Services.Settings.Colours.NaturalDice);
         f.Press("btnCancelar");
         f.Engine.FramesUntil(() => !f.Control.panelConfirmar!.ActiveSelf, 5);
-        f.Control.Preguntar("DELETE?", "", pedirNombre: false, () => { });
+        f.Control.Ask("DELETE?", "", pedirNombre: false, () => { });
         f.Runtime.Frame();
-        Assert.False(EncontrarObjetoInactivo.EncontrarObjeto(f.Control.panelConfirmar!, ControlJuego.OpcionesDado)!.ActiveSelf);
+        Assert.False(EncontrarObjetoInactivo.EncontrarObjeto(f.Control.panelConfirmar!, ControlJuego.DiceChoices)!.ActiveSelf);
 
         f.Control.RestRandomPersonaje("rest");
         f.Runtime.Frame();
         Assert.True(f.Control.panelConfirmar!.ActiveSelf);
-        Assert.False(EncontrarObjetoInactivo.EncontrarObjeto(f.Control.panelConfirmar, ControlJuego.OpcionesDado)!.ActiveSelf);
+        Assert.False(EncontrarObjetoInactivo.EncontrarObjeto(f.Control.panelConfirmar, ControlJuego.DiceChoices)!.ActiveSelf);
     }
 }

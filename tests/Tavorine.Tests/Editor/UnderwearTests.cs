@@ -27,14 +27,14 @@ public sealed class UnderwearTests : IDisposable
         Assert.Equal((true, true), Shown());
         f.Control.ponerItem(categoria, item);
         Assert.Equal((camisole, bloomers), Shown());
-        f.Control.ponerItem(categoria, ControlJuego.Mascara);
+        f.Control.ponerItem(categoria, ControlJuego.BlankName);
         Assert.Equal((true, true), Shown());
     }
 
     [Fact]
     public void A_loaded_character_in_a_dress_shows_no_underwear_and_the_reset_brings_it_back()
     {
-        var state = f.Control.EstadoActual();
+        var state = f.Control.CurrentState();
         state.Elementos!.RemoveAll(e => e.Categoria == "vestido");
         state.Elementos.Add(new Elemento("vestido_16", [new Color(1, 1, 1, 1), new Color(1, 1, 1, 1)], "vestido", false, default));
         f.Control.colocarPersonaje(state);

@@ -37,7 +37,7 @@ public sealed class WearableColourTests : IDisposable
         Assert.True(f.Find("HerramientasParte").FindChild("btnColor")!.ActiveSelf);
         bool twoColours = PartShapes.Of(categoria) == PartShape.Double;
         var part = f.Part(categoria);
-        bool trimOnly = twoColours && part.GetComponent<Image>()!.Sprite?.Name == ControlJuego.Mascara;
+        bool trimOnly = twoColours && part.GetComponent<Image>()!.Sprite?.Name == ControlJuego.BlankName;
         SeleccionadorCapa.Instance!.seleccionarSegundaCapa();
         Paint(Plum);
         var tile = TileImage(categoria + "_1");

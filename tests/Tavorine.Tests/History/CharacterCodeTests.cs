@@ -16,7 +16,7 @@ public class CharacterCodeTests : IDisposable
     /// <summary>A character with an item in every category, random colours, some mirrored parts and a moved layer order.</summary>
     private Personaje Dressed()
     {
-        f.Control.Azar = new Random(11);
+        f.Control.RandomSource = new Random(11);
         f.Control.generadorRandom();
         foreach (var c in new[] { "gorro", "lentes", "colitas", "sueter", "cabelloAtras", "alas", "cuernos", "nariz" })
             f.Control.ponerItem(c, c + "_2");
@@ -24,7 +24,7 @@ public class CharacterCodeTests : IDisposable
         f.Control.rotarObjetoActivo("boca", false, "");
         moverCapa.Instance!.ordenarCapas(moverCapa.DefaultOrder.Reverse().ToArray(), "Personaje");
         f.Runtime.Frame();
-        var p = f.Control.EstadoActual();
+        var p = f.Control.CurrentState();
         (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen) = ("Zoë", "17", "tea & <cats>", "", "likes rain");
         return p;
     }
@@ -49,17 +49,17 @@ public class CharacterCodeTests : IDisposable
         string code = CharacterCode.Write(p);
         f.Control.CrearNuevoPersonaje();
         f.Runtime.Frame();
-        string fresh = f.Control.EstadoActual().Serialize();
+        string fresh = f.Control.CurrentState().Serialize();
         CharacterFiles.Instance!.Pegar(code);
         f.Runtime.Frame();
-        var shown = f.Control.EstadoActual();
+        var shown = f.Control.CurrentState();
         (shown.Name, shown.Edad, shown.Gustos, shown.Disgustos, shown.Resumen) =
             (f.Control.Personaje.Name, f.Control.Personaje.Edad, f.Control.Personaje.Gustos, f.Control.Personaje.Disgustos, f.Control.Personaje.Resumen);
         Assert.Equal(p.Serialize(), shown.Serialize());
         Assert.Equal("CHARACTER LOADED", f.Texto("panelConfirmacion", "texto1"));
         Assert.Empty(f.DataManager.ObtenerPersonajes());
         CharacterHistory.Instance!.Undo();
-        Assert.Equal(fresh, f.Control.EstadoActual().Serialize());
+        Assert.Equal(fresh, f.Control.CurrentState().Serialize());
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public class CharacterCodeTests : IDisposable
         f.Runtime.Frame();
         Tavorine.Platform.DroppedFiles.Deliver(file);
         f.Runtime.Frame();
-        Assert.Equal(p.Elementos!.Select(e => e.Nombre), f.Control.EstadoActual().Elementos!.Select(e => e.Nombre));
+        Assert.Equal(p.Elementos!.Select(e => e.Nombre), f.Control.CurrentState().Elementos!.Select(e => e.Nombre));
         Assert.Equal("Zoë", f.Control.Personaje.Name);
 
         f.CloseMessages();
@@ -119,13 +119,13 @@ public class CharacterCodeTests : IDisposable
     [MemberData(nameof(HostileCodes))]
     public void A_hostile_code_is_refused_with_a_message_and_changes_nothing(string code, string message)
     {
-        string before = f.Control.EstadoActual().Serialize();
+        string before = f.Control.CurrentState().Serialize();
         var read = CharacterCode.Read(code);
         Assert.Null(read.Personaje);
         Assert.Contains(message, read.Error);
         CharacterFiles.Instance!.Pegar(code);
         f.Runtime.Frame();
-        Assert.Equal(before, f.Control.EstadoActual().Serialize());
+        Assert.Equal(before, f.Control.CurrentState().Serialize());
         Assert.Equal("NOT LOADED", f.Texto("panelConfirmacion", "texto1"));
     }
 
@@ -163,7 +163,7 @@ public class CharacterCodeTests : IDisposable
         var clean = CharacterRecordCheck.Clean(p, _ => false);
         Assert.Equal(["boca_999", "ojosCompra_1", "../../etc/passwd", "dragon"], clean.LeftOut);
         Assert.DoesNotContain(clean.Personaje!.Elementos!, e => e.Categoria == "dragon");
-        Assert.Equal(ControlJuego.Mascara, clean.Personaje.Elementos!.Single(e => e.Categoria == "boca").Nombre);
+        Assert.Equal(ControlJuego.BlankName, clean.Personaje.Elementos!.Single(e => e.Categoria == "boca").Nombre);
         Assert.Contains("boca_999", clean.Message);
     }
 }

@@ -28,9 +28,9 @@ public class CharacterReaderFuzzTests(ITestOutputHelper output) : IDisposable
 
     private Personaje Dressed()
     {
-        f.Control.Azar = new Random(11);
+        f.Control.RandomSource = new Random(11);
         f.Control.generadorRandom();
-        var p = f.Control.EstadoActual();
+        var p = f.Control.CurrentState();
         (p.Name, p.Edad, p.Gustos, p.Resumen) = ("Zoë", "17", "tea & <cats>", "likes rain");
         return p;
     }
@@ -63,7 +63,7 @@ public class CharacterReaderFuzzTests(ITestOutputHelper output) : IDisposable
     /// <summary>Imports one input as the user would and checks how it ended.</summary>
     private void Try(Action import)
     {
-        Tavorine.Editor.ControlJuego.SetTexto(f.Control.panelConfirmacion!, "texto1", "");
+        Tavorine.Editor.ControlJuego.SetText(f.Control.panelConfirmacion!, "texto1", "");
         import();
         Assert.Contains(f.Texto("panelConfirmacion", "texto1"), Endings);
         f.Control.cerrarPanel();

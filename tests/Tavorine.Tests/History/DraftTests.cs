@@ -13,17 +13,17 @@ public class DraftTests : IDisposable
     [Fact]
     public void The_character_being_edited_is_kept_within_a_second_and_comes_back_when_the_editor_opens_again()
     {
-        f.Control.Azar = new Random(9);
+        f.Control.RandomSource = new Random(9);
         f.Control.generadorRandom();
         f.Control.Personaje.Name = "Lia";
         f.Runtime.Frame();
-        string dressed = f.Control.EstadoActual().Serialize();
+        string dressed = f.Control.CurrentState().Serialize();
         f.Runtime.Advance(1f);
         Assert.True(f.Editor.Store.HasKey(StoreKeys.Draft));
 
         f.Editor.OpenEditor();
         f.Runtime.Frame();
-        Assert.Equal(dressed, f.Control.EstadoActual().Serialize());
+        Assert.Equal(dressed, f.Control.CurrentState().Serialize());
         Assert.Equal("Lia", f.Control.Personaje.Name);
         Assert.Equal(0, CharacterHistory.Instance!.StepsBack);
     }
@@ -31,15 +31,15 @@ public class DraftTests : IDisposable
     [Fact]
     public void Starting_a_new_character_replaces_the_draft_and_no_name_can_take_its_key()
     {
-        f.Control.Azar = new Random(9);
+        f.Control.RandomSource = new Random(9);
         f.Control.generadorRandom();
         f.Runtime.Advance(1f);
         f.Control.CrearNuevoPersonaje();
         f.Runtime.Advance(1f);
-        string fresh = f.Control.EstadoActual().Serialize();
+        string fresh = f.Control.CurrentState().Serialize();
         f.Editor.OpenEditor();
         f.Runtime.Frame();
-        Assert.Equal(fresh, f.Control.EstadoActual().Serialize());
+        Assert.Equal(fresh, f.Control.CurrentState().Serialize());
         Assert.True(ControlJuego.hasSpecialChar(StoreKeys.Draft) && StoreKeys.IsReserved(StoreKeys.Draft));
     }
 

@@ -30,7 +30,7 @@ public sealed class ImportedValueTests : IDisposable
     [MemberData(nameof(Names))]
     public void An_imported_name_follows_the_naming_rule(string name, bool kept)
     {
-        f.Control.ImportarPersonaje(new Personaje(name));
+        f.Control.ImportCharacter(new Personaje(name));
         Assert.Equal(kept ? name : null, f.Control.Personaje.Name);
         Assert.Equal(kept, !f.Texto("panelConfirmacion", "texto2").Contains("the name", StringComparison.Ordinal));
     }
@@ -46,7 +46,7 @@ public sealed class ImportedValueTests : IDisposable
         var initial = ControlJuego.pInicial["gorro"];
         var p = new Personaje("Ren") { Elementos = [new Elemento("gorro_2", [], "gorro", false, new Vector3(x, y, 0))] };
 
-        f.Control.ImportarPersonaje(p);
+        f.Control.ImportCharacter(p);
         f.Runtime.Frame();
 
         Assert.Equal(initial, f.Panel("gorro").LocalPosition);

@@ -24,18 +24,18 @@ public class ShortcutTests : IDisposable
     [Fact]
     public void Control_Z_undoes_and_control_shift_Z_and_control_Y_redo()
     {
-        string first = f.Control.EstadoActual().Serialize();
-        f.Control.Azar = new Random(4);
+        string first = f.Control.CurrentState().Serialize();
+        f.Control.RandomSource = new Random(4);
         f.Control.generadorRandom();
         f.Runtime.Frame();
-        string second = f.Control.EstadoActual().Serialize();
+        string second = f.Control.CurrentState().Serialize();
         Keys(true, false, Key.Z);
-        Assert.Equal(first, f.Control.EstadoActual().Serialize());
+        Assert.Equal(first, f.Control.CurrentState().Serialize());
         Keys(true, true, Key.Z);
-        Assert.Equal(second, f.Control.EstadoActual().Serialize());
+        Assert.Equal(second, f.Control.CurrentState().Serialize());
         Keys(true, false, Key.Z);
         Keys(true, false, Key.Y);
-        Assert.Equal(second, f.Control.EstadoActual().Serialize());
+        Assert.Equal(second, f.Control.CurrentState().Serialize());
     }
 
     [Fact]
@@ -69,9 +69,9 @@ public class ShortcutTests : IDisposable
         f.Editor.Press(lastFree);
         Keys(false, false, Key.Right);
         Assert.False(f.Control.panelCofre!.ActiveSelf);
-        Assert.Equal(ControlJuego.Mascara, ControlJuego.ItemPuesto(f.Editor.Part("boca"), "boca"));
+        Assert.Equal(ControlJuego.BlankName, ControlJuego.WornItem(f.Editor.Part("boca"), "boca"));
         Keys(false, false, Key.Left);
-        Assert.Equal(lastFree, ControlJuego.ItemPuesto(f.Editor.Part("boca"), "boca"));
+        Assert.Equal(lastFree, ControlJuego.WornItem(f.Editor.Part("boca"), "boca"));
     }
 
     [Fact]
@@ -80,10 +80,10 @@ public class ShortcutTests : IDisposable
         f.Editor.OpenCategory("boca");
         f.Editor.Press("boca_2");
         Keys(false, false, Key.Right);
-        Assert.Equal("boca_3", ControlJuego.ItemPuesto(f.Editor.Part("boca"), "boca"));
+        Assert.Equal("boca_3", ControlJuego.WornItem(f.Editor.Part("boca"), "boca"));
         Keys(false, false, Key.Left);
         Keys(false, false, Key.Left);
-        Assert.Equal("boca_1", ControlJuego.ItemPuesto(f.Editor.Part("boca"), "boca"));
+        Assert.Equal("boca_1", ControlJuego.WornItem(f.Editor.Part("boca"), "boca"));
 
         var bar = Tavorine.Screens.Editor.ItemPanelLayout.Bar;
         int at = Array.IndexOf(bar, "boca");

@@ -16,11 +16,11 @@ public class UndoTests : IDisposable
 
     private static readonly int[] sourceArray = new[] { 1, 2, 3 };
 
-    private string State() => f.Control.EstadoActual().Serialize();
+    private string State() => f.Control.CurrentState().Serialize();
 
     private void Random(int seed)
     {
-        f.Control.Azar = new Random(seed);
+        f.Control.RandomSource = new Random(seed);
         f.Control.generadorRandom();
         f.Runtime.Frame();
     }
@@ -49,7 +49,7 @@ public class UndoTests : IDisposable
         f.Editor.OpenCategory("cabelloFrente");
         string start = State();
         f.Editor.Press("btngirar");
-        Assert.True(ControlJuego.EstaRotado(f.Editor.Part("cabelloFrente")));
+        Assert.True(ControlJuego.IsMirrored(f.Editor.Part("cabelloFrente")));
         moverCapa.Instance!.moverCapaArriba();
         f.Runtime.Frame();
         f.Control.restrandom("rest");
@@ -58,7 +58,7 @@ public class UndoTests : IDisposable
         var keysBefore = f.Editor.Store.GetString(StoreKeys.CharacterNames);
         for (int i = 0; i < 3; i++) H.Undo();
         Assert.Equal(start, State());
-        Assert.False(ControlJuego.EstaRotado(f.Editor.Part("cabelloFrente")));
+        Assert.False(ControlJuego.IsMirrored(f.Editor.Part("cabelloFrente")));
         Assert.Equal(keysBefore, f.Editor.Store.GetString(StoreKeys.CharacterNames));
         Assert.Empty(f.DataManager.ObtenerPersonajes());
     }

@@ -74,7 +74,7 @@ public class BackgroundTests : IDisposable
 
         f.Control.cargarPersonaje("Aiko");
         Assert.Equal(("mascara", "mascara"), (Background, Floor));
-        Assert.False(ControlJuego.ModoEscena);
+        Assert.False(ControlJuego.SceneModeOn);
 
         f.EnterScene();
         Assert.Equal(("fondo_0_4", "piso_0_1"), (Background, Floor));

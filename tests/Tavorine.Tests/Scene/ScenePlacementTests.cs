@@ -22,7 +22,7 @@ public class ScenePlacementTests : IDisposable
         Assert.Empty(scene.PersonajesLista!);
         Assert.Equal(("", ""), (scene.Fondo, scene.Piso));
         Assert.Empty(f.Control.ObjetosD);
-        Assert.False(ControlJuego.ModoEscena);
+        Assert.False(ControlJuego.SceneModeOn);
         Assert.Null(f.Stored("personajesString_escena"));
     }
 
@@ -48,7 +48,7 @@ public class ScenePlacementTests : IDisposable
         Assert.Equal(new System.Numerics.Vector3(moved.X, moved.Y, 0), f.Copy("Ren").LocalPosition);
         Assert.Equal(new RecordVector3(moved.X, moved.Y, 0), f.Control.personajeslista.PersonajesLista!["Ren"]);
         Assert.Equal(new System.Numerics.Vector3(meiStored.x, meiStored.y, 0), f.Copy("Mei").LocalPosition);
-        Assert.True(ControlJuego.ModoEscena);
+        Assert.True(ControlJuego.SceneModeOn);
         // Placing the characters leaves the character being edited as it was.
         Assert.Null(f.Control.Personaje.Name);
     }

@@ -99,7 +99,7 @@ public class SceneUndoTests : IDisposable
     [Fact]
     public void Ctrl_Z_in_the_scene_undoes_the_scene_and_leaves_the_editor_character_alone()
     {
-        string editor = f.Control.EstadoActual().Serialize();
+        string editor = f.Control.CurrentState().Serialize();
         f.Place("Ren");
         var frame = new KeyboardFrame { Control = true };
         frame.Pressed.Add(Key.Z);
@@ -109,6 +109,6 @@ public class SceneUndoTests : IDisposable
         f.Runtime.Frame();
 
         Assert.Empty(f.Placed);
-        Assert.Equal(editor, f.Control.EstadoActual().Serialize());
+        Assert.Equal(editor, f.Control.CurrentState().Serialize());
     }
 }

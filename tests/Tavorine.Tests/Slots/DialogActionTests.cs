@@ -36,7 +36,7 @@ public class DialogActionTests : IDisposable
         f.Editor.Press("btnOk");
         f.Runtime.Advance(1f);
 
-        Assert.False(ControlJuego.ModoEscena);
+        Assert.False(ControlJuego.SceneModeOn);
         Assert.False(f.Control.panelConfirmar!.ActiveSelf);
     }
 
@@ -46,14 +46,14 @@ public class DialogActionTests : IDisposable
         f.SaveAs("Mika");
         f.Editor.Press("btnOk");
         f.Runtime.Advance(1f);
-        Assert.True(ControlJuego.ModoEscena);
+        Assert.True(ControlJuego.SceneModeOn);
     }
 
     [Fact]
     public void A_question_answered_no_cannot_be_confirmed_later()
     {
         int ran = 0;
-        f.Control.Preguntar("ARE YOU SURE?", "this action can not be undone.", pedirNombre: false, () => ran++);
+        f.Control.Ask("ARE YOU SURE?", "this action can not be undone.", pedirNombre: false, () => ran++);
         f.Editor.Press("btnCancelar");
         f.Runtime.Advance(1f);
         var confirm = Tavorine.Shell.EncontrarObjetoInactivo.EncontrarObjeto(f.Control.panelConfirmar!, "btnConfirmar")!

@@ -13,13 +13,13 @@ public class EditorAndSceneTests : IDisposable
     public void Dispose() => f.Dispose();
 
     /// <summary>What the editor character wears, without name or biography.</summary>
-    private string Look() => f.Control.EstadoActual().Serialize();
+    private string Look() => f.Control.CurrentState().Serialize();
 
     private static string LookOf(Personaje p) => new Personaje { Elementos = p.Elementos, OrdenPartes = p.OrdenPartes }.Serialize();
 
     private void Dress(int seed)
     {
-        f.Control.Azar = new Random(seed);
+        f.Control.RandomSource = new Random(seed);
         f.Control.generadorRandom();
         f.Runtime.Advance(1f);
     }
@@ -41,7 +41,7 @@ public class EditorAndSceneTests : IDisposable
         f.Control.CargarPersonajeMulti("Mika");
         f.Runtime.Advance(1f);
         Restart();
-        Assert.True(ControlJuego.ModoEscena);
+        Assert.True(ControlJuego.SceneModeOn);
         return mika;
     }
 
@@ -61,11 +61,11 @@ public class EditorAndSceneTests : IDisposable
     {
         string mika = MikaInTheSceneAfterARestart();
         var seen = new List<bool>();
-        f.Editor.Screen.Reading = () => seen.Add(ControlJuego.ModoEscena || ControlJuego.PersonajeEditado() is not { IsLive: true });
+        f.Editor.Screen.Reading = () => seen.Add(ControlJuego.SceneModeOn || ControlJuego.EditedCharacter() is not { IsLive: true });
 
         if (how == "menu") f.Menu("save");
         else CtrlS();
-        Assert.False(ControlJuego.ModoEscena);
+        Assert.False(ControlJuego.SceneModeOn);
         Assert.Equal(mika, Look());
         // The user answers as for any save: the name, then YES to replacing the character of that name.
         f.ConfirmName("Mika");
@@ -91,7 +91,7 @@ public class EditorAndSceneTests : IDisposable
         Restart();
 
         f.Menu("Bio");
-        Assert.False(ControlJuego.ModoEscena);
+        Assert.False(ControlJuego.SceneModeOn);
         Assert.Equal(("Lia", "tea"), (f.Control.Personaje.Name, f.Control.Personaje.Gustos));
         Assert.Equal("tea", f.Panel("InputLikes").GetComponent<Tavorine.Engine.UI.TextInput>()!.Value);
     }
@@ -112,7 +112,7 @@ public class EditorAndSceneTests : IDisposable
         f.Menu("exit1");
         Assert.Equal("editor", RowShown());
         f.Menu("editor");
-        Assert.False(ControlJuego.ModoEscena);
+        Assert.False(ControlJuego.SceneModeOn);
         Assert.Equal(look, Look());
         Assert.False(f.Control.panelPersonajeCargar!.ActiveSelf);
     }
@@ -129,17 +129,17 @@ public class EditorAndSceneTests : IDisposable
 
         Restart();
 
-        Assert.False(ControlJuego.ModoEscena);
+        Assert.False(ControlJuego.SceneModeOn);
         Assert.Equal(edited, Look());
         Assert.Equal("Mika", f.Control.Personaje.Name);
         Assert.Equal(["Mika"], ControlBotones.Instance!.personajes!.Children.Select(c => c.Name));
         Restart();
-        Assert.False(ControlJuego.ModoEscena);
+        Assert.False(ControlJuego.SceneModeOn);
         Assert.Equal(edited, Look());
         // The scene is all there when the user goes back to it.
         f.Menu("exit");
         f.Confirm();
-        Assert.True(ControlJuego.ModoEscena);
+        Assert.True(ControlJuego.SceneModeOn);
     }
 
     [Fact]
@@ -156,7 +156,7 @@ public class EditorAndSceneTests : IDisposable
 
         Restart();
 
-        Assert.True(ControlJuego.ModoEscena);
+        Assert.True(ControlJuego.SceneModeOn);
         f.Menu("editor");
         Assert.Equal(edited, Look());
     }

@@ -130,7 +130,7 @@ public class PictureTests
         Assert.False(File.Exists(IconFiles.PathIn(f.Editor.Platform.Services.DataFolder, "Mika")));
         f.Control.cargarPersonajes();
         var entry = f.Panel("MikaPanel");
-        Assert.Same(f.Control.iconoFaltante, entry.FindChild("icon")!.GetComponent<Image>()!.Sprite);
+        Assert.Same(f.Control.missingIcon, entry.FindChild("icon")!.GetComponent<Image>()!.Sprite);
         Assert.True(entry.FindChild("sinIcono")!.ActiveSelf);
     }
 
@@ -220,7 +220,7 @@ public class PictureTests
         string icon = IconFiles.PathIn(f.Editor.Platform.Services.DataFolder, "Mika");
         File.WriteAllText(icon, "not a picture");
         f.Control.cargarPersonajes();
-        Assert.Same(f.Control.iconoFaltante, f.Panel("MikaPanel").FindChild("icon")!.GetComponent<Image>()!.Sprite);
+        Assert.Same(f.Control.missingIcon, f.Panel("MikaPanel").FindChild("icon")!.GetComponent<Image>()!.Sprite);
 
         f.Control.cargarPersonaje("Mika");
         f.MenuSave();
@@ -228,7 +228,7 @@ public class PictureTests
         f.CloseMessages();
         f.Control.cargarPersonajes();
         var sprite = f.Panel("MikaPanel").FindChild("icon")!.GetComponent<Image>()!.Sprite;
-        Assert.NotSame(f.Control.iconoFaltante, sprite);
+        Assert.NotSame(f.Control.missingIcon, sprite);
         Assert.Equal((270, 302), (sprite!.Width, sprite.Height));
     }
 

@@ -166,10 +166,10 @@ public class SavingTests : IDisposable
         f.SaveAs("Mika");
         f.CloseMessages();
         f.Control.CrearNuevoPersonaje();
-        Assert.NotEqual("boca_4", ControlJuego.ItemPuesto(f.Editor.Part("boca"), "boca"));
+        Assert.NotEqual("boca_4", ControlJuego.WornItem(f.Editor.Part("boca"), "boca"));
 
         f.Control.cargarPersonaje("Mika");
-        Assert.Equal("boca_4", ControlJuego.ItemPuesto(f.Editor.Part("boca"), "boca"));
+        Assert.Equal("boca_4", ControlJuego.WornItem(f.Editor.Part("boca"), "boca"));
         Assert.Equal("Mika", f.Control.Personaje.Name);
         f.MenuSave();
         Assert.Equal("ALREADY EXISTS", f.Texto("panelConfirmar", "texto1"));
@@ -186,9 +186,9 @@ public class SavingTests : IDisposable
             Assert.Equal(1, close.Actions.RuntimeCount);
             if (i < 2) f.CloseMessages();
         }
-        Assert.False(ControlJuego.ModoEscena);
+        Assert.False(ControlJuego.SceneModeOn);
         f.Editor.Press("btnOk");
-        Assert.True(ControlJuego.ModoEscena);
+        Assert.True(ControlJuego.SceneModeOn);
         Assert.True(f.Control.panelPersonajeCargar!.ActiveSelf);
         Assert.Equal(0, f.Panel("panelConfirmacion").FindChild("Panel")!.FindChild("btnCerrar")!.GetComponent<Button>()!.Actions.RuntimeCount);
     }

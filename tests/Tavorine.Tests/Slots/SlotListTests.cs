@@ -28,7 +28,7 @@ public class SlotListTests : IDisposable
         Assert.Equal(["AnaPanel", "MikaPanel", "LiaPanel"], f.SlotEntries());
         var entry = f.Panel("MikaPanel");
         Assert.Equal("Mika", entry.FindChild("txtNombre")!.GetComponent<Text>()!.Content);
-        Assert.NotSame(f.Control.iconoFaltante, entry.FindChild("icon")!.GetComponent<Image>()!.Sprite);
+        Assert.NotSame(f.Control.missingIcon, entry.FindChild("icon")!.GetComponent<Image>()!.Sprite);
         Assert.False(entry.FindChild("sinIcono")!.ActiveSelf);
         Assert.Equal("NuevoPersonaje", f.Panel(CharacterSlots.SlotListName).Children[0].Name);
     }
@@ -55,11 +55,11 @@ public class SlotListTests : IDisposable
         f.Editor.Press("btnNuevo");
         Assert.False(f.Control.panelPersonajeCargar!.ActiveSelf);
         Assert.Null(f.Control.Personaje.Name);
-        Assert.NotEqual("boca_6", Tavorine.Editor.ControlJuego.ItemPuesto(f.Editor.Part("boca"), "boca"));
+        Assert.NotEqual("boca_6", Tavorine.Editor.ControlJuego.WornItem(f.Editor.Part("boca"), "boca"));
 
         f.Menu("load");
         f.Editor.Press("btnCargar");
-        Assert.Equal("boca_6", Tavorine.Editor.ControlJuego.ItemPuesto(f.Editor.Part("boca"), "boca"));
+        Assert.Equal("boca_6", Tavorine.Editor.ControlJuego.WornItem(f.Editor.Part("boca"), "boca"));
         Assert.Equal("Mika", f.Control.Personaje.Name);
     }
 

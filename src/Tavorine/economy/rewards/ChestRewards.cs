@@ -72,7 +72,7 @@ public sealed class ChestRewards(ControlJuego control)
         var premiables = control.itemNoComprados.Where(CataloguePictures.HasPicture).ToList();
         if (premiables.Count > 0)
         {
-            var entrada = premiables[control.Azar.Next(premiables.Count)];
+            var entrada = premiables[control.RandomSource.Next(premiables.Count)];
             control.comprarItemIndividual(entrada);
             ShowRewardPicture(TilePicture(entrada));
             control.surpriseSound?.Play();
@@ -135,7 +135,7 @@ public sealed class ChestRewards(ControlJuego control)
 
     private void PayCoins()
     {
-        int premio = CoinPrize(control.Azar.Next(1, 100));
+        int premio = CoinPrize(control.RandomSource.Next(1, 100));
         ShowRewardPicture(DicGrafico.Instance?.moneda);
         CurrencyController.Instance?.AddCurrency(premio);
         control.surpriseSound?.Play();
@@ -156,7 +156,7 @@ public sealed class ChestRewards(ControlJuego control)
             PayCoins();
             return;
         }
-        string categoria = conBloqueados[control.Azar.Next(conBloqueados.Count)];
+        string categoria = conBloqueados[control.RandomSource.Next(conBloqueados.Count)];
         var entrada = control.itemNoComprados.First(e => e.Categoria == categoria && !e.Disponible && CataloguePictures.HasPicture(e));
         control.panelCofre?.SetActive(true);
         ShowRewardPicture(TilePicture(entrada));
@@ -182,8 +182,8 @@ public sealed class ChestRewards(ControlJuego control)
     {
         var panel = control.panelCofre?.FindChild("Panel");
         if (panel == null) return;
-        ControlJuego.SetTexto(panel, "texto1", titulo);
-        ControlJuego.SetTexto(panel, "texto2", texto);
+        ControlJuego.SetText(panel, "texto1", titulo);
+        ControlJuego.SetText(panel, "texto2", texto);
     }
 
     /// <summary>Rebuilds the open item panel, so an item just unlocked shows unlocked at once.</summary>

@@ -159,11 +159,11 @@ public static class CharacterLayout
         foreach (var (categoria, item) in DefaultCharacter.Items)
         {
             var target = categoria == "fondo" ? built.Fondo : built.Personaje.FindChild(categoria);
-            if (target != null && item != ControlJuego.Mascara)
+            if (target != null && item != ControlJuego.BlankName)
             {
                 int cut = item.LastIndexOf('_');
-                ControlJuego.PonerSprites(target, categoria,
-                    ControlJuego.ImagenesDeItem(item[..cut], int.Parse(item[(cut + 1)..], System.Globalization.CultureInfo.InvariantCulture), blank), blank);
+                ControlJuego.ShowPictures(target, categoria,
+                    ControlJuego.ItemPictures(item[..cut], int.Parse(item[(cut + 1)..], System.Globalization.CultureInfo.InvariantCulture), blank), blank);
             }
             yield return ++n / (float)DefaultCharacter.Items.Count;
         }

@@ -55,7 +55,7 @@ public static class ItemPanelLayout
         opciones.AddComponent(new EmptyHint { hint = hint, watched = [itemPanel] });
         itemPanel.Tag = "pnlElemento";
         itemPanel.SetActive(false);
-        content.Name = ControlJuego.PrefijoListaTiles;
+        content.Name = ControlJuego.TileListPrefix;
         content.Tag = "panel";
 
         opciones.AddComponent(new WornItemMarker

@@ -178,7 +178,7 @@ public static class PanelsLayout
     /// </summary>
     private static void DiceOptions(SceneObject card)
     {
-        var options = Ui.Node(card, ControlJuego.OpcionesDado, 0, -60, CardWidth - 120, 200);
+        var options = Ui.Node(card, ControlJuego.DiceChoices, 0, -60, CardWidth - 120, 200);
         Ui.Label(options, "NotaDeshacer", "Changed your mind? Undo brings your character back.", 0, 52, CardWidth - 120, 60,
                  Theme.SmallSize, Theme.InkSoft);
         NaturalColoursRow(options, -40);

@@ -38,8 +38,8 @@ public static class SlotListLayout
         content.Name = CharacterSlots.SlotListName;
         NewEntry(content, c);
 
-        c.personajeCargarTemplate = Entry();
-        c.iconoFaltante = Ui.Load(InterfacePictures.LoadingMascot);
+        c.slotTemplate = Entry();
+        c.missingIcon = Ui.Load(InterfacePictures.LoadingMascot);
         PanelAnimation.AddTo(panel);
         panel.SetActive(false);
         return panel;

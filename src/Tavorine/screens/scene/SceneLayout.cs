@@ -39,8 +39,8 @@ public static class SceneLayout
         var personajes = botones.personajes!;
         personajes.LocalPosition = ContainerPosition;
         personajes.LocalScale = new Vector3(CharacterScale);
-        control.personajeTemplate = CharacterTemplate(blank);
-        control.dragableTemplate = DecorationTemplate();
+        control.characterTemplate = CharacterTemplate(blank);
+        control.decorationTemplate = DecorationTemplate();
         control.TextoDrag = LabelTemplate();
         control.controlFondo = services.AddComponent(new ControlFondo
         {
@@ -75,7 +75,7 @@ public static class SceneLayout
         var picker = PickerLayout.Build(canvas);
         picker.droppedWhileClosed = path => uploader.UseImage(path, 1080);
         uploader.galeria = picker;
-        control.elegirFondoDeGaleria = () =>
+        control.pickBackgroundFromGallery = () =>
         {
             control.sonidoClick();
             uploader.PickImage(1080);
