@@ -20,7 +20,8 @@ public sealed record AppPaths(string DataFolder, string ConfigFolder, string Pic
 
     /// <summary>The folders of this machine's user, with <paramref name="dataDirArgument"/> (--data-dir) first.</summary>
     public static AppPaths ForUser(string? dataDirArgument) =>
-        Resolve(dataDirArgument, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), CurrentPlatform);
+        Resolve(dataDirArgument, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), CurrentPlatform,
+                Environment.GetFolderPath(Environment.SpecialFolder.MyPictures));
 
     /// <summary>Everything inside one folder: for tests and throwaway runs that must not touch the user's own files.</summary>
     public static AppPaths Isolated(string dataDir)
@@ -35,14 +36,17 @@ public sealed record AppPaths(string DataFolder, string ConfigFolder, string Pic
     /// <summary>
     /// A data folder given by the argument or TAVORINE_DATA_DIR holds the cache and the log too, so that such a
     /// run keeps everything in one place. Otherwise each platform's folders (<see cref="ForLinux"/>, etc.).
+    /// <paramref name="systemPictures"/> is the Pictures folder the system names (Windows may have moved it, to
+    /// OneDrive say); Windows and macOS take it when known.
     /// </summary>
     public static AppPaths Resolve(string? dataDirArgument, Func<string, string?> environment, string home,
-                                   DesktopPlatform platform = DesktopPlatform.Linux)
+                                   DesktopPlatform platform = DesktopPlatform.Linux, string? systemPictures = null)
     {
+        string pictures = Absolute(systemPictures) ?? Path.Combine(home, "Pictures");
         var usual = platform switch
         {
-            DesktopPlatform.Windows => ForWindows(environment, home),
-            DesktopPlatform.MacOS => ForMacOS(home),
+            DesktopPlatform.Windows => ForWindows(environment, home, pictures),
+            DesktopPlatform.MacOS => ForMacOS(home, pictures),
             _ => ForLinux(environment, home),
         };
         string? chosen = NonEmpty(dataDirArgument) ?? NonEmpty(environment("TAVORINE_DATA_DIR"));
@@ -70,18 +74,18 @@ public sealed record AppPaths(string DataFolder, string ConfigFolder, string Pic
     }
 
     /// <summary>What roams with the user (store, settings) in %APPDATA%; the cache and the log in %LOCALAPPDATA%.</summary>
-    private static AppPaths ForWindows(Func<string, string?> environment, string home)
+    private static AppPaths ForWindows(Func<string, string?> environment, string home, string pictures)
     {
         string roaming = Path.Combine(Absolute(environment("APPDATA")) ?? Path.Combine(home, "AppData", "Roaming"), AppFolderTitle);
         string local = Path.Combine(Absolute(environment("LOCALAPPDATA")) ?? Path.Combine(home, "AppData", "Local"), AppFolderTitle);
-        return new AppPaths(roaming, roaming, Path.Combine(home, "Pictures"), Path.Combine(local, "cache"), Path.Combine(local, "logs"));
+        return new AppPaths(roaming, roaming, pictures, Path.Combine(local, "cache"), Path.Combine(local, "logs"));
     }
 
-    private static AppPaths ForMacOS(string home)
+    private static AppPaths ForMacOS(string home, string pictures)
     {
         string library = Path.Combine(home, "Library");
         string support = Path.Combine(library, "Application Support", AppFolderTitle);
-        return new AppPaths(support, support, Path.Combine(home, "Pictures"),
+        return new AppPaths(support, support, pictures,
                             Path.Combine(library, "Caches", AppFolderTitle), Path.Combine(library, "Logs", AppFolderTitle));
     }
 

@@ -66,6 +66,16 @@ public sealed class AppPathsTests : IDisposable
         Assert.Equal(Home("AppData", "Roaming", "Tavorine"), Resolve(null, DesktopPlatform.Windows).DataFolder);
     }
 
+    [Theory]
+    [InlineData(DesktopPlatform.Windows)]
+    [InlineData(DesktopPlatform.MacOS)]
+    public void WindowsAndMacOSTakeThePicturesFolderTheSystemNames(DesktopPlatform platform)
+    {
+        Assert.Equal("/users/mika/OneDrive/Pictures",
+                     AppPaths.Resolve(null, _ => null, home, platform, systemPictures: "/users/mika/OneDrive/Pictures").PicturesFolder);
+        Assert.Equal(Home("Pictures"), AppPaths.Resolve(null, _ => null, home, platform, systemPictures: "").PicturesFolder);
+    }
+
     [Fact]
     public void MacOSUsesTheLibraryFolders()
     {
