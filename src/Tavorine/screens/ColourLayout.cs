@@ -276,8 +276,10 @@ public static class ColourLayout
     private const string InfoText =
         "Most parts have two colour layers.\n\n" +
         "Layer 1 paints the details in front: irises, the inside of ears, tongues and trims.\n" +
-        "Layer 2 paints the main piece behind them. For the body, Layer 2 paints the skin.\n\n" +
-        "Hair, brows, cheeks, horns, wings and the nose have one layer: they take the colour either way.\n\n" +
+        "Layer 2 paints the main piece behind them, such as a dress's fabric. For the body, Layer 2 paints the skin.\n\n" +
+        "Clothes and accessories take a colour like a dye and keep their shading; white shows them as designed.\n\n" +
+        "Hair, brows, cheeks, horns, wings and the nose have one layer: they take the colour either way. " +
+        "With \"Link hair\" on, all the hair takes one colour.\n\n" +
         "Tap + to mix a colour and keep it. Tap the bin, then a colour, to remove it.";
 
     // ---- shared ----------------------------------------------------------------------------------------
