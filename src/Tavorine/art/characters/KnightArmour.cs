@@ -5,7 +5,7 @@ namespace Tavorine.Art.Characters;
 
 /// <summary>
 /// A knight's armour, worn piece by piece from several categories: the helm (a hat), the breastplate with its
-/// pauldrons (a sweater), the gauntlets and the sword (hands) and the greaves (shoes). Plates are painted in the
+/// pauldrons (a top), the gauntlets and the sword (hands) and the greaves (shoes). Plates are painted in the
 /// light base tones with a hard highlight band, so the steel tint (or any dye) reads as polished metal; edges and
 /// rivets are the trim.
 /// </summary>

@@ -5,8 +5,7 @@ namespace Tavorine.Art.Characters;
 
 /// <summary>
 /// "sueter": sweaters and outerwear — cropped and oversized hoodies with the hood behind the neck, cardigans, a
-/// blazer, a knee-length coat, a bolero, capes and capelets, a puffer, a leather jacket, vests, a knight's
-/// breastplate — and the themed ones.
+/// blazer, a knee-length coat, a bolero, capes and capelets, a puffer, a leather jacket, vests — and the themed ones.
 /// </summary>
 internal sealed class Sweaters : PartCategory
 {
@@ -34,7 +33,7 @@ internal sealed class Sweaters : PartCategory
         Capelet with { Details = [Detail.Bow] },
         Bolero with { Sleeve = 0.36f, Puff = 14, Details = [Detail.Cuffs] },
         Base with { Details = [Detail.Zipper, Detail.Ribbing, Detail.Stripe] },
-        Base, // drawn as the knight's breastplate, see Paint
+        Base with { OpenFront = true, Details = [Detail.Hood, Detail.Zipper, Detail.Ribbing] },
         Puffer,
         Base with { Sleeve = 0, OpenFront = true, Hem = Hem.Vee, Details = [Detail.Placket, Detail.Pocket] },
         Base with { Sleeve = 0.9f, Hanging = true, OpenFront = true, HemY = 60, Pattern = Pattern.Motifs },
@@ -83,16 +82,8 @@ internal sealed class Sweaters : PartCategory
     public override int FreeCount => Free.Length;
     public override int CatalogueCount => CatalogueThemes.Count(Name);
 
-    /// <summary>The free item drawn as the knight's breastplate instead of from its style.</summary>
-    private const int Breastplate = 10;
-
-    private static bool IsBreastplate(ItemRef item) => item is { Catalogue: false, Index: Breastplate };
-
-    public override ItemArt Paint(ItemRef item) => IsBreastplate(item)
-        ? new ItemArt(KnightArmour.CuirassTrim, KnightArmour.Cuirass)
-        : GarmentPainter.Art(item.Catalogue ? Catalogue[item.Index] : Free[item.Index]);
+    public override ItemArt Paint(ItemRef item) => GarmentPainter.Art(item.Catalogue ? Catalogue[item.Index] : Free[item.Index]);
 
     public override SKColor DesignTint(ItemRef item, int layer) =>
-        IsBreastplate(item) ? (layer == 1 ? KnightArmour.Steel : KnightArmour.Brass)
-        : layer == 1 ? Palettes.Cloth(item, 2) : Palettes.Accent(item, 5);
+        layer == 1 ? Palettes.Cloth(item, 2) : Palettes.Accent(item, 5);
 }

@@ -5,7 +5,8 @@ namespace Tavorine.Art.Characters;
 
 /// <summary>
 /// "camiseta": tops — tees, crop and tube tops, off- and one-shoulder tops, peplums, babydolls, bustiers, a tied
-/// shirt, a sailor middy, a tunic — and the themed tops of the packs.
+/// shirt, a sailor middy, a tunic, a knight's breastplate (worn with gauntlets, which a sweater's sleeves would
+/// cover) — and the themed tops of the packs.
 /// </summary>
 internal sealed class Tops : PartCategory
 {
@@ -28,7 +29,7 @@ internal sealed class Tops : PartCategory
         Crop with { Neck = Neck.Tube, Sleeve = 0, HemY = 270, Pattern = Pattern.Dots },
         new() { Neck = Neck.High, Sleeve = 1f, Details = [Detail.Ribbing] },
         Bustier with { Details = [Detail.Boning, Detail.Bow] },
-        new() { Neck = Neck.Vee, Details = [Detail.Print] },
+        new(), // drawn as the knight's breastplate, see Paint
         Crop with { Neck = Neck.Halter, Sleeve = 0, HemY = 226, Pattern = Pattern.Checks },
         new() { Neck = Neck.OneShoulder, Sleeve = 0, HemY = 170, Hem = Hem.Curved, Details = [Detail.Stripe] },
         new() { Neck = Neck.Vee, Sleeve = 0.6f, HemY = -30, HemHalfWidth = 168, Hem = Hem.Curved, Details = [Detail.Belt, Detail.Placket] },
@@ -71,8 +72,16 @@ internal sealed class Tops : PartCategory
     public override int FreeCount => Free.Length;
     public override int CatalogueCount => CatalogueThemes.Count(Name);
 
-    public override ItemArt Paint(ItemRef item) => GarmentPainter.Art(item.Catalogue ? Catalogue[item.Index] : Free[item.Index]);
+    /// <summary>The free item drawn as the knight's breastplate instead of from its style.</summary>
+    private const int Breastplate = 11;
+
+    private static bool IsBreastplate(ItemRef item) => item is { Catalogue: false, Index: Breastplate };
+
+    public override ItemArt Paint(ItemRef item) => IsBreastplate(item)
+        ? new ItemArt(KnightArmour.CuirassTrim, KnightArmour.Cuirass)
+        : GarmentPainter.Art(item.Catalogue ? Catalogue[item.Index] : Free[item.Index]);
 
     public override SKColor DesignTint(ItemRef item, int layer) =>
-        layer == 1 ? Palettes.Cloth(item) : Palettes.Accent(item, 3);
+        IsBreastplate(item) ? (layer == 1 ? KnightArmour.Steel : KnightArmour.Brass)
+        : layer == 1 ? Palettes.Cloth(item) : Palettes.Accent(item, 3);
 }
