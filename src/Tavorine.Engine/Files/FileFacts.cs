@@ -8,8 +8,9 @@ namespace Tavorine.Engine.Files;
 /// opens its other end, so a reader must know what it has before it opens anything.
 /// </summary>
 /// <remarks>
-/// On Linux this is one <c>statx</c> call (its record has the same layout on every processor). Elsewhere the
-/// file attributes stand in: Windows marks devices, and other systems report every non-folder as a regular file.
+/// On Linux this is one <c>statx</c> call (its record has the same layout on every processor). Elsewhere, and on a
+/// C library too old to have it, the file attributes stand in: Windows marks devices, and other systems report
+/// every non-folder as a regular file.
 /// </remarks>
 public static class FileFacts
 {
@@ -26,10 +27,25 @@ public static class FileFacts
     /// <summary>The identity of the file at <paramref name="path"/>, or null when nothing is there.</summary>
     public static FileIdentity? IdentityOf(string path) => Ask(path) is { Kind: not FileKind.Missing } facts ? facts.Identity : null;
 
+    /// <summary>Whether this system's C library has <c>statx</c> (Linux with glibc 2.28 or later, or musl 1.2.5).</summary>
+    private static readonly Lazy<bool> HasStatx = new(() =>
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        try
+        {
+            _ = NativeMethods.statx(CurrentFolder, NulTerminated("/"), 0, AskTypeInodeSize, new byte[RecordBytes]);
+            return true;
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return false;
+        }
+    });
+
     private static (FileKind Kind, FileIdentity Identity) Ask(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        if (OperatingSystem.IsLinux()) return AskLinux(path);
+        if (HasStatx.Value) return AskLinux(path);
         var info = new FileInfo(path);
         if (Directory.Exists(path)) return (FileKind.Directory, default);
         if (!info.Exists) return (FileKind.Missing, default);
