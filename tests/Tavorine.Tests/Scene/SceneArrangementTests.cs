@@ -83,6 +83,20 @@ public sealed class SceneArrangementTests : IDisposable
     }
 
     [Fact]
+    public void The_floor_rises_into_sight_above_the_panel_and_goes_back_down_in_full_screen()
+    {
+        var floor = f.Panel("piso");
+        float raised = floor.LocalPosition.Y;
+
+        f.Control.OcultarMostrar("pantallaCompleta");
+        f.Runtime.Advance(1f);
+        f.Runtime.Frame();
+
+        Assert.False(f.Control.panelPrincipal!.ActiveSelf);
+        Assert.Equal(raised - FloorPlacement.Rise, floor.LocalPosition.Y, 3);
+    }
+
+    [Fact]
     public void A_new_step_after_an_undo_leaves_nothing_to_redo()
     {
         Select("Ren");

@@ -63,6 +63,7 @@ public static class SceneLayout
         botones.PanelPartesMulti = sceneBar;
         botones.botonesEditor = top.FindChild("botonesEditor");
         var historia = services.AddComponent(new SceneHistory { papelera = Ui.Node(services, "Papelera") });
+        services.AddComponent(new FloorPlacement { floor = character.Piso, panel = principal });
         historia.papelera!.SetActive(false);
         botones.botonesMulti = SceneButtons(top, control, historia);
         botones.botonesColor = control.pposicion?.Parent?.FindChild("HerramientasParte");
@@ -169,10 +170,10 @@ public static class SceneLayout
         return multi;
     }
 
-    /// <summary>The column that arranges the piece last picked up: front, back, flip, bigger, smaller.</summary>
+    /// <summary>The column at the left that arranges the piece last picked up: front, back, flip, bigger, smaller.</summary>
     private static void ArrangeButtons(SceneObject multi)
     {
-        var column = Ui.Node(multi, "ArrangeScene", ToolLayout.SideX, -570, 120, 700);
+        var column = Ui.Node(multi, "ArrangeScene", -ToolLayout.SideX, -570, 120, 700);
         (string Name, string Icon, Action Act)[] tools =
         [
             ("btnSceneFront", InterfacePictures.IconMoveUp, SceneArrangement.BringToFront),
