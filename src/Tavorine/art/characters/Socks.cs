@@ -4,8 +4,8 @@ using static Tavorine.Art.Characters.PathKit;
 namespace Tavorine.Art.Characters;
 
 /// <summary>
-/// "mediasCortas": socks from ankle socks to knee socks and thigh-highs, and slouchy leg warmers; layer 1 the sock,
-/// layer 0 cuffs, stripes and trims.
+/// "mediasCortas": socks from ankle socks to knee socks and thigh-highs, tights up to the waist and slouchy leg
+/// warmers, all shaped on the leg; layer 1 the sock, layer 0 cuffs, stripes and trims.
 /// </summary>
 internal sealed class Socks : PartCategory
 {
@@ -13,11 +13,14 @@ internal sealed class Socks : PartCategory
 
     private sealed record Style(float Top, Trim Trim, float Ease = 5);
 
+    /// <summary>Tights reach the waist: their top is above the legs' parting.</summary>
+    private const float TightsTop = 200;
+
     private static readonly Style[] Styles =
     [
         new(-280, Trim.Cuff), new(-150, Trim.Stripes), new(-290, Trim.Frill), new(-100, Trim.Bow), new(-230, Trim.Heart),
         new(-260, Trim.Toe), new(-120, Trim.Dots), new(-140, Trim.Argyle), new(-300, Trim.Paws), new(-90, Trim.Double),
-        new(-250, Trim.Lace), new(-180, Trim.Star), new(20, Trim.Stripes, 4), new(-270, Trim.Cuff, 10), new(-200, Trim.Frill),
+        new(-250, Trim.Lace), new(-180, Trim.Star), new(TightsTop, Trim.Stripes, 4), new(-270, Trim.Cuff, 10), new(-200, Trim.Frill),
         new(-160, Trim.Bow), new(-110, Trim.Warmer, 14), new(30, Trim.Lace),
     ];
 
@@ -36,8 +39,19 @@ internal sealed class Socks : PartCategory
     public override SKColor DesignTint(ItemRef item, int layer) =>
         layer == 1 ? Palettes.Cloth(item, 7) : Palettes.Accent(item, 6);
 
-    /// <summary>The sock's outline: a leg warmer is a slouchy tube from below the knee to the ankle, without a foot.</summary>
-    private static SKPath Outline(Style s) => s.Trim == Trim.Warmer ? LegWear.Shaft(s.Top, -318, s.Ease) : LegWear.Sock(s.Top, 5, s.Ease);
+    /// <summary>The sock's outline: a leg warmer is a slouchy tube from below the knee to the ankle, without a foot; tights run up over the hips.</summary>
+    private static SKPath Outline(Style s) => s.Trim == Trim.Warmer ? LegWear.Shaft(s.Top, -318, s.Ease)
+        : s.Top >= TightsTop ? Tights(s) : LegWear.Sock(s.Top, 5, s.Ease);
+
+    /// <summary>Tights follow the hips above the legs' parting, and the leg below it.</summary>
+    private static SKPath Tights(Style s)
+    {
+        using var sock = LegWear.Sock(s.Top, 5, s.Ease);
+        using var hips = BodyShape.Trunk();
+        using var legs = RoundRect(-400, -400, 400, 60, 0);
+        using var limit = Union(hips, legs);
+        return Intersect(sock, limit);
+    }
 
     private static void Back(SKCanvas c, Style s)
     {
