@@ -5,6 +5,7 @@ using Tavorine.Engine.Core;
 using Tavorine.Engine.Pictures;
 using Tavorine.Engine.UI;
 using Tavorine.Screens.Kit;
+using Tavorine.Shell;
 
 namespace Tavorine.Screens.Editor;
 
@@ -47,7 +48,7 @@ public static class ItemPanelLayout
 
         var opciones = Ui.Node(card, "PanelOpciones", 0, (cardTop - 40 - BarHeight - card.Size.Y / 2) / 2 - 16,
                                Canvas.Width - 24, card.Size.Y - BarHeight - 90);
-        var hint = Ui.Label(opciones, "Pista", "Pick a category above\nto start dressing up!", 0, 0, 800, 200,
+        var hint = Ui.Label(opciones, "Pista", Texts.Get("editor.hint"), 0, 0, 800, 200,
                             Theme.HeadingSize, Theme.InkSoft, bold: true).SceneObject;
         var (list, content, _) = Ui.ScrollGrid(opciones, "ScrollRectOpciones", 0, 0, opciones.Size.X, opciones.Size.Y,
             new Vector2(TileSize, TileSize), new Vector2(14, 14), constraintCount: 5);

@@ -98,7 +98,7 @@ public static class PanelsLayout
     {
         var (panel, card) = Card(canvas, "panelConfirmar", 720, c);
         Body(card, "", 110, 200);
-        var input = Ui.Input(card, "inputNombre", InterfacePictures.InputField, "Character name", 0, -50, 700, 110,
+        var input = Ui.Input(card, "inputNombre", InterfacePictures.InputField, Texts.Get("dialog.namePlaceholder"), 0, -50, 700, 110,
                              limit: CharacterSlots.MaxNameLength).SceneObject;
         input.SetActive(false);
         DiceOptions(card);
@@ -238,13 +238,13 @@ public static class PanelsLayout
 
     private static SceneObject Tutorial(SceneObject canvas, ControlJuego c)
     {
-        var (panel, card) = Card(canvas, "tutorial", 1180, c, "HOW TO PLAY");
+        var (panel, card) = Card(canvas, "tutorial", 1180, c, Texts.Get("tutorial.title"));
         var steps = new[]
         {
-            (InterfacePictures.IconStar, "Tap a category below, then an item to dress your character."),
-            (InterfacePictures.IconColour, "Tap the palette to colour hair, eyes and more."),
-            (InterfacePictures.IconFlip, "Flip a part, move it up or down, or change its layer."),
-            (InterfacePictures.IconRandom, "Feeling lucky? The dice dresses your character at random."),
+            (InterfacePictures.IconStar, Texts.Get("tutorial.dress")),
+            (InterfacePictures.IconColour, Texts.Get("tutorial.colour")),
+            (InterfacePictures.IconFlip, Texts.Get("tutorial.tools")),
+            (InterfacePictures.IconRandom, Texts.Get("tutorial.dice")),
         };
         float y = 320;
         foreach (var (icon, line) in steps)
@@ -253,7 +253,7 @@ public static class PanelsLayout
             Ui.Label(card, "PasoTexto", line, 70, y, 640, 170, Theme.BodySize, Theme.Ink, align: TextAlign.Left);
             y -= 180;
         }
-        Ui.TextButton(card, "btnEmpezar", InterfacePictures.PrimaryButton, "LET'S GO!", 0, -470, 420, 130, c.cerrar).IsDefault = true;
+        Ui.TextButton(card, "btnEmpezar", InterfacePictures.PrimaryButton, Texts.Get("tutorial.start"), 0, -470, 420, 130, c.cerrar).IsDefault = true;
         return panel;
     }
 

@@ -6,6 +6,7 @@ using Tavorine.Engine.Animation;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.UI;
 using Tavorine.Screens.Kit;
+using Tavorine.Shell;
 
 namespace Tavorine.Screens.Editor;
 
@@ -49,8 +50,8 @@ public static class StoreLayout
             openTab = Ui.Load(InterfacePictures.PrimaryButton),
             closedTab = Ui.Load(InterfacePictures.SecondaryButton),
         });
-        store.itemsTab = Tab(tienda, "btnItems", "ITEMS", -230, store, "items");
-        store.chestTab = Tab(tienda, "btnCofre", "CHEST", 230, store, "cofre");
+        store.itemsTab = Tab(tienda, "btnItems", Texts.Get("store.items"), -230, store, "items");
+        store.chestTab = Tab(tienda, "btnCofre", Texts.Get("store.chest"), 230, store, "cofre");
         store.cambiarPantalla("items");
         tienda.SetActive(false);
         control.tienda = tienda;
@@ -60,7 +61,7 @@ public static class StoreLayout
     private static void Header(SceneObject tienda, ControlJuego control)
     {
         float y = CoinLayout.PillAt.Y;
-        Ui.Label(tienda, "Titulo", "STORE", -370, y, 300, 110, Theme.TitleSize, Theme.Ink, bold: true);
+        Ui.Label(tienda, "Titulo", Texts.Get("store.title"), -370, y, 300, 110, Theme.TitleSize, Theme.Ink, bold: true);
         var pill = Ui.Sliced(tienda, "Monedas", InterfacePictures.SecondaryButton, CoinLayout.PillAt.X, y,
                              CoinLayout.PillWidth, CoinLayout.PillHeight, touchable: false).SceneObject;
         pill.AddComponent(new CoinBalanceLabel { texto = CoinLayout.Pill(pill) });
@@ -94,7 +95,7 @@ public static class StoreLayout
     private static SceneObject ItemsButtons(SceneObject tienda, ControlJuego control)
     {
         var row = Ui.Node(tienda, "btnsItems", 0, PageTop + 60, PageWidth, 90);
-        var info = Ui.TextButton(row, "btnComoDesbloquear", InterfacePictures.SecondaryButton, "How do I unlock items?", 0, 0, 640, 84,
+        var info = Ui.TextButton(row, "btnComoDesbloquear", InterfacePictures.SecondaryButton, Texts.Get("store.howToUnlock"), 0, 0, 640, 84,
                                  () => control.ShowMessage("UNLOCKING", HowToUnlock), textColor: Theme.Ink, size: Theme.SmallSize);
         Ui.Picture(info.SceneObject, "Icono", InterfacePictures.IconInfo, -280, 0, 56, 56).PreserveAspect = true;
         return row;

@@ -70,7 +70,7 @@ public static class SceneLayout
         botones.personaje = character.Holder;
         botones.pista = items.PanelOpciones.FindChild("Pista")?.GetComponent<Text>();
         botones.pistaEditor = botones.pista?.Content ?? "";
-        botones.sceneHint = "Pick a background, a floor,\na decoration or a label above!";
+        botones.sceneHint = Texts.Get("scene.hint");
 
         var uploader = control.uploader!;
         var picker = PickerLayout.Build(canvas);
@@ -114,7 +114,7 @@ public static class SceneLayout
         var field = Ui.Node(root, "Texto", 0, 14, 400, 130);
         field.AddComponent(new Image { Color = ColorRgba.Clear, RaycastTarget = true });
         var text = Ui.Label(field, "Text", "", 0, 0, 400, 130, Theme.HeadingSize, Theme.Ink, bold: true);
-        var hint = Ui.Label(field, "Placeholder", "Tap to type", 0, 0, 400, 130, Theme.BodySize, Theme.Placeholder);
+        var hint = Ui.Label(field, "Placeholder", Texts.Get("scene.labelPlaceholder"), 0, 0, 400, 130, Theme.BodySize, Theme.Placeholder);
         var input = field.AddComponent(new TextInput { TextComponent = text, Placeholder = hint, CharacterLimit = 40 });
         input.EditEnded += _ => ControlJuego.Instance?.CharacterScene.StoreLabelText(root);
     });
@@ -124,7 +124,7 @@ public static class SceneLayout
     {
         var zone = Ui.Picture(principal, "borrar1.1", InterfacePictures.RoundButton, 0, 700, 230, 230, ColorRgba.FromHex("#FF6F8E")).SceneObject;
         Ui.Picture(zone, "Icon", InterfacePictures.IconDelete, 0, 0, 140, 140).PreserveAspect = true;
-        Ui.Label(zone, "Texto", "Drop here to remove", 0, -165, 560, 70, Theme.BodySize, Theme.White, bold: true).Outline = Theme.Ink;
+        Ui.Label(zone, "Texto", Texts.Get("scene.dropToRemove"), 0, -165, 560, 70, Theme.BodySize, Theme.White, bold: true).Outline = Theme.Ink;
         zone.AddComponent(new BoxCollider2D { Size = new Vector2(230, 230) });
         zone.AddComponent(new BorrarScript { buttonClick = control.buttonClick });
         zone.SetActive(false);
@@ -156,7 +156,7 @@ public static class SceneLayout
     private static SceneObject SceneButtons(SceneObject top, ControlJuego control, SceneHistory historia)
     {
         var multi = Ui.Node(top, "botonesMulti", 0, 0, Canvas.Width, 160);
-        var characters = Ui.TextButton(multi, "btnPersonajes", InterfacePictures.SecondaryButton, "CHARACTERS", -ToolLayout.SideX + 212, 0, 280, 104,
+        var characters = Ui.TextButton(multi, "btnPersonajes", InterfacePictures.SecondaryButton, Texts.Get("scene.characters"), -ToolLayout.SideX + 212, 0, 280, 104,
                                        () => control.cambioMenu("load"), textColor: Theme.Ink, size: Theme.SmallSize - 4);
         Ui.Picture(characters.SceneObject, "Icon", InterfacePictures.IconLoad, -100, 0, 56, 56).PreserveAspect = true;
         characters.SceneObject.FindChild("Text")!.LocalPosition = new Vector3(28, 4, 0);
