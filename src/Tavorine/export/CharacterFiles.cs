@@ -233,24 +233,62 @@ public sealed class CharacterFiles : Component
     {
         LivelyCharacters.HoldStill();
         yield return WaitForEndOfFrame.Instance;
-        if (personaje == null || Actual() is not { } record) yield break;
-        if (!Services.Permissions.IsGranted(IPermissions.WriteStorage))
-        {
-            Estado("Go to your settings to set up storage permission");
-            yield break;
-        }
+        if (personaje != null && Actual() is { } record) Estado(SaveSheet(personaje, record));
+    }
+
+    /// <summary>
+    /// Saves a reference sheet of a saved character from the slot list: the character is dressed in a copy that is
+    /// never shown, which the sheet is drawn from; a message says where the files went.
+    /// </summary>
+    public void SaveSheetOf(string name)
+    {
+        if (ControlJuego.Instance is not { characterTemplate: { } template } control) return;
+        Personaje? record;
         try
         {
-            var content = SheetContents.Of(personaje, record, sheetBackground) ?? throw new IOException("nothing could be drawn");
+            record = ManejadorDatos.Instance.Cargar(name);
+        }
+        catch (StoredValueException e)
+        {
+            Log.Warning($"the saved character \"{name}\" cannot be read for a sheet: {e.Message}");
+            record = null;
+        }
+        if (record == null)
+        {
+            control.ShowMessage("NOT SAVED", "This character could not be read, so no sheet was made.");
+            return;
+        }
+        record.Name = name;
+        var holder = new SceneObject("SheetCopy", SceneObject);
+        holder.SetActive(false);
+        try
+        {
+            var copy = template.Instantiate(holder);
+            control.Dress(record, copy);
+            control.ShowMessage("REFERENCE SHEET", SaveSheet(copy, record));
+        }
+        finally
+        {
+            SceneObject.Destroy(holder);
+        }
+    }
+
+    /// <summary>Draws and saves the sheet of <paramref name="shown"/>; answers what the user is told.</summary>
+    private string SaveSheet(SceneObject shown, Personaje record)
+    {
+        if (!Services.Permissions.IsGranted(IPermissions.WriteStorage)) return "Go to your settings to set up storage permission";
+        try
+        {
+            var content = SheetContents.Of(shown, record, sheetBackground) ?? throw new IOException("nothing could be drawn");
             var (png, pdf) = FreeNamePair(FileStem(record.Name) + "-sheet", ".png", ".pdf");
             Services.Gallery.SaveToAlbum(ReferenceSheet.Png(content), PNGUploader.Album, png);
             Services.Gallery.SaveToAlbum(ReferenceSheet.Pdf(content), PNGUploader.Album, pdf);
-            Estado($"Sheet saved: {png} and {pdf}");
+            return $"Sheet saved in {Services.Gallery.AlbumFolder(PNGUploader.Album)}: {png} and {pdf}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             Log.Error($"the reference sheet could not be saved: {e.Message}");
-            Estado("The reference sheet could not be saved.");
+            return "The reference sheet could not be saved.";
         }
     }
 

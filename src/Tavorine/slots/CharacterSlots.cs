@@ -121,6 +121,7 @@ public sealed class CharacterSlots(ControlJuego control)
         EncontrarObjetoInactivo.EncontrarObjeto(entry, "sinIcono")?.SetActive(picture == null);
         BindAction(entry, "btnCargar", () => cargarPersonaje(name));
         BindAction(entry, "btnBorrar", () => borrarPersonajePantalla(name));
+        BindAction(entry, "btnSheet", () => Tavorine.Export.CharacterFiles.Instance?.SaveSheetOf(name));
         BindAction(entry, "icon", () => control.CargarPersonajeMulti(name));
     }
 

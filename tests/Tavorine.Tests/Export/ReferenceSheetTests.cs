@@ -87,3 +87,28 @@ public sealed class ReferenceSheetTests
         return output;
     }
 }
+
+public sealed class SlotSheetTests : IDisposable
+{
+    private readonly Tavorine.Tests.Slots.SlotFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    [Fact]
+    public void A_saved_characters_sheet_is_drawn_from_a_copy_never_shown_and_leaves_the_editor_as_it_was()
+    {
+        f.SaveAs("Mika");
+        f.CloseMessages();
+        string before = f.Control.CurrentState().Serialize();
+        var gallery = Tavorine.Platform.PlatformServices.Current.Gallery;
+
+        CharacterFiles.Instance!.SaveSheetOf("Mika");
+        f.Runtime.Frame();
+
+        Assert.True(gallery.Contains(PNGUploader.Album, "Mika-sheet.png"));
+        Assert.True(gallery.Contains(PNGUploader.Album, "Mika-sheet.pdf"));
+        Assert.Null(f.Runtime.ScreenRoot.SelfAndDescendants().FirstOrDefault(o => o.Name == "SheetCopy" && !o.IsDestroyed));
+        Assert.Equal(before, f.Control.CurrentState().Serialize());
+        Assert.StartsWith("Sheet saved in", f.Texto("panelConfirmacion", "texto2"), StringComparison.Ordinal);
+    }
+}

@@ -61,7 +61,7 @@ public static class SlotListLayout
         Ui.Label(entry, "txtNuevo", "New character", 0, -120, EntryWidth - 30, 90, Theme.BodySize, Theme.Ink, bold: true);
     }
 
-    /// <summary>A saved character's entry: its picture (a tap places it in the scene), its name, edit and delete.</summary>
+    /// <summary>A saved character's entry: its picture (a tap places it in the scene), its name, its reference sheet, edit and delete.</summary>
     private static Template Entry() => new("personajeCargar", entry =>
     {
         entry.Size = new Vector2(EntryWidth, EntryHeight);
@@ -74,7 +74,8 @@ public static class SlotListLayout
         missing.SetActive(false);
         var name = Ui.Label(entry, "txtNombre", "", 0, -105, EntryWidth - 24, 56, Theme.BodySize, Theme.Ink, bold: true);
         name.Wrap = false;
-        Ui.TextButton(entry, "btnCargar", InterfacePictures.PrimaryButton, "EDIT", -45, -178, 180, 84, size: Theme.SmallSize);
-        Ui.Button(entry, "btnBorrar", InterfacePictures.RoundButton, 95, -178, 84, 84, icon: InterfacePictures.IconDelete);
+        Ui.Button(entry, "btnSheet", InterfacePictures.RoundButton, -100, -178, 84, 84, icon: InterfacePictures.IconBio);
+        Ui.TextButton(entry, "btnCargar", InterfacePictures.PrimaryButton, "EDIT", 5, -178, 110, 84, size: Theme.SmallSize);
+        Ui.Button(entry, "btnBorrar", InterfacePictures.RoundButton, 110, -178, 84, 84, icon: InterfacePictures.IconDelete);
     });
 }
