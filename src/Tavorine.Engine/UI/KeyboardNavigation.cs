@@ -152,7 +152,18 @@ public sealed class KeyboardNavigation
     {
         var found = new List<SceneObject>();
         foreach (var root in rt.Roots) Collect(root, found);
-        return found.Where(c => Pressable(rt, c)).ToList();
+        var scope = found.Count == 0 ? null : FrontmostScope(rt);
+        return found.Where(c => (scope == null || IsWithin(c, scope)) && Pressable(rt, c)).ToList();
+    }
+
+    /// <summary>The shown panel marked <see cref="FocusScope"/> drawn in front of the others, if any.</summary>
+    private static SceneObject? FrontmostScope(Runtime rt)
+    {
+        SceneObject? scope = null;
+        foreach (var root in rt.Roots)
+            foreach (var o in root.SelfAndDescendants())
+                if (o.ActiveInHierarchy && o.TakesTouches && o.GetComponent<FocusScope>() is { Enabled: true }) scope = o;
+        return scope;
     }
 
     /// <summary>Of the reachable buttons that <paramref name="matches"/> picks, the one drawn in front.</summary>

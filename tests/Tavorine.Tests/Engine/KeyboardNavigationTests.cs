@@ -87,6 +87,14 @@ public sealed class KeyboardNavigationTests : IDisposable
     }
 
     [Fact]
+    public void A_panel_that_keeps_the_keyboard_holds_Tab_inside_it()
+    {
+        SceneObject.Find("Grid")!.AddComponent<FocusScope>();
+        var seen = Enumerable.Range(0, 5).Select(_ => Keys(keys: Key.Tab)).ToList();
+        Assert.Equal(["tile_0", "tile_1", "tile_2", "tile_3", "tile_0"], seen);
+    }
+
+    [Fact]
     public void A_tap_takes_the_ring_away()
     {
         Keys(keys: Key.Tab);

@@ -68,6 +68,7 @@ public static class PanelsLayout
             y -= rowHeight;
         }
         PanelAnimation.AddTo(menu);
+        menu.AddComponent<FocusScope>();
         menu.SetActive(false);
         return menu;
     }
