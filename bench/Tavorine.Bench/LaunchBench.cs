@@ -55,29 +55,40 @@ public static class LaunchBench
 
     private static double AppStartMs(BenchedProgram app, string dataDir, bool endOnceShown = true)
     {
-        var (start, log) = AppStart(app, dataDir, "--quit-after", Seconds(QuitAfter));
-        return Timed(app, start, () => Logged(log, "Timing: first editor frame shown"), endOnceShown: endOnceShown);
+        string log = AppStart(app, dataDir).Log;
+        return Timed(app, () => AppStart(app, dataDir, "--quit-after", Seconds(QuitAfter)).Start, () => Logged(log, "Timing: first editor frame shown"), endOnceShown: endOnceShown);
     }
 
     private static double MinimalStartMs(BenchedProgram minimal)
     {
         bool shown = false;
-        var start = Start(minimal.Command(Seconds(QuitAfter)));
-        return Timed(minimal, start, () => Volatile.Read(ref shown), endOnceShown: true, line => { if (line == MinimalFirstFrame) Volatile.Write(ref shown, true); });
+        return Timed(minimal, () => Start(minimal.Command(Seconds(QuitAfter))), () => Volatile.Read(ref shown), endOnceShown: true, line => { if (line == MinimalFirstFrame) Volatile.Write(ref shown, true); });
     }
 
-    private static double Timed(BenchedProgram program, ProcessStartInfo start, Func<bool> shown, bool endOnceShown, Action<string>? onOutput = null)
+    /// <summary>
+    /// Starts the program and answers the milliseconds until <paramref name="shown"/> holds. A start whose virtual
+    /// display could not be had (the helpers of a shared machine race for display numbers) ends before it shows
+    /// anything; it is started again, up to <see cref="Attempts"/> times.
+    /// </summary>
+    private static double Timed(BenchedProgram program, Func<ProcessStartInfo> start, Func<bool> shown, bool endOnceShown, Action<string>? onOutput = null)
     {
-        var clock = Stopwatch.StartNew();
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start " + program.File);
-        process.ErrorDataReceived += (_, _) => { };
-        process.OutputDataReceived += (_, e) => { if (e.Data != null) onOutput?.Invoke(e.Data); };
-        process.BeginErrorReadLine();
-        process.BeginOutputReadLine();
-        WaitUntil(shown, clock, process, program.File);
-        double ms = clock.Elapsed.TotalMilliseconds;
-        if (endOnceShown) process.Kill(entireProcessTree: true);
-        process.WaitForExit();
-        return ms;
+        for (int attempt = 1; ; attempt++)
+        {
+            var clock = Stopwatch.StartNew();
+            using var process = Process.Start(start()) ?? throw new InvalidOperationException("could not start " + program.File);
+            process.ErrorDataReceived += (_, _) => { };
+            process.OutputDataReceived += (_, e) => { if (e.Data != null) onOutput?.Invoke(e.Data); };
+            process.BeginErrorReadLine();
+            process.BeginOutputReadLine();
+            while (!shown() && !process.HasExited && clock.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(2);
+            double ms = clock.Elapsed.TotalMilliseconds;
+            bool seen = shown();
+            if (seen && endOnceShown) process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            if (seen) return ms;
+            if (attempt == Attempts) throw new InvalidOperationException($"{program.File} never showed its first frame");
+        }
     }
+
+    private const int Attempts = 3;
 }

@@ -79,6 +79,9 @@ public static class SceneBench
         return $"{F(sorted[0])} / {F(sorted[sorted.Count / 2])} / {F(sorted[^1])}";
     }
 
+    /// <summary>Starts the window process's line of figures, among whatever else it prints.</summary>
+    private const string ResultMark = "scene figures: ";
+
     private sealed record WindowResult(double IdleCpu, double DragFps, double LongestDragMs, double IdleDrawsPerSecond);
 
     /// <summary>The window figures come from a process of their own, which answers them on its last line.</summary>
@@ -88,9 +91,9 @@ public static class SceneBench
         using var process = Process.Start(start)!;
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
-        string last = process.StandardOutput.ReadToEnd().Trim().Split('\n')[^1];
+        string last = process.StandardOutput.ReadToEnd().Split('\n').Last(l => l.StartsWith(ResultMark, StringComparison.Ordinal));
         process.WaitForExit();
-        var f = last.Split(' ').Select(AppBench.Number).ToArray();
+        var f = last[ResultMark.Length..].Split(' ').Select(AppBench.Number).ToArray();
         return new WindowResult(f[0], f[1], f[2], f[3]);
     }
 
@@ -224,7 +227,7 @@ public static class SceneBench
         });
         double idleCpu = (cpuUntil - cpuFrom).TotalSeconds / IdleSeconds * 100;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{idleCpu:F2} {dragFrames / DragSeconds:F1} {longestDrag:F1} {idleDraws / IdleSeconds:F1}"));
+            $"{ResultMark}{idleCpu:F2} {dragFrames / DragSeconds:F1} {longestDrag:F1} {idleDraws / IdleSeconds:F1}"));
     }
 
     private static TimeSpan Cpu(Process self)
