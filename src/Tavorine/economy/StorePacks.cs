@@ -4,6 +4,7 @@ using Tavorine.Engine.Core;
 using Tavorine.Engine.Pictures;
 using Tavorine.Engine.UI;
 using Tavorine.Records;
+using Tavorine.Shell;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
 
@@ -85,7 +86,7 @@ public sealed class StorePacks : Component
             var cabecera = card.FindChild("Cabecera");
             if (cabecera != null) cabecera.LocalPosition = new Vector3(0, alto / 2, 0);
             SetCardText(card, "Nombre", ShownName(paquete));
-            SetCardText(card, "Cuenta", ids.Count == 1 ? "1 item" : $"{ids.Count} items");
+            SetCardText(card, "Cuenta", Texts.Count("store.itemCount", ids.Count));
             var tiles = ids.Select((id, i) => PlaceTile(card, id, i, alto)).ToList();
             tarjetas.Add((paquete, card, tiles));
             y -= alto + Margen;

@@ -38,6 +38,13 @@ public static class Texts
         return key;
     }
 
+    /// <summary>
+    /// A count in words: the key's ".one" text for one, else its ".other" text, with {0} replaced by the number written
+    /// the language's way.
+    /// </summary>
+    public static string Count(string key, int n) =>
+        Get(n == 1 ? key + ".one" : key + ".other").Replace("{0}", n.ToString("N0", Culture), StringComparison.Ordinal);
+
     /// <summary>The culture numbers and dates are written in for the current language.</summary>
     public static CultureInfo Culture => CultureInfo.GetCultureInfo(Language switch { "es" => "es-ES", "ja" => "ja-JP", _ => "en-GB" });
 

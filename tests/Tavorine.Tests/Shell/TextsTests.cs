@@ -19,6 +19,20 @@ public sealed class TextsTests
         Assert.Equal(expected, Texts.Get(key));
     }
 
+    [Theory]
+    [InlineData("en", 1, "1 item")]
+    [InlineData("en", 17, "17 items")]
+    [InlineData("es", 1, "1 artículo")]
+    [InlineData("es", 20, "20 artículos")]
+    [InlineData("ja", 5, "5個")]
+    [InlineData("en", 12000, "12,000 items")]
+    public void Counts_take_the_language_s_words_and_number_format(string language, int n, string expected)
+    {
+        using var fx = new EngineFixture();
+        Texts.Language = language;
+        Assert.Equal(expected, Texts.Count("store.itemCount", n));
+    }
+
     [Fact]
     public void An_unknown_key_shows_itself_and_is_logged()
     {
