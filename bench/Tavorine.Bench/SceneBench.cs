@@ -84,17 +84,28 @@ public static class SceneBench
 
     private sealed record WindowResult(double IdleCpu, double DragFps, double LongestDragMs, double IdleDrawsPerSecond);
 
-    /// <summary>The window figures come from a process of their own, which answers them on its last line.</summary>
+    /// <summary>
+    /// The window figures come from a process of their own, which answers them on a line of their own. A process
+    /// that could not have its virtual display (helpers of a shared machine race for display numbers) answers
+    /// nothing and is started again, up to three times.
+    /// </summary>
     private static WindowResult WindowInItsOwnProcess(string dir, bool cached)
     {
-        var start = AppBench.Start(["dotnet", typeof(SceneBench).Assembly.Location, "scene-window", dir, cached ? "cached" : "uncached"]);
-        using var process = Process.Start(start)!;
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginErrorReadLine();
-        string last = process.StandardOutput.ReadToEnd().Split('\n').Last(l => l.StartsWith(ResultMark, StringComparison.Ordinal));
-        process.WaitForExit();
-        var f = last[ResultMark.Length..].Split(' ').Select(AppBench.Number).ToArray();
-        return new WindowResult(f[0], f[1], f[2], f[3]);
+        for (int attempt = 1; ; attempt++)
+        {
+            var start = AppBench.Start(["dotnet", typeof(SceneBench).Assembly.Location, "scene-window", dir, cached ? "cached" : "uncached"]);
+            using var process = Process.Start(start)!;
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginErrorReadLine();
+            string? line = process.StandardOutput.ReadToEnd().Split('\n').LastOrDefault(l => l.StartsWith(ResultMark, StringComparison.Ordinal));
+            process.WaitForExit();
+            if (line != null)
+            {
+                var f = line[ResultMark.Length..].Split(' ').Select(AppBench.Number).ToArray();
+                return new WindowResult(f[0], f[1], f[2], f[3]);
+            }
+            if (attempt == 3) throw new InvalidOperationException("the scene window answered no figures: " + dir);
+        }
     }
 
     /// <summary>
