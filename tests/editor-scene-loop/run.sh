@@ -50,9 +50,10 @@ run second "3=step-3-restart 7.5=step-4-save-again 13=step-5-edit" \
     "5=Mika{Enter}" 14
 
 # Run 3: the restart opens in the editor with the edited character (after two saves the review question comes
-# first, and is answered no). Mika is loaded from the list, then deleted.
+# first, and is answered no). Mika is loaded from the list (the edit was never saved, so the load asks first and
+# is confirmed), then deleted.
 run third "3=step-6-restart 7=step-7-load 11=step-8-delete" \
-    "3.5=btnCancelar;4.5=btnMenu;5=menu_load;6=btnCargar;8=btnMenu;8.5=menu_load;9.5=btnBorrar;10.3=btnConfirmar" \
+    "3.5=btnCancelar;4.5=btnMenu;5=menu_load;6=btnCargar;6.8=btnConfirmar;8=btnMenu;8.5=menu_load;9.5=btnBorrar;10.3=btnConfirmar" \
     "" 12
 
 for txt in "$OUT"/step-*.txt; do

@@ -60,7 +60,7 @@ public sealed class CharacterDraft : Component
         control.ApplyState(borrador);
         var p = control.Personaje;
         (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen) = (borrador.Name, borrador.Edad, borrador.Gustos, borrador.Disgustos, borrador.Resumen);
-        history?.Reiniciar();
+        history?.StartFromUnsavedDraft();
         Log.Info("the character being edited is back from the last run");
     }
 

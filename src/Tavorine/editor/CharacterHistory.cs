@@ -43,7 +43,44 @@ public sealed class CharacterHistory : Component
     }
 
     /// <summary>The history starts anew from what the character shows next (a new or loaded character).</summary>
-    public void Reiniciar() => reiniciar = true;
+    public void Reiniciar()
+    {
+        reiniciar = true;
+        unknownSaved = false;
+    }
+
+    /// <summary>What the character was when it was last started, loaded or saved; null when that is not known.</summary>
+    private Personaje? savedState;
+
+    /// <summary>
+    /// The history starts anew from a character brought back from the last run, whose changes may never have been
+    /// saved: until it is saved (or another character is started or loaded) it counts as changed.
+    /// </summary>
+    public void StartFromUnsavedDraft()
+    {
+        reiniciar = true;
+        unknownSaved = true;
+    }
+
+    private bool unknownSaved;
+
+    /// <summary>True while the character shows changes made since it was last started, loaded or saved.</summary>
+    public bool HasUnsavedChanges
+    {
+        get
+        {
+            Observar();
+            return unknownSaved || (actual != null && savedState != null && !Iguales(actual, savedState));
+        }
+    }
+
+    /// <summary>The character as it shows now has just been saved.</summary>
+    public void MarkSaved()
+    {
+        Observar();
+        savedState = actual;
+        unknownSaved = false;
+    }
 
     protected override void Update()
     {
@@ -65,6 +102,7 @@ public sealed class CharacterHistory : Component
             atras.Clear();
             adelante.Clear();
             reiniciar = false;
+            savedState = unknownSaved ? null : estado;
         }
         else
         {

@@ -80,6 +80,7 @@ public sealed class CharacterSlots(ControlJuego control)
         // The record is stored before its picture is requested, so a store that cannot take it is told to the
         // user instead of a "saved" message.
         if (!control.WithStore(() => control.DataManager.guardar(control.personaje, name))) return;
+        CharacterHistory.Instance?.MarkSaved();
         control.uploader?.capturarImagen("icon", name);
         control.personaje.Name = null;
     }
@@ -135,7 +136,27 @@ public sealed class CharacterSlots(ControlJuego control)
 
 
     /// <summary>Loads a saved character into the editor; it keeps its name, so saving again asks before overwriting.</summary>
-    public void cargarPersonaje(string nombrePersonaje)
+    public void cargarPersonaje(string nombrePersonaje) => UnlessUnsaved(() => Load(nombrePersonaje));
+
+    /// <summary>
+    /// Runs <paramref name="replace"/>, which puts another character in the editor, at once; when the character
+    /// being edited has changes that were never saved, only after the user agrees to lose them.
+    /// </summary>
+    private void UnlessUnsaved(Action replace)
+    {
+        if (CharacterHistory.Instance?.HasUnsavedChanges != true)
+        {
+            replace();
+            return;
+        }
+        control.Ask("ARE YOU SURE?", "You will lose your character if you did not save.", pedirNombre: false, () =>
+        {
+            control.panelConfirmar?.SetActive(false);
+            replace();
+        });
+    }
+
+    private void Load(string nombrePersonaje)
     {
         control.sonidoClick();
         Personaje? saved = null;
@@ -151,7 +172,7 @@ public sealed class CharacterSlots(ControlJuego control)
     }
 
     /// <summary>Starts a new character: the default one, without name or biography.</summary>
-    public void CrearNuevoPersonaje() => ToEditor();
+    public void CrearNuevoPersonaje() => UnlessUnsaved(ToEditor);
 
     /// <summary>Back to the editor with the default character and no background; the slot panel makes way.</summary>
     private void ToEditor()

@@ -48,6 +48,7 @@ public class CharacterCodeTests : IDisposable
         var p = Dressed();
         string code = CharacterCode.Write(p);
         f.Control.CrearNuevoPersonaje();
+        f.Confirm(); // the dressed character was never saved
         f.Runtime.Frame();
         string fresh = f.Control.CurrentState().Serialize();
         CharacterFiles.Instance!.Pegar(code);

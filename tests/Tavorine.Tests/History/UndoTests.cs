@@ -124,10 +124,12 @@ public class UndoTests : IDisposable
         Random(2);
         Assert.True(H.StepsBack > 0);
         f.Control.cargarPersonaje("Mika");
+        f.Confirm(); // the unsaved changes are given up
         f.Runtime.Frame();
         Assert.Equal(0, H.StepsBack);
         Random(3);
         f.Control.CrearNuevoPersonaje();
+        f.Confirm();
         f.Runtime.Frame();
         Assert.Equal((0, 0), (H.StepsBack, H.StepsForward));
     }

@@ -217,3 +217,56 @@ public class SavingTests : IDisposable
         Assert.True(f.Control.botones!.ActiveInHierarchy);
     }
 }
+
+public sealed class UnsavedChangesTests : IDisposable
+{
+    private readonly SlotFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    private void Edit(int seed)
+    {
+        f.Control.RandomSource = new Random(seed);
+        f.Control.generadorRandom();
+        f.Runtime.Frame();
+    }
+
+    public static TheoryData<string> Replacements => new() { "new", "load" };
+
+    private void Replace(string how)
+    {
+        if (how == "new") f.Control.CrearNuevoPersonaje();
+        else f.Control.cargarPersonaje("Aiko");
+        f.Runtime.Frame();
+    }
+
+    [Theory]
+    [MemberData(nameof(Replacements))]
+    public void Unsaved_changes_are_only_replaced_after_the_user_agrees(string how)
+    {
+        f.SaveAs("Aiko");
+        f.CloseMessages();
+        Edit(5);
+        string edited = f.Control.CurrentState().Serialize();
+
+        Replace(how);
+        Assert.Equal("ARE YOU SURE?", f.Texto("panelConfirmar", "texto1"));
+        Assert.Equal(edited, f.Control.CurrentState().Serialize());
+
+        f.Confirm();
+        Assert.NotEqual(edited, f.Control.CurrentState().Serialize());
+    }
+
+    [Theory]
+    [MemberData(nameof(Replacements))]
+    public void A_character_just_saved_is_replaced_without_a_question(string how)
+    {
+        Edit(6);
+        f.SaveAs("Aiko");
+        f.CloseMessages();
+
+        Replace(how);
+
+        Assert.False(f.Panel("panelConfirmar").ActiveSelf);
+    }
+}
