@@ -55,9 +55,9 @@ internal static class BodyShape
     }
     /// <summary>
     /// Chibi feet are drawn larger than life so that feet, socks and shoes read in the body view: whatever is shaped
-    /// on the foot is drawn through this scale about the middle of the sole.
+    /// on the foot is drawn through this scale about the sole, near its inner end, so the two feet stay apart.
     /// </summary>
-    public static readonly SKMatrix FootScale = SKMatrix.CreateScale(1.45f, 1.35f, 64, -376);
+    public static readonly SKMatrix FootScale = SKMatrix.CreateScale(1.45f, 1.35f, 34, -376);
 
     public static SKPath Foot()
     {

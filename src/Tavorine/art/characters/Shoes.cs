@@ -60,7 +60,7 @@ internal sealed class Shoes : PartCategory
     private static SKPath Body(Kind kind, int variant)
     {
         float top = ShaftTop(kind, variant);
-        float grow = kind is Kind.Platform or Kind.Combat or Kind.Loafer ? 14 : kind is Kind.Bunny or Kind.Chunky ? 18 : 10;
+        float grow = kind is Kind.Platform or Kind.Combat ? 14 : kind is Kind.Bunny or Kind.Chunky ? 18 : kind == Kind.Loafer ? 12 : 10;
         if (!float.IsNaN(top)) return LegWear.Sock(top, grow, kind == Kind.Rain ? 12 : 8);
         if (kind == Kind.Sandal) return LegWear.NaturalFoot(6);
         if (kind == Kind.Heels) return PointedFoot();
@@ -112,6 +112,8 @@ internal sealed class Shoes : PartCategory
     private static void Front(SKCanvas c, Kind kind, int variant)
     {
         using var body = Body(kind, variant);
+        // A sole in the second colour under every flat shoe, so the shoe reads apart from the sock in the body view.
+        if (kind is Kind.MaryJane or Kind.Loafer or Kind.Flat or Kind.Pump or Kind.Slipper) Sole(c, body, 18);
         switch (kind)
         {
             case Kind.Sneaker:
