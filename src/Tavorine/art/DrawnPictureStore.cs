@@ -77,6 +77,9 @@ public sealed class DrawnPictureStore
         return Deferred(key, file, header, drawAgain);
     }
 
+    /// <summary>True when every picture kept so far is in its file (the writer thread is done with them).</summary>
+    internal bool AllWritten => pending.IsEmpty;
+
     /// <summary>The pixels in the form the picture keeps them (no copy).</summary>
     private static byte[] KeptPixels(Picture picture) => picture.IsPremultiplied ? picture.PremultipliedRgba : picture.Rgba;
 

@@ -39,6 +39,9 @@ public sealed class StorePacks : Component
 
     public int CardsMade => tarjetas.Count;
 
+    /// <summary>True once every card's tiles show their pictures (they arrive from workers after the cards are made).</summary>
+    public bool TilePicturesShown { get; private set; }
+
     /// <summary>An item whose pack the list should bring into view as soon as its cards are made.</summary>
     private string? shownItem;
 
@@ -132,6 +135,7 @@ public sealed class StorePacks : Component
             Runtime.Current.RequestRedraw();
             yield return null;
         }
+        TilePicturesShown = true;
     }
 
     private void Actualizar(ControlJuego control, Paquete paquete, SceneObject card, List<SceneObject> tiles)

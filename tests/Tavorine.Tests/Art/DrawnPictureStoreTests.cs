@@ -23,10 +23,18 @@ public sealed class DrawnPictureStoreTests : IDisposable
         }
     }
 
-    private static void WaitForFiles(string dir, int count)
+    /// <summary>
+    /// Waits for the store's writer thread: a file takes its name a moment before the store stops serving the
+    /// picture from memory, so the files in the folder do not tell that the writer is done.
+    /// </summary>
+    private static void WaitUntilWritten(DrawnPictureStore store)
     {
-        for (int i = 0; i < 3000 && Directory.GetFiles(dir, "*", SearchOption.AllDirectories).Count(f => !f.EndsWith(Tavorine.Engine.Files.WholeFile.LeftoverMark, StringComparison.Ordinal)) < count; i++)
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!store.AllWritten)
+        {
+            if (waited.Elapsed > TimeSpan.FromSeconds(60)) throw new TimeoutException("the store's writer thread never wrote its pictures");
             Thread.Sleep(10);
+        }
     }
 
     [Fact]
@@ -34,9 +42,10 @@ public sealed class DrawnPictureStoreTests : IDisposable
     {
         var drawn = new CharacterArt().Draw("Sprites/boca/boca_0_5")!;
         byte[] pixels = drawn.Rgba;
-        var kept = new DrawnPictureStore(folder).Keep("Sprites/boca/boca_0_5#-1", drawn);
+        var store = new DrawnPictureStore(folder);
+        var kept = store.Keep("Sprites/boca/boca_0_5#-1", drawn);
         Assert.Equal(pixels, kept.Rgba);
-        WaitForFiles(folder, 1);
+        WaitUntilWritten(store);
 
         var read = new DrawnPictureStore(folder).Read("Sprites/boca/boca_0_5#-1")!;
         Assert.False(read.HoldsPixels);                                    // described now, pixels when needed
@@ -66,13 +75,13 @@ public sealed class DrawnPictureStoreTests : IDisposable
         var store = new DrawnPictureStore(Path.Combine(folder, "cache"));
         var shown = new ArtPack([new CharacterArt()], store).Load("Sprites/nariz/nariz_0_8")!;
         byte[] expected = shown.Rgba;
-        WaitForFiles(folder, 1);
+        WaitUntilWritten(store);
         Assert.True(shown.ReleasePixels());
 
         Directory.Delete(Path.Combine(folder, "cache"), recursive: true);
 
         Assert.Equal(expected, shown.Rgba);
-        WaitForFiles(folder, 1);
+        WaitUntilWritten(store);
         Assert.True(File.Exists(store.FileFor("Sprites/nariz/nariz_0_8#-1")));
     }
 

@@ -122,9 +122,10 @@ public class CoinAndStoreTests : IDisposable
     public void The_items_tab_shows_every_pack_with_its_items_and_follows_unlocks()
     {
         f.Control.mostrarTienda();
-        f.Engine.FramesUntil(() => f.Runtime.Pictures.Prefetching.IsCompleted);
-        f.Engine.Frame(30);
-        var content = StoreControl.Instance!.items!.FindChild("Content")!;
+        // The cards are made in the first frame the tab shows; their tile pictures come from workers after that.
+        SceneObject Content() => StoreControl.Instance!.items!.FindChild("Content")!;
+        f.Engine.FramesUntil(() => Content().GetComponent<StorePacks>()!.TilePicturesShown);
+        var content = Content();
         var cards = content.Children.Where(c => c.Name == "tarjetaPaquete").ToList();
         Assert.Equal(20, cards.Count);
         Assert.Equal("Christmas", Header(cards[0], "Nombre"));

@@ -130,11 +130,7 @@ public sealed class TileColourTests : IDisposable
         f.OpenCategory("cuerpo");
         var kept = Picture.Deferred("cuerpo_1", 16, 16, premultiplied: false, () => Square(245, 245), 16, 16, 0, 0);
         TileImage("cuerpo_1").Sprite = new Sprite(kept);
-        for (int frame = 0; frame < 500 && Face("cuerpo_1") != ItemPanelLayout.PaleTileFace; frame++)
-        {
-            f.Runtime.Frame();
-            Thread.Sleep(2);
-        }
+        f.Engine.FramesUntil(() => Face("cuerpo_1") == ItemPanelLayout.PaleTileFace);
         Assert.Equal(ItemPanelLayout.PaleTileFace, Face("cuerpo_1"));
         Assert.False(kept.HoldsPixels);
     }

@@ -36,12 +36,12 @@ public sealed class RecorderTests
     public void The_status_counts_the_seconds_then_shows_the_progress_and_the_saved_message()
     {
         using var rig = new RecordingRig(Small);
-        // A small GIF can be written between two frames; slowing each step keeps the saving visible for some frames.
+        // A small GIF can be written between two frames: the worker goes on only once a frame has shown its progress.
         var report = rig.Recorder.OnFileSaveProgress;
         rig.Recorder.OnFileSaveProgress = (id, percent) =>
         {
             report?.Invoke(id, percent);
-            Thread.Sleep(20);
+            Assert.True(SpinWait.SpinUntil(() => rig.Status.Content.EndsWith('%'), TimeSpan.FromSeconds(60)), "no frame showed the progress");
         };
         rig.RecordAndWait();
 
