@@ -15,6 +15,7 @@ public static class Program
             case "launch": LaunchBench.Run(args); break;
             case "art": ArtBench.Run(); break;
             case "dye": DyeBench.Run(args); break;
+            case "export": ExportBench.Run(); break;
             case "economy": EconomyBench.Run(); break;
             case "slots": SlotsBench.Run(); break;
             case "recording": RecordingBench.Run(); break;

@@ -79,7 +79,7 @@ public static class ApngEncoder
     private static byte[] Compressed(byte[] rgba, int width, (int X, int Y, int W, int H) box)
     {
         using var output = new MemoryStream();
-        using (var zlib = new ZLibStream(output, CompressionLevel.SmallestSize, leaveOpen: true))
+        using (var zlib = new ZLibStream(output, CompressionLevel.Optimal, leaveOpen: true))
         {
             int stride = box.W * 4;
             var row = new byte[stride];
