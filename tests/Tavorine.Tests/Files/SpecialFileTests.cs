@@ -49,56 +49,56 @@ public sealed class SpecialFileTests : IDisposable
     [MemberData(nameof(Readers))]
     public void Every_reader_refuses_a_pipe_or_a_device_at_once(string reader, string kind)
     {
+        // Planted before the clock starts: making a pipe starts a program, which a busy machine can take seconds over.
+        Plant(kind, PlantedFor(reader));
         var read = Task.Run(() => Read(reader, kind));
         Assert.True(read.Wait(Limit), $"the {reader} reader was still waiting on a {kind} after {Limit.TotalSeconds} s");
         Assert.True(read.Result, $"the {reader} reader did not refuse the {kind}");
     }
 
-    /// <summary>Plants the special file where the reader looks and answers whether the reader refused it.</summary>
+    /// <summary>Where the reader looks for the file that is planted.</summary>
+    private string PlantedFor(string reader) => reader switch
+    {
+        "slot icon" => IconFiles.PathIn(folder, "Mika"),
+        "user art" => Path.Combine(folder, "Sprites", "ui", "logo.png"),
+        "user dirs" => Path.Combine(folder, "user-dirs.dirs"),
+        "store companion" => Planted + "-wal",
+        _ => Planted,
+    };
+
+    private string Planted => Path.Combine(folder, "planted");
+
+    /// <summary>Answers whether the reader refused the special file planted where it looks.</summary>
     private bool Read(string reader, string kind)
     {
-        string file = Path.Combine(folder, "planted");
+        string file = Planted;
         switch (reader)
         {
             case "safe read":
-                Plant(kind, file);
                 return Assert.ThrowsAny<IOException>(() => SafeFile.ReadAll(file, 1024)) is FileRefusedException;
             case "settings":
-                Plant(kind, file);
                 return AppSettings.Load(file).MagicWord == new AppSettings().MagicWord;
             case "character file":
-                Plant(kind, file);
                 return CharacterFile.Read(file).Personaje == null;
             case "picture picker" or "own background":
-                Plant(kind, file);
                 return ScaledPictureLoader.Load(file, 1080, "picked").Picture == null;
             case "slot icon":
-                Plant(kind, IconFiles.PathIn(folder, "Mika"));
                 return new SlotIcons(folder).Load("Mika") == null;
             case "user art":
-                Plant(kind, Path.Combine(folder, "Sprites", "ui", "logo.png"));
                 return new UserArtFolder(folder).Load("Sprites/ui/logo") == null;
             case "user dirs":
-                Plant(kind, Path.Combine(folder, "user-dirs.dirs"));
                 var paths = AppPaths.Resolve(null, name => name == "XDG_CONFIG_HOME" ? folder : null, "/home/nobody");
                 return paths.PicturesFolder == "/home/nobody/Pictures";
             case "log":
                 // A device such as /dev/null is a fine place for the log; only a pipe would hold the start.
-                Plant(kind, file);
                 bool opened = Log.OpenFile(file);
                 Log.CloseFile();
                 return opened == (kind == "device");
-            case "store":
-                Plant(kind, file);
+            case "store" or "store companion":
                 return Assert.Throws<StoreUnavailableException>(() => new SqliteKeyValueStore(file)) != null;
             case "store read-only":
-                Plant(kind, file);
                 return Assert.Throws<StoreUnavailableException>(() => SqliteKeyValueStore.OpenReadOnly(file)) != null;
-            case "store companion":
-                Plant(kind, file + "-wal");
-                return Assert.Throws<StoreUnavailableException>(() => new SqliteKeyValueStore(file)) != null;
             case "image check":
-                Plant(kind, file);
                 return ImageCheck.Run(file) == 2;
             default:
                 throw new ArgumentException(reader);
