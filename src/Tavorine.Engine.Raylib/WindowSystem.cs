@@ -51,24 +51,23 @@ public static unsafe class WindowSystem
         "Reinstalling Tavorine brings it back.";
 
     /// <summary>
-    /// Starts the window library once on its own and asks it what went wrong, when it cannot start; asks it
-    /// for Wayland where there is a Wayland session and it can use one.
+    /// Starts the window library on its own (leaving it started for raylib) and asks it what went wrong, when it
+    /// cannot start; asks it for Wayland where there is a Wayland session and it can use one.
     /// </summary>
     private static string? UnixDisplayProblem(nint raylib, Func<string, string?> environment)
     {
         bool wayland = !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
         bool x11 = !string.IsNullOrEmpty(environment("DISPLAY"));
         var glfw = ElfSymbols.Find(NativeLibrary.GetExport(raylib, "InitWindow"), "InitWindow",
-                                   ["glfwInit", "glfwTerminate", "glfwGetError", "glfwPlatformSupported", "glfwInitHint"]);
+                                   ["glfwInit", "glfwGetError", "glfwPlatformSupported", "glfwInitHint"]);
         if (glfw == null) return x11 || wayland ? null : NoDisplay(null);
 
         bool waylandBuilt = ((delegate* unmanaged<int, int>)glfw["glfwPlatformSupported"])(WaylandPlatform) != 0;
         if (wayland && waylandBuilt) ((delegate* unmanaged<int, int, void>)glfw["glfwInitHint"])(PlatformHint, WaylandPlatform);
-        if (((delegate* unmanaged<int>)glfw["glfwInit"])() != 0)
-        {
-            ((delegate* unmanaged<void>)glfw["glfwTerminate"])();
-            return null;
-        }
+        // Once started, the window library stays started: raylib's own start then finds it so and cannot fail. A
+        // second start would connect to the display again, and a display gone in between (a virtual one stopped,
+        // its socket removed) would make raylib go on without a window and crash.
+        if (((delegate* unmanaged<int>)glfw["glfwInit"])() != 0) return null;
         byte* description = null;
         ((delegate* unmanaged<byte**, int>)glfw["glfwGetError"])(&description);
         string? reason = description == null ? null : Marshal.PtrToStringUTF8((nint)description);
