@@ -34,9 +34,10 @@ public readonly record struct ColorRgba(float R, float G, float B, float A = 1f)
     }
 
     /// <summary>"#RRGGBB" in capitals, each channel rounded to the nearest of 256 steps; alpha is left out.</summary>
-    public string ToHex() => $"#{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}";
+    public string ToHex() => $"#{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}";
 
-    private static int Byte(float channel) => (int)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+    /// <summary>A channel as the nearest of its 256 steps, clamped to 0..1 first.</summary>
+    public static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 
     public ColorRgba WithAlpha(float a) => this with { A = a };
 

@@ -67,11 +67,10 @@ public static class HsbPictures
 
     private static void Put(byte[] rgba, int at, ColorRgba colour, float alpha)
     {
-        rgba[at] = Byte(colour.R);
-        rgba[at + 1] = Byte(colour.G);
-        rgba[at + 2] = Byte(colour.B);
-        rgba[at + 3] = Byte(alpha);
+        rgba[at] = ColorRgba.ToByte(colour.R);
+        rgba[at + 1] = ColorRgba.ToByte(colour.G);
+        rgba[at + 2] = ColorRgba.ToByte(colour.B);
+        rgba[at + 3] = ColorRgba.ToByte(alpha);
     }
 
-    private static byte Byte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 }

@@ -171,9 +171,7 @@ public static class ReferenceSheet
 
     private static SKRect Inset(SKRect box, float by) => new(box.Left + by, box.Top + by, box.Right - by, box.Bottom - by);
 
-    private static SKColor Sk(ColorRgba c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
-
-    private static byte Byte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+    private static SKColor Sk(ColorRgba c) => new(ColorRgba.ToByte(c.R), ColorRgba.ToByte(c.G), ColorRgba.ToByte(c.B), ColorRgba.ToByte(c.A));
 
     /// <summary>Dark ink on a light background, near-white on a dark one.</summary>
     private static SKColor InkOn(SKColor background) =>

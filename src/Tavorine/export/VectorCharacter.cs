@@ -72,8 +72,8 @@ public static class VectorCharacter
     private static void DrawLayer(SKCanvas canvas, PlacedLayer layer)
     {
         var t = layer.Tint;
-        using var filter = SKColorFilter.CreateBlendMode(new SKColor(Byte(t.R), Byte(t.G), Byte(t.B)), SKBlendMode.Modulate);
-        using var paint = new SKPaint { ColorFilter = filter, Color = SKColors.White.WithAlpha(Byte(t.A)) };
+        using var filter = SKColorFilter.CreateBlendMode(new SKColor(ColorRgba.ToByte(t.R), ColorRgba.ToByte(t.G), ColorRgba.ToByte(t.B)), SKBlendMode.Modulate);
+        using var paint = new SKPaint { ColorFilter = filter, Color = SKColors.White.WithAlpha(ColorRgba.ToByte(t.A)) };
         canvas.SaveLayer(paint);
         if (layer.Painter is { } painter)
         {
@@ -89,8 +89,6 @@ public static class VectorCharacter
         }
         canvas.Restore();
     }
-
-    private static byte Byte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 
     /// <summary>
     /// One shown layer placed on the page: its painter (null for a picture the art pack does not draw by code)
