@@ -555,8 +555,8 @@ internal static class Cases
         }
         game.EnterScene();
         game.Control.uploader!.PickImage(1080);
-        var picker = (PictureFolderPicker)game.Control.uploader.galeria!;
-        picker.Abrir(scratch.Folder);
+        var picker = (PictureFolderPicker)game.Control.uploader.galleryPicker!;
+        picker.Open(scratch.Folder);
         bool listed = game.Runtime.LiveObjects().Any(o => o.Name == "café.jpg");
         if (listed) game.Press("café.jpg");
         game.FramesUntil(() => !game.Control.uploader.OpeningBackground);

@@ -55,7 +55,7 @@ public sealed partial class ControlJuego
                 break;
             case "load": cargarPersonajes(); break;
             case "games": oGamesManager.Instance?.abrirPnlOGames(); break;
-            case "files": Tavorine.Export.CharacterFiles.Instance?.Abrir(); break;
+            case "files": Tavorine.Export.CharacterFiles.Instance?.Open(); break;
             case "quit": CerrarApplicacion(); break;
             case "tutorial": tutorial?.SetActive(true); break;
             case "terms":

@@ -19,9 +19,9 @@ public static class CharacterAnimation
     public const int PixelWidth = 640;
 
     /// <summary>The frames of the character object, one per frame of the game, <see cref="FrameMilliseconds"/> apart.</summary>
-    public static IEnumerator Record(IObjectRenderer renderer, SceneObject personaje, List<Picture> into)
+    public static IEnumerator Record(IObjectRenderer renderer, SceneObject character, List<Picture> into)
     {
-        var (centre, size) = CharacterPicture.Area(personaje);
+        var (centre, size) = CharacterPicture.Area(character);
         if (size.X <= 0 || size.Y <= 0) yield break;
         int height = (int)MathF.Round(PixelWidth * size.Y / size.X / 2) * 2;
         var time = Runtime.Current.Time;
@@ -30,7 +30,7 @@ public static class CharacterAnimation
         {
             while (time.Time < start + i * FrameMilliseconds / 1000f) yield return null;
             yield return WaitForEndOfFrame.Instance;
-            if (renderer.Render(personaje, centre, size, height) is { } frame) into.Add(frame);
+            if (renderer.Render(character, centre, size, height) is { } frame) into.Add(frame);
         }
         if (into.Count < FrameCount) Log.Warning($"the character's animation has {into.Count} of {FrameCount} frames");
     }

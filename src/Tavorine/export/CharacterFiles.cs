@@ -23,15 +23,15 @@ public sealed class CharacterFiles : Component
     /// <summary>The panel this component shows and hides (the component itself stays alive while it is hidden).</summary>
     public SceneObject? panel;
 
-    public TextInput? carpeta;
-    public TextInput? codigo;
-    public Text? estado;
+    public TextInput? folderInput;
+    public TextInput? codeInput;
+    public Text? statusText;
 
     /// <summary>The list of files found in the folder, one button each.</summary>
-    public SceneObject? archivos;
+    public SceneObject? fileList;
 
     /// <summary>The editor character object that the transparent picture shows.</summary>
-    public SceneObject? personaje;
+    public SceneObject? character;
 
     /// <summary>The page colour of the next reference sheet.</summary>
     public ColorRgba sheetBackground = SheetBackgrounds.All[0];
@@ -50,76 +50,76 @@ public sealed class CharacterFiles : Component
         if (Instance == this) Instance = null;
     }
 
-    private string Carpeta => carpeta?.Value is { Length: > 0 } folder ? folder : Services.Gallery.AlbumFolder(PNGUploader.Album);
+    private string Folder => folderInput?.Value is { Length: > 0 } folder ? folder : Services.Gallery.AlbumFolder(PNGUploader.Album);
 
     /// <summary>Shows the panel with the folder's character files.</summary>
-    public void Abrir()
+    public void Open()
     {
-        if (carpeta != null && carpeta.Value.Length == 0) carpeta.Value = Carpeta;
-        Estado("");
+        if (folderInput != null && folderInput.Value.Length == 0) folderInput.Value = Folder;
+        ShowStatus("");
         panel?.SetActive(true);
         ListFiles();
     }
 
-    public void Cerrar() => panel?.SetActive(false);
+    public void Close() => panel?.SetActive(false);
 
     /// <summary>The character being edited, with its name and biography, as a record.</summary>
-    private static Personaje? Actual()
+    private static Personaje? EditedRecord()
     {
         if (ControlJuego.Instance is not { } control) return null;
-        var estado = control.CurrentState();
+        var state = control.CurrentState();
         var p = control.Personaje;
-        (estado.Name, estado.Edad, estado.Gustos, estado.Disgustos, estado.Resumen) = (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen);
-        return estado;
+        (state.Name, state.Edad, state.Gustos, state.Disgustos, state.Resumen) = (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen);
+        return state;
     }
 
-    public void Exportar()
+    public void Export()
     {
-        if (Actual() is not { } p) return;
+        if (EditedRecord() is not { } p) return;
         try
         {
-            string path = CharacterFile.Write(p, Carpeta);
-            Estado($"Saved as {Path.GetFileName(path)}");
+            string path = CharacterFile.Write(p, Folder);
+            ShowStatus($"Saved as {Path.GetFileName(path)}");
             ListFiles();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Warning($"the character could not be exported into \"{Carpeta}\": {e.Message}");
-            Estado("That folder cannot be written. Pick another one.");
+            Log.Warning($"the character could not be exported into \"{Folder}\": {e.Message}");
+            ShowStatus("That folder cannot be written. Pick another one.");
         }
     }
 
-    public void CopiarCodigo()
+    public void CopyCode()
     {
-        if (Actual() is not { } p) return;
+        if (EditedRecord() is not { } p) return;
         string code = CharacterCode.Write(p);
         if (Runtime.Current.SetClipboardText is { } copy)
         {
             copy(code);
-            Estado($"Character code copied ({code.Length} letters). Paste it anywhere!");
+            ShowStatus($"Character code copied ({code.Length} letters). Paste it anywhere!");
         }
-        else Estado("There is no clipboard to copy the code to.");
-        if (codigo != null) codigo.Value = code;
+        else ShowStatus("There is no clipboard to copy the code to.");
+        if (codeInput != null) codeInput.Value = code;
     }
 
-    public void LoadCode() => Importar(CharacterCode.Read(codigo?.Value ?? ""));
+    public void LoadCode() => Import(CharacterCode.Read(codeInput?.Value ?? ""));
 
     /// <summary>A pasted text that is a character code loads it; anything else is told and changes nothing.</summary>
-    public void Pegar(string text) => Importar(CharacterCode.Read(text));
+    public void Paste(string text) => Import(CharacterCode.Read(text));
 
-    public void ImportFile(string path) => Importar(CharacterFile.Read(path));
+    public void ImportFile(string path) => Import(CharacterFile.Read(path));
 
-    private void Importar(CharacterImport leido)
+    private void Import(CharacterImport imported)
     {
-        if (leido.Personaje == null)
+        if (imported.Personaje == null)
         {
             // Told once: in the open panel, or else (a pasted code, a dropped file) in a message.
-            if (panel is { ActiveInHierarchy: true }) Estado("Not loaded: " + leido.Error);
-            else ControlJuego.Instance?.ShowMessage("NOT LOADED", leido.Error ?? "");
+            if (panel is { ActiveInHierarchy: true }) ShowStatus("Not loaded: " + imported.Error);
+            else ControlJuego.Instance?.ShowMessage("NOT LOADED", imported.Error ?? "");
             return;
         }
-        Cerrar();
-        ControlJuego.Instance?.ImportCharacter(leido.Personaje);
+        Close();
+        ControlJuego.Instance?.ImportCharacter(imported.Personaje);
     }
 
     private void OnFileDropped(string path)
@@ -134,24 +134,24 @@ public sealed class CharacterFiles : Component
     {
         LivelyCharacters.HoldStill();
         yield return WaitForEndOfFrame.Instance;
-        if (personaje == null) yield break;
+        if (character == null) yield break;
         if (!Services.Permissions.IsGranted(IPermissions.WriteStorage))
         {
-            Estado("Go to your settings to set up storage permission");
+            ShowStatus("Go to your settings to set up storage permission");
             yield break;
         }
         try
         {
-            var picture = (VectorCharacter.Raster(personaje) is { } whole ? CharacterPicture.Trim(whole, CharacterPicture.Margin) : null)
+            var picture = (VectorCharacter.Raster(character) is { } whole ? CharacterPicture.Trim(whole, CharacterPicture.Margin) : null)
                           ?? throw new IOException("nothing could be drawn");
             string name = FreeName($"{IconFiles.Readable(ControlJuego.Instance?.Personaje.Name ?? "character")}-{DateTime.Now:yyyyMMdd-HHmmss}", ".png");
             Services.Gallery.SaveToAlbum(CharacterPicture.EncodePng(picture), PNGUploader.Album, name);
-            Estado($"Picture saved: {name} ({picture.Width} × {picture.Height})");
+            ShowStatus($"Picture saved: {name} ({picture.Width} × {picture.Height})");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             Log.Error($"the picture of the character could not be saved: {e.Message}");
-            Estado("The picture could not be saved.");
+            ShowStatus("The picture could not be saved.");
         }
     }
 
@@ -162,24 +162,24 @@ public sealed class CharacterFiles : Component
     {
         LivelyCharacters.HoldStill();
         yield return WaitForEndOfFrame.Instance;
-        if (personaje == null || Actual() is not { } record) yield break;
+        if (character == null || EditedRecord() is not { } record) yield break;
         if (!Services.Permissions.IsGranted(IPermissions.WriteStorage))
         {
-            Estado("Go to your settings to set up storage permission");
+            ShowStatus("Go to your settings to set up storage permission");
             yield break;
         }
         try
         {
-            var crop = VectorCharacter.Raster(personaje) is { } whole ? CharacterPicture.TrimBox(whole, CharacterPicture.Margin) : null;
-            var svg = VectorCharacter.Svg(personaje, crop) ?? throw new IOException("nothing could be drawn");
+            var crop = VectorCharacter.Raster(character) is { } whole ? CharacterPicture.TrimBox(whole, CharacterPicture.Margin) : null;
+            var svg = VectorCharacter.Svg(character, crop) ?? throw new IOException("nothing could be drawn");
             string name = FreeName(FileStem(record.Name), ".svg");
             Services.Gallery.SaveToAlbum(System.Text.Encoding.UTF8.GetBytes(svg), PNGUploader.Album, name);
-            Estado($"Vector picture saved: {name}");
+            ShowStatus($"Vector picture saved: {name}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             Log.Error($"the vector picture of the character could not be saved: {e.Message}");
-            Estado("The vector picture could not be saved.");
+            ShowStatus("The vector picture could not be saved.");
         }
     }
 
@@ -193,21 +193,21 @@ public sealed class CharacterFiles : Component
 
     private IEnumerator MakeAnimation()
     {
-        if (Runtime.Current.ObjectRenderer is not { } renderer || personaje == null || Actual() is not { } record)
+        if (Runtime.Current.ObjectRenderer is not { } renderer || character == null || EditedRecord() is not { } record)
         {
-            Estado("Animations need the game's window.");
+            ShowStatus("Animations need the game's window.");
             yield break;
         }
         if (!Services.Permissions.IsGranted(IPermissions.WriteStorage))
         {
-            Estado("Go to your settings to set up storage permission");
+            ShowStatus("Go to your settings to set up storage permission");
             yield break;
         }
         recording = true;
-        Estado("Recording the character for three seconds…");
+        ShowStatus("Recording the character for three seconds…");
         var frames = new List<Picture>();
-        yield return CharacterAnimation.Record(renderer, personaje, frames);
-        Estado("Making the animation…");
+        yield return CharacterAnimation.Record(renderer, character, frames);
+        ShowStatus("Making the animation…");
         var encoding = Task.Run(() => (ApngEncoder.Encode(frames, CharacterAnimation.FrameMilliseconds), CharacterAnimation.Gif(frames)));
         yield return new WaitUntil(() => encoding.IsCompleted);
         recording = false;
@@ -217,12 +217,12 @@ public sealed class CharacterFiles : Component
             var (png, gifName) = FreeNamePair(FileStem(record.Name) + "-animated", ".png", ".gif");
             Services.Gallery.SaveToAlbum(apng, PNGUploader.Album, png);
             Services.Gallery.SaveToAlbum(gif, PNGUploader.Album, gifName);
-            Estado($"Animation saved in {Services.Gallery.AlbumFolder(PNGUploader.Album)}: {png} and {gifName}");
+            ShowStatus($"Animation saved in {Services.Gallery.AlbumFolder(PNGUploader.Album)}: {png} and {gifName}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or AggregateException)
         {
             Log.Error($"the character's animation could not be saved: {e.Message}");
-            Estado("The animation could not be saved.");
+            ShowStatus("The animation could not be saved.");
         }
     }
 
@@ -233,7 +233,7 @@ public sealed class CharacterFiles : Component
     {
         LivelyCharacters.HoldStill();
         yield return WaitForEndOfFrame.Instance;
-        if (personaje != null && Actual() is { } record) Estado(SaveSheet(personaje, record));
+        if (character != null && EditedRecord() is { } record) ShowStatus(SaveSheet(character, record));
     }
 
     /// <summary>
@@ -314,21 +314,21 @@ public sealed class CharacterFiles : Component
 
     private void ListFiles()
     {
-        if (archivos == null) return;
+        if (fileList == null) return;
         string[] files = [];
         try
         {
-            if (Directory.Exists(Carpeta))
-                files = new DirectoryInfo(Carpeta).EnumerateFiles("*" + CharacterFile.Extension)
+            if (Directory.Exists(Folder))
+                files = new DirectoryInfo(Folder).EnumerateFiles("*" + CharacterFile.Extension)
                     .OrderByDescending(f => f.LastWriteTimeUtc).Take(ListedFiles).Select(f => f.FullName).ToArray();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or System.Security.SecurityException)
         {
-            Log.Warning($"the character files of \"{Carpeta}\" could not be listed: {e.Message}");
+            Log.Warning($"the character files of \"{Folder}\" could not be listed: {e.Message}");
         }
-        for (int i = 0; i < archivos.Children.Count; i++)
+        for (int i = 0; i < fileList.Children.Count; i++)
         {
-            var row = archivos.Children[i];
+            var row = fileList.Children[i];
             row.SetActive(i < files.Length);
             if (i >= files.Length) continue;
             string file = files[i];
@@ -339,8 +339,8 @@ public sealed class CharacterFiles : Component
         }
     }
 
-    private void Estado(string text)
+    private void ShowStatus(string text)
     {
-        if (estado != null) estado.Content = text;
+        if (statusText != null) statusText.Content = text;
     }
 }

@@ -17,22 +17,22 @@ public static class CharacterPicture
     public const int Margin = 24;
 
     /// <summary>The trimmed picture of the character object, or null when there is nothing to draw with or nothing drawn.</summary>
-    public static Picture? Render(IObjectRenderer renderer, SceneObject personaje) =>
-        RenderWhole(renderer, personaje) is { } full ? Trim(full, Margin) : null;
+    public static Picture? Render(IObjectRenderer renderer, SceneObject character) =>
+        RenderWhole(renderer, character) is { } full ? Trim(full, Margin) : null;
 
     /// <summary>The character object's whole <see cref="Area"/>, <see cref="PixelHeight"/> high, untrimmed.</summary>
-    public static Picture? RenderWhole(IObjectRenderer renderer, SceneObject personaje)
+    public static Picture? RenderWhole(IObjectRenderer renderer, SceneObject character)
     {
         LivelyCharacters.HoldStill();
-        var (centre, size) = Area(personaje);
-        return size.X <= 0 || size.Y <= 0 ? null : renderer.Render(personaje, centre, size, PixelHeight);
+        var (centre, size) = Area(character);
+        return size.X <= 0 || size.Y <= 0 ? null : renderer.Render(character, centre, size, PixelHeight);
     }
 
     /// <summary>The rectangle, in the character's own units, that holds every layer.</summary>
-    public static (Vector2 Centre, Vector2 Size) Area(SceneObject personaje)
+    public static (Vector2 Centre, Vector2 Size) Area(SceneObject character)
     {
         float left = float.MaxValue, right = float.MinValue, bottom = float.MaxValue, top = float.MinValue;
-        foreach (var layer in personaje.Children)
+        foreach (var layer in character.Children)
         {
             var p = layer.LocalPosition;
             var half = layer.Size / 2 * new Vector2(MathF.Abs(layer.LocalScale.X), MathF.Abs(layer.LocalScale.Y));

@@ -25,19 +25,19 @@ public static class CharacterRecordCheck
         foreach (var part in p.Elementos ?? [])
         {
             var e = part;
-            string categoria = e.Categoria ?? "";
+            string category = e.Categoria ?? "";
             if (!UsablePosition.Is(e.Posicion))
             {
-                leftOut.Add($"the position of the {categoria}");
-                e = new Elemento(e.Nombre, e.Color, categoria, e.Rotado, default);
+                leftOut.Add($"the position of the {category}");
+                e = new Elemento(e.Nombre, e.Color, category, e.Rotado, default);
             }
             string item = e.Nombre ?? ControlJuego.BlankName;
-            if (!categories.Contains(categoria) || categoria == "fondo") leftOut.Add(categoria.Length == 0 ? "a part without a category" : categoria);
-            else if (item == ControlJuego.BlankName || categoria == "base" || Exists(categoria, item, isUnlocked)) kept.Add(e);
+            if (!categories.Contains(category) || category == "fondo") leftOut.Add(category.Length == 0 ? "a part without a category" : category);
+            else if (item == ControlJuego.BlankName || category == "base" || Exists(category, item, isUnlocked)) kept.Add(e);
             else
             {
                 leftOut.Add(item);
-                kept.Add(new Elemento(ControlJuego.BlankName, e.Color, categoria, e.Rotado, e.Posicion));
+                kept.Add(new Elemento(ControlJuego.BlankName, e.Color, category, e.Rotado, e.Posicion));
             }
         }
         p.Elementos = kept;
@@ -55,15 +55,15 @@ public static class CharacterRecordCheck
         && !ControlJuego.hasSpecialChar(name) && !StoreKeys.IsReserved(name);
 
     /// <summary>An item of the category that has pictures here and, for a catalogue item, is unlocked.</summary>
-    private static bool Exists(string categoria, string item, Func<string, bool> isUnlocked)
+    private static bool Exists(string category, string item, Func<string, bool> isUnlocked)
     {
-        string catalogo = categoria + "Compra";
-        bool compra = item.StartsWith(catalogo + "_", StringComparison.Ordinal);
-        string prefijo = compra ? catalogo : categoria;
-        if (!item.StartsWith(prefijo + "_", StringComparison.Ordinal)
-            || !int.TryParse(item.AsSpan(prefijo.Length + 1), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int index)
+        string cataloguePrefix = category + "Compra";
+        bool isCatalogueItem = item.StartsWith(cataloguePrefix + "_", StringComparison.Ordinal);
+        string prefix = isCatalogueItem ? cataloguePrefix : category;
+        if (!item.StartsWith(prefix + "_", StringComparison.Ordinal)
+            || !int.TryParse(item.AsSpan(prefix.Length + 1), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int index)
             || index > 9999) return false;
-        if (compra && !isUnlocked(item)) return false;
-        return ControlJuego.ItemPictures(prefijo, index, null)[0] is { Width: > 0 };
+        if (isCatalogueItem && !isUnlocked(item)) return false;
+        return ControlJuego.ItemPictures(prefix, index, null)[0] is { Width: > 0 };
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class PNGUploader : Component
     public const string BackgroundFile = BackgroundFileName + JpegFile.Extension;
 
     /// <summary>Lets the user pick a picture of their own.</summary>
-    public IGalleryPicker? galeria;
+    public IGalleryPicker? galleryPicker;
 
     /// <summary>The background file in the app's data folder.</summary>
     public static string BackgroundPath => Path.Combine(Services.DataFolder, BackgroundFile);
@@ -24,12 +24,12 @@ public sealed partial class PNGUploader : Component
     /// <summary>Lets the user pick a picture and makes it the scene's background, at most <paramref name="maxSize"/> pixels a side.</summary>
     public void PickImage(int maxSize)
     {
-        if (galeria == null)
+        if (galleryPicker == null)
         {
             Log.Warning("there is no picture picker on this screen");
             return;
         }
-        galeria.PickImage("Select a PNG image", "image/png", path => UseImage(path, maxSize));
+        galleryPicker.PickImage("Select a PNG image", "image/png", path => UseImage(path, maxSize));
     }
 
     /// <summary>The picture being opened for the background, on a worker, and where it comes from.</summary>

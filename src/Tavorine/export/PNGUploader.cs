@@ -32,7 +32,7 @@ public sealed partial class PNGUploader : Component
     public SceneObject? principal;
 
     /// <summary>Interface objects outside the main panel that must not be in a picture either (the full-screen switch).</summary>
-    public SceneObject[] tambienOcultos = [];
+    public SceneObject[] alsoHidden = [];
 
     /// <summary>The information panel shown when a picture has been produced.</summary>
     public SceneObject? infoGuardado;
@@ -122,38 +122,38 @@ public sealed partial class PNGUploader : Component
         Runtime.Current.ScreenReader?.RequestReferenceSize();
         Runtime.Current.RequestRedraw();
         yield return WaitForEndOfFrame.Instance;
-        var (titulo, texto) = Producir(tipo);
+        var (title, text) = MakeAndKeep(tipo);
         if (portrait) ZoomPersonaje.Instance?.HoldPortrait(false);
         if (textomostrar != null) textomostrar.Content = "Done";
         ShowInterface();
         if (textomostrarPersonaje != null) textomostrarPersonaje.Content = "";
         objetosItems?.SetActive(false);
-        Informar(tipo, titulo, texto);
+        ShowOutcome(tipo, title, text);
         yield return null;
     }
 
     /// <summary>Makes and keeps the picture; answers the information panel's title and text.</summary>
-    private (string Title, string Text) Producir(string tipo)
+    private (string Title, string Text) MakeAndKeep(string kind)
     {
         try
         {
             var screen = Runtime.Current.ScreenReader?.ReadScreen();
             if (screen is not { Width: > 0, Height: > 0 }) throw new IOException("the screen could not be read");
-            byte[] jpeg = JpegFile.Encode(PictureCrop.For(tipo, screen.Width, screen.Height).Cut(screen));
-            return Guardar(tipo, jpeg);
+            byte[] jpeg = JpegFile.Encode(PictureCrop.For(kind, screen.Width, screen.Height).Cut(screen));
+            return Keep(kind, jpeg);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
         {
-            Log.Error($"the \"{tipo}\" picture \"{nombreArchivo}\" could not be made or written: {e.Message}");
-            string folder = tipo == "capture" ? Services.Gallery.AlbumFolder(Album) : Services.DataFolder;
-            if (tipo == "icon") return (SavedMessageTitle, SavedMessageText + " Its picture could not be kept: " + WriteProblem.Describe(e, folder));
+            Log.Error($"the \"{kind}\" picture \"{nombreArchivo}\" could not be made or written: {e.Message}");
+            string folder = kind == "capture" ? Services.Gallery.AlbumFolder(Album) : Services.DataFolder;
+            if (kind == "icon") return (SavedMessageTitle, SavedMessageText + " Its picture could not be kept: " + WriteProblem.Describe(e, folder));
             return ("PICTURE NOT SAVED", "The picture could not be saved. " + WriteProblem.Describe(e, folder));
         }
     }
 
-    private (string, string) Guardar(string tipo, byte[] jpeg)
+    private (string, string) Keep(string kind, byte[] jpeg)
     {
-        switch (tipo)
+        switch (kind)
         {
             case "capture":
                 if (!Services.Permissions.IsGranted(IPermissions.WriteStorage))
@@ -191,18 +191,18 @@ public sealed partial class PNGUploader : Component
     }
 
     /// <summary>Shows the information panel; after an icon its close button leads to the scene, once.</summary>
-    private void Informar(string tipo, string titulo, string texto)
+    private void ShowOutcome(string kind, string title, string text)
     {
-        if (titulo.Length == 0) return;
+        if (title.Length == 0) return;
         if (infoGuardado == null) return;
         infoGuardado.SetActive(true);
-        ControlJuego.SetText(infoGuardado, "texto1", titulo);
-        ControlJuego.SetText(infoGuardado, "texto2", texto);
+        ControlJuego.SetText(infoGuardado, "texto1", title);
+        ControlJuego.SetText(infoGuardado, "texto2", text);
         // A message shown over an earlier one takes over its close button: only a saved character leads on.
-        var cerrar = EncontrarObjetoInactivo.EncontrarObjeto(infoGuardado, "btnCerrar")?.GetComponent<Button>();
-        if (cerrar == null) return;
-        cerrar.Actions.RemoveAllListeners();
-        if (tipo == "icon" && titulo == SavedMessageTitle) cerrar.Actions.AddListener(action1 ??= () => ControlJuego.Instance?.cambioMenu("exit1"));
+        var closeButton = EncontrarObjetoInactivo.EncontrarObjeto(infoGuardado, "btnCerrar")?.GetComponent<Button>();
+        if (closeButton == null) return;
+        closeButton.Actions.RemoveAllListeners();
+        if (kind == "icon" && title == SavedMessageTitle) closeButton.Actions.AddListener(action1 ??= () => ControlJuego.Instance?.cambioMenu("exit1"));
     }
 
     /// <summary>
@@ -218,11 +218,11 @@ public sealed partial class PNGUploader : Component
     private static bool KeepsChanges => Records.ManejadorDatos.Instance.KeepsChanges;
 
     /// <summary>Without the gallery no picture is taken; the user hears why, and where, instead of nothing.</summary>
-    private void NoGallery(string tipo)
+    private void NoGallery(string kind)
     {
         string problem = $"The app may not write into the folder {Services.Gallery.AlbumFolder(Album)} (it cannot be written, or the settings refuse the gallery). Allow writing to it, or set another Pictures folder.";
-        if (tipo == "icon") Informar(tipo, SavedMessageTitle, SavedMessageText + " Its picture could not be kept: " + problem);
-        else Informar(tipo, "PICTURE NOT SAVED", problem);
+        if (kind == "icon") ShowOutcome(kind, SavedMessageTitle, SavedMessageText + " Its picture could not be kept: " + problem);
+        else ShowOutcome(kind, "PICTURE NOT SAVED", problem);
     }
 
     /// <summary>Hides the information panel.</summary>
@@ -232,7 +232,7 @@ public sealed partial class PNGUploader : Component
     public Sprite? colocarIcono(string nombre) => Icons.Load(nombre);
 
     /// <summary>Forgets the kept slot picture of a character that is gone.</summary>
-    public void ForgetIcon(string nombre) => Icons.Forget(nombre);
+    public void ForgetIcon(string name) => Icons.Forget(name);
 
     /// <summary>Sets the flag "Cicloo" of the animations of "ojos", "alas" and "pupila" to the opposite of <paramref name="si2"/>.</summary>
     public void administrarAnimaciones(bool si2) => LivelyCharacters.SetCycling(!si2);
@@ -240,7 +240,7 @@ public sealed partial class PNGUploader : Component
     private void HideInterface()
     {
         if (hiddenForPicture.Count > 0) return;
-        foreach (var o in new[] { botones, principal }.Concat(tambienOcultos))
+        foreach (var o in new[] { botones, principal }.Concat(alsoHidden))
         {
             if (o is not { ActiveSelf: true }) continue;
             o.SetActive(false);

@@ -13,10 +13,10 @@ public readonly record struct PictureCrop(int Width, int Height, int X, float Y)
     /// and "send" keep the screen above its lowest 30.6 %; "icon" keeps the middle half of the width in a band
     /// from about 62.7 % to 94.2 % of the height.
     /// </summary>
-    public static PictureCrop For(string tipo, int sw, int sh)
+    public static PictureCrop For(string kind, int sw, int sh)
     {
         int h = Nearest(sh / 2 * 0.6115f);
-        if (tipo == "icon")
+        if (kind == "icon")
             return new PictureCrop(sw / 2, Nearest(sh / 3 * 0.388f + sh / 2) / 2, sw / 4, 30f * sh / 1920f + 2 * h);
         return new PictureCrop(sw, Nearest(sh / 2 * 0.388f + sh / 2), 0, h);
     }

@@ -37,22 +37,22 @@ public static class SheetPalette
     {
         foreach (var part in character.Elementos ?? [])
         {
-            if (part.Categoria is not { } categoria || part.Color is not { } colours) continue;
-            if (part.Nombre == ControlJuego.BlankName && categoria != "base") continue;
+            if (part.Categoria is not { } category || part.Color is not { } colours) continue;
+            if (part.Nombre == ControlJuego.BlankName && category != "base") continue;
             for (int layer = 0; layer < colours.Length; layer++)
             {
                 var colour = ColourMath.Quantise(colours[layer].ToRgba() with { A = 1 });
-                if (colour == ColorRgba.White || LayerName(categoria, layer, colours.Length) is not { } name) continue;
+                if (colour == ColorRgba.White || LayerName(category, layer, colours.Length) is not { } name) continue;
                 yield return (colour, name);
             }
         }
     }
 
     /// <summary>What a colour layer of a part is called; null for the hands' skin, which the skin already lists.</summary>
-    private static string? LayerName(string categoria, int layer, int layers)
+    private static string? LayerName(string category, int layer, int layers)
     {
-        string name = CategoryNames.Of(categoria);
-        if (categoria == "ojos") return layer == 0 ? "Irises" : name;
+        string name = CategoryNames.Of(category);
+        if (category == "ojos") return layer == 0 ? "Irises" : name;
         if (layers == 3) return layer switch { 0 => null, 1 => name + " details", _ => name };
         return layers == 2 && layer == 0 ? name + " details" : name;
     }

@@ -21,12 +21,12 @@ namespace Tavorine.Export;
 public static class VectorCharacter
 {
     /// <summary>The SVG document; null when the character shows nothing.</summary>
-    public static string? Svg(SceneObject personaje, SKRectI? crop = null)
+    public static string? Svg(SceneObject character, SKRectI? crop = null)
     {
-        if (Page(personaje, crop) is not { } page) return null;
+        if (Page(character, crop) is not { } page) return null;
         var body = new StringBuilder();
         int n = 0;
-        foreach (var layer in Layers(personaje, page))
+        foreach (var layer in Layers(character, page))
         {
             string id = $"L{n++}_";
             body.Append(CultureInfo.InvariantCulture, $"<g id=\"{id}{Attribute(layer.Name)}\"");
@@ -45,9 +45,9 @@ public static class VectorCharacter
     }
 
     /// <summary>The box of the page, in pixels, that shows the rectangle of <paramref name="size"/> around <paramref name="centre"/> (character units).</summary>
-    public static SKRectI? PageBox(SceneObject personaje, System.Numerics.Vector2 centre, System.Numerics.Vector2 size)
+    public static SKRectI? PageBox(SceneObject character, System.Numerics.Vector2 centre, System.Numerics.Vector2 size)
     {
-        if (Page(personaje, null) is not { } page) return null;
+        if (Page(character, null) is not { } page) return null;
         var box = page.CharacterToPage.MapRect(SKRect.Create(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y));
         return SKRectI.Round(box);
     }
@@ -56,17 +56,17 @@ public static class VectorCharacter
     /// The same layers drawn into pixels by the same painters (straight RGBA, top row first), so the PNG and the
     /// SVG of a character are one drawing; null when the character shows nothing.
     /// </summary>
-    public static Picture? Raster(SceneObject personaje, SKRectI? crop = null)
+    public static Picture? Raster(SceneObject character, SKRectI? crop = null)
     {
-        if (Page(personaje, crop) is not { } page) return null;
+        if (Page(character, crop) is not { } page) return null;
         var info = new SKImageInfo(page.Width, page.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
-            foreach (var layer in Layers(personaje, page)) DrawLayer(canvas, layer);
+            foreach (var layer in Layers(character, page)) DrawLayer(canvas, layer);
         }
-        return new Picture(personaje.Name, page.Width, page.Height, bitmap.Bytes);
+        return new Picture(character.Name, page.Width, page.Height, bitmap.Bytes);
     }
 
     private static void DrawLayer(SKCanvas canvas, PlacedLayer layer)
@@ -100,9 +100,9 @@ public static class VectorCharacter
     /// <summary>The page in pixels: the area <see cref="CharacterPicture.PixelHeight"/> high, cut to the crop.</summary>
     internal readonly record struct PageFrame(int Width, int Height, SKMatrix CharacterToPage);
 
-    internal static PageFrame? Page(SceneObject personaje, SKRectI? crop)
+    internal static PageFrame? Page(SceneObject character, SKRectI? crop)
     {
-        var (centre, size) = CharacterPicture.Area(personaje);
+        var (centre, size) = CharacterPicture.Area(character);
         if (size.X <= 0 || size.Y <= 0) return null;
         float scale = CharacterPicture.PixelHeight / size.Y;
         var box = crop ?? new SKRectI(0, 0, (int)MathF.Round(size.X * scale), CharacterPicture.PixelHeight);
@@ -112,10 +112,10 @@ public static class VectorCharacter
         return new PageFrame(box.Width, box.Height, toPage);
     }
 
-    internal static IEnumerable<PlacedLayer> Layers(SceneObject personaje, PageFrame page)
+    internal static IEnumerable<PlacedLayer> Layers(SceneObject character, PageFrame page)
     {
-        if (!Matrix4x4.Invert(personaje.WorldMatrix, out var toCharacter)) yield break;
-        foreach (var (layer, image, sprite) in ShownLayers(personaje))
+        if (!Matrix4x4.Invert(character.WorldMatrix, out var toCharacter)) yield break;
+        foreach (var (layer, image, sprite) in ShownLayers(character))
         {
             var pictureToPage = page.CharacterToPage.PreConcat(Affine(layer.WorldMatrix * toCharacter)).PreConcat(FramePixelsToLayer(layer.Size, sprite));
             if (sprite.Picture.Fabric != null && !Dye.ShowsDesign(image.Color))

@@ -20,10 +20,10 @@ public sealed class PictureFolderPicker : Component, IGalleryPicker
     private static readonly string[] Extensions = [".png", ".jpg", ".jpeg"];
 
     public SceneObject? panel;
-    public Text? titulo;
+    public Text? titleText;
     public Text? notice;
     public TextInput? folderPath;
-    public SceneObject? lista;
+    public SceneObject? tileList;
     public Template? tileTemplate;
     public Sprite? folderIcon;
     public Sprite? upIcon;
@@ -37,7 +37,7 @@ public sealed class PictureFolderPicker : Component, IGalleryPicker
     public Action<string>? droppedWhileClosed;
 
     private Action<string?>? answer;
-    private string carpeta = "";
+    private string shownFolder = "";
     private int generation;
     private CancellationTokenSource? loading;
     private readonly ConcurrentQueue<(int Generation, Image Target, Picture? Thumbnail)> ready = new();
@@ -49,7 +49,7 @@ public sealed class PictureFolderPicker : Component, IGalleryPicker
     /// <summary>The oddly named picture last picked, kept open while its answer reads it.</summary>
     private OddlyNamedFiles.OpenedFile? pickedOddly;
 
-    public bool Abierto => panel?.ActiveSelf == true;
+    public bool IsOpen => panel?.ActiveSelf == true;
 
     protected override void Awake() => DroppedFiles.Dropped += OnFileDropped;
 
@@ -60,38 +60,38 @@ public sealed class PictureFolderPicker : Component, IGalleryPicker
     private void OnFileDropped(string path)
     {
         if (!IsPicture(path)) return;
-        if (Abierto) Responder(path);
+        if (IsOpen) Answer(path);
         else droppedWhileClosed?.Invoke(path);
     }
 
     /// <summary>The folder the picker shows.</summary>
-    public string Carpeta => carpeta;
+    public string Folder => shownFolder;
 
     public void PickImage(string title, string mimeType, Action<string?> answer)
     {
         pickedOddly?.Dispose();
         pickedOddly = null;
         this.answer = answer;
-        if (titulo != null) titulo.Content = title;
+        if (titleText != null) titleText.Content = title;
         panel?.SetActive(true);
-        Abrir(carpeta.Length > 0 && Directory.Exists(carpeta) ? carpeta : startFolder);
+        Open(shownFolder.Length > 0 && Directory.Exists(shownFolder) ? shownFolder : startFolder);
     }
 
     /// <summary>Closes the picker and answers with <paramref name="path"/> (null: cancelled).</summary>
-    public void Responder(string? path)
+    public void Answer(string? path)
     {
         if (path != null && oddlyNamed.TryGetValue(path, out var odd)) path = OpenOddlyNamed(odd);
         panel?.SetActive(false);
-        Limpiar();
+        ClearTiles();
         var a = answer;
         answer = null;
         a?.Invoke(path);
     }
 
-    public void Cancelar() => Responder(null);
+    public void Cancel() => Answer(null);
 
     /// <summary>Shows the contents of a folder; one that cannot be read leaves the current one and says why.</summary>
-    public void Abrir(string folder)
+    public void Open(string folder)
     {
         string full;
         string[] folders, pictures;
@@ -108,17 +108,17 @@ public sealed class PictureFolderPicker : Component, IGalleryPicker
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Avisar($"\"{folder}\" cannot be opened: {e.Message}");
-            if (folderPath != null) folderPath.Value = carpeta;
+            ShowNotice($"\"{folder}\" cannot be opened: {e.Message}");
+            if (folderPath != null) folderPath.Value = shownFolder;
             return;
         }
-        carpeta = full;
+        shownFolder = full;
         if (folderPath != null) folderPath.Value = full;
-        Limpiar();
-        if (Directory.GetParent(full) is { } parent) Tile("..", upIcon, () => Abrir(parent.FullName));
-        foreach (var d in folders) Tile(Path.GetFileName(d) + "/", folderIcon, () => Abrir(d));
-        var targets = pictures.Select(p => (Path: p, Image: Tile(Path.GetFileName(p), placeholder, () => Responder(p)))).ToList();
-        Avisar(pictures.Length == 0 ? "No PNG or JPEG pictures here. Open another folder, or drop a picture on the window." : "");
+        ClearTiles();
+        if (Directory.GetParent(full) is { } parent) Tile("..", upIcon, () => Open(parent.FullName));
+        foreach (var d in folders) Tile(Path.GetFileName(d) + "/", folderIcon, () => Open(d));
+        var targets = pictures.Select(p => (Path: p, Image: Tile(Path.GetFileName(p), placeholder, () => Answer(p)))).ToList();
+        ShowNotice(pictures.Length == 0 ? "No PNG or JPEG pictures here. Open another folder, or drop a picture on the window." : "");
         LoadThumbnails(targets);
     }
 
@@ -155,15 +155,15 @@ public sealed class PictureFolderPicker : Component, IGalleryPicker
 
     private static bool IsPicture(string path) => Extensions.Contains(Path.GetExtension(path).ToLowerInvariant());
 
-    private void Avisar(string texto)
+    private void ShowNotice(string text)
     {
-        if (notice != null) notice.Content = texto;
+        if (notice != null) notice.Content = text;
     }
 
     private Image? Tile(string name, Sprite? icon, Action onTap)
     {
-        if (lista == null || tileTemplate == null) return null;
-        var tile = tileTemplate.Instantiate(lista);
+        if (tileList == null || tileTemplate == null) return null;
+        var tile = tileTemplate.Instantiate(tileList);
         tile.Name = name;
         if (tile.GetComponentInChildren<Text>(includeHidden: true) is { } label) label.Content = name;
         tile.GetComponent<Button>()?.Actions.AddListener(onTap);
@@ -205,11 +205,11 @@ public sealed class PictureFolderPicker : Component, IGalleryPicker
     }
 
     /// <summary>Removes the tiles and lets the thumbnails' textures go.</summary>
-    private void Limpiar()
+    private void ClearTiles()
     {
         loading?.Cancel();
         generation++;
-        foreach (var child in lista?.Children.ToArray() ?? [])
+        foreach (var child in tileList?.Children.ToArray() ?? [])
         {
             child.SetActive(false);
             SceneObject.Destroy(child);

@@ -15,11 +15,11 @@ public sealed class SharePanel : Component, IShareSheet
 {
     private const float PreviewScale = 0.5f;
 
-    public Text? titulo;
-    public Text? asunto;
-    public Text? texto;
-    public Text? estado;
-    public Image? vista;
+    public Text? titleText;
+    public Text? subjectText;
+    public Text? bodyText;
+    public Text? statusText;
+    public Image? previewImage;
 
     private string file = "";
     private Sprite? preview;
@@ -27,10 +27,10 @@ public sealed class SharePanel : Component, IShareSheet
     public void Share(string subject, string text, string file, string chooserTitle)
     {
         this.file = file;
-        if (titulo != null) titulo.Content = chooserTitle;
-        if (asunto != null) asunto.Content = subject;
-        if (texto != null) texto.Content = text;
-        if (estado != null) estado.Content = "";
+        if (titleText != null) titleText.Content = chooserTitle;
+        if (subjectText != null) subjectText.Content = subject;
+        if (bodyText != null) bodyText.Content = text;
+        if (statusText != null) statusText.Content = "";
         ShowPreview();
         SceneObject.SetActive(true);
     }
@@ -44,7 +44,7 @@ public sealed class SharePanel : Component, IShareSheet
         Report(PlatformServices.Current.Opener.Open(folder), "Opening the folder…", $"No program could open the folder. It is {folder}");
     }
 
-    public void Copiar()
+    public void Copy()
     {
         var copied = PlatformServices.Current.Clipboard.Copy(file);
         Status(copied switch
@@ -56,10 +56,10 @@ public sealed class SharePanel : Component, IShareSheet
     }
 
     /// <summary>Closes the panel and lets its picture go; answers true, for the Escape key's closers.</summary>
-    public bool Cerrar()
+    public bool Close()
     {
         SceneObject.SetActive(false);
-        if (vista != null) vista.Sprite = null;
+        if (previewImage != null) previewImage.Sprite = null;
         if (preview != null) Runtime.Current.Pictures.Forget(preview.Picture);
         preview = null;
         return true;
@@ -77,13 +77,13 @@ public sealed class SharePanel : Component, IShareSheet
         {
             Log.Warning($"the shared picture \"{file}\" could not be read back: {e.Message}");
         }
-        if (vista != null) vista.Sprite = preview;
+        if (previewImage != null) previewImage.Sprite = preview;
     }
 
     private void Report(bool done, string success, string failure) => Status(done ? success : failure);
 
     private void Status(string message)
     {
-        if (estado != null) estado.Content = message;
+        if (statusText != null) statusText.Content = message;
     }
 }

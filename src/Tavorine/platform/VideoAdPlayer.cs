@@ -13,18 +13,18 @@ namespace Tavorine.Platform;
 public sealed class VideoAdPlayer : Component
 {
     /// <summary>Seconds of a video.</summary>
-    public float duracion = 5f;
+    public float duration = 5f;
 
     /// <summary>Seconds each set of showcase pictures stays.</summary>
-    public float cambio = 1f;
+    public float secondsPerSet = 1f;
 
     public SceneObject? overlay;
-    public Image[] escaparate = [];
-    public Text? cuenta;
-    public Image? barra;
+    public Image[] showcase = [];
+    public Text? countdown;
+    public Image? progressBar;
 
     /// <summary>Picture lists the showcase draws from (ones the screen has made already).</summary>
-    public string[] conjuntos = [];
+    public string[] pictureLists = [];
 
     private readonly List<(float Due, Action Step)> pending = new();
     private BuiltInRewardedAd? playing;
@@ -49,7 +49,7 @@ public sealed class VideoAdPlayer : Component
     }
 
     /// <summary>The close button: ends the video; before the end nothing is earned.</summary>
-    public void Cerrar()
+    public void Close()
     {
         if (playing is not { } ad) return;
         playing = null;
@@ -62,19 +62,19 @@ public sealed class VideoAdPlayer : Component
     public bool CloseIfPlaying()
     {
         if (!Playing) return false;
-        Cerrar();
+        Close();
         return true;
     }
 
     /// <summary>A tap on the showcase.</summary>
-    public void Pulsar() => playing?.WasClicked();
+    public void Tap() => playing?.WasClicked();
 
     protected override void Update()
     {
         RunDueSteps();
         if (playing == null) return;
         elapsed += Runtime.Current.Time.DeltaTime;
-        if (elapsed < duracion)
+        if (elapsed < duration)
         {
             Refresh();
             return;
@@ -82,7 +82,7 @@ public sealed class VideoAdPlayer : Component
         var earned = reward;
         reward = null;
         earned?.Invoke("showcase", 1);
-        Cerrar();
+        Close();
     }
 
     private void RunDueSteps()
@@ -99,11 +99,11 @@ public sealed class VideoAdPlayer : Component
 
     private void Refresh()
     {
-        float left = Math.Max(0, duracion - elapsed);
-        string texto = string.Create(CultureInfo.InvariantCulture, $"Reward in {Math.Ceiling(left):0} s");
-        if (cuenta != null && cuenta.Content != texto) cuenta.Content = texto;
-        if (barra != null) barra.FillAmount = duracion > 0 ? Math.Clamp(elapsed / duracion, 0, 1) : 1;
-        int set = (int)(elapsed / Math.Max(0.1f, cambio));
+        float left = Math.Max(0, duration - elapsed);
+        string text = string.Create(CultureInfo.InvariantCulture, $"Reward in {Math.Ceiling(left):0} s");
+        if (countdown != null && countdown.Content != text) countdown.Content = text;
+        if (progressBar != null) progressBar.FillAmount = duration > 0 ? Math.Clamp(elapsed / duration, 0, 1) : 1;
+        int set = (int)(elapsed / Math.Max(0.1f, secondsPerSet));
         if (set != shownSet) ShowSet(shownSet = set);
         Runtime.Current.RequestRedraw();
     }
@@ -111,9 +111,9 @@ public sealed class VideoAdPlayer : Component
     /// <summary>Fills the showcase with pictures of one list, a different list and place for each step.</summary>
     private void ShowSet(int step)
     {
-        if (conjuntos.Length == 0) return;
-        var pictures = Resources.LoadAll(conjuntos[step % conjuntos.Length]).Where(p => !PictureLibrary.IsGap(p)).ToArray();
-        for (int i = 0; i < escaparate.Length; i++)
-            escaparate[i].Sprite = pictures.Length == 0 ? null : pictures[(step * 7 + i * 3) % pictures.Length];
+        if (pictureLists.Length == 0) return;
+        var pictures = Resources.LoadAll(pictureLists[step % pictureLists.Length]).Where(p => !PictureLibrary.IsGap(p)).ToArray();
+        for (int i = 0; i < showcase.Length; i++)
+            showcase[i].Sprite = pictures.Length == 0 ? null : pictures[(step * 7 + i * 3) % pictures.Length];
     }
 }

@@ -104,7 +104,7 @@ public sealed class EditorScreen : ScreenLayout
         {
             botones = tools.Botones,
             principal = principal,
-            tambienOcultos = [canvas.FindChild("btnPantallaCompleta")!],
+            alsoHidden = [canvas.FindChild("btnPantallaCompleta")!],
             infoGuardado = control.panelConfirmacion,
             objetosItems = Watermark(root),
             shareSheet = share,
@@ -120,10 +120,10 @@ public sealed class EditorScreen : ScreenLayout
         services.AddComponent(new KeyboardShortcuts
         {
             barra = EncontrarObjetoInactivo.EncontrarObjeto(principal, "BarraCategorias")?.FindChild("Content"),
-            pegarCodigo = files.Pegar,
+            pegarCodigo = files.Paste,
         });
         var escape = services.GetComponent<EscapeCloses>()!;
-        escape.closers.InsertRange(0, [() => share.SceneObject.ActiveInHierarchy && share.Cerrar(), EscapeCloses.Hides(otherGames),
+        escape.closers.InsertRange(0, [() => share.SceneObject.ActiveInHierarchy && share.Close(), EscapeCloses.Hides(otherGames),
                                       EscapeCloses.Hides(files.panel), EscapeCloses.Hides(atajos)]);
         escape.closers.AddRange([EscapeCloses.Hides(control.panelPersonajeCargar), control.CloseItemPanel,
                                  () => ZoomPersonaje.Instance?.LeaveFaceView() == true]);

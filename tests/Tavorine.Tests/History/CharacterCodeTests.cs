@@ -51,7 +51,7 @@ public class CharacterCodeTests : IDisposable
         f.Confirm(); // the dressed character was never saved
         f.Runtime.Frame();
         string fresh = f.Control.CurrentState().Serialize();
-        CharacterFiles.Instance!.Pegar(code);
+        CharacterFiles.Instance!.Paste(code);
         f.Runtime.Frame();
         var shown = f.Control.CurrentState();
         (shown.Name, shown.Edad, shown.Gustos, shown.Disgustos, shown.Resumen) =
@@ -124,7 +124,7 @@ public class CharacterCodeTests : IDisposable
         var read = CharacterCode.Read(code);
         Assert.Null(read.Personaje);
         Assert.Contains(message, read.Error);
-        CharacterFiles.Instance!.Pegar(code);
+        CharacterFiles.Instance!.Paste(code);
         f.Runtime.Frame();
         Assert.Equal(before, f.Control.CurrentState().Serialize());
         Assert.Equal("NOT LOADED", f.Texto("panelConfirmacion", "texto1"));
@@ -134,11 +134,11 @@ public class CharacterCodeTests : IDisposable
     public void A_bad_code_typed_into_the_open_panel_is_told_in_the_panel_only()
     {
         var files = CharacterFiles.Instance!;
-        files.Abrir();
-        files.codigo!.Value = CharacterCode.Write(Dressed())[..40];
+        files.Open();
+        files.codeInput!.Value = CharacterCode.Write(Dressed())[..40];
         files.LoadCode();
         f.Runtime.Frame();
-        Assert.StartsWith("Not loaded: ", files.estado!.Content);
+        Assert.StartsWith("Not loaded: ", files.statusText!.Content);
         Assert.False(f.Control.panelConfirmacion!.ActiveSelf);
         Assert.True(files.panel!.ActiveSelf);
     }

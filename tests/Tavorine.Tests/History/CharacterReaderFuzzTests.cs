@@ -79,12 +79,12 @@ public class CharacterReaderFuzzTests(ITestOutputHelper output) : IDisposable
         string xmlLetters = xml.Distinct().Aggregate("", (s, c) => s + c) + "<>/&;\"'=ÿ\u0000";
         var kinds = new (string Name, Action Make)[]
         {
-            ("random text", () => files.Pegar(RandomText(Base64Url + " +/=é", random.Next(1, 3000)))),
-            ("code prefix and random letters", () => files.Pegar(CharacterCode.Prefix + RandomText(Base64Url, random.Next(1, 3000)))),
-            ("cut code", () => files.Pegar(code[..random.Next(1, code.Length)])),
-            ("code with one letter changed", () => files.Pegar(OneLetterChanged(code, Base64Url))),
-            ("code of a record with one letter changed", () => files.Pegar(Pack(OneLetterChanged(xml, xmlLetters)))),
-            ("code of a cut record", () => files.Pegar(Pack(xml[..random.Next(1, xml.Length)]))),
+            ("random text", () => files.Paste(RandomText(Base64Url + " +/=é", random.Next(1, 3000)))),
+            ("code prefix and random letters", () => files.Paste(CharacterCode.Prefix + RandomText(Base64Url, random.Next(1, 3000)))),
+            ("cut code", () => files.Paste(code[..random.Next(1, code.Length)])),
+            ("code with one letter changed", () => files.Paste(OneLetterChanged(code, Base64Url))),
+            ("code of a record with one letter changed", () => files.Paste(Pack(OneLetterChanged(xml, xmlLetters)))),
+            ("code of a cut record", () => files.Paste(Pack(xml[..random.Next(1, xml.Length)]))),
             ("file of random bytes", () => { File.WriteAllBytes(path, RandomBytes(random.Next(0, 4000))); files.ImportFile(path); }),
             ("cut file", () => { File.WriteAllText(path, xml[..random.Next(0, xml.Length)]); files.ImportFile(path); }),
             ("file with one letter changed", () => { File.WriteAllText(path, OneLetterChanged(xml, xmlLetters)); files.ImportFile(path); }),

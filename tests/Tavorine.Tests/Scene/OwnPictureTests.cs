@@ -21,7 +21,7 @@ public class OwnPictureTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    private PictureFolderPicker Picker => (PictureFolderPicker)f.Control.uploader!.galeria!;
+    private PictureFolderPicker Picker => (PictureFolderPicker)f.Control.uploader!.galleryPicker!;
     private SceneObject Fondo => f.Control.controlFondo!.fondo!;
 
     private string Write(string name, int w, int h, SKEncodedImageFormat format = SKEncodedImageFormat.Jpeg, string? folder = null)
@@ -45,7 +45,7 @@ public class OwnPictureTests : IDisposable
     {
         f.Editor.OpenCategory("fondo");
         f.PressTile("fondo_none");
-        Assert.True(Picker.Abierto);
+        Assert.True(Picker.IsOpen);
         f.Editor.Press(fileName);
         WaitUntilOpened();
     }
@@ -73,7 +73,7 @@ public class OwnPictureTests : IDisposable
         Assert.Equal(("LoadedFondo", 1080, 810), (shown.Name, shown.Width, shown.Height));
         Assert.Equal((1080, 810), SizeOf(PNGUploader.BackgroundPath));
         Assert.Equal("LoadedFondo", f.Control.personajeslista.Fondo);
-        Assert.False(Picker.Abierto);
+        Assert.False(Picker.IsOpen);
 
         f.Control.controlFondo!.QuitarFondo();
         f.EnterScene();
@@ -131,7 +131,7 @@ public class OwnPictureTests : IDisposable
         f.PressTile("fondo_none");
         f.Editor.Press("btnCerrarGaleria");
 
-        Assert.False(Picker.Abierto);
+        Assert.False(Picker.IsOpen);
         Assert.Equal(("fondo_0_1", "fondo_1"), (SpriteOf(Fondo), f.Control.personajeslista.Fondo));
     }
 
@@ -148,14 +148,14 @@ public class OwnPictureTests : IDisposable
 
         Assert.Equal(["..", "holidays/", "cat.jpg"], Tiles());
         f.Editor.Press("holidays/");
-        Assert.Equal(holidays, Picker.Carpeta);
+        Assert.Equal(holidays, Picker.Folder);
         Assert.Equal(["..", "sea.png"], Tiles());
         f.Editor.Press("..");
-        Assert.Equal(pictures, Picker.Carpeta);
+        Assert.Equal(pictures, Picker.Folder);
 
         Picker.folderPath!.Value = Path.Combine(pictures, "no such folder");
-        Picker.Abrir(Picker.folderPath.Value);
-        Assert.Equal(pictures, Picker.Carpeta);
+        Picker.Open(Picker.folderPath.Value);
+        Assert.Equal(pictures, Picker.Folder);
     }
 
     [Fact]
@@ -202,5 +202,5 @@ public class OwnPictureTests : IDisposable
         Assert.Equal("LoadedFondo", f.Control.personajeslista.Fondo);
     }
 
-    private List<string> Tiles() => Picker.lista!.Children.Where(c => c.ActiveSelf).Select(c => c.Name).ToList();
+    private List<string> Tiles() => Picker.tileList!.Children.Where(c => c.ActiveSelf).Select(c => c.Name).ToList();
 }

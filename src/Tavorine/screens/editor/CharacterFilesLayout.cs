@@ -15,19 +15,19 @@ public static class CharacterFilesLayout
     /// <summary>Builds the panel under <paramref name="canvas"/>; its component goes on <paramref name="host"/>, which stays shown.</summary>
     public static CharacterFiles Build(SceneObject canvas, SceneObject host, SceneObject personaje)
     {
-        var files = host.AddComponent(new CharacterFiles { personaje = personaje });
-        var (panel, card, _) = TitledDialog.Build(canvas, "panelArchivo", Width, Height, "CHARACTER FILES", files.Cerrar, "btnCerrarArchivo");
+        var files = host.AddComponent(new CharacterFiles { character = personaje });
+        var (panel, card, _) = TitledDialog.Build(canvas, "panelArchivo", Width, Height, "CHARACTER FILES", files.Close, "btnCerrarArchivo");
         files.panel = panel;
         float top = Height / 2;
 
         Heading(card, "Share this character", top - 150);
         Ui.Label(card, "CarpetaLabel", "Folder", -330, top - 235, 200, 50, Theme.SmallSize, Theme.InkSoft, bold: true, align: TextAlign.Left);
-        files.carpeta = Ui.Input(card, "inputCarpeta", InterfacePictures.InputField, "Folder for character files", 0, top - 300, Width - 120, 100,
+        files.folderInput = Ui.Input(card, "inputCarpeta", InterfacePictures.InputField, "Folder for character files", 0, top - 300, Width - 120, 100,
                                  limit: 400, size: Theme.SmallSize);
-        Ui.TextButton(card, "btnExportar", InterfacePictures.PrimaryButton, "Export character", -215, top - 430, 400, 120, files.Exportar,
+        Ui.TextButton(card, "btnExportar", InterfacePictures.PrimaryButton, "Export character", -215, top - 430, 400, 120, files.Export,
                       size: Theme.SmallSize + 2);
         Ui.TextButton(card, "btnCopiarCodigo", InterfacePictures.SecondaryButton, "Copy character code", 215, top - 430, 400, 120,
-                      files.CopiarCodigo, textColor: Theme.Ink, size: Theme.SmallSize + 2);
+                      files.CopyCode, textColor: Theme.Ink, size: Theme.SmallSize + 2);
         (string Name, string Label, Action Act)[] exports =
         [
             ("btnFotoPersonaje", "PNG picture", files.SaveCharacterPicture),
@@ -41,20 +41,20 @@ public static class CharacterFilesLayout
         SheetColours(card, files, top - 665);
 
         Heading(card, "Bring a character in", top - 760);
-        files.codigo = Ui.Input(card, "inputCodigo", InterfacePictures.InputField, "Paste a character code", -130, top - 850, Width - 380, 100,
+        files.codeInput = Ui.Input(card, "inputCodigo", InterfacePictures.InputField, "Paste a character code", -130, top - 850, Width - 380, 100,
                                 limit: CharacterCode.MaxCodeLength, size: Theme.SmallSize);
         Ui.TextButton(card, "btnCargarCodigo", InterfacePictures.PrimaryButton, "Load", Width / 2 - 150, top - 850, 220, 100, files.LoadCode,
                       size: Theme.SmallSize + 2);
         Ui.Label(card, "ArchivosLabel", "Character files in the folder (or drop one on the window):", 0, top - 945, Width - 120, 50,
                  Theme.SmallSize, Theme.InkSoft, bold: true);
-        files.archivos = Ui.Node(card, "ListaArchivos", 0, top - 1200, Width - 120, 420);
+        files.fileList = Ui.Node(card, "ListaArchivos", 0, top - 1200, Width - 120, 420);
         for (int i = 0; i < CharacterFiles.ListedFiles; i++)
         {
-            var row = Ui.TextButton(files.archivos, "btnArchivo" + i, InterfacePictures.SecondaryButton, "", i % 2 == 0 ? -210 : 210,
+            var row = Ui.TextButton(files.fileList, "btnArchivo" + i, InterfacePictures.SecondaryButton, "", i % 2 == 0 ? -210 : 210,
                                     140 - i / 2 * 140, 400, 116, textColor: Theme.Ink, size: Theme.SmallSize).SceneObject;
             row.SetActive(false);
         }
-        files.estado = Ui.Label(card, "estadoArchivo", "", 0, -top + 90, Width - 100, 90, Theme.SmallSize, Theme.Ink, bold: true);
+        files.statusText = Ui.Label(card, "estadoArchivo", "", 0, -top + 90, Width - 100, 90, Theme.SmallSize, Theme.Ink, bold: true);
         PanelAnimation.AddTo(panel, card);
         panel.SetActive(false);
         return files;

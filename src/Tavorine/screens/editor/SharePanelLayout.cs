@@ -15,22 +15,22 @@ public static class SharePanelLayout
     public static SharePanel Build(SceneObject canvas)
     {
         SharePanel? share = null;
-        var (panel, card, title) = TitledDialog.Build(canvas, "panelCompartir", Width, Height, "", () => share?.Cerrar(), "btnCerrarCompartir",
+        var (panel, card, title) = TitledDialog.Build(canvas, "panelCompartir", Width, Height, "", () => share?.Close(), "btnCerrarCompartir",
                                                       Theme.BodySize + 4);
         share = panel.AddComponent<SharePanel>();
-        share.titulo = title;
+        share.titleText = title;
 
         var frame = Ui.Sliced(card, "Marco", InterfacePictures.ItemTile, 0, 260, 560, 690, touchable: false).SceneObject;
-        share.vista = Ui.Picture(frame, "Vista", null, 0, 0, 520, 650);
-        share.vista.PreserveAspect = true;
-        share.asunto = Ui.Label(card, "Asunto", "", 0, -130, Width - 120, 50, Theme.SmallSize, Theme.InkSoft, bold: true);
-        share.texto = Ui.Label(card, "Texto", "", 0, -195, Width - 120, 70, Theme.BodySize, Theme.Ink);
+        share.previewImage = Ui.Picture(frame, "Vista", null, 0, 0, 520, 650);
+        share.previewImage.PreserveAspect = true;
+        share.subjectText = Ui.Label(card, "Asunto", "", 0, -130, Width - 120, 50, Theme.SmallSize, Theme.InkSoft, bold: true);
+        share.bodyText = Ui.Label(card, "Texto", "", 0, -195, Width - 120, 70, Theme.BodySize, Theme.Ink);
 
         Ui.TextButton(card, "btnAbrirImagen", InterfacePictures.PrimaryButton, "Open picture", -215, -320, 400, 120, share.OpenPicture);
         Ui.TextButton(card, "btnAbrirCarpeta", InterfacePictures.SecondaryButton, "Open folder", 215, -320, 400, 120, share.OpenFolder,
                       textColor: Theme.Ink);
-        Ui.TextButton(card, "btnCopiar", InterfacePictures.SecondaryButton, "Copy picture", 0, -460, 600, 120, share.Copiar, textColor: Theme.Ink);
-        share.estado = Ui.Label(card, "Estado", "", 0, -575, Width - 120, 60, Theme.SmallSize, Theme.InkSoft, bold: true);
+        Ui.TextButton(card, "btnCopiar", InterfacePictures.SecondaryButton, "Copy picture", 0, -460, 600, 120, share.Copy, textColor: Theme.Ink);
+        share.statusText = Ui.Label(card, "Estado", "", 0, -575, Width - 120, 60, Theme.SmallSize, Theme.InkSoft, bold: true);
         PanelAnimation.AddTo(panel, card);
         panel.SetActive(false);
         return share;

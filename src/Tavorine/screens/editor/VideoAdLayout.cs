@@ -21,9 +21,9 @@ public static class VideoAdLayout
         Ui.Label(card, "Titulo", "TAVORINE SHOWCASE", 0, 560, 800, 90, Theme.TitleSize - 8, Theme.Ink, bold: true);
         Ui.Label(card, "Lema", "New looks for your character", 0, 480, 800, 60, Theme.BodySize, Theme.InkSoft);
 
-        var player = host.AddComponent(new VideoAdPlayer { overlay = overlay, conjuntos = showcaseLists.ToArray() });
-        var showcase = Ui.Button(card, "Escaparate", null, 0, 90, Columns * Tile + 40, 2 * Tile + 40, player.Pulsar).SceneObject;
-        player.escaparate = Enumerable.Range(0, 2 * Columns).Select(i =>
+        var player = host.AddComponent(new VideoAdPlayer { overlay = overlay, pictureLists = showcaseLists.ToArray() });
+        var showcase = Ui.Button(card, "Escaparate", null, 0, 90, Columns * Tile + 40, 2 * Tile + 40, player.Tap).SceneObject;
+        player.showcase = Enumerable.Range(0, 2 * Columns).Select(i =>
         {
             float x = (i % Columns - (Columns - 1) / 2f) * Tile;
             float y = (i / Columns == 0 ? 1 : -1) * Tile / 2;
@@ -33,13 +33,13 @@ public static class VideoAdLayout
             return picture;
         }).ToArray();
 
-        player.cuenta = Ui.Label(card, "Cuenta", "", 0, -270, 800, 80, Theme.HeadingSize, Theme.Ink, bold: true);
+        player.countdown = Ui.Label(card, "Cuenta", "", 0, -270, 800, 80, Theme.HeadingSize, Theme.Ink, bold: true);
         Ui.Sliced(card, "Pista", InterfacePictures.SliderTrack, 0, -370, 760, 40, touchable: false);
-        player.barra = Ui.Sliced(card, "Progreso", InterfacePictures.SliderFill, 0, -370, 760, 40, touchable: false);
-        player.barra.Fill = FillDirection.LeftToRight;
+        player.progressBar = Ui.Sliced(card, "Progreso", InterfacePictures.SliderFill, 0, -370, 760, 40, touchable: false);
+        player.progressBar.Fill = FillDirection.LeftToRight;
         Ui.Label(card, "Nota", "Watch to the end to unlock your item.\nClosing early earns nothing.", 0, -500, 820, 120,
                  Theme.SmallSize, Theme.InkSoft);
-        ToolLayout.Tool(overlay, "btnCerrarVideo", InterfacePictures.IconClose, ToolLayout.SideX, Canvas.Height / 2 - 100, player.Cerrar);
+        ToolLayout.Tool(overlay, "btnCerrarVideo", InterfacePictures.IconClose, ToolLayout.SideX, Canvas.Height / 2 - 100, player.Close);
         overlay.SetActive(false);
         return player;
     }

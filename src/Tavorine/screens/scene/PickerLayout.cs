@@ -25,7 +25,7 @@ public static class PickerLayout
         var picker = canvas.AddComponent(new PictureFolderPicker
         {
             panel = panel,
-            titulo = title,
+            titleText = title,
             folderIcon = Resources.Load(InterfacePictures.IconLoad),
             upIcon = Resources.Load(InterfacePictures.IconBack),
             brokenIcon = Resources.Load(InterfacePictures.IconCross),
@@ -33,15 +33,15 @@ public static class PickerLayout
             startFolder = TavorineApp.Current?.Paths.PicturesFolder ?? Environment.GetFolderPath(Environment.SpecialFolder.MyPictures),
         });
         Ui.Button(card, "btnCerrarGaleria", InterfacePictures.RoundButton, CardWidth / 2 - 40, CardHeight / 2 - 40, 104, 104,
-                  picker.Cancelar, InterfacePictures.IconClose);
+                  picker.Cancel, InterfacePictures.IconClose);
 
         var path = Ui.Input(card, "rutaCarpeta", InterfacePictures.InputField, "Type a folder and press Enter", 0, CardHeight / 2 - 150, 860, 96,
                             size: Theme.SmallSize);
-        path.EditEnded += typed => picker.Abrir(typed);
+        path.EditEnded += typed => picker.Open(typed);
         picker.folderPath = path;
 
         var (_, content, _) = Ui.ScrollGrid(card, "ListaGaleria", 0, -60, CardWidth - 60, CardHeight - 420, Cell, new Vector2(14, 14), constraintCount: 3);
-        picker.lista = content;
+        picker.tileList = content;
         picker.tileTemplate = Tile();
         picker.notice = Ui.Label(card, "avisoGaleria", "", 0, -CardHeight / 2 + 80, 860, 100, Theme.SmallSize, Theme.InkSoft);
         panel.SetActive(false);

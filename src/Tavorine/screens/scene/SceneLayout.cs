@@ -75,7 +75,7 @@ public static class SceneLayout
         var uploader = control.uploader!;
         var picker = PickerLayout.Build(canvas);
         picker.droppedWhileClosed = path => uploader.UseImage(path, 1080);
-        uploader.galeria = picker;
+        uploader.galleryPicker = picker;
         control.pickBackgroundFromGallery = () =>
         {
             control.sonidoClick();
