@@ -45,8 +45,8 @@ public sealed class BotonPanelPartes : Component
         if (selected != null && !selected.Name.Contains("Comprar") && !selected.Name.Contains("Confirmar"))
             cambiarImagen(true, selected.Name);
 
-        var opciones = SceneObject.Find("PanelOpciones");
-        var panel = opciones == null ? null : EncontrarObjetoInactivo.EncontrarObjeto(opciones, "ScrollRectOpciones" + nombrePanel);
+        var options = SceneObject.Find("PanelOpciones");
+        var panel = options == null ? null : EncontrarObjetoInactivo.EncontrarObjeto(options, "ScrollRectOpciones" + nombrePanel);
         panel?.SetActive(true);
 
         bool colours = ControlJuego.InList(itemsColor, nombrePanel);
@@ -72,10 +72,10 @@ public sealed class BotonPanelPartes : Component
     public void rotarObjetoActivo()
     {
         audioClick?.Play();
-        if (ControlJuego.OpenedCategory() is not { } categoria) return;
-        var part = moverCapa.Instance?.obtenerItem(categoria) ?? SceneObject.Find(categoria);
+        if (ControlJuego.OpenedCategory() is not { } category) return;
+        var part = moverCapa.Instance?.obtenerItem(category) ?? SceneObject.Find(category);
         if (part == null) return;
-        if (categoria == "sostener") SwitchHand(part);
+        if (category == "sostener") SwitchHand(part);
         else part.LocalRotation = ControlJuego.IsMirrored(part) ? Quaternion.Identity : ControlJuego.MirrorTurn;
     }
 
@@ -84,13 +84,13 @@ public sealed class BotonPanelPartes : Component
     {
         var p = part.LocalPosition;
         part.LocalPosition = new Vector3(-p.X, p.Y, 0);
-        float angle = AnguloZ(part.LocalRotation);
+        float angle = AngleZ(part.LocalRotation);
         float turn = angle > 121f ? -120f : 120f;
         part.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (angle + turn) * MathF.PI / 180f);
     }
 
     /// <summary>The angle about the axis through the screen, in degrees from 0 up to 360.</summary>
-    public static float AnguloZ(Quaternion q)
+    public static float AngleZ(Quaternion q)
     {
         float degrees = 2f * MathF.Atan2(q.Z, q.W) * 180f / MathF.PI;
         degrees %= 360f;

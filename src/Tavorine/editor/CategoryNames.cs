@@ -42,8 +42,8 @@ public static class CategoryNames
     };
 
     /// <summary>The category's name; a name the game does not know is answered as it stands.</summary>
-    public static string Of(string categoria) => Names.TryGetValue(categoria, out var name) ? name : categoria;
+    public static string Of(string category) => Names.TryGetValue(category, out var name) ? name : category;
 
     /// <summary>Whether the category has a name of its own.</summary>
-    public static bool Knows(string categoria) => Names.ContainsKey(categoria);
+    public static bool Knows(string category) => Names.ContainsKey(category);
 }

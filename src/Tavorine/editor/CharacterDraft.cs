@@ -17,49 +17,49 @@ public sealed class CharacterDraft : Component
 
     public CharacterHistory? history;
 
-    private Personaje? pendiente;
-    private Personaje? ultimo;
+    private Personaje? pending;
+    private Personaje? lastWritten;
 
     /// <summary>True while a kept draft that could not be read is left as it is, until the user changes the character.</summary>
     private bool keepDamagedDraft;
 
     /// <summary>The character as the editor first showed it while <see cref="keepDamagedDraft"/> holds.</summary>
     private string? firstLook;
-    private (string?, string?, string?, string?, string?) biografia;
+    private (string?, string?, string?, string?, string?) biography;
 
     protected override void Start()
     {
         Restore();
-        if (history != null) history.Cambio += OnChanged;
+        if (history != null) history.Changed += OnChanged;
     }
 
     protected override void OnDestroy()
     {
-        if (history != null) history.Cambio -= OnChanged;
-        if (pendiente != null) Escribir();
+        if (history != null) history.Changed -= OnChanged;
+        if (pending != null) Write();
     }
 
     private void Restore()
     {
         var control = ControlJuego.Instance;
         if (control == null) return;
-        Personaje? borrador;
+        Personaje? draft;
         try
         {
-            borrador = ManejadorDatos.Instance.ReadDraft();
+            draft = ManejadorDatos.Instance.ReadDraft();
         }
         catch (StoredValueException e)
         {
             Log.Warning($"the kept character being edited could not be read and is left as it is until the character is changed: {e.Message}");
             keepDamagedDraft = true;
-            var actual = control.Personaje;
-            biografia = (actual.Name, actual.Edad, actual.Gustos, actual.Disgustos, actual.Resumen);
+            var current = control.Personaje;
+            biography = (current.Name, current.Edad, current.Gustos, current.Disgustos, current.Resumen);
             return;
         }
-        if (borrador == null) return;
-        control.ApplyState(borrador);
+        if (draft == null) return;
+        control.ApplyState(draft);
         var p = control.Personaje;
-        (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen) = (borrador.Name, borrador.Edad, borrador.Gustos, borrador.Disgustos, borrador.Resumen);
+        (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen) = (draft.Name, draft.Edad, draft.Gustos, draft.Disgustos, draft.Resumen);
         history?.StartFromUnsavedDraft();
         Log.Info("the character being edited is back from the last run");
     }
@@ -67,48 +67,48 @@ public sealed class CharacterDraft : Component
     /// <summary>A new name or biography is kept too, even when the parts stay as they are.</summary>
     protected override void Update()
     {
-        if (ultimo == null || ControlJuego.Instance is not { } control) return;
+        if (lastWritten == null || ControlJuego.Instance is not { } control) return;
         var p = control.Personaje;
-        var ahora = (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen);
-        if (ahora == biografia) return;
-        biografia = ahora;
+        var now = (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen);
+        if (now == biography) return;
+        biography = now;
         keepDamagedDraft = false;
-        OnChanged(ultimo);
+        OnChanged(lastWritten);
     }
 
-    private void OnChanged(Personaje estado)
+    private void OnChanged(Personaje state)
     {
-        ultimo = estado;
+        lastWritten = state;
         if (keepDamagedDraft)
         {
             // The editor's first look (and any reset to it) is no change of the user's.
-            string shape = estado.Serialize();
+            string shape = state.Serialize();
             if ((firstLook ??= shape) == shape) return;
             keepDamagedDraft = false;
         }
-        pendiente = estado;
-        if (!IsInvoking(nameof(Escribir))) Invoke(nameof(Escribir), DelaySeconds);
+        pending = state;
+        if (!IsInvoking(nameof(Write))) Invoke(nameof(Write), DelaySeconds);
     }
 
     /// <summary>Writes the latest state with the record's current name and biography.</summary>
-    public void Escribir()
+    public void Write()
     {
-        if (pendiente == null || ControlJuego.Instance is not { } control) return;
+        if (pending == null || ControlJuego.Instance is not { } control) return;
         var p = control.Personaje;
-        biografia = (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen);
-        var borrador = new Personaje(p.Name)
+        biography = (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen);
+        var draft = new Personaje(p.Name)
         {
             Edad = p.Edad,
             Gustos = p.Gustos,
             Disgustos = p.Disgustos,
             Resumen = p.Resumen,
-            Elementos = pendiente.Elementos,
-            OrdenPartes = pendiente.OrdenPartes,
+            Elementos = pending.Elementos,
+            OrdenPartes = pending.OrdenPartes,
         };
-        pendiente = null;
+        pending = null;
         try
         {
-            ManejadorDatos.Instance.StoreDraft(borrador);
+            ManejadorDatos.Instance.StoreDraft(draft);
         }
         catch (StoreUnavailableException e)
         {

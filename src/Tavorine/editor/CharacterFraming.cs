@@ -21,14 +21,14 @@ public sealed class CharacterFraming : Component
     public Pose face;
     public Pose portrait;
 
-    private float zoom = ZoomPersonaje.EscalaCuerpo.X;
+    private float zoom = ZoomPersonaje.BodyScale.X;
     private bool inPortrait;
 
     /// <summary>Frames the character for the zoom shown now (the holder's zoom times the glide's own scale).</summary>
     public void Follow(float shownZoom)
     {
         zoom = shownZoom;
-        float t = (shownZoom - ZoomPersonaje.EscalaCuerpo.X) / (ZoomPersonaje.EscalaCara.X - ZoomPersonaje.EscalaCuerpo.X);
+        float t = (shownZoom - ZoomPersonaje.BodyScale.X) / (ZoomPersonaje.FaceScale.X - ZoomPersonaje.BodyScale.X);
         Apply(inPortrait ? portrait : body.Towards(face, Math.Clamp(t, 0, 1)));
     }
 

@@ -13,27 +13,27 @@ namespace Tavorine.Editor;
 public sealed class CharacterHistory : Component
 {
     /// <summary>How many steps back the history keeps.</summary>
-    public const int Capacidad = 250;
+    public const int Capacity = 250;
 
     public static CharacterHistory? Instance { get => Ambient.Get<CharacterHistory>(); private set => Ambient.Set(value); }
 
     /// <summary>The editor character object whose layers are watched.</summary>
-    public SceneObject? personaje;
+    public SceneObject? character;
 
     public Button? btnUndo;
     public Button? btnRedo;
 
     /// <summary>Raised with the new state after every change, undo and redo included (the draft keeps it).</summary>
-    public event Action<Personaje>? Cambio;
+    public event Action<Personaje>? Changed;
 
-    private readonly LinkedList<Personaje> atras = new();
-    private readonly Stack<Personaje> adelante = new();
-    private Personaje? actual;
-    private int huella;
-    private bool reiniciar = true;
+    private readonly LinkedList<Personaje> back = new();
+    private readonly Stack<Personaje> forward = new();
+    private Personaje? current;
+    private int fingerprint;
+    private bool restartPending = true;
 
-    public int StepsBack => atras.Count;
-    public int StepsForward => adelante.Count;
+    public int StepsBack => back.Count;
+    public int StepsForward => forward.Count;
 
     protected override void Awake() => Instance = this;
 
@@ -43,9 +43,9 @@ public sealed class CharacterHistory : Component
     }
 
     /// <summary>The history starts anew from what the character shows next (a new or loaded character).</summary>
-    public void Reiniciar()
+    public void Restart()
     {
-        reiniciar = true;
+        restartPending = true;
         unknownSaved = false;
     }
 
@@ -58,7 +58,7 @@ public sealed class CharacterHistory : Component
     /// </summary>
     public void StartFromUnsavedDraft()
     {
-        reiniciar = true;
+        restartPending = true;
         unknownSaved = true;
     }
 
@@ -69,50 +69,50 @@ public sealed class CharacterHistory : Component
     {
         get
         {
-            Observar();
-            return unknownSaved || (actual != null && savedState != null && !Iguales(actual, savedState));
+            Watch();
+            return unknownSaved || (current != null && savedState != null && !AreEqual(current, savedState));
         }
     }
 
     /// <summary>The character as it shows now has just been saved.</summary>
     public void MarkSaved()
     {
-        Observar();
-        savedState = actual;
+        Watch();
+        savedState = current;
         unknownSaved = false;
     }
 
     protected override void Update()
     {
-        Observar();
+        Watch();
         ShowButtons();
     }
 
     /// <summary>Takes a step when the character differs from the last one seen and no finger is down.</summary>
-    public void Observar()
+    public void Watch()
     {
         var control = ControlJuego.Instance;
-        if (control == null || personaje == null || ControlJuego.SceneModeOn || FingerDown()) return;
-        int ahora = Huella(personaje);
-        if (ahora == huella && !reiniciar) return;
-        huella = ahora;
-        var estado = control.CurrentState();
-        if (reiniciar || actual == null)
+        if (control == null || character == null || ControlJuego.SceneModeOn || FingerDown()) return;
+        int now = Fingerprint(character);
+        if (now == fingerprint && !restartPending) return;
+        fingerprint = now;
+        var state = control.CurrentState();
+        if (restartPending || current == null)
         {
-            atras.Clear();
-            adelante.Clear();
-            reiniciar = false;
-            savedState = unknownSaved ? null : estado;
+            back.Clear();
+            forward.Clear();
+            restartPending = false;
+            savedState = unknownSaved ? null : state;
         }
         else
         {
-            if (Iguales(estado, actual)) return;
-            atras.AddLast(actual);
-            if (atras.Count > Capacidad) atras.RemoveFirst();
-            adelante.Clear();
+            if (AreEqual(state, current)) return;
+            back.AddLast(current);
+            if (back.Count > Capacity) back.RemoveFirst();
+            forward.Clear();
         }
-        actual = estado;
-        Cambio?.Invoke(estado);
+        current = state;
+        Changed?.Invoke(state);
     }
 
     private static bool FingerDown() =>
@@ -120,50 +120,50 @@ public sealed class CharacterHistory : Component
 
     public void Undo()
     {
-        Observar();
-        if (atras.Count == 0 || actual == null) return;
-        adelante.Push(actual);
-        Ir(atras.Last!.Value);
-        atras.RemoveLast();
+        Watch();
+        if (back.Count == 0 || current == null) return;
+        forward.Push(current);
+        GoTo(back.Last!.Value);
+        back.RemoveLast();
     }
 
     public void Redo()
     {
-        Observar();
-        if (adelante.Count == 0 || actual == null) return;
-        atras.AddLast(actual);
-        Ir(adelante.Pop());
+        Watch();
+        if (forward.Count == 0 || current == null) return;
+        back.AddLast(current);
+        GoTo(forward.Pop());
     }
 
-    private void Ir(Personaje estado)
+    private void GoTo(Personaje state)
     {
         ControlJuego.Instance?.sonidoClick();
-        ControlJuego.Instance?.ApplyState(estado);
-        actual = estado;
-        if (personaje != null) huella = Huella(personaje);
-        Cambio?.Invoke(estado);
+        ControlJuego.Instance?.ApplyState(state);
+        current = state;
+        if (character != null) fingerprint = Fingerprint(character);
+        Changed?.Invoke(state);
     }
 
     private void ShowButtons()
     {
-        Marcar(btnUndo, atras.Count > 0);
-        Marcar(btnRedo, adelante.Count > 0);
+        SetEnabled(btnUndo, back.Count > 0);
+        SetEnabled(btnRedo, forward.Count > 0);
     }
 
-    private static void Marcar(Button? button, bool puede)
+    private static void SetEnabled(Button? button, bool enabled)
     {
-        if (button == null || button.Interactable == puede) return;
-        button.Interactable = puede;
-        button.SceneObject.Alpha = puede ? 1f : 0.4f;
+        if (button == null || button.Interactable == enabled) return;
+        button.Interactable = enabled;
+        button.SceneObject.Alpha = enabled ? 1f : 0.4f;
     }
 
-    private static bool Iguales(Personaje a, Personaje b) => a.Serialize() == b.Serialize();
+    private static bool AreEqual(Personaje a, Personaje b) => a.Serialize() == b.Serialize();
 
     /// <summary>A cheap fingerprint of every layer's picture, colour, place, mirroring and order.</summary>
-    private static int Huella(SceneObject personaje)
+    private static int Fingerprint(SceneObject shown)
     {
         var hash = new HashCode();
-        foreach (var o in personaje.SelfAndDescendants())
+        foreach (var o in shown.SelfAndDescendants())
         {
             hash.Add(o.Name);
             hash.Add(o.LocalPosition);

@@ -37,12 +37,12 @@ public static class ColourTargets
     /// other part's first layer on its child "_0" and its second on its own image, unless that shows the blank
     /// picture, when the switch goes back to the first layer and the child is painted.
     /// </summary>
-    public static void PaintSelectedLayer(string categoria, ColorRgba colour)
+    public static void PaintSelectedLayer(string category, ColorRgba colour)
     {
-        var capas = SeleccionadorCapa.Instance;
-        int capa = capas?.obtenerNum() ?? 0;
-        if (capa == 1 && SecondLayerFallsBack(categoria)) capas?.seleccionarPrimeraCapa();
-        foreach (var name in Linked(SelectedLayer(categoria, capa))) Paint(name, colour);
+        var layers = SeleccionadorCapa.Instance;
+        int layer = layers?.obtenerNum() ?? 0;
+        if (layer == 1 && SecondLayerFallsBack(category)) layers?.seleccionarPrimeraCapa();
+        foreach (var name in Linked(SelectedLayer(category, layer))) Paint(name, colour);
     }
 
     /// <summary>The parts coloured as one hair: their own images (the tail's child "cola_0" is not hair).</summary>
@@ -53,27 +53,27 @@ public static class ColourTargets
         names is [var only] && HairGroup.Contains(only) && AppSettings.ColourChoices.Current.LinkHair ? HairGroup : names;
 
     /// <summary>The colour the selected layer of the part shows now (what painting it would replace); null without one.</summary>
-    public static ColorRgba? SelectedLayerColour(string categoria)
+    public static ColorRgba? SelectedLayerColour(string category)
     {
-        int capa = SeleccionadorCapa.Instance?.obtenerNum() ?? 0;
-        return Find(SelectedLayer(categoria, capa)[0])?.GetComponent<Image>()?.Color;
+        int layer = SeleccionadorCapa.Instance?.obtenerNum() ?? 0;
+        return Find(SelectedLayer(category, layer)[0])?.GetComponent<Image>()?.Color;
     }
 
-    /// <summary>The images that colour layer <paramref name="capa"/> of the part paints.</summary>
-    private static string[] SelectedLayer(string categoria, int capa)
+    /// <summary>The images that colour layer <paramref name="layer"/> of the part paints.</summary>
+    private static string[] SelectedLayer(string category, int layer)
     {
-        if (ControlJuego.InList(colorController.categoriasCon1, categoria))
-            return capa == 1 && categoria == "cuerpo" ? ["base", "manos_0"] : [categoria];
-        if (ControlJuego.IsHands(categoria)) return [capa == 0 ? "manos_1" : categoria];
-        return capa == 1 && !SecondLayerFallsBack(categoria) ? [categoria] : [categoria + "_0"];
+        if (ControlJuego.InList(colorController.categoriasCon1, category))
+            return layer == 1 && category == "cuerpo" ? ["base", "manos_0"] : [category];
+        if (ControlJuego.IsHands(category)) return [layer == 0 ? "manos_1" : category];
+        return layer == 1 && !SecondLayerFallsBack(category) ? [category] : [category + "_0"];
     }
 
     /// <summary>A two-layer part whose own image is blank takes its second layer's colour on its first.</summary>
-    private static bool SecondLayerFallsBack(string categoria) =>
-        !ControlJuego.InList(colorController.categoriasCon1, categoria) && !ControlJuego.IsHands(categoria) && ShowsBlank(categoria);
+    private static bool SecondLayerFallsBack(string category) =>
+        !ControlJuego.InList(colorController.categoriasCon1, category) && !ControlJuego.IsHands(category) && ShowsBlank(category);
 
-    private static bool ShowsBlank(string categoria) =>
-        Find(categoria)?.GetComponent<Image>()?.Sprite?.Name == ControlJuego.BlankName;
+    private static bool ShowsBlank(string category) =>
+        Find(category)?.GetComponent<Image>()?.Sprite?.Name == ControlJuego.BlankName;
 
     /// <summary>The editor character, or in scene mode the copy named after the current character.</summary>
     private static SceneObject? EditedCharacter() => ControlJuego.EditedCharacter();

@@ -10,15 +10,15 @@ public sealed partial class ControlJuego
     /// Puts a character from outside into the editor as an unsaved character: parts this game does not have (or
     /// has locked) are left out and named in the message. It counts as one change, so undo takes it back.
     /// </summary>
-    public void ImportCharacter(Personaje leido)
+    public void ImportCharacter(Personaje imported)
     {
-        var limpio = CharacterRecordCheck.Clean(leido, nombre => itemsCompra.Any(i => i.Nombre == nombre));
-        var p = limpio.Personaje!;
+        var cleaned = CharacterRecordCheck.Clean(imported, name => itemsCompra.Any(i => i.Nombre == name));
+        var p = cleaned.Personaje!;
         CharacterScene.verEditorMulti("editor");
         panelPersonajeCargar?.SetActive(false);
         reestablecerPersonaje();
         ApplyState(p);
         (personaje.Name, personaje.Edad, personaje.Gustos, personaje.Disgustos, personaje.Resumen) = (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen);
-        ShowMessage("CHARACTER LOADED", limpio.Message);
+        ShowMessage("CHARACTER LOADED", cleaned.Message);
     }
 }

@@ -27,22 +27,22 @@ public sealed partial class ControlJuego
     public const string TileListPrefix = "PANEL";
 
     /// <summary>The category of a tile list's name ("PANELboca" gives "boca"; the bare prefix gives "").</summary>
-    public static string CategoryOfList(string nombreLista) =>
-        nombreLista.Length > TileListPrefix.Length ? nombreLista[TileListPrefix.Length..] : "";
+    public static string CategoryOfList(string listName) =>
+        listName.Length > TileListPrefix.Length ? listName[TileListPrefix.Length..] : "";
 
     /// <summary>The category of the open item panel: its shown tile list (tagged "panel"), or null when none shows.</summary>
     public static string? OpenedCategory() =>
-        Tavorine.Engine.Core.SceneObject.FindWithTag("panel") is { } lista ? CategoryOfList(lista.Name) : null;
+        Tavorine.Engine.Core.SceneObject.FindWithTag("panel") is { } list ? CategoryOfList(list.Name) : null;
 
     /// <summary>Substring membership, as every classifying list is tested.</summary>
-    public static bool InList(string lista, string nombre) => lista.Contains(nombre, StringComparison.Ordinal);
+    public static bool InList(string list, string name) => list.Contains(name, StringComparison.Ordinal);
 
-    public static bool IsSingle(string categoria) => InList(categoriasCon1, categoria);
-    public static bool IsHands(string categoria) => categoria == "manos";
+    public static bool IsSingle(string category) => InList(categoriasCon1, category);
+    public static bool IsHands(string category) => category == "manos";
 
     /// <summary>The panels of the left and the right hand ("manoI", "manoD"), which both dress the "manos" part.</summary>
-    public static bool IsHand(string categoria) => categoria is "manoI" or "manoD";
+    public static bool IsHand(string category) => category is "manoI" or "manoD";
 
     /// <summary>The part (and catalogue) a category's panel dresses: "manos" for either hand, else the category itself.</summary>
-    public static string PartOf(string categoria) => IsHand(categoria) ? "manos" : categoria;
+    public static string PartOf(string category) => IsHand(category) ? "manos" : category;
 }

@@ -38,7 +38,7 @@ public sealed partial class ControlJuego
             case "editor": Slots.BackToEditor(); break;
             case "exit" when SceneModeOn: cargarPersonajes(); break;
             case "exit":
-                Ask("ARE YOU SURE?", "You will lose your character if you did not save.", pedirNombre: false,
+                Ask("ARE YOU SURE?", "You will lose your character if you did not save.", askName: false,
                           () =>
                           {
                               panelConfirmar?.SetActive(false);
@@ -50,7 +50,7 @@ public sealed partial class ControlJuego
                 cambioMenu("load");
                 break;
             case "exit2":
-                if (AdServiceControl.Instance is { } anuncios) SceneObject.Destroy(anuncios.SceneObject);
+                if (AdServiceControl.Instance is { } videosWatched) SceneObject.Destroy(videosWatched.SceneObject);
                 introScript.closeApp();
                 break;
             case "load": cargarPersonajes(); break;
@@ -70,34 +70,34 @@ public sealed partial class ControlJuego
     /// Asks a question in the confirmation dialog. The dialog holds one confirm action at a time: the previous
     /// question's action is removed and this one's added. A name field shown takes the keyboard at once.
     /// </summary>
-    public void Ask(string titulo, string explicacion, bool pedirNombre, Action siConfirma)
+    public void Ask(string title, string explanation, bool askName, Action onConfirm)
     {
         if (panelConfirmar == null) return;
         panelConfirmar.SetActive(true);
-        SetText(panelConfirmar, "texto1", titulo);
-        SetText(panelConfirmar, "texto2", explicacion);
-        inputNombre?.SetActive(pedirNombre);
-        if (pedirNombre && inputNombre?.GetComponent<TextInput>() is { } campo) Runtime.Current.Interface.Focus(campo);
-        var confirmar = EncontrarObjetoInactivo.EncontrarObjeto(panelConfirmar, "btnConfirmar")?.GetComponent<Button>();
-        if (confirmar == null) return;
-        confirmar.Actions.RemoveAllListeners();
-        confirmar.Actions.AddListener(siConfirma);
+        SetText(panelConfirmar, "texto1", title);
+        SetText(panelConfirmar, "texto2", explanation);
+        inputNombre?.SetActive(askName);
+        if (askName && inputNombre?.GetComponent<TextInput>() is { } field) Runtime.Current.Interface.Focus(field);
+        var confirmButton = EncontrarObjetoInactivo.EncontrarObjeto(panelConfirmar, "btnConfirmar")?.GetComponent<Button>();
+        if (confirmButton == null) return;
+        confirmButton.Actions.RemoveAllListeners();
+        confirmButton.Actions.AddListener(onConfirm);
     }
 
     /// <summary>Sets the first text under the object of that name inside a panel.</summary>
-    internal static void SetText(SceneObject panel, string nombre, string texto)
+    internal static void SetText(SceneObject panel, string name, string content)
     {
-        var text = EncontrarObjetoInactivo.EncontrarObjeto(panel, nombre)?.GetComponentInChildren<Text>(includeHidden: true);
-        if (text != null) text.Content = texto;
+        var text = EncontrarObjetoInactivo.EncontrarObjeto(panel, name)?.GetComponentInChildren<Text>(includeHidden: true);
+        if (text != null) text.Content = content;
     }
 
     /// <summary>Shows "How to play" the first time the editor opens on this computer.</summary>
     public void ShowTutorialFirstTime()
     {
-        var datos = ManejadorDatos.Instance;
-        if (datos.HasSeenTutorial()) return;
+        var data = ManejadorDatos.Instance;
+        if (data.HasSeenTutorial()) return;
         tutorial?.SetActive(true);
-        datos.MarkTutorialSeen();
+        data.MarkTutorialSeen();
     }
 
     /// <summary>Shows the menu panel when hidden and hides it when shown.</summary>
@@ -114,10 +114,10 @@ public sealed partial class ControlJuego
     /// The panels that were showing when the last closing animation began, each with how many times it had been
     /// shown; they close when it ends, unless shown again meanwhile.
     /// </summary>
-    private (SceneObject Panel, int Vez)[] closing = [];
+    private (SceneObject Panel, int TimesShown)[] closing = [];
 
     /// <summary>The panel whose closing animation plays.</summary>
-    private (SceneObject? Panel, int Vez) arriba;
+    private (SceneObject? Panel, int TimesShown) topPanel;
 
     /// <summary>
     /// Closes the top panel after its closing animation. The panel takes no touches while it fades, and the
@@ -126,7 +126,7 @@ public sealed partial class ControlJuego
     public void cerrar()
     {
         sonidoClick();
-        var top = ClosablePanels.Select(Abierto).FirstOrDefault(p => p != null);
+        var top = ClosablePanels.Select(OpenPanelNamed).FirstOrDefault(p => p != null);
         var animator = top?.GetComponent<Animator>();
         if (animator == null || !animator.HasTrigger("isClose"))
         {
@@ -135,7 +135,7 @@ public sealed partial class ControlJuego
             return;
         }
         animator.SetTrigger("isClose");
-        arriba = (top!, top!.TimesShown);
+        topPanel = (top!, top!.TimesShown);
         closing = ClosablePanels.Select(SceneObject.Find).OfType<SceneObject>().Select(p => (p, p.TimesShown)).ToArray();
         CancelInvoke(nameof(FinishClosing));
         Invoke(nameof(FinishClosing), 0.7f);
@@ -144,13 +144,13 @@ public sealed partial class ControlJuego
     /// <summary>Closes the top panel as the close button does, when one of the closable panels is showing.</summary>
     public bool CloseOpenPanel()
     {
-        if (!ClosablePanels.Any(name => Abierto(name) != null)) return false;
+        if (!ClosablePanels.Any(name => OpenPanelNamed(name) != null)) return false;
         cerrar();
         return true;
     }
 
     /// <summary>The closable panel of that name when it is showing and has not begun to close.</summary>
-    private static SceneObject? Abierto(string name) => SceneObject.Find(name) is { TakesTouches: true } panel ? panel : null;
+    private static SceneObject? OpenPanelNamed(string name) => SceneObject.Find(name) is { TakesTouches: true } panel ? panel : null;
 
     /// <summary>Leaves the full-screen view, when the interface is hidden.</summary>
     public bool LeaveFullScreen()
@@ -170,29 +170,29 @@ public sealed partial class ControlJuego
     /// </summary>
     private void FinishClosing()
     {
-        if (arriba.Panel?.TimesShown != arriba.Vez)
+        if (topPanel.Panel?.TimesShown != topPanel.TimesShown)
         {
             closing = [];
             return;
         }
-        var paneles = closing.Where(c => c.Panel.TimesShown == c.Vez).Select(c => c.Panel).ToHashSet();
+        var panels = closing.Where(c => c.Panel.TimesShown == c.TimesShown).Select(c => c.Panel).ToHashSet();
         closing = [];
-        ClosePanels(paneles.Contains);
+        ClosePanels(panels.Contains);
     }
 
     /// <summary>
     /// Hides the message, reward or confirmation over the store, or the terms (back to the settings that
-    /// opened them), or else every panel, and brings the editor back. Only panels <paramref name="cierra"/>
+    /// opened them), or else every panel, and brings the editor back. Only panels <paramref name="closes"/>
     /// accepts are hidden.
     /// </summary>
-    private void ClosePanels(Func<SceneObject, bool> cierra)
+    private void ClosePanels(Func<SceneObject, bool> closes)
     {
-        bool Cerrable(SceneObject? panel) => Shown(panel) && cierra(panel!);
+        bool Closable(SceneObject? panel) => Shown(panel) && closes(panel!);
         bool store = Shown(tienda);
-        if (store && Cerrable(panelConfirmacion)) panelConfirmacion!.SetActive(false);
-        else if (store && Cerrable(panelCofre)) panelCofre!.SetActive(false);
-        else if (store && Cerrable(panelConfirmar)) panelConfirmar!.SetActive(false);
-        else if (Cerrable(paneltermsOfService))
+        if (store && Closable(panelConfirmacion)) panelConfirmacion!.SetActive(false);
+        else if (store && Closable(panelCofre)) panelCofre!.SetActive(false);
+        else if (store && Closable(panelConfirmar)) panelConfirmar!.SetActive(false);
+        else if (Closable(paneltermsOfService))
         {
             paneltermsOfService!.SetActive(false);
             panelSettings?.SetActive(true);
@@ -202,7 +202,7 @@ public sealed partial class ControlJuego
             if (!Shown(campoPersonaje) && !SceneModeOn) campoPersonaje?.SetActive(true);
             ObjetosDrag?.SetActive(true);
             foreach (var panel in new[] { panelConfirmar, panelConfirmacion, panelCofre, panelSettings, paneltermsOfService, infoBio, tienda, tutorial })
-                if (panel != null && cierra(panel)) panel.SetActive(false);
+                if (panel != null && closes(panel)) panel.SetActive(false);
             botones?.SetActive(true);
         }
     }

@@ -23,34 +23,34 @@ public sealed partial class ControlJuego
     /// <summary>The category button's action: marks the button, zooms, selects the colour layer and fills the panel.</summary>
     public void ConstruirPanelCategoria(string categoria)
     {
-        var seleccion = botonSeleccion.Instance;
+        var selection = botonSeleccion.Instance;
         if (btnCategoriaActual != null && ActivePanel != "")
-            SetIcon(btnCategoriaActual, seleccion?.devolverBotonSeleccionado(ActivePanel, false));
+            SetIcon(btnCategoriaActual, selection?.devolverBotonSeleccionado(ActivePanel, false));
         ActivePanel = categoria;
         btnCategoriaActual = Runtime.Current.Interface.SelectedObject;
-        if (btnCategoriaActual != null) SetIcon(btnCategoriaActual, seleccion?.devolverBotonSeleccionado(categoria, true));
+        if (btnCategoriaActual != null) SetIcon(btnCategoriaActual, selection?.devolverBotonSeleccionado(categoria, true));
         sonidoClick();
         pposicion?.SetActive(!InList(itemsNoP, categoria));
 
         ZoomAndLayer(categoria);
-        var abierto = SceneObject.FindWithTag("pnlElemento");
-        bool llenar = abierto == null || !abierto.Name.Contains(categoria, StringComparison.Ordinal);
-        if (abierto != null && llenar) abierto.SetActive(false);
+        var opened = SceneObject.FindWithTag("pnlElemento");
+        bool fill = opened == null || !opened.Name.Contains(categoria, StringComparison.Ordinal);
+        if (opened != null && fill) opened.SetActive(false);
         if (categoria == "letras")
         {
             panelLetras?.SetActive(true);
             return;
         }
-        if (!llenar) return;
+        if (!fill) return;
         FillPanel(categoria);
     }
 
     /// <summary>Closes the open item panel and unmarks its category button; false when no item panel is showing.</summary>
     public bool CloseItemPanel()
     {
-        var abierto = SceneObject.FindWithTag("pnlElemento");
-        if (abierto == null) return false;
-        abierto.SetActive(false);
+        var opened = SceneObject.FindWithTag("pnlElemento");
+        if (opened == null) return false;
+        opened.SetActive(false);
         pposicion?.SetActive(false);
         if (btnCategoriaActual != null && ActivePanel != "")
             SetIcon(btnCategoriaActual, botonSeleccion.Instance?.devolverBotonSeleccionado(ActivePanel, false));
@@ -69,18 +69,18 @@ public sealed partial class ControlJuego
         FillPanel(categoria);
     }
 
-    private static void ZoomAndLayer(string categoria)
+    private static void ZoomAndLayer(string category)
     {
-        if (InList(WithoutZoom, categoria)) return;
-        if (InList(itemsCara, categoria)) ZoomPersonaje.Instance?.PersonajeCara();
+        if (InList(WithoutZoom, category)) return;
+        if (InList(itemsCara, category)) ZoomPersonaje.Instance?.PersonajeCara();
         else ZoomPersonaje.Instance?.PersonajeCuerpo();
-        if (categoria == "cuerpo") SeleccionadorCapa.Instance?.seleccionarSegundaCapa();
-        else if (InList(categoriasCon1, categoria)) SeleccionadorCapa.Instance?.seleccionarPrimeraCapa();
+        if (category == "cuerpo") SeleccionadorCapa.Instance?.seleccionarSegundaCapa();
+        else if (InList(categoriasCon1, category)) SeleccionadorCapa.Instance?.seleccionarPrimeraCapa();
     }
 
-    private void FillPanel(string categoria)
+    private void FillPanel(string category)
     {
-        if (IsHand(categoria) && itemNoComprados.Count(i => i.Categoria == "manos") > 16)
+        if (IsHand(category) && itemNoComprados.Count(i => i.Categoria == "manos") > 16)
         {
             tienda?.SetActive(true);
             ObjetosDrag?.SetActive(false);
@@ -88,9 +88,9 @@ public sealed partial class ControlJuego
         }
         if (itemPanel == null) return;
         itemPanel.SetActive(true);
-        itemPanel.Name = "ScrollRectOpciones" + categoria;
-        ObjetPooler.current?.setParentName(categoria);
-        cargarElementosTema(categoria);
+        itemPanel.Name = "ScrollRectOpciones" + category;
+        ObjetPooler.current?.setParentName(category);
+        cargarElementosTema(category);
     }
 
     /// <summary>The category button's icon: the first image below the button (its face is the button's own image).</summary>
@@ -105,63 +105,63 @@ public sealed partial class ControlJuego
     public void cargarElementosTema(string categoria)
     {
         PutNoneTile(categoria);
-        foreach (var (indice, compra, sprite) in ThemeItems(categoria)) ponerElementoTema(categoria, indice, compra, sprite);
+        foreach (var (index, isCatalogueItem, sprite) in ThemeItems(categoria)) ponerElementoTema(categoria, index, isCatalogueItem, sprite);
     }
 
     /// <summary>
     /// At most how many tiles the category's panel shows, the "none" tile included, counted without loading a
     /// picture (a gap in a catalogue set counts too).
     /// </summary>
-    public int PanelTiles(string categoria) =>
-        1 + Resources.Count(FreeItemsPath(categoria)) + CatalogueItems(categoria).Count(CataloguePictures.HasPicture);
+    public int PanelTiles(string category) =>
+        1 + Resources.Count(FreeItemsPath(category)) + CatalogueItems(category).Count(CataloguePictures.HasPicture);
 
     /// <summary>The items a category's panel shows, in order: the free ones, then the catalogue's.</summary>
-    private IEnumerable<(int Indice, bool Compra, Sprite? Sprite)> ThemeItems(string categoria)
+    private IEnumerable<(int Index, bool IsCatalogueItem, Sprite? Sprite)> ThemeItems(string category)
     {
-        var libres = Resources.LoadAll(FreeItemsPath(categoria));
-        for (int j = 0; j < libres.Length; j++) yield return (j, false, libres[j]);
+        var freeItems = Resources.LoadAll(FreeItemsPath(category));
+        for (int j = 0; j < freeItems.Length; j++) yield return (j, false, freeItems[j]);
 
-        var items = CatalogueItems(categoria);
+        var items = CatalogueItems(category);
         if (items.Count == 0) yield break;
-        var tiles = Resources.LoadAll(PackTable.CataloguePath(PartOf(categoria)));
+        var tiles = Resources.LoadAll(PackTable.CataloguePath(PartOf(category)));
         foreach (var item in items.Where(i => CataloguePictures.HasPicture(tiles, i.Indice)))
             yield return (item.Indice, true, tiles[item.Indice]);
     }
 
-    private static string FreeItemsPath(string categoria) => $"Sprites/{PartOf(categoria)}/{PartOf(categoria)}";
+    private static string FreeItemsPath(string category) => $"Sprites/{PartOf(category)}/{PartOf(category)}";
 
     /// <summary>The catalogue items a category's panel lists: the unlocked ones, then those a video unlocks.</summary>
-    private List<ItemIndividual> CatalogueItems(string categoria)
+    private List<ItemIndividual> CatalogueItems(string category)
     {
-        string catalogo = PartOf(categoria);
-        var items = itemsCompra.Where(i => i.Categoria == catalogo).ToList();
-        if (InList(itemsPorAd, catalogo)) items.AddRange(itemNoComprados.Where(i => i.Categoria == catalogo && i.PorAd));
+        string catalogue = PartOf(category);
+        var items = itemsCompra.Where(i => i.Categoria == catalogue).ToList();
+        if (InList(itemsPorAd, catalogue)) items.AddRange(itemNoComprados.Where(i => i.Categoria == catalogue && i.PorAd));
         return items;
     }
 
-    private void PutNoneTile(string categoria)
+    private void PutNoneTile(string category)
     {
-        var tile = ObjetPooler.current?.getPooledObject(categoria);
+        var tile = ObjetPooler.current?.getPooledObject(category);
         if (tile == null) return;
-        if (WithoutNoneTile.Contains(categoria))
+        if (WithoutNoneTile.Contains(category))
         {
             tile.SetActive(false);
             return;
         }
         var (button, image) = ButtonOf(tile);
-        string nombre = categoria + "_none";
-        tile.Name = nombre;
+        string name = category + "_none";
+        tile.Name = name;
         if (button == null) return;
-        button.SceneObject.Name = nombre;
+        button.SceneObject.Name = name;
         button.Actions.RemoveAllListeners();
-        if (categoria == "fondo")
+        if (category == "fondo")
         {
             if (image != null) image.Sprite = subirFondo;
             button.Actions.AddListener(() => pickBackgroundFromGallery?.Invoke());
             return;
         }
         if (image != null) image.Sprite = Resources.Load(InterfacePictures.IconNone) ?? PartesRef.current?.mascara;
-        button.Actions.AddListener(() => CambiarItem(categoria));
+        button.Actions.AddListener(() => CambiarItem(category));
     }
 
     /// <summary>Makes one item tile: its picture and what a tap does.</summary>
@@ -169,11 +169,11 @@ public sealed partial class ControlJuego
     {
         var tile = ObjetPooler.current?.getPooledObject(categoria);
         if (tile == null) return;
-        string prefijo = categoria + (compra ? "Compra" : "");
-        tile.Name = $"panel{prefijo}_{i}";
+        string prefix = categoria + (compra ? "Compra" : "");
+        tile.Name = $"panel{prefix}_{i}";
         var (button, image) = ButtonOf(tile);
         if (button == null) return;
-        button.SceneObject.Name = $"{prefijo}_{i}";
+        button.SceneObject.Name = $"{prefix}_{i}";
         button.Actions.RemoveAllListeners();
 
         string id = $"{categoria}Compra_{i}";
@@ -181,15 +181,15 @@ public sealed partial class ControlJuego
         {
             var tileImage = tile.GetComponent<Image>();
             if (tileImage != null) tileImage.Sprite = sp2;
-            bool porVideo = InList(categoriasPorAd, categoria);
-            if (image != null) image.Sprite = porVideo ? ControlBotones.Instance?.adImage2 : ControlBotones.Instance?.adImage;
-            if (porVideo) button.Actions.AddListener(() => comprar(id));
+            bool byVideo = InList(categoriasPorAd, categoria);
+            if (image != null) image.Sprite = byVideo ? ControlBotones.Instance?.adImage2 : ControlBotones.Instance?.adImage;
+            if (byVideo) button.Actions.AddListener(() => comprar(id));
             else button.Actions.AddListener(() => ShowStoreAt(id));
             return;
         }
         if (image != null) image.Sprite = sp2;
         if (InList(itemsDrag, categoria)) button.Actions.AddListener(() => CrearDragables(categoria));
-        else button.Actions.AddListener(() => CambiarItem(prefijo));
+        else button.Actions.AddListener(() => CambiarItem(prefix));
     }
 
     /// <summary>A tile of a locked item, showing its badge: a tap offers the video or opens the store instead of putting it on.</summary>

@@ -16,52 +16,52 @@ public sealed partial class ControlJuego
     public void CambiarItem(string categoria)
     {
         sonidoClick();
-        string boton = Runtime.Current.Interface.SelectedObject?.Name ?? "";
-        string sinCompra = categoria.Replace("Compra", "", StringComparison.Ordinal);
-        string parte = PartOf(sinCompra);
-        var part = moverCapa.Instance?.obtenerItem(parte);
+        string button = Runtime.Current.Interface.SelectedObject?.Name ?? "";
+        string baseCategory = categoria.Replace("Compra", "", StringComparison.Ordinal);
+        string partName = PartOf(baseCategory);
+        var part = moverCapa.Instance?.obtenerItem(partName);
         if (part == null)
         {
-            Log.Warning($"no part \"{parte}\" on screen for the item \"{boton}\"");
+            Log.Warning($"no part \"{partName}\" on screen for the item \"{button}\"");
             return;
         }
-        if (boton.Contains("none", StringComparison.Ordinal)) Whiten(part, parte);
-        else if (ButtonIndex(boton, categoria) is { } indice)
+        if (button.Contains("none", StringComparison.Ordinal)) Whiten(part, partName);
+        else if (ButtonIndex(button, categoria) is { } index)
         {
-            string prefijo = parte + (categoria.Contains("Compra", StringComparison.Ordinal) ? "Compra" : "");
-            Dress(part, parte, obtenerSprite(prefijo, indice));
+            string prefix = partName + (categoria.Contains("Compra", StringComparison.Ordinal) ? "Compra" : "");
+            Dress(part, partName, obtenerSprite(prefix, index));
         }
         else
         {
-            Log.Warning($"the button \"{boton}\" names no item of \"{categoria}\"");
+            Log.Warning($"the button \"{button}\" names no item of \"{categoria}\"");
             return;
         }
-        if (parte == "fondo") guardarFondo(boton);
-        if (parte == "piso") guardarPiso(boton.Contains("none", StringComparison.Ordinal) ? BlankName : boton);
+        if (partName == "fondo") guardarFondo(button);
+        if (partName == "piso") guardarPiso(button.Contains("none", StringComparison.Ordinal) ? BlankName : button);
     }
 
-    private static int? ButtonIndex(string boton, string prefijo) =>
-        boton.StartsWith(prefijo + "_", StringComparison.Ordinal) &&
-        int.TryParse(boton.AsSpan(prefijo.Length + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int i) ? i : null;
+    private static int? ButtonIndex(string button, string prefix) =>
+        button.StartsWith(prefix + "_", StringComparison.Ordinal) &&
+        int.TryParse(button.AsSpan(prefix.Length + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int i) ? i : null;
 
-    private static void Whiten(SceneObject part, string categoria)
+    private static void Whiten(SceneObject part, string category)
     {
         SetSprite(part, BlankPicture);
-        if (!IsSingle(categoria)) SetSprite(part.FindChild(categoria + "_0"), BlankPicture);
-        UnderwearCover.AfterChange(part, categoria);
+        if (!IsSingle(category)) SetSprite(part.FindChild(category + "_0"), BlankPicture);
+        UnderwearCover.AfterChange(part, category);
     }
 
-    internal static void Dress(SceneObject part, string categoria, Sprite?[] pictures)
+    internal static void Dress(SceneObject part, string category, Sprite?[] pictures)
     {
         Resources.UnloadUnusedAssets();
-        ShowPictures(part, categoria, pictures, BlankPicture);
-        if (PartShapes.Of(categoria) == PartShape.Hands)
+        ShowPictures(part, category, pictures, BlankPicture);
+        if (PartShapes.Of(category) == PartShape.Hands)
         {
-            var sueter = moverCapa.Instance?.obtenerItem("sueter");
-            SetSprite(sueter, BlankPicture);
-            SetSprite(sueter?.FindChild("sueter_0"), BlankPicture);
+            var sweater = moverCapa.Instance?.obtenerItem("sueter");
+            SetSprite(sweater, BlankPicture);
+            SetSprite(sweater?.FindChild("sueter_0"), BlankPicture);
         }
-        if (categoria == "sueter") PartesRef.current?.ponerManosSimples();
+        if (category == "sueter") PartesRef.current?.ponerManosSimples();
     }
 
     /// <summary>0 moves the open part down one unit, 1 up one unit, anything else back to its initial height.</summary>

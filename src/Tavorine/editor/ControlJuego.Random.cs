@@ -25,7 +25,7 @@ public sealed partial class ControlJuego
     /// <summary>Asks first, then resets ("rest") or dresses the character at random (anything else).</summary>
     public void RestRandomPersonaje(string tipo)
     {
-        Ask("ARE YOU SURE?", "this action can not be undone.", pedirNombre: false, () => restrandom(tipo));
+        Ask("ARE YOU SURE?", "this action can not be undone.", askName: false, () => restrandom(tipo));
         if (panelConfirmar != null) EncontrarObjetoInactivo.EncontrarObjeto(panelConfirmar, DiceChoices)?.SetActive(tipo != "rest");
     }
 
@@ -41,15 +41,15 @@ public sealed partial class ControlJuego
     {
         moverCapa.Instance?.ReestablecerCapas();
         sonidoClick();
-        foreach (var (categoria, item) in DefaultCharacter.Items) ponerItem(categoria, item);
+        foreach (var (category, item) in DefaultCharacter.Items) ponerItem(category, item);
         personaje.Elementos = new();
-        foreach (var categoria in categorias.Where(pInicial.ContainsKey))
+        foreach (var category in categorias.Where(pInicial.ContainsKey))
         {
-            var part = moverCapa.Instance?.obtenerItem(categoria);
+            var part = moverCapa.Instance?.obtenerItem(category);
             if (part == null) continue;
-            part.LocalPosition = pInicial[categoria];
+            part.LocalPosition = pInicial[category];
             PaintPart(part, ColorRgba.White);
-            if (!IsSingle(categoria)) PaintPart(part.FindChild(categoria + "_0"), ColorRgba.White);
+            if (!IsSingle(category)) PaintPart(part.FindChild(category + "_0"), ColorRgba.White);
         }
         personaje.Name = personaje.Edad = personaje.Gustos = personaje.Disgustos = personaje.Resumen = null;
         PaintPart(moverCapa.Instance?.obtenerItem("base"), ColorRgba.White);
@@ -72,27 +72,27 @@ public sealed partial class ControlJuego
     public void generadorRandom()
     {
         sonidoClick();
-        var colores = new DiceColours(RandomSource, AppSettings.ColourChoices.Current.NaturalDice);
-        var atuendo = RandomSource.Next(1, 100) <= 50 ? DressOnly : RandomSource.Next(1, 100) <= 50 ? TrousersAndShirt : ShortsAndShirt;
-        var lleva = MaybeWorn.ToDictionary(c => c, _ => RandomSource.Next(1, 100) <= 50);
-        var cabello = colores.Hair();
-        foreach (var categoria in categorias.Where(c => !InList(KeptByRandom, c)))
+        var colours = new DiceColours(RandomSource, AppSettings.ColourChoices.Current.NaturalDice);
+        var outfit = RandomSource.Next(1, 100) <= 50 ? DressOnly : RandomSource.Next(1, 100) <= 50 ? TrousersAndShirt : ShortsAndShirt;
+        var wears = MaybeWorn.ToDictionary(c => c, _ => RandomSource.Next(1, 100) <= 50);
+        var hair = colours.Hair();
+        foreach (var category in categorias.Where(c => !InList(KeptByRandom, c)))
         {
-            bool puesto = lleva.GetValueOrDefault(categoria, true) && (!Garments.Contains(categoria) || atuendo.Contains(categoria));
-            int indice = RandomSource.Next(0, categoria == "cuerpo" ? 4 : 18);
-            if (colores.LeavesOff(categoria)) puesto = false;
-            ponerItem(categoria, puesto ? $"{categoria}_{indice}" : BlankName);
-            var part = moverCapa.Instance?.obtenerItem(categoria);
-            if (ColourTargets.HairGroup.Contains(categoria)) PaintPart(part, cabello);
+            bool worn = wears.GetValueOrDefault(category, true) && (!Garments.Contains(category) || outfit.Contains(category));
+            int index = RandomSource.Next(0, category == "cuerpo" ? 4 : 18);
+            if (colours.LeavesOff(category)) worn = false;
+            ponerItem(category, worn ? $"{category}_{index}" : BlankName);
+            var part = moverCapa.Instance?.obtenerItem(category);
+            if (ColourTargets.HairGroup.Contains(category)) PaintPart(part, hair);
             else
             {
-                PaintPart(part, colores.Own(categoria));
-                if (!IsSingle(categoria)) PaintPart(part?.FindChild(categoria + "_0"), colores.Front(categoria));
+                PaintPart(part, colours.Own(category));
+                if (!IsSingle(category)) PaintPart(part?.FindChild(category + "_0"), colours.Front(category));
             }
         }
-        var piel = colores.Skin();
-        PaintPart(moverCapa.Instance?.obtenerItem("base"), piel);
-        PaintPart(PlainHand(), piel);
+        var skin = colours.Skin();
+        PaintPart(moverCapa.Instance?.obtenerItem("base"), skin);
+        PaintPart(PlainHand(), skin);
     }
 
     /// <summary>The editor character's first hand image (item tiles are named "manos_0" too).</summary>

@@ -61,12 +61,12 @@ public sealed partial class ControlJuego
     }
 
     /// <summary>Shows a message in the message panel.</summary>
-    public void ShowMessage(string titulo, string texto)
+    public void ShowMessage(string title, string text)
     {
         if (panelConfirmacion == null) return;
         panelConfirmacion.SetActive(true);
-        SetText(panelConfirmacion, "texto1", titulo);
-        SetText(panelConfirmacion, "texto2", texto);
+        SetText(panelConfirmacion, "texto1", title);
+        SetText(panelConfirmacion, "texto2", text);
     }
 
     /// <summary>Hides an object at once (so no search finds it) and destroys it at the end of the frame.</summary>

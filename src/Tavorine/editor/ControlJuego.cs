@@ -86,14 +86,14 @@ public sealed partial class ControlJuego : Component
         categorias = AllCategories.ToList();
         itemsPorAd = ItemsByVideoList;
         pInicial = new Dictionary<string, System.Numerics.Vector3>();
-        foreach (var categoria in categorias.Where(c => !InList(itemsNoP, c)))
+        foreach (var category in categorias.Where(c => !InList(itemsNoP, c)))
         {
-            var part = SceneObject.Find(categoria);
-            if (part != null) pInicial[categoria] = part.LocalPosition;
+            var part = SceneObject.Find(category);
+            if (part != null) pInicial[category] = part.LocalPosition;
         }
-        bool? enEscena = CharacterScene.viewWhenLeft = manager?.WasLeftInScene();
+        bool? inScene = CharacterScene.viewWhenLeft = manager?.WasLeftInScene();
         CharacterScene.RebuildScene();
-        CharacterScene.OpenWhereLeft(enEscena);
+        CharacterScene.OpenWhereLeft(inScene);
         Unlocks.Load();
     }
 

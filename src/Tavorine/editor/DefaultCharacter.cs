@@ -3,7 +3,7 @@ namespace Tavorine.Editor;
 /// <summary>The default character: the items the reset puts on, in this order ("cachetes" is blanked, then dressed).</summary>
 public static class DefaultCharacter
 {
-    public static readonly IReadOnlyList<(string Categoria, string Item)> Items =
+    public static readonly IReadOnlyList<(string Category, string Item)> Items =
     [
         ("ojos", "ojos_13"), ("cuerpo", "mascara"), ("cejas", "cejas_0"), ("cuernos", "mascara"),
         ("cabelloAtras", "mascara"), ("cabelloFrente", "cabelloFrente_31"), ("cachetes", "mascara"),

@@ -48,14 +48,14 @@ public sealed class DiceColours
     /// <summary>Parts a character always wears with any colour that a natural roll often leaves off.</summary>
     public static readonly IReadOnlyList<string> OftenLeftOff = ["cola", "aretes", "sellos", "collar", "mediasCortas"];
 
-    private readonly Random azar;
+    private readonly Random random;
     private readonly bool natural;
     private readonly ColorRgba skin;
     private readonly ColorRgba[] outfit = [];
 
-    public DiceColours(Random azar, bool natural)
+    public DiceColours(Random random, bool natural)
     {
-        this.azar = azar;
+        this.random = random;
         this.natural = natural;
         if (!natural) return;
         skin = Pick(SkinTones);
@@ -69,30 +69,30 @@ public sealed class DiceColours
     public ColorRgba Skin() => natural ? skin : Any();
 
     /// <summary>The colour of a part's own image: its main fabric for clothes.</summary>
-    public ColorRgba Own(string categoria)
+    public ColorRgba Own(string category)
     {
         if (!natural) return Any();
-        if (categoria == "orejas") return skin;
-        return CharacterPictures.IsDyeable(categoria) ? Pick(outfit) : ColorRgba.White;
+        if (category == "orejas") return skin;
+        return CharacterPictures.IsDyeable(category) ? Pick(outfit) : ColorRgba.White;
     }
 
     /// <summary>The colour of a two-image part's child "_0": its trim for clothes, the irises for the eyes.</summary>
-    public ColorRgba Front(string categoria)
+    public ColorRgba Front(string category)
     {
         if (!natural) return Any();
-        if (categoria == "ojos") return Pick(EyeColours);
-        return CharacterPictures.IsDyeable(categoria) ? Pick(outfit) : ColorRgba.White;
+        if (category == "ojos") return Pick(EyeColours);
+        return CharacterPictures.IsDyeable(category) ? Pick(outfit) : ColorRgba.White;
     }
 
     /// <summary>
     /// Whether a natural roll leaves off a part the character would always wear: its blank item is drawn among
     /// its choices, as likely as all its items together. Any colour draws nothing here.
     /// </summary>
-    public bool LeavesOff(string categoria) => natural && OftenLeftOff.Contains(categoria) && azar.Next(0, 2) == 0;
+    public bool LeavesOff(string category) => natural && OftenLeftOff.Contains(category) && random.Next(0, 2) == 0;
 
-    private ColorRgba Any() => new(azar.Next(0, 255) / 255f, azar.Next(0, 255) / 255f, azar.Next(0, 255) / 255f, 1f);
+    private ColorRgba Any() => new(random.Next(0, 255) / 255f, random.Next(0, 255) / 255f, random.Next(0, 255) / 255f, 1f);
 
-    private T Pick<T>(IReadOnlyList<T> from) => from[azar.Next(0, from.Count)];
+    private T Pick<T>(IReadOnlyList<T> from) => from[random.Next(0, from.Count)];
 
     private static ColorRgba Rgb(int r, int g, int b) => ColorRgba.FromBytes(r, g, b);
 }

@@ -16,15 +16,15 @@ public sealed class ExampleColorReceiver : Component
     public void OnColorChange(float hue, float saturation, float brightness, float alpha)
     {
         color = ColourMath.HsvToRgb(hue, saturation, brightness, alpha);
-        string? categoria = ControlJuego.OpenedCategory();
-        if (categoria != null) ColourTargets.PaintSelectedLayer(categoria, color);
+        string? category = ControlJuego.OpenedCategory();
+        if (category != null) ColourTargets.PaintSelectedLayer(category, color);
     }
 
     public void AplicarColor()
     {
         // The eyes too follow the layer switch, as the picker's own changes do: the irises on the first layer.
-        if (ControlJuego.OpenedCategory() is not { } categoria) return;
-        ColourTargets.PaintSelectedLayer(categoria, color);
+        if (ControlJuego.OpenedCategory() is not { } category) return;
+        ColourTargets.PaintSelectedLayer(category, color);
         RecentColours.Instance?.Use(color);
     }
 }

@@ -68,8 +68,8 @@ public sealed class Eyedropper : Component, IPressHandler
             Log.Warning($"the eyedropper's tap at {world} lies outside the drawn screen");
             yield break;
         }
-        if (ControlJuego.OpenedCategory() is not { } categoria) yield break;
-        ColourTargets.PaintSelectedLayer(categoria, colour);
+        if (ControlJuego.OpenedCategory() is not { } category) yield break;
+        ColourTargets.PaintSelectedLayer(category, colour);
         RecentColours.Instance?.Use(colour);
     }
 

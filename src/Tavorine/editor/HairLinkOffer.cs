@@ -12,7 +12,7 @@ public sealed class HairLinkOffer : Component
 
     protected override void Update()
     {
-        bool hair = ControlJuego.OpenedCategory() is { } categoria && ColourTargets.HairGroup.Contains(categoria);
+        bool hair = ControlJuego.OpenedCategory() is { } category && ColourTargets.HairGroup.Contains(category);
         if (hairLink is { } link && link.ActiveSelf != hair) link.SetActive(hair);
         if (title is { } heading && heading.ActiveSelf == hair) heading.SetActive(!hair);
     }

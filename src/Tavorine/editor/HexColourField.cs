@@ -38,7 +38,7 @@ public sealed class HexColourField : Component
         if (field == null) return;
         if (field.IsFocused != wasFocused) FocusChanged(field.IsFocused);
         if (field.IsFocused) return;
-        var now = ControlJuego.OpenedCategory() is { } categoria ? ColourTargets.SelectedLayerColour(categoria) : null;
+        var now = ControlJuego.OpenedCategory() is { } category ? ColourTargets.SelectedLayerColour(category) : null;
         if (now == shown) return;
         shown = now;
         field.Value = now?.ToHex() ?? "";
@@ -53,8 +53,8 @@ public sealed class HexColourField : Component
             return;
         }
         Tell("");
-        if (ControlJuego.OpenedCategory() is not { } categoria) return;
-        ColourTargets.PaintSelectedLayer(categoria, colour);
+        if (ControlJuego.OpenedCategory() is not { } category) return;
+        ColourTargets.PaintSelectedLayer(category, colour);
         RecentColours.Instance?.Use(colour);
         shown = null;
     }

@@ -15,10 +15,10 @@ namespace Tavorine.Editor;
 public sealed class KeyboardShortcuts : Component
 {
     /// <summary>The category bar's list of buttons, in bar order.</summary>
-    public SceneObject? barra;
+    public SceneObject? categoryBar;
 
     /// <summary>What a pasted text does (reads a character code); set by the character files feature.</summary>
-    public Action<string>? pegarCodigo;
+    public Action<string>? pasteCode;
 
     protected override void Update()
     {
@@ -33,8 +33,8 @@ public sealed class KeyboardShortcuts : Component
         if (rt.Interface.Focused != null) return;
 
         if (keys.Pressed.Contains(Key.Delete)) DropHeld(control, rt);
-        if (keys.Control) Atajo(keys, control, rt);
-        else if (!Dialogo(control))
+        if (keys.Control) Shortcut(keys, control, rt);
+        else if (!DialogIsOpen(control))
         {
             if (keys.Pressed.Contains(Key.Left)) ItemStep(control, -1);
             if (keys.Pressed.Contains(Key.Right)) ItemStep(control, +1);
@@ -43,7 +43,7 @@ public sealed class KeyboardShortcuts : Component
         }
     }
 
-    private void Atajo(KeyboardFrame keys, ControlJuego control, Runtime rt)
+    private void Shortcut(KeyboardFrame keys, ControlJuego control, Runtime rt)
     {
         var history = CharacterHistory.Instance;
         if (ControlJuego.SceneModeOn)
@@ -55,9 +55,9 @@ public sealed class KeyboardShortcuts : Component
         else if (keys.Pressed.Contains(Key.Z) && !keys.Shift) history?.Undo();
         else if (keys.Pressed.Contains(Key.Z) || keys.Pressed.Contains(Key.Y)) history?.Redo();
         // Saving from behind a panel would picture the panel instead of the character.
-        if (keys.Pressed.Contains(Key.S) && !Dialogo(control)) control.cambioMenu("save");
+        if (keys.Pressed.Contains(Key.S) && !DialogIsOpen(control)) control.cambioMenu("save");
         if (keys.Pressed.Contains(Key.O)) control.cambioMenu("load");
-        if (keys.PastePressed && rt.ClipboardText?.Invoke() is { Length: > 0 } text) pegarCodigo?.Invoke(text);
+        if (keys.PastePressed && rt.ClipboardText?.Invoke() is { Length: > 0 } text) pasteCode?.Invoke(text);
     }
 
     /// <summary>Delete takes the decoration (or placed character) the finger holds out of the scene, as the delete zone does.</summary>
@@ -72,32 +72,32 @@ public sealed class KeyboardShortcuts : Component
     }
 
     /// <summary>True while a question or message stands over the editor, so the arrows do not change the character behind it.</summary>
-    private static bool Dialogo(ControlJuego c) =>
+    private static bool DialogIsOpen(ControlJuego c) =>
         new[] { c.panelConfirmar, c.panelConfirmacion, c.infoBio, c.tienda, c.panelSettings }.Any(p => p?.ActiveInHierarchy == true);
 
     /// <summary>Puts on the item before or after the one worn, among the open panel's tiles; locked items are stepped over.</summary>
-    private static void ItemStep(ControlJuego control, int paso)
+    private static void ItemStep(ControlJuego control, int step)
     {
         var tiles = SceneObject.FindWithTag("panel")?.Children.Where(t => t.ActiveSelf)
             .Select(t => t.GetComponentInChildren<Button>()).OfType<Button>().Where(b => !ControlJuego.IsLockedTile(b)).ToList();
-        var parte = moverCapa.Instance?.obtenerItem(control.ActivePanel);
-        if (tiles is not { Count: > 0 } || parte == null) return;
-        string puesto = ControlJuego.WornItem(parte, control.ActivePanel);
-        if (puesto == ControlJuego.BlankName) puesto = control.ActivePanel + "_none";
-        int actual = tiles.FindIndex(b => b.SceneObject.Name == puesto);
-        int siguiente = actual < 0 ? (paso > 0 ? 0 : tiles.Count - 1) : (actual + paso + tiles.Count) % tiles.Count;
-        tiles[siguiente].Press();
+        var part = moverCapa.Instance?.obtenerItem(control.ActivePanel);
+        if (tiles is not { Count: > 0 } || part == null) return;
+        string worn = ControlJuego.WornItem(part, control.ActivePanel);
+        if (worn == ControlJuego.BlankName) worn = control.ActivePanel + "_none";
+        int current = tiles.FindIndex(b => b.SceneObject.Name == worn);
+        int next = current < 0 ? (step > 0 ? 0 : tiles.Count - 1) : (current + step + tiles.Count) % tiles.Count;
+        tiles[next].Press();
     }
 
     /// <summary>Opens the category before or after the open one in the bar.</summary>
-    private void CategoryStep(ControlJuego control, int paso)
+    private void CategoryStep(ControlJuego control, int step)
     {
-        var botones = barra?.Children.Where(b => b.ActiveSelf).Select(b => b.GetComponent<Button>()).OfType<Button>().ToList();
-        if (botones is not { Count: > 0 }) return;
-        int actual = botones.FindIndex(b => b.SceneObject.Name == "Btn" + control.ActivePanel);
-        int siguiente = actual < 0 ? (paso > 0 ? 0 : botones.Count - 1) : Math.Clamp(actual + paso, 0, botones.Count - 1);
-        if (siguiente == actual) return;
-        botones[siguiente].Press();
-        if (barra?.Parent?.GetComponent<ScrollList>() is { } list) list.ScrollIntoView(botones[siguiente].SceneObject);
+        var buttons = categoryBar?.Children.Where(b => b.ActiveSelf).Select(b => b.GetComponent<Button>()).OfType<Button>().ToList();
+        if (buttons is not { Count: > 0 }) return;
+        int current = buttons.FindIndex(b => b.SceneObject.Name == "Btn" + control.ActivePanel);
+        int next = current < 0 ? (step > 0 ? 0 : buttons.Count - 1) : Math.Clamp(current + step, 0, buttons.Count - 1);
+        if (next == current) return;
+        buttons[next].Press();
+        if (categoryBar?.Parent?.GetComponent<ScrollList>() is { } list) list.ScrollIntoView(buttons[next].SceneObject);
     }
 }

@@ -42,9 +42,9 @@ public sealed class LayerMovesOffer : Component
         ShowPosition(open);
     }
 
-    private void ShowPosition(string categoria)
+    private void ShowPosition(string category)
     {
-        var part = moverCapa.Instance?.obtenerItem(categoria);
+        var part = moverCapa.Instance?.obtenerItem(category);
         if (position == null || part?.Parent == null) return;
         string text = $"{part.GetSiblingIndex() + 1} of {part.Parent.Children.Count}";
         if (position.Content != text) position.Content = text;

@@ -5,8 +5,8 @@ public enum PartShape { Single, Double, Hands }
 
 public static class PartShapes
 {
-    public static PartShape Of(string categoria) =>
-        ControlJuego.IsHands(categoria) ? PartShape.Hands
-        : ControlJuego.IsSingle(categoria) ? PartShape.Single
+    public static PartShape Of(string category) =>
+        ControlJuego.IsHands(category) ? PartShape.Hands
+        : ControlJuego.IsSingle(category) ? PartShape.Single
         : PartShape.Double;
 }

@@ -56,9 +56,9 @@ public sealed class RecentColours : Component
     /// <summary>Paints the open category's selected layer with the recent colour at <paramref name="index"/>.</summary>
     public void Apply(int index)
     {
-        if (index >= colours.Count || ControlJuego.OpenedCategory() is not { } categoria) return;
+        if (index >= colours.Count || ControlJuego.OpenedCategory() is not { } category) return;
         var colour = colours[index];
-        ColourTargets.PaintSelectedLayer(categoria, colour);
+        ColourTargets.PaintSelectedLayer(category, colour);
         Use(colour);
     }
 

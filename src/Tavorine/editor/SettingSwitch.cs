@@ -28,7 +28,7 @@ public sealed class SettingSwitch : Component
 
     protected override void OnShown() => Show();
 
-    public void Cambiar()
+    public void Toggle()
     {
         if (Settings is not { } s) return;
         write(s, !read(s));

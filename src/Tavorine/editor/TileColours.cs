@@ -30,7 +30,7 @@ public sealed class TileColours : Component
     {
         if (tileList is not { ActiveInHierarchy: true }) return;
         if (!ReferenceEquals(tileList.Name, listName)) ReadList(tileList.Name);
-        var own = coloured ? ColourOf(categoria) : ColorRgba.White;
+        var own = coloured ? ColourOf(shownCategory) : ColorRgba.White;
         var front = coloured ? ColourOf(frontName) : ColorRgba.White;
         foreach (var tile in tileList.Children)
             if (tile.ActiveSelf && tile.GetComponentInChildren<Button>() is { } button)
@@ -39,25 +39,25 @@ public sealed class TileColours : Component
 
     // What the list's name says, worked out once per panel: Update runs every frame for every tile.
     private string? listName;
-    private string categoria = "", frontName = "", freePrefix = "", cataloguePrefix = "";
+    private string shownCategory = "", frontName = "", freePrefix = "", cataloguePrefix = "";
     private bool coloured;
 
     private void ReadList(string name)
     {
         listName = name;
-        categoria = ControlJuego.CategoryOfList(name);
-        coloured = categoria.Length > 0 && ControlJuego.InList(BotonPanelPartes.itemsColor, categoria);
-        frontName = categoria + "_0";
-        freePrefix = categoria + "_";
-        cataloguePrefix = categoria + "Compra_";
-        if (categoria != filledFor) LoadFronts(categoria, coloured);
+        shownCategory = ControlJuego.CategoryOfList(name);
+        coloured = shownCategory.Length > 0 && ControlJuego.InList(BotonPanelPartes.itemsColor, shownCategory);
+        frontName = shownCategory + "_0";
+        freePrefix = shownCategory + "_";
+        cataloguePrefix = shownCategory + "Compra_";
+        if (shownCategory != filledFor) LoadFronts(shownCategory, coloured);
     }
 
-    private void LoadFronts(string categoria, bool coloured)
+    private void LoadFronts(string category, bool coloured)
     {
-        filledFor = categoria;
-        bool twoColours = coloured && PartShapes.Of(categoria) == PartShape.Double;
-        string set = $"Sprites/{categoria}/{categoria}";
+        filledFor = category;
+        bool twoColours = coloured && PartShapes.Of(category) == PartShape.Double;
+        string set = $"Sprites/{category}/{category}";
         freeFronts = twoColours ? Resources.LoadAll(CharacterPictures.FrontLayerTiles(set)) : [];
         catalogueFronts = twoColours ? Resources.LoadAll(CharacterPictures.FrontLayerTiles(set + "Compra")) : [];
     }
@@ -66,11 +66,11 @@ public sealed class TileColours : Component
     {
         var image = button.GetComponent<Image>();
         var layer = button.SceneObject.FindChild(FrontLayerName);
-        bool isItem = TryIndex(button.Name, out bool compra, out int index) && !ShowsOffer(image);
+        bool isItem = TryIndex(button.Name, out bool isCatalogueItem, out int index) && !ShowsOffer(image);
         if (image != null) image.Color = isItem ? own : ColorRgba.White;
         if (tile.GetComponent<Image>() is { } face) face.Color = isItem && IsPale(image, own) ? paleFace : ColorRgba.White;
         if (layer?.GetComponent<Image>() is not { } frontImage) return;
-        var fronts = compra ? catalogueFronts : freeFronts;
+        var fronts = isCatalogueItem ? catalogueFronts : freeFronts;
         var sprite = isItem && index < fronts.Length ? fronts[index] : null;
         frontImage.Sprite = sprite;
         frontImage.Color = front;
@@ -98,18 +98,18 @@ public sealed class TileColours : Component
     }
 
     /// <summary>The item index of a tile button ("ojos_5", "ojosCompra_2"); false for the "none" tile.</summary>
-    private bool TryIndex(string name, out bool compra, out int index)
+    private bool TryIndex(string name, out bool isCatalogueItem, out int index)
     {
         index = -1;
-        compra = name.StartsWith(cataloguePrefix, StringComparison.Ordinal);
-        string prefix = compra ? cataloguePrefix : freePrefix;
+        isCatalogueItem = name.StartsWith(cataloguePrefix, StringComparison.Ordinal);
+        string prefix = isCatalogueItem ? cataloguePrefix : freePrefix;
         return name.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(name.AsSpan(prefix.Length), out index) && index >= 0;
     }
 
     /// <summary>A locked tile shows the offer's badge on its button instead of the item.</summary>
     private static bool ShowsOffer(Image? image) =>
-        image?.Sprite is { } sprite && ControlBotones.Instance is { } botones
-        && (sprite == botones.adImage || sprite == botones.adImage2);
+        image?.Sprite is { } sprite && ControlBotones.Instance is { } buttons
+        && (sprite == buttons.adImage || sprite == buttons.adImage2);
 
     private static ColorRgba ColourOf(string name) =>
         ColourTargets.Find(name)?.GetComponent<Image>()?.Color ?? ColorRgba.White;

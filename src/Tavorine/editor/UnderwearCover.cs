@@ -15,16 +15,16 @@ public static class UnderwearCover
     public const string Bloomers = "Bloomers";
 
     /// <summary>Updates the underwear of the character that owns <paramref name="part"/> after that part changed.</summary>
-    public static void AfterChange(SceneObject part, string categoria)
+    public static void AfterChange(SceneObject part, string category)
     {
-        if (categoria is "camiseta" or "vestido" && part.Parent is { } character) Refresh(character);
+        if (category is "camiseta" or "vestido" && part.Parent is { } character) Refresh(character);
     }
 
     public static void Refresh(SceneObject character)
     {
         if (character.FindChild(Holder) is not { } holder) return;
-        bool Worn(string categoria) =>
-            character.FindChild(categoria) is { } part && ControlJuego.WornItem(part, categoria) != ControlJuego.BlankName;
+        bool Worn(string category) =>
+            character.FindChild(category) is { } part && ControlJuego.WornItem(part, category) != ControlJuego.BlankName;
         holder.FindChild(Camisole)?.SetActive(Underwear.Shows(Underwear.CamisoleLayer, Worn));
         holder.FindChild(Bloomers)?.SetActive(Underwear.Shows(Underwear.BloomersLayer, Worn));
     }

@@ -36,13 +36,13 @@ public sealed class WornItemMarker : Component
     /// <summary>The button name of the worn item's tile ("boca_5", "manoI_2", "boca_none"), "" when no part shows.</summary>
     private string TileOfWornItem(string listName)
     {
-        string categoria = ReferenceEquals(listName, seenList) ? seenCategory : ControlJuego.CategoryOfList(listName);
-        string parte = ControlJuego.PartOf(categoria);
-        if (parte == "" || moverCapa.Instance?.obtenerItem(parte) is not { } part) return "";
-        var picture = ControlJuego.WornImage(part, parte)?.Sprite;
+        string category = ReferenceEquals(listName, seenList) ? seenCategory : ControlJuego.CategoryOfList(listName);
+        string partName = ControlJuego.PartOf(category);
+        if (partName == "" || moverCapa.Instance?.obtenerItem(partName) is not { } part) return "";
+        var picture = ControlJuego.WornImage(part, partName)?.Sprite;
         if (ReferenceEquals(listName, seenList) && ReferenceEquals(picture, seenPicture)) return seenTile;
         string worn = ControlJuego.ItemOf(picture);
-        (seenList, seenCategory, seenPicture) = (listName, categoria, picture);
-        return seenTile = worn == ControlJuego.BlankName ? categoria + "_none" : categoria + worn[parte.Length..];
+        (seenList, seenCategory, seenPicture) = (listName, category, picture);
+        return seenTile = worn == ControlJuego.BlankName ? category + "_none" : category + worn[partName.Length..];
     }
 }

@@ -6,10 +6,10 @@ namespace Tavorine.Editor;
 /// <summary>Zooms the editor character to the face or to the whole body.</summary>
 public sealed class ZoomPersonaje : Component
 {
-    public static readonly Vector3 EscalaCara = new(2, 2, 2);
-    public static readonly Vector3 PosicionCara = new(0, -771, 0);
-    public static readonly Vector3 EscalaCuerpo = new(0.83f, 0.83f, 1);
-    public static readonly Vector3 PosicionCuerpo = new(0, 344, 0);
+    public static readonly Vector3 FaceScale = new(2, 2, 2);
+    public static readonly Vector3 FacePosition = new(0, -771, 0);
+    public static readonly Vector3 BodyScale = new(0.83f, 0.83f, 1);
+    public static readonly Vector3 BodyPosition = new(0, 344, 0);
 
     private static ZoomPersonaje? instance { get => Ambient.Get<ZoomPersonaje>(); set => Ambient.Set(value); }
 
@@ -21,12 +21,12 @@ public sealed class ZoomPersonaje : Component
 
     protected override void Awake() => instance = this;
 
-    public void PersonajeCara() => Zoom(EscalaCara, PosicionCara);
+    public void PersonajeCara() => Zoom(FaceScale, FacePosition);
 
-    public void PersonajeCuerpo() => Zoom(EscalaCuerpo, PosicionCuerpo);
+    public void PersonajeCuerpo() => Zoom(BodyScale, BodyPosition);
 
     /// <summary>True while the shown character is zoomed to the face.</summary>
-    public bool InFaceView => Personaje is { ActiveInHierarchy: true } p && p.LocalScale == EscalaCara;
+    public bool InFaceView => Personaje is { ActiveInHierarchy: true } p && p.LocalScale == FaceScale;
 
     /// <summary>Leaves the face view for the body view, when the face view is on.</summary>
     public bool LeaveFaceView()

@@ -82,5 +82,5 @@ public sealed class botonSeleccion : Component
     public int categoriaR(string categoria) => CategoryIndex(categoria);
 
     /// <summary>The picture index of a category's button; 0 for any other name.</summary>
-    public static int CategoryIndex(string categoria) => Indices.GetValueOrDefault(categoria, 0);
+    public static int CategoryIndex(string category) => Indices.GetValueOrDefault(category, 0);
 }

@@ -23,8 +23,8 @@ public sealed class colorController : Component
 
     public void AplicarColor()
     {
-        if (ControlJuego.OpenedCategory() is not { } categoria || imgColor == null) return;
-        ColourTargets.PaintSelectedLayer(categoria, imgColor.Color);
+        if (ControlJuego.OpenedCategory() is not { } category || imgColor == null) return;
+        ColourTargets.PaintSelectedLayer(category, imgColor.Color);
         RecentColours.Instance?.Use(imgColor.Color);
     }
 

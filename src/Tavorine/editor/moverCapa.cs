@@ -25,7 +25,7 @@ public sealed class moverCapa : Component
     {
         if (Instance != null && Instance != this && Instance.SceneObject.IsLive)
         {
-            Instance.Adoptar(layers, menu);
+            Instance.Adopt(layers, menu);
             SceneObject.Destroy(SceneObject);
             return;
         }
@@ -35,7 +35,7 @@ public sealed class moverCapa : Component
     }
 
     /// <summary>Takes over the layer objects and panel of a newer screen.</summary>
-    private void Adoptar(SceneObject[] newLayers, SceneObject? newMenu)
+    private void Adopt(SceneObject[] newLayers, SceneObject? newMenu)
     {
         layers = newLayers;
         menu = newMenu;
@@ -63,9 +63,9 @@ public sealed class moverCapa : Component
     /// <summary>The current order: entry i names the layer that is child number i of the character.</summary>
     public string[] ObtenerOrdenCapas()
     {
-        var personaje = Personaje;
+        var character = Personaje;
         var order = new string[capasActuales.Length];
-        for (int i = 0; i < order.Length; i++) order[i] = personaje?.GetChild(i)?.Name ?? capasActuales[i];
+        for (int i = 0; i < order.Length; i++) order[i] = character?.GetChild(i)?.Name ?? capasActuales[i];
         return order;
     }
 
@@ -81,12 +81,12 @@ public sealed class moverCapa : Component
     }
 
     /// <summary>Sends the open category's part one step back.</summary>
-    public void moverCapaAbajo() => Mover(-1);
+    public void moverCapaAbajo() => Move(-1);
 
     /// <summary>Brings the open category's part one step forward.</summary>
-    public void moverCapaArriba() => Mover(+1);
+    public void moverCapaArriba() => Move(+1);
 
-    private void Mover(int step)
+    private void Move(int step)
     {
         var panel = SceneObject.FindWithTag("panel");
         if (panel == null) return;

@@ -78,7 +78,7 @@ public static class ColourLayout
             spOn = Ui.Load(InterfacePictures.ToggleOn),
             spOff = Ui.Load(InterfacePictures.ToggleOff),
         });
-        button.Actions.Bind(toggle.Cambiar);
+        button.Actions.Bind(toggle.Toggle);
         frame.SetActive(false);
         return frame;
     }

@@ -111,7 +111,7 @@ public sealed class EditorScreen : ScreenLayout
         });
         var otherGames = OtherGamesLayout.Build(canvas, services.AddComponent<oGamesManager>());
         services.AddComponent(Review(control.panelConfirmar!));
-        var history = services.AddComponent(new CharacterHistory { personaje = character.Personaje });
+        var history = services.AddComponent(new CharacterHistory { character = character.Personaje });
         history.btnUndo = UndoButton(principal, "btnDeshacer", ToolLayout.UndoY, mirrored: false, history.Undo);
         history.btnRedo = UndoButton(principal, "btnRehacer", ToolLayout.RedoY, mirrored: true, history.Redo);
         services.AddComponent(new CharacterDraft { history = history });
@@ -119,8 +119,8 @@ public sealed class EditorScreen : ScreenLayout
         var atajos = ShortcutsLayout.Build(canvas);
         services.AddComponent(new KeyboardShortcuts
         {
-            barra = EncontrarObjetoInactivo.EncontrarObjeto(principal, "BarraCategorias")?.FindChild("Content"),
-            pegarCodigo = files.Paste,
+            categoryBar = EncontrarObjetoInactivo.EncontrarObjeto(principal, "BarraCategorias")?.FindChild("Content"),
+            pasteCode = files.Paste,
         });
         var escape = services.GetComponent<EscapeCloses>()!;
         escape.closers.InsertRange(0, [() => share.SceneObject.ActiveInHierarchy && share.Close(), EscapeCloses.Hides(otherGames),

@@ -46,9 +46,9 @@ public sealed class CharacterSlots(ControlJuego control)
     {
         string? n = control.personaje.Name?.Trim();
         if (string.IsNullOrEmpty(n))
-            control.Ask("ARE YOU SURE?", "give your character a name:", pedirNombre: true, () => guardarPersonaje(false));
+            control.Ask("ARE YOU SURE?", "give your character a name:", askName: true, () => guardarPersonaje(false));
         else if (control.DataManager.CharacterExists(n))
-            control.Ask("ALREADY EXISTS", "You will lose the existing character if you override.", pedirNombre: false, () => guardarPersonaje(true));
+            control.Ask("ALREADY EXISTS", "You will lose the existing character if you override.", askName: false, () => guardarPersonaje(true));
         else guardarPersonaje(false);
     }
 
@@ -89,7 +89,7 @@ public sealed class CharacterSlots(ControlJuego control)
     private void RefuseName()
     {
         if (control.panelConfirmar is { ActiveInHierarchy: true }) ControlJuego.SetText(control.panelConfirmar, "texto2", RefusalText);
-        else control.Ask("ARE YOU SURE?", RefusalText, pedirNombre: true, () => guardarPersonaje(false));
+        else control.Ask("ARE YOU SURE?", RefusalText, askName: true, () => guardarPersonaje(false));
     }
 
     /// <summary>The "load" menu action: shows the slot panel with one entry per saved character.</summary>
@@ -149,7 +149,7 @@ public sealed class CharacterSlots(ControlJuego control)
             replace();
             return;
         }
-        control.Ask("ARE YOU SURE?", "You will lose your character if you did not save.", pedirNombre: false, () =>
+        control.Ask("ARE YOU SURE?", "You will lose your character if you did not save.", askName: false, () =>
         {
             control.panelConfirmar?.SetActive(false);
             replace();
@@ -179,7 +179,7 @@ public sealed class CharacterSlots(ControlJuego control)
     {
         BackToEditor();
         control.reestablecerPersonaje();
-        CharacterHistory.Instance?.Reiniciar();
+        CharacterHistory.Instance?.Restart();
     }
 
     /// <summary>
@@ -197,7 +197,7 @@ public sealed class CharacterSlots(ControlJuego control)
 
     /// <summary>Asks before deleting a saved character.</summary>
     public void borrarPersonajePantalla(string nombre) =>
-        control.Ask("ARE YOU SURE?", "this action can not be undone.", pedirNombre: false, () => borrarPersonaje(nombre));
+        control.Ask("ARE YOU SURE?", "this action can not be undone.", askName: false, () => borrarPersonaje(nombre));
 
     /// <summary>
     /// Deletes a saved character: its record, its name in the list, its slot entry and its copy in the scene.

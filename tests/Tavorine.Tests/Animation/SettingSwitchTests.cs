@@ -22,7 +22,7 @@ public sealed class SettingSwitchTests
                 settings = settings,
                 settingsFile = file,
             });
-            o.AddComponent<Button>().Actions.Bind(made.Cambiar);
+            o.AddComponent<Button>().Actions.Bind(made.Toggle);
         });
         return made!;
     }

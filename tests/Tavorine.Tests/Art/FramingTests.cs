@@ -18,9 +18,9 @@ public class FramingTests
 
     public static TheoryData<string> Categories() => new(CharacterArtCatalogue.All);
 
-    private static readonly View Body = new(ZoomPersonaje.EscalaCuerpo, ZoomPersonaje.PosicionCuerpo, CharacterLayout.BodyPose);
-    private static readonly View Face = new(ZoomPersonaje.EscalaCara, ZoomPersonaje.PosicionCara, CharacterLayout.FacePose);
-    private static readonly View SlotPicture = new(ZoomPersonaje.EscalaCuerpo, ZoomPersonaje.PosicionCuerpo, CharacterLayout.PortraitPose);
+    private static readonly View Body = new(ZoomPersonaje.BodyScale, ZoomPersonaje.BodyPosition, CharacterLayout.BodyPose);
+    private static readonly View Face = new(ZoomPersonaje.FaceScale, ZoomPersonaje.FacePosition, CharacterLayout.FacePose);
+    private static readonly View SlotPicture = new(ZoomPersonaje.BodyScale, ZoomPersonaje.BodyPosition, CharacterLayout.PortraitPose);
 
     /// <summary>A holder zoom and the character's framing inside it.</summary>
     private sealed record View(Vector3 Scale, Vector3 Position, CharacterFraming.Pose Pose);

@@ -48,7 +48,7 @@ public sealed class EscapeTests : IDisposable
         var character = f.Control.campoPersonaje!;
         f.OpenCategory("cabelloFrente");
         f.Press("btnColor");
-        Assert.Equal(Tavorine.Editor.ZoomPersonaje.EscalaCara, character.LocalScale);
+        Assert.Equal(Tavorine.Editor.ZoomPersonaje.FaceScale, character.LocalScale);
 
         Escape();
         Assert.False(Shown("PanelColor"));
@@ -56,10 +56,10 @@ public sealed class EscapeTests : IDisposable
 
         Escape();
         Assert.Null(SceneObject.FindWithTag("pnlElemento"));
-        Assert.Equal(Tavorine.Editor.ZoomPersonaje.EscalaCara, character.LocalScale);
+        Assert.Equal(Tavorine.Editor.ZoomPersonaje.FaceScale, character.LocalScale);
 
         Escape();
-        Assert.Equal(Tavorine.Editor.ZoomPersonaje.EscalaCuerpo, character.LocalScale);
+        Assert.Equal(Tavorine.Editor.ZoomPersonaje.BodyScale, character.LocalScale);
 
         f.OpenCategory("cabelloFrente");
         Assert.NotNull(SceneObject.FindWithTag("pnlElemento"));

@@ -166,7 +166,7 @@ public class ItemPanelTests : IDisposable
         Assert.InRange(during, 0.84f * body.Scale, 1.99f * face.Scale);
         f.Runtime.Advance(0.4f);
         Assert.Equal(2f * face.Scale, personaje.WorldMatrix.M11, 3);
-        Assert.Equal(ZoomPersonaje.PosicionCara.Y + Tavorine.Screens.Editor.CharacterLayout.LayerHolderY + 2f * face.Y,
+        Assert.Equal(ZoomPersonaje.FacePosition.Y + Tavorine.Screens.Editor.CharacterLayout.LayerHolderY + 2f * face.Y,
                      personaje.WorldPosition.Y, 2);
     }
 }

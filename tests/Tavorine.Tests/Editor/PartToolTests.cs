@@ -65,7 +65,7 @@ public class PartToolTests : IDisposable
         for (int i = 0; i < 3; i++)
         {
             BotonPanelPartes.SwitchHand(held);
-            angles.Add(MathF.Round(BotonPanelPartes.AnguloZ(held.LocalRotation)));
+            angles.Add(MathF.Round(BotonPanelPartes.AngleZ(held.LocalRotation)));
         }
         Assert.Equal([120f, 240f, 120f], angles);
         Assert.Equal(new Vector3(-40, 10, 0), held.LocalPosition);

@@ -182,7 +182,7 @@ public class RandomAndResetTests : IDisposable
         Assert.False(f.Platform.Services.Settings.Colours.NaturalDice);
         f.Press("btnCancelar");
         f.Engine.FramesUntil(() => !f.Control.panelConfirmar!.ActiveSelf, 5);
-        f.Control.Ask("DELETE?", "", pedirNombre: false, () => { });
+        f.Control.Ask("DELETE?", "", askName: false, () => { });
         f.Runtime.Frame();
         Assert.False(EncontrarObjetoInactivo.EncontrarObjeto(f.Control.panelConfirmar!, ControlJuego.DiceChoices)!.ActiveSelf);
 

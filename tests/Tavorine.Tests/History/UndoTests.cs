@@ -111,8 +111,8 @@ public class UndoTests : IDisposable
             f.Editor.Part("boca").LocalPosition += new System.Numerics.Vector3(0, 1, 0);
             f.Runtime.Frame();
         }
-        Assert.Equal(CharacterHistory.Capacidad, H.StepsBack);
-        Assert.True(CharacterHistory.Capacidad >= 200);
+        Assert.Equal(CharacterHistory.Capacity, H.StepsBack);
+        Assert.True(CharacterHistory.Capacity >= 200);
     }
 
     [Fact]

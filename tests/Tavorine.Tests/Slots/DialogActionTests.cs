@@ -53,7 +53,7 @@ public class DialogActionTests : IDisposable
     public void A_question_answered_no_cannot_be_confirmed_later()
     {
         int ran = 0;
-        f.Control.Ask("ARE YOU SURE?", "this action can not be undone.", pedirNombre: false, () => ran++);
+        f.Control.Ask("ARE YOU SURE?", "this action can not be undone.", askName: false, () => ran++);
         f.Editor.Press("btnCancelar");
         f.Runtime.Advance(1f);
         var confirm = Tavorine.Shell.EncontrarObjetoInactivo.EncontrarObjeto(f.Control.panelConfirmar!, "btnConfirmar")!

@@ -49,7 +49,7 @@ public class ReviewTests : IDisposable
         Assert.True(Asking);
         f.Editor.PressEscape();
         f.Runtime.Advance(1f);
-        f.Control.Ask("ARE YOU SURE?", "this action can not be undone.", pedirNombre: false, () => { });
+        f.Control.Ask("ARE YOU SURE?", "this action can not be undone.", askName: false, () => { });
         f.Editor.Press("btnCancelar");
         Assert.True(f.DataManager.sePuedePedirRate());
     }

@@ -201,7 +201,7 @@ public class SavingTests : IDisposable
         f.SaveAs("Mika");
         var ease = f.Editor.Find("ZoomSuave");
         Assert.Equal(System.Numerics.Vector3.One, ease.LocalScale);
-        Assert.Equal(ZoomPersonaje.EscalaCuerpo, f.Editor.Find("campoPersonaje").LocalScale);
+        Assert.Equal(ZoomPersonaje.BodyScale, f.Editor.Find("campoPersonaje").LocalScale);
     }
 
     [Fact]

@@ -35,10 +35,10 @@ public static class CharacterLayout
     /// standing on the item panel; the face zoom shows the head from the necklace to the frame's top.
     /// </summary>
     public static readonly CharacterFraming.Pose BodyPose =
-        Fit(ZoomPersonaje.EscalaCuerpo, ZoomPersonaje.PosicionCuerpo, CharacterFrame.Bottom, CharacterFrame.Top);
+        Fit(ZoomPersonaje.BodyScale, ZoomPersonaje.BodyPosition, CharacterFrame.Bottom, CharacterFrame.Top);
 
     public static readonly CharacterFraming.Pose FacePose =
-        Fit(ZoomPersonaje.EscalaCara, ZoomPersonaje.PosicionCara, FaceZoomFrom, CharacterFrame.Top);
+        Fit(ZoomPersonaje.FaceScale, ZoomPersonaje.FacePosition, FaceZoomFrom, CharacterFrame.Top);
 
     /// <summary>
     /// The slot picture keeps a band of the upper screen (see <see cref="PictureCrop"/>): for it the body zoom's
@@ -59,12 +59,12 @@ public static class CharacterLayout
 
         var controlCapas = Ui.Node(root, "ControlCapas", 0, LayerHolderY, Canvas.Width, Canvas.Height);
         var holder = Ui.Node(controlCapas, "campoPersonaje", 0, 0, CharacterFrame.Width, CharacterFrame.Height);
-        holder.LocalPosition = ZoomPersonaje.PosicionCuerpo;
-        holder.LocalScale = ZoomPersonaje.EscalaCuerpo;
+        holder.LocalPosition = ZoomPersonaje.BodyPosition;
+        holder.LocalScale = ZoomPersonaje.BodyScale;
         var ease = Ui.Node(holder, "ZoomSuave");
         var framing = Ui.Node(ease, "Encuadre");
         var framer = framing.AddComponent(new CharacterFraming { body = BodyPose, face = FacePose, portrait = PortraitPose });
-        framer.Follow(ZoomPersonaje.EscalaCuerpo.X);
+        framer.Follow(ZoomPersonaje.BodyScale.X);
         ease.AddComponent(new ZoomEase { holder = holder, framing = framer });
         var personaje = Ui.Node(framing, "Personaje");
         var manos = Layers(personaje, blank);
@@ -85,7 +85,7 @@ public static class CharacterLayout
         float middle = band.Y + band.Height / 2f - Canvas.Height / 2;
         const float face = (CharacterFrame.Landmarks.EyeLineY + CharacterFrame.Landmarks.MouthY) / 2;
         float scale = BodyPose.Scale;
-        return new CharacterFraming.Pose(scale, Lift(ZoomPersonaje.EscalaCuerpo, ZoomPersonaje.PosicionCuerpo, middle) - scale * face);
+        return new CharacterFraming.Pose(scale, Lift(ZoomPersonaje.BodyScale, ZoomPersonaje.BodyPosition, middle) - scale * face);
     }
 
     /// <summary>The framing height that puts the frame's origin on canvas height <paramref name="canvasY"/> under a holder at <paramref name="zoom"/>.</summary>

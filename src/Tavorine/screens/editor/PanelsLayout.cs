@@ -200,7 +200,7 @@ public static class PanelsLayout
             spOn = Resources.Load(InterfacePictures.ToggleOn),
             spOff = Resources.Load(InterfacePictures.ToggleOff),
         });
-        button.Actions.Bind(toggle.Cambiar);
+        button.Actions.Bind(toggle.Toggle);
     }
 
     private static void SwitchLabel(SceneObject card, string name, string label, float y) =>
