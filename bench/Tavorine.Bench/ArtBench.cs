@@ -27,6 +27,14 @@ public static class ArtBench
         ("mediasCortas", 2, false), ("gorro", 2, false), ("collar", 2, false), ("aretes", 4, false), ("cola", 1, false),
     ];
 
+    /// <summary>A character in trousers, socks and shoes with a prop in hand: the body view's legs, feet and hands.</summary>
+    private static readonly (string category, int index, bool catalogue)[] CharacterInTrousers =
+    [
+        ("base", 0, false), ("ojos", 2, false), ("cejas", 1, false), ("cabelloFrente", 4, false), ("cabelloAtras", 9, false),
+        ("manos", 1, true), ("boca", 1, false), ("camiseta", 3, false), ("pantalon", 4, false), ("mediasCortas", 9, false),
+        ("zapatos", 11, false), ("colitas", 2, false),
+    ];
+
     public static void Run()
     {
         Console.WriteLine($"{"case",-52} {"runs",6} {"mean ms",9} {"max ms",9}");
@@ -34,7 +42,9 @@ public static class ArtBench
         MeasureParts();
         MeasurePanel("vestido");
         MeasurePanel("cabelloFrente");
-        MeasureCharacterMemory();
+        foreach (var category in new[] { "pantalon", "mediasCortas", "zapatos", "manos" }) MeasurePanel(category);
+        MeasureCharacterMemory("dressed character", DressedCharacter);
+        MeasureCharacterMemory("character in trousers", CharacterInTrousers);
         MeasureWholePack();
     }
 
@@ -103,11 +113,11 @@ public static class ArtBench
         Row($"panel of {tiles} {category} tiles, cached", cached);
     }
 
-    private static void MeasureCharacterMemory()
+    private static void MeasureCharacterMemory(string name, (string category, int index, bool catalogue)[] parts)
     {
         var art = new CharacterArt();
         var pictures = new List<Picture>();
-        foreach (var (category, index, catalogue) in DressedCharacter)
+        foreach (var (category, index, catalogue) in parts)
         {
             string prefix = catalogue ? category + "Compra" : category;
             for (int layer = 0; layer < 3; layer++)
@@ -116,7 +126,7 @@ public static class ArtBench
         long bytes = pictures.Sum(p => p.ByteSize);
         long untrimmed = pictures.Count * (long)CharacterFrame.Width * CharacterFrame.Height * 4;
         Console.WriteLine();
-        Console.WriteLine($"dressed character: {pictures.Count} layer pictures of {DressedCharacter.Length} parts hold {bytes / 1048576.0:F1} MiB " +
+        Console.WriteLine($"{name}: {pictures.Count} layer pictures of {parts.Length} parts hold {bytes / 1048576.0:F1} MiB " +
                           $"(untrimmed frames would hold {untrimmed / 1048576.0:F1} MiB)");
         SceneEstimate(pictures);
     }
