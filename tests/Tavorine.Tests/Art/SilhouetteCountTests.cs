@@ -14,6 +14,7 @@ public class SilhouetteCountTests
     {
         { "vestido", 30 },
         { "cabelloAtras", 14 },
+        { "pantalon", 16 },
     };
 
     [Theory]

@@ -14,7 +14,7 @@ internal static class BottomPainter
 
     public static SKPath Outline(BottomStyle s)
     {
-        if (s.Cut == BottomCut.Pants) return Trousers(s.HemY, s.Ease, s.Flare, s.Taper, s.Crotch);
+        if (s.Cut == BottomCut.Pants) return TrouserShapes.Outline(s);
         var pieces = Pieces(s);
         var union = UnionAll(pieces.Select(p => p.Path));
         foreach (var (piece, _) in pieces) piece.Dispose();
@@ -24,7 +24,7 @@ internal static class BottomPainter
     /// <summary>A skirt's pieces back to front (tiers, tulle layers); trousers are one piece.</summary>
     private static List<(SKPath Path, bool Inner)> Pieces(BottomStyle s)
     {
-        if (s.Cut == BottomCut.Pants) return [(Trousers(s.HemY, s.Ease, s.Flare, s.Taper, s.Crotch), false)];
+        if (s.Cut == BottomCut.Pants) return [(TrouserShapes.Outline(s), false)];
         var pieces = GarmentShapes.SkirtPieces(s.Flow, WaistY + 8, 120 + s.Ease, s.HemY, s.HemHalfWidth, s.Hem, s.Bell);
         if (s.Details.Contains(BottomDetail.Slit)) pieces[^1] = (GarmentShapes.Slit(pieces[^1].Path, s.HemY), pieces[^1].Inner);
         return pieces;
@@ -85,20 +85,18 @@ internal static class BottomPainter
         foreach (var d in s.Details) Detail(c, d, s, shape);
     }
 
-    internal static readonly float[] paint = new[] { 44f, 84f };
-
     private static void Detail(SKCanvas c, BottomDetail d, BottomStyle s, SKPath shape)
     {
-        float hem = s.HemY;
+        float hem = s.HemY, top = s.WaistTop;
         bool pants = s.Cut == BottomCut.Pants;
         switch (d)
         {
             case BottomDetail.Waistband:
-                Brush.Inside(c, shape, i => { using var band = Waistband(204, 170, 26); Trim(i, band); });
+                Brush.Inside(c, shape, i => { using var band = Waistband(top, 170, 26); Trim(i, band); });
                 break;
             case BottomDetail.Belt:
-                Brush.Inside(c, shape, i => { using var belt = Waistband(200, 170, 24); Trim(i, belt); });
-                using (var buckle = RoundRect(-18, 186, 18, 214, 4)) { Brush.Fill(c, buckle, Tones.Shade); Brush.Line(c, buckle, Lines.Detail); }
+                Brush.Inside(c, shape, i => { using var belt = Waistband(top - 4, 170, 24); Trim(i, belt); });
+                using (var buckle = RoundRect(-18, top - 18, 18, top + 10, 4)) { Brush.Fill(c, buckle, Tones.Shade); Brush.Line(c, buckle, Lines.Detail); }
                 break;
             case BottomDetail.Pockets:
                 Brush.Pair(c, side => { using var pocket = SmoothOpen([P(86, 190), P(96, 150), P(132, 140)]); Brush.Line(side, pocket, Lines.Detail); });
@@ -106,10 +104,10 @@ internal static class BottomPainter
             case BottomDetail.Cargo:
                 Brush.Pair(c, side =>
                 {
-                    float y = pants && hem < -90 ? -40 : Math.Max(hem + 30, 60);
-                    using var pocket = RoundRect(104 + s.Ease, y - 36, 150 + s.Ease, y + 20, 6);
+                    using var pocket = TrouserShapes.CargoPocket(s);
                     Trim(side, pocket);
-                    using var flap = Line(104 + s.Ease, y + 8, 150 + s.Ease, y + 8);
+                    var b = pocket.Bounds;
+                    using var flap = Line(b.Left, b.Bottom - 18, b.Right, b.Bottom - 18);
                     Brush.Line(side, flap, Lines.Fine);
                 });
                 break;
@@ -140,24 +138,25 @@ internal static class BottomPainter
                 });
                 break;
             case BottomDetail.Buttons:
-                Buttons(c, 200, 150, 2, pants ? 0 : 60);
+                Buttons(c, top - 4, top - 54, 2, pants ? 0 : 60);
                 break;
             case BottomDetail.Bow:
-                Motifs.Bow(c, 70, 198, 26);
+                Motifs.Bow(c, 70, top - 6, 26);
                 break;
-            case BottomDetail.Pleats when pants:
+            case BottomDetail.Pleats when pants && s.Legs != LegCut.Hakama:
                 Brush.Pair(c, side =>
                 {
-                    foreach (float x in paint)
-                        using (var pleat = SmoothOpen([P(x, 192), P(x + 4, 150), P(x + 6, 110)])) Brush.Line(side, pleat, Lines.Fine, Tones.SoftInk);
+                    foreach (float x in (float[])[44, 84])
+                        using (var pleat = SmoothOpen([P(x, top - 12), P(x + 4, top - 54), P(x + 6, top - 94)])) Brush.Line(side, pleat, Lines.Fine, Tones.SoftInk);
                 });
                 break;
             case BottomDetail.Pleats:
                 Brush.Inside(c, shape, i =>
                 {
+                    float spread = s.Cut == BottomCut.Skirt ? s.HemHalfWidth / 4.5f : s.Legs == LegCut.Hakama ? 62 : 28;
                     for (int k = -4; k <= 4; k++)
                     {
-                        using var pleat = Line(k * 26, 190, k * (s.Cut == BottomCut.Skirt ? s.HemHalfWidth / 4.5f : 28), hem - 10);
+                        using var pleat = Line(k * 26, top - 14, k * spread, hem - 10);
                         Brush.Line(i, pleat, Lines.Fine, Tones.SoftInk);
                     }
                 });
@@ -200,9 +199,9 @@ internal static class BottomPainter
                 using (var patch = RoundRect(40, -30, 88, 14, 6)) { Trim(c, patch, Lines.Fine); GarmentPainter.ThemeMotif(c, s.Theme, 64, -8, 12); }
                 break;
             case BottomDetail.Drawstring:
-                Brush.Inside(c, shape, i => { using var band = Waistband(204, 170, 30); Trim(i, band); });
-                using (var cord = SmoothOpen([P(-10, 200), P(-20, 150), P(-12, 130)])) Brush.Line(c, cord, Lines.Detail);
-                using (var cord2 = SmoothOpen([P(10, 200), P(22, 156), P(16, 136)])) Brush.Line(c, cord2, Lines.Detail);
+                Brush.Inside(c, shape, i => { using var band = Waistband(top, 170, 30); Trim(i, band); });
+                using (var cord = SmoothOpen([P(-10, top - 4), P(-20, top - 54), P(-12, top - 74)])) Brush.Line(c, cord, Lines.Detail);
+                using (var cord2 = SmoothOpen([P(10, top - 4), P(22, top - 48), P(16, top - 68)])) Brush.Line(c, cord2, Lines.Detail);
                 break;
             case BottomDetail.Zipper:
                 using (var zip = Line(0, 200, 0, 120)) Brush.Line(c, zip, Lines.Detail + 1);
@@ -219,6 +218,45 @@ internal static class BottomPainter
             case BottomDetail.Bats:
                 Motifs.Bat(c, -60, 100, 26);
                 Motifs.Bat(c, 70, 20, 20);
+                break;
+            case BottomDetail.Frayed:
+                Brush.Inside(c, shape, i =>
+                {
+                    for (float x = -170; x <= 170; x += 13)
+                        using (var thread = Line(x, hem + 16, x + (x % 2 == 0 ? 3 : -3), hem - 6)) Brush.Line(i, thread, Lines.Fine, Tones.Shade);
+                });
+                Brush.Pair(c, side => { using var fray = Line(40, hem + 2, 150, hem + 2); Brush.Line(side, fray, Lines.Fine, Tones.SoftInk); });
+                break;
+            case BottomDetail.Flap:
+                using (var flap = RoundRect(-86, top - 130, 86, top - 18, 10))
+                {
+                    Trim(c, flap, Lines.Fine);
+                    Brush.Pair(c, side => Buttons(side, top - 40, top - 108, 3, 66));
+                }
+                break;
+            case BottomDetail.Ties:
+                Brush.Inside(c, shape, i =>
+                {
+                    using var upper = Polygon([P(-200, top - 10), P(200, top - 10), P(200, top - 34), P(-200, top - 30)]);
+                    Trim(i, upper, Lines.Fine);
+                    using var lower = Polygon([P(-200, top - 40), P(200, top - 56), P(200, top - 74), P(-200, top - 60)]);
+                    Trim(i, lower, Lines.Fine);
+                });
+                using (var knot = RoundRect(-16, top - 66, 16, top - 30, 6)) Trim(c, knot, Lines.Fine);
+                using (var endRight = Taper([P(6, top - 60), P(24, top - 120), P(36, top - 170)], 26, 22, 18)) Trim(c, endRight, Lines.Fine);
+                using (var endLeft = Taper([P(-6, top - 60), P(-20, top - 110), P(-22, top - 160)], 26, 22, 18)) Trim(c, endLeft, Lines.Fine);
+                break;
+            case BottomDetail.Straps:
+                Brush.Pair(c, side =>
+                {
+                    foreach (float y in (float[])[40, -40])
+                    {
+                        using var strap = Polygon([P(0, y + 6), P(220, y + 16), P(220, y - 6), P(0, y - 16)]);
+                        Brush.Inside(side, shape, i => Trim(i, strap, Lines.Fine));
+                        using var buckle = RoundRect(86, y - 12, 108, y + 12, 3);
+                        Brush.Inside(side, shape, i => Fabric.Keep(i, k => { Brush.Fill(k, buckle, new SKColor(180, 186, 196)); Brush.Line(k, buckle, Lines.Fine); }));
+                    }
+                });
                 break;
             case BottomDetail.Flowers:
                 Motifs.Flower(c, -70, hem + 70, 22);

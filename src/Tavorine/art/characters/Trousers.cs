@@ -5,9 +5,10 @@ using T = Tavorine.Art.Characters.CatalogueTheme;
 namespace Tavorine.Art.Characters;
 
 /// <summary>
-/// "pantalon": trouser cuts — straight, wide-leg, flared, joggers, cargo, skinny, culottes, cropped, harem,
-/// palazzo, capri, bell-bottoms, gauchos, cigarette trousers and overalls — with the cyberpunk and Victorian packs
-/// and the long-skirt pack.
+/// "pantalon": trouser cuts — straight, wide-leg, cropped flares, joggers, cargo, leggings, culottes, capri, tapered,
+/// harem, hakama, cut-offs, palazzo, overalls, sailor, cigarette, paperbag and bell-bottoms — with the cyberpunk
+/// pack (straps, a one-legged cut, baggy), the Victorian pack (jodhpurs, knickerbockers, high-waisted trousers on
+/// braces, two skirts) and the long-skirt pack.
 /// </summary>
 internal sealed class Trousers : PartCategory
 {
@@ -23,21 +24,21 @@ internal sealed class Trousers : PartCategory
     [
         Pants with { Details = [B.Waistband, B.Pockets, B.Buttons] },
         WideLeg with { Details = [B.Belt, B.Pleats] },
-        Flared with { Details = [B.Waistband, B.Pockets] },
-        Joggers with { Details = [B.Drawstring, B.Cuffs, B.SideStripe] },
-        Pants with { Ease = 26, Details = [B.Belt, B.Cargo] },
+        Flared with { HemY = -250, Flare = 96, Details = [B.Waistband, B.Pockets] },
+        Joggers with { Ease = 40, Taper = 56, HemY = -290, Details = [B.Drawstring, B.Cuffs, B.SideStripe] },
+        Pants with { Ease = 36, Flare = 10, Details = [B.Belt, B.Cargo] },
         Skinny with { Details = [B.Waistband], Pattern = Pattern.Stripes },
         Pants with { HemY = -170, Ease = 60, Flare = 60, Details = [B.Waistband, B.Pleats] },
-        Pants with { HemY = -200, Details = [B.Waistband, B.Cuffs, B.Buttons] },
-        Pants with { Ease = 46, Taper = 52, Pattern = Pattern.Checks, Details = [B.Belt, B.Cuffs] },
+        Pants with { HemY = -180, Details = [B.Waistband, B.Cuffs, B.Buttons] },
+        Pants with { Ease = 46, Taper = 60, HemY = -236, Pattern = Pattern.Checks, Details = [B.Belt, B.Cuffs, B.Pleats] },
         Pants with { Ease = 64, Taper = 80, Crotch = -90, Details = [B.Drawstring, B.Cuffs] },
-        Pants with { HemY = -190, Ease = 34, Flare = 46, Details = [B.Drawstring] },
-        Pants with { Ease = 20, HemY = -262, Details = [B.Waistband, B.Pockets, B.Rips, B.Cuffs] },
+        Pants with { Legs = LegCut.Hakama, HemY = -330, Ease = 20, Rise = 60, Details = [B.Ties, B.Pleats] },
+        Pants with { Ease = 16, HemY = -50, Details = [B.Waistband, B.Pockets, B.Rips, B.Frayed] },
         Pants with { Ease = 76, Flare = 110, Details = [B.Belt, B.Pleats] },
-        Pants with { Ease = 16, Details = [B.Bib, B.Waistband, B.Cuffs] },
-        Skinny with { HemY = -190, Pattern = Pattern.Dots, Details = [B.Waistband, B.Cuffs] },
-        Pants with { Ease = 4, Taper = 18, HemY = -270, Pattern = Pattern.Pinstripes, Details = [B.Belt, B.Pockets] },
-        WideLeg with { HemY = -230, Ease = 64, Flare = 40, Details = [B.Waistband, B.Bow] },
+        Pants with { Ease = 30, HemY = -276, Details = [B.Bib, B.Waistband, B.Cuffs] },
+        Pants with { Ease = 20, Flare = 90, Rise = 80, Details = [B.Waistband, B.Flap] },
+        Pants with { Ease = 4, Taper = 18, HemY = -240, Pattern = Pattern.Pinstripes, Details = [B.Belt, B.Pockets] },
+        WideLeg with { HemY = -260, Ease = 40, Flare = 30, Rise = 64, Paperbag = true, Details = [B.Belt, B.Bow, B.Pleats] },
         Pants with { Ease = 0, Flare = 140, Pattern = Pattern.Stars, Details = [B.Waistband] },
     ];
 
@@ -73,18 +74,18 @@ internal sealed class Trousers : PartCategory
 
     private static BottomStyle Cyber(int rank) => rank switch
     {
-        0 => Skinny with { Details = [B.Belt, B.Neon, B.Zipper] },
+        0 => Skinny with { Details = [B.Belt, B.Neon, B.Zipper, B.Straps] },
         1 => Pants with { Ease = 26, Details = [B.Belt, B.Cargo, B.Chains] },
-        2 => Joggers with { Details = [B.Waistband, B.Neon, B.Cuffs] },
-        3 => WideLeg with { Details = [B.Belt, B.Chains, B.SideStripe] },
+        2 => Skinny with { Legs = LegCut.OneLeg, Details = [B.Belt, B.Neon, B.Straps] },
+        3 => Pants with { Ease = 60, Crotch = -40, Details = [B.Belt, B.Chains, B.SideStripe] },
         _ => Flared with { Pattern = Pattern.Pinstripes, Details = [B.Belt, B.Neon] },
     };
 
     private static BottomStyle Victorian(int rank) => rank switch
     {
-        0 => LongSkirt with { Flow = SkirtCut.Bustle, HemY = -310, HemHalfWidth = 250, Hem = Hem.Ruffle, Details = [B.Waistband, B.Bow] },
-        1 => LongSkirt with { Flow = SkirtCut.Dome, HemY = -300, HemHalfWidth = 300, Pattern = Pattern.Pinstripes, Details = [B.Belt, B.Lace] },
-        2 => Pants with { Ease = 30, Taper = 30, Details = [B.Waistband, B.Buttons, B.SideStripe] },
+        0 => Pants with { Legs = LegCut.Jodhpurs, Ease = 0, HemY = -300, Rise = 30, Details = [B.Waistband, B.Buttons] },
+        1 => Pants with { Legs = LegCut.Knickerbockers, Ease = 0, HemY = -170, Pattern = Pattern.Checks, Details = [B.Waistband, B.Cuffs, B.Buttons] },
+        2 => Pants with { Ease = 30, Taper = 30, Rise = 70, Details = [B.Waistband, B.Buttons, B.SideStripe, B.Suspenders] },
         3 => LongSkirt with { Flow = SkirtCut.Tiered, HemHalfWidth = 300, Details = [B.Waistband, B.Lace] },
         _ => LongSkirt with { HemY = -260, HemHalfWidth = 260, Hem = Hem.Pleats, Details = [B.Waistband, B.Pleats, B.Bow] },
     };
