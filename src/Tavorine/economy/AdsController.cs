@@ -19,7 +19,7 @@ public sealed class AdsController : Component
     public static AdsController? Instance { get => Ambient.Get<AdsController>(); private set => Ambient.Set(value); }
 
     public ulong ultimoAnuncioVisto;
-    public float msToWait = DailyWait.Dia;
+    public float msToWait = DailyWait.Day;
     public SceneObject? panelCofre;
     public SceneObject? panelConfirmacion;
 
@@ -31,7 +31,7 @@ public sealed class AdsController : Component
 
     protected override void Awake()
     {
-        if (!SingleInstance.HayOtra(Instance, this)) Instance = this;
+        if (!SingleInstance.AnotherExists(Instance, this)) Instance = this;
     }
 
     protected override void OnDestroy()
@@ -54,8 +54,8 @@ public sealed class AdsController : Component
     public void ShowRewardedAd(bool chest)
     {
         audioClick?.Play();
-        int vistos = DataManager.obtenerAnuncios();
-        var servicio = AdServiceControl.Instance;
+        int watched = DataManager.obtenerAnuncios();
+        var service = AdServiceControl.Instance;
         if (!chest)
         {
             if (!isRewardedAdReady())
@@ -69,31 +69,31 @@ public sealed class AdsController : Component
             if (ultimoAnuncioVisto != 0)
             {
                 ultimoAnuncioVisto = 0;
-                DataManager.actualizarTiempoEspera(DailyWait.Texto(0));
+                DataManager.actualizarTiempoEspera(DailyWait.TicksText(0));
                 DataManager.resetearAnuncios();
-                vistos = 0;
+                watched = 0;
             }
-            if (vistos >= limite)
+            if (watched >= limite)
             {
                 ultimoAnuncioVisto = DailyWait.NowInTicks();
-                DataManager.actualizarTiempoEspera(DailyWait.Texto(ultimoAnuncioVisto));
+                DataManager.actualizarTiempoEspera(DailyWait.TicksText(ultimoAnuncioVisto));
                 Log.Debug($"waiting period: {msToWait} ms");
                 Log.Debug("you have reached your limit today!");
                 showTimeLeft(ultimoAnuncioVisto);
                 return;
             }
         }
-        if (servicio == null || !servicio.isRewardedAdLoad())
+        if (service == null || !service.isRewardedAdLoad())
         {
-            NoListo();
+            NotReady();
             return;
         }
         if (!chest) idItemCompra = OfferedPicture() ?? idItemCompra;
-        if (servicio.rewardedAd != null) servicio.ShowRewardedAd();
+        if (service.rewardedAd != null) service.ShowRewardedAd();
     }
 
     /// <summary>The waiting period has run out (or none was ever started).</summary>
-    public bool isRewardedAdReady() => DailyWait.Listo(ultimoAnuncioVisto, msToWait);
+    public bool isRewardedAdReady() => DailyWait.WaitIsOver(ultimoAnuncioVisto, msToWait);
 
     public void showTimeLeft(ulong desde) => ControlFreeItems.ShowTimeLeft(desde, msToWait);
 
@@ -124,7 +124,7 @@ public sealed class AdsController : Component
         panelCofre?.SetActive(true);
     }
 
-    private void NoListo()
+    private void NotReady()
     {
         panelConfirmacion?.SetActive(true);
         ControlJuego.Instance?.ShowMessage("Try it again", "The ad is not ready!");

@@ -9,10 +9,10 @@ namespace Tavorine.Economy;
 /// </summary>
 public static class CataloguePictures
 {
-    public static bool HasPicture(ItemIndividual entrada) =>
-        entrada.Categoria is { } categoria && entrada.Indice >= 0 && entrada.Indice < Resources.Count(PackTable.CataloguePath(categoria));
+    public static bool HasPicture(ItemIndividual entry) =>
+        entry.Categoria is { } category && entry.Indice >= 0 && entry.Indice < Resources.Count(PackTable.CataloguePath(category));
 
-    /// <summary>Whether position <paramref name="indice"/> of a loaded unlockable set holds a real picture.</summary>
-    public static bool HasPicture(Sprite[] conjunto, int indice) =>
-        indice >= 0 && indice < conjunto.Length && !PictureLibrary.IsGap(conjunto[indice]);
+    /// <summary>Whether position <paramref name="index"/> of a loaded unlockable set holds a real picture.</summary>
+    public static bool HasPicture(Sprite[] pictures, int index) =>
+        index >= 0 && index < pictures.Length && !PictureLibrary.IsGap(pictures[index]);
 }

@@ -19,7 +19,7 @@ public sealed class ChestScript : Component
     public SceneObject? adButton;
 
     public ManejadorDatos? d;
-    public float msToWait = DailyWait.Dia;
+    public float msToWait = DailyWait.Day;
     public Text? chestTimer;
 
     /// <summary>What <see cref="chestTimer"/> says while the chest is ready (the layout's own text).</summary>
@@ -36,7 +36,7 @@ public sealed class ChestScript : Component
 
     protected override void Awake()
     {
-        if (!SingleInstance.HayOtra(Instance, this)) Instance = this;
+        if (!SingleInstance.AnotherExists(Instance, this)) Instance = this;
     }
 
     protected override void OnDestroy()
@@ -64,20 +64,20 @@ public sealed class ChestScript : Component
         ShowText(DailyWait.TimeLeftText(lastChestOpen, msToWait));
     }
 
-    private void ShowText(string texto)
+    private void ShowText(string text)
     {
-        if (chestTimer == null || chestTimer.Content == texto) return;
-        chestTimer.Content = texto;
+        if (chestTimer == null || chestTimer.Content == text) return;
+        chestTimer.Content = text;
         Runtime.Current.RequestRedraw();
     }
 
-    public bool isChestReady() => DailyWait.Listo(lastChestOpen, msToWait);
+    public bool isChestReady() => DailyWait.WaitIsOver(lastChestOpen, msToWait);
 
     /// <summary>Records an opening now: the next free one is 24 hours away.</summary>
     public void clickButton()
     {
         lastChestOpen = DailyWait.NowInTicks();
-        (d ?? ManejadorDatos.Instance).actualizarCofre(DailyWait.Texto(lastChestOpen));
+        (d ?? ManejadorDatos.Instance).actualizarCofre(DailyWait.TicksText(lastChestOpen));
         freechest = false;
     }
 }

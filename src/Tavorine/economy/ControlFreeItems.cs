@@ -18,7 +18,7 @@ public sealed class ControlFreeItems : Component
     public SceneObject? panelConfirmacion;
     public SceneObject? panelCofre;
     public ulong ultimoItemObtenido;
-    public float msToWait = DailyWait.Dia;
+    public float msToWait = DailyWait.Day;
 
     /// <summary>The magic word, from the settings.</summary>
     public static string realMagicWord => PlatformServices.Current.Settings.MagicWord;
@@ -30,7 +30,7 @@ public sealed class ControlFreeItems : Component
         if (isDailyChestReady()) btnFreeItem?.SetActive(true);
     }
 
-    public bool isDailyChestReady() => DailyWait.Listo(ultimoItemObtenido, msToWait);
+    public bool isDailyChestReady() => DailyWait.WaitIsOver(ultimoItemObtenido, msToWait);
 
     /// <summary>The free item button: today's item, or the time left until the next one.</summary>
     public void getFreeDailyItem()
@@ -49,7 +49,7 @@ public sealed class ControlFreeItems : Component
         // The day spent and the item given are stored together.
         bool kept = control.Rewards.GiveReward(() =>
         {
-            ManejadorDatos.Instance.actualizarTiempoEsperaItemDiario(DailyWait.Texto(ultimoItemObtenido));
+            ManejadorDatos.Instance.actualizarTiempoEsperaItemDiario(DailyWait.TicksText(ultimoItemObtenido));
             control.acticarcofreD();
         });
         if (!kept) ultimoItemObtenido = takenBefore;
@@ -59,11 +59,11 @@ public sealed class ControlFreeItems : Component
     public void showTimeLeft(ulong desde) => ShowTimeLeft(desde, msToWait);
 
     /// <summary>The time-left message in the message panel; the reward panel goes away.</summary>
-    public static void ShowTimeLeft(ulong desde, float msToWait)
+    public static void ShowTimeLeft(ulong since, float msToWait)
     {
         var control = ControlJuego.Instance;
         control?.panelCofre?.SetActive(false);
-        control?.ShowMessage("Comeback tomorrow!", "Time left: " + DailyWait.TimeLeftText(desde, msToWait));
+        control?.ShowMessage("Comeback tomorrow!", "Time left: " + DailyWait.TimeLeftText(since, msToWait));
     }
 
     public void openinfoMagicWord()

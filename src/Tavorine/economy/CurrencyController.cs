@@ -22,7 +22,7 @@ public sealed class CurrencyController : Component
 
     protected override void Awake()
     {
-        if (!SingleInstance.HayOtra(Instance, this)) Instance = this;
+        if (!SingleInstance.AnotherExists(Instance, this)) Instance = this;
     }
 
     protected override void OnDestroy()

@@ -16,7 +16,7 @@ namespace Tavorine.Economy;
 public static class DailyWait
 {
     /// <summary>24 hours in milliseconds.</summary>
-    public const float Dia = 86_400_000f;
+    public const float Day = 86_400_000f;
 
     /// <summary>Now, in local ticks, from the engine's clock (which tests set).</summary>
     public static ulong NowInTicks() => (ulong)Runtime.Current.Time.LocalNow().Ticks;
@@ -42,27 +42,27 @@ public static class DailyWait
         return now;
     }
 
-    public static string Texto(ulong ticks) => ticks.ToString(CultureInfo.InvariantCulture);
+    public static string TicksText(ulong ticks) => ticks.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Seconds left of a wait of <paramref name="msToWait"/> that began at <paramref name="desde"/>; negative once it is over.</summary>
-    public static float SecondsLeft(ulong desde, float msToWait)
+    /// <summary>Seconds left of a wait of <paramref name="msToWait"/> that began at <paramref name="since"/>; negative once it is over.</summary>
+    public static float SecondsLeft(ulong since, float msToWait)
     {
-        long now = Universal(NowInTicks()), start = Universal(desde);
+        long now = Universal(NowInTicks()), start = Universal(since);
         ulong elapsed = start >= now ? 0 : (ulong)(now - start);
         float ms = (float)(double)(elapsed / 10_000UL);
         return (msToWait - ms) / 1000f;
     }
 
     /// <summary>Ready when the seconds left are below 0, so exactly the whole wait later is not yet ready.</summary>
-    public static bool Listo(ulong desde, float msToWait) => SecondsLeft(desde, msToWait) < 0;
+    public static bool WaitIsOver(ulong since, float msToWait) => SecondsLeft(since, msToWait) < 0;
 
     /// <summary>The time left as "23H05m09s".</summary>
-    public static string TimeLeftText(ulong desde, float msToWait)
+    public static string TimeLeftText(ulong since, float msToWait)
     {
-        float segundos = SecondsLeft(desde, msToWait);
-        int horas = (int)segundos / 3600;
-        int resto = (int)(segundos - horas * 3600f);
-        return string.Create(CultureInfo.InvariantCulture, $"{horas}H{resto / 60:00}m{resto % 60:00}s");
+        float seconds = SecondsLeft(since, msToWait);
+        int hours = (int)seconds / 3600;
+        int rest = (int)(seconds - hours * 3600f);
+        return string.Create(CultureInfo.InvariantCulture, $"{hours}H{rest / 60:00}m{rest % 60:00}s");
     }
 
     /// <summary>A local tick count as universal ticks (the far past and future stay at the ends of the calendar).</summary>

@@ -22,7 +22,7 @@ public partial class ManejadorDatos
     /// the merge) and every unlock once more, and reading its XML takes about 10 ms, so an unchanged text is not
     /// read again; each caller gets entries of its own.
     /// </summary>
-    private (string Text, List<ItemIndividual> Entries)? catalogoLeido;
+    private (string Text, List<ItemIndividual> Entries)? catalogueRead;
 
     /// <summary>
     /// The stored catalogue; the first call builds the default catalogue from the unlockable sets and stores it.
@@ -34,21 +34,21 @@ public partial class ManejadorDatos
         return store.InTransaction(() =>
         {
             if (store.HasKey(StoreKeys.ItemCatalogue)) return ReadStoredCatalogue();
-            var catalogo = DefaultCatalogue();
-            WriteXml(StoreKeys.ItemCatalogue, catalogo);
-            return catalogo;
+            var catalogue = DefaultCatalogue();
+            WriteXml(StoreKeys.ItemCatalogue, catalogue);
+            return catalogue;
         });
     }
 
     private List<ItemIndividual> ReadStoredCatalogue()
     {
         string text = store.GetString(StoreKeys.ItemCatalogue);
-        if (catalogoLeido is not { } leido || !string.Equals(leido.Text, text, StringComparison.Ordinal))
+        if (catalogueRead is not { } read || !string.Equals(read.Text, text, StringComparison.Ordinal))
         {
-            leido = (text, ParseXml<List<ItemIndividual>>(StoreKeys.ItemCatalogue, text) ?? []);
-            catalogoLeido = leido;
+            read = (text, ParseXml<List<ItemIndividual>>(StoreKeys.ItemCatalogue, text) ?? []);
+            catalogueRead = read;
         }
-        return leido.Entries.Select(CopyOf).ToList();
+        return read.Entries.Select(CopyOf).ToList();
     }
 
     /// <summary>An entry of one's own (a nil entry of the stored list stays absent).</summary>
@@ -58,11 +58,11 @@ public partial class ManejadorDatos
     /// <summary>One entry per picture of the unlockable sets of the default categories, unlocked when a themed pack lists it.</summary>
     public static List<ItemIndividual> DefaultCatalogue()
     {
-        var catalogo = new List<ItemIndividual>();
-        foreach (var categoria in PackTable.CatalogueCategories)
-            for (int i = 0; i < Resources.Count(PackTable.CataloguePath(categoria)); i++)
-                catalogo.Add(CatalogueEntry(categoria, i, porAd: true));
-        return catalogo;
+        var catalogue = new List<ItemIndividual>();
+        foreach (var category in PackTable.CatalogueCategories)
+            for (int i = 0; i < Resources.Count(PackTable.CataloguePath(category)); i++)
+                catalogue.Add(CatalogueEntry(category, i, byVideo: true));
+        return catalogue;
     }
 
     /// <summary>
@@ -74,42 +74,42 @@ public partial class ManejadorDatos
         if (!store.HasKey(StoreKeys.ItemCatalogue) || WithMergedItems(obtenerItemsCompra()) is null) return;
         store.InTransaction(() =>
         {
-            if (store.HasKey(StoreKeys.ItemCatalogue) && WithMergedItems(obtenerItemsCompra()) is { } catalogo)
-                WriteXml(StoreKeys.ItemCatalogue, catalogo);
+            if (store.HasKey(StoreKeys.ItemCatalogue) && WithMergedItems(obtenerItemsCompra()) is { } catalogue)
+                WriteXml(StoreKeys.ItemCatalogue, catalogue);
         });
     }
 
     /// <summary>The catalogue with the entries it lacks appended, or null when it lacks none.</summary>
-    private static List<ItemIndividual>? WithMergedItems(List<ItemIndividual> catalogo)
+    private static List<ItemIndividual>? WithMergedItems(List<ItemIndividual> catalogue)
     {
-        var conocidos = catalogo.Select(e => e.Nombre).ToHashSet(StringComparer.Ordinal);
-        int antes = catalogo.Count;
-        foreach (var categoria in PackTable.MergedCategories)
-            for (int i = 0; i < Resources.Count(PackTable.CataloguePath(categoria)); i++)
-                if (!conocidos.Contains(PackTable.IdItem(categoria, i)))
-                    catalogo.Add(CatalogueEntry(categoria, i, MergedItemIsByVideo(categoria, i)));
-        return catalogo.Count > antes ? catalogo : null;
+        var known = catalogue.Select(e => e.Nombre).ToHashSet(StringComparer.Ordinal);
+        int antes = catalogue.Count;
+        foreach (var category in PackTable.MergedCategories)
+            for (int i = 0; i < Resources.Count(PackTable.CataloguePath(category)); i++)
+                if (!known.Contains(PackTable.IdItem(category, i)))
+                    catalogue.Add(CatalogueEntry(category, i, MergedItemIsByVideo(category, i)));
+        return catalogue.Count > antes ? catalogue : null;
     }
 
-    private static bool MergedItemIsByVideo(string categoria, int i) => categoria switch
+    private static bool MergedItemIsByVideo(string category, int i) => category switch
     {
         "vestido" => i is >= FirstDressByVideo and <= LastDressByVideo,
         "gorro" => i is >= FirstHatByVideo and <= LastHatByVideo,
-        _ => MergedCategoriesByVideo.Contains(categoria, StringComparison.Ordinal),
+        _ => MergedCategoriesByVideo.Contains(category, StringComparison.Ordinal),
     };
 
-    private static ItemIndividual CatalogueEntry(string categoria, int i, bool porAd)
+    private static ItemIndividual CatalogueEntry(string category, int i, bool byVideo)
     {
-        string id = PackTable.IdItem(categoria, i);
-        return new ItemIndividual(i, id, categoria, ItemPrice, PackTable.InThemedPack(id), porAd);
+        string id = PackTable.IdItem(category, i);
+        return new ItemIndividual(i, id, category, ItemPrice, PackTable.InThemedPack(id), byVideo);
     }
 
     /// <summary>Sets whether the entry named <paramref name="id"/> is unlocked, and stores the catalogue (an unknown id changes nothing).</summary>
     public void actualizarItemCompra(string id, bool comprar) => store.InTransaction(() =>
     {
-        var catalogo = obtenerItemsCompra();
-        foreach (var entrada in catalogo.Where(e => e.Nombre == id)) entrada.Disponible = comprar;
-        WriteXml(StoreKeys.ItemCatalogue, catalogo);
+        var catalogue = obtenerItemsCompra();
+        foreach (var entry in catalogue.Where(e => e.Nombre == id)) entry.Disponible = comprar;
+        WriteXml(StoreKeys.ItemCatalogue, catalogue);
     });
 
     /// <summary>The stored pack list (after merging new pictures into the catalogue); the first call stores the default list.</summary>
@@ -118,16 +118,16 @@ public partial class ManejadorDatos
         if (store.HasKey(StoreKeys.Packs))
         {
             // The merge leaves the pack list as it is, so the list read for it is the one to give.
-            var paquetes = ReadPacks();
-            AddNewPacks(paquetes);
-            return paquetes;
+            var packs = ReadPacks();
+            AddNewPacks(packs);
+            return packs;
         }
         return store.InTransaction(() =>
         {
             if (store.HasKey(StoreKeys.Packs)) return ReadPacks();
-            var porDefecto = PackTable.DefaultPacks();
-            WriteXml(StoreKeys.Packs, porDefecto);
-            return porDefecto;
+            var defaults = PackTable.DefaultPacks();
+            WriteXml(StoreKeys.Packs, defaults);
+            return defaults;
         });
     }
 
@@ -137,9 +137,9 @@ public partial class ManejadorDatos
         if (store.HasKey(StoreKeys.Packs)) AddNewPacks(ReadPacks());
     }
 
-    private void AddNewPacks(List<Paquete> paquetes)
+    private void AddNewPacks(List<Paquete> packs)
     {
-        if (paquetes.Count != 10) agregarItemsCompra();
+        if (packs.Count != 10) agregarItemsCompra();
     }
 
     /// <summary>
@@ -148,20 +148,20 @@ public partial class ManejadorDatos
     /// </summary>
     public void actualizarPaqueteComprado(string id, bool comprar) => store.InTransaction(() =>
     {
-        var paquetes = store.HasKey(StoreKeys.Packs) ? ReadPacks() : PackTable.DefaultPacks();
-        var paquete = paquetes.FirstOrDefault(p => p.IdPaquete == id);
-        if (paquete != null) paquete.Comprado = comprar;
-        actualizarPaqueteCompradoPaquete(paquete?.ListaItemsIndividuales ?? [], comprar);
-        WriteXml(StoreKeys.Packs, paquetes);
+        var packs = store.HasKey(StoreKeys.Packs) ? ReadPacks() : PackTable.DefaultPacks();
+        var pack = packs.FirstOrDefault(p => p.IdPaquete == id);
+        if (pack != null) pack.Comprado = comprar;
+        actualizarPaqueteCompradoPaquete(pack?.ListaItemsIndividuales ?? [], comprar);
+        WriteXml(StoreKeys.Packs, packs);
     });
 
     /// <summary>Sets whether every listed entry of the stored catalogue is unlocked (ids without an entry are skipped), and stores it.</summary>
     public void actualizarPaqueteCompradoPaquete(IEnumerable<string?> items, bool comprar) => store.InTransaction(() =>
     {
-        var catalogo = obtenerItemsCompra();
-        var listados = items.OfType<string>().ToHashSet(StringComparer.Ordinal);
-        foreach (var entrada in catalogo.Where(e => e.Nombre != null && listados.Contains(e.Nombre))) entrada.Disponible = comprar;
-        WriteXml(StoreKeys.ItemCatalogue, catalogo);
+        var catalogue = obtenerItemsCompra();
+        var listed = items.OfType<string>().ToHashSet(StringComparer.Ordinal);
+        foreach (var entry in catalogue.Where(e => e.Nombre != null && listed.Contains(e.Nombre))) entry.Disponible = comprar;
+        WriteXml(StoreKeys.ItemCatalogue, catalogue);
     });
 
     /// <summary>Whether the free pack "paquete_octubre_free" belongs to the user; true while no pack list is stored.</summary>

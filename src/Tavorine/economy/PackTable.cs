@@ -26,7 +26,7 @@ public static class PackTable
     public const string OctoberPack = "paquete_octubre_free";
     public const int ThemedPackCount = 18;
 
-    private static readonly (string Id, string Nombre, string[] Items)[] PackRows =
+    private static readonly (string Id, string Name, string[] Items)[] PackRows =
     [
         ("paquete_manos_tavorine", "Hands", Ids(("manos", 0, 16))),
         ("paquete_halloween_tavorine", "halloween", Ids(("sueter", 0, 4), ("collar", 0, 4), ("gorro", 10, 14), ("vestido", 40, 44))),
@@ -56,16 +56,16 @@ public static class PackTable
 
     /// <summary>A fresh default pack list: the themed packs bought, the free packs not.</summary>
     public static List<Paquete> DefaultPacks() =>
-        PackRows.Select((f, i) => new Paquete(f.Id, comprado: i < ThemedPackCount, (string[])f.Items.Clone(), i, f.Nombre)).ToList();
+        PackRows.Select((f, i) => new Paquete(f.Id, comprado: i < ThemedPackCount, (string[])f.Items.Clone(), i, f.Name)).ToList();
 
     public static bool InThemedPack(string id) => ThemedItems.Contains(id);
 
-    /// <summary>The item id of position <paramref name="indice"/> of a category's unlockable set.</summary>
-    public static string IdItem(string categoria, int indice) => $"{categoria}Compra_{indice}";
+    /// <summary>The item id of position <paramref name="index"/> of a category's unlockable set.</summary>
+    public static string IdItem(string category, int index) => $"{category}Compra_{index}";
 
     /// <summary>The resource path of a category's unlockable set.</summary>
-    public static string CataloguePath(string categoria) => $"Sprites/{categoria}/{categoria}Compra";
+    public static string CataloguePath(string category) => $"Sprites/{category}/{category}Compra";
 
-    private static string[] Ids(params (string Categoria, int Desde, int Hasta)[] rangos) =>
-        rangos.SelectMany(r => Enumerable.Range(r.Desde, r.Hasta - r.Desde + 1).Select(i => IdItem(r.Categoria, i))).ToArray();
+    private static string[] Ids(params (string Category, int From, int To)[] ranges) =>
+        ranges.SelectMany(r => Enumerable.Range(r.From, r.To - r.From + 1).Select(i => IdItem(r.Category, i))).ToArray();
 }

@@ -37,13 +37,13 @@ public sealed class StoreControl : Component
     {
         audioClick?.Play();
         if (tipo is not ("cofre" or "items")) return;
-        bool enCofre = tipo == "cofre";
-        var pagina = enCofre ? cofre : items;
-        if (scrollbarT != null) scrollbarT.Target = pagina?.GetComponent<ScrollList>();
-        (enCofre ? items : cofre)?.SetActive(false);
-        pagina?.SetActive(true);
-        btnsItems?.SetActive(!enCofre);
-        if (itemsTab != null) itemsTab.Sprite = enCofre ? closedTab : openTab;
-        if (chestTab != null) chestTab.Sprite = enCofre ? openTab : closedTab;
+        bool onChestTab = tipo == "cofre";
+        var page = onChestTab ? cofre : items;
+        if (scrollbarT != null) scrollbarT.Target = page?.GetComponent<ScrollList>();
+        (onChestTab ? items : cofre)?.SetActive(false);
+        page?.SetActive(true);
+        btnsItems?.SetActive(!onChestTab);
+        if (itemsTab != null) itemsTab.Sprite = onChestTab ? closedTab : openTab;
+        if (chestTab != null) chestTab.Sprite = onChestTab ? openTab : closedTab;
     }
 }

@@ -21,7 +21,7 @@ public sealed class StorePacks : Component
     public const float TileSide = 96f;
     public const float TileGap = 8f;
     private const float HeaderHeight = 150f;
-    private const float Margen = 24f;
+    private const float Margin = 24f;
 
     /// <summary>A pack card: "Fondo" (its face) and "Cabecera" holding "Nombre", "Cuenta", "Estado" and "EstadoIcono".</summary>
     public Template? cardTemplate;
@@ -34,10 +34,10 @@ public sealed class StorePacks : Component
     public ColorRgba ownedColour = ColorRgba.White;
     public ColorRgba pendingColour = ColorRgba.White;
 
-    private readonly List<(Paquete Paquete, SceneObject Tarjeta, List<SceneObject> Items)> tarjetas = new();
+    private readonly List<(Paquete Pack, SceneObject Card, List<SceneObject> Items)> cards = new();
     private int unlockedShown = -1;
 
-    public int CardsMade => tarjetas.Count;
+    public int CardsMade => cards.Count;
 
     /// <summary>True once every card's tiles show their pictures (they arrive from workers after the cards are made).</summary>
     public bool TilePicturesShown { get; private set; }
@@ -54,8 +54,8 @@ public sealed class StorePacks : Component
 
     private void BringShownItemIntoView()
     {
-        if (shownItem == null || tarjetas.Count == 0) return;
-        var card = tarjetas.FirstOrDefault(t => t.Paquete.ListaItemsIndividuales?.Contains(shownItem) == true).Tarjeta;
+        if (shownItem == null || cards.Count == 0) return;
+        var card = cards.FirstOrDefault(t => t.Pack.ListaItemsIndividuales?.Contains(shownItem) == true).Card;
         shownItem = null;
         if (card != null) SceneObject.GetComponentInParent<ScrollList>()?.ScrollIntoView(card);
     }
@@ -63,40 +63,40 @@ public sealed class StorePacks : Component
     protected override void Update()
     {
         if (ControlJuego.Instance is not { } control) return;
-        if (tarjetas.Count == 0 && control.paquetes.Count > 0) Construir(control);
+        if (cards.Count == 0 && control.paquetes.Count > 0) BuildCards(control);
         BringShownItemIntoView();
         if (control.itemsCompra.Count == unlockedShown) return;
         unlockedShown = control.itemsCompra.Count;
-        foreach (var (paquete, card, tiles) in tarjetas) Actualizar(control, paquete, card, tiles);
+        foreach (var (pack, card, tiles) in cards) RefreshCard(control, pack, card, tiles);
     }
 
-    private void Construir(ControlJuego control)
+    private void BuildCards(ControlJuego control)
     {
         if (cardTemplate == null || tileTemplate == null) return;
-        float ancho = SceneObject.Size.X;
-        float y = -Margen;
+        float width = SceneObject.Size.X;
+        float y = -Margin;
         // Packs still to get come first: they are what the store has to offer.
-        foreach (var paquete in control.paquetes.OrderBy(p => Owned(control, p)))
+        foreach (var pack in control.paquetes.OrderBy(p => Owned(control, p)))
         {
             var card = cardTemplate.Instantiate(SceneObject);
-            var ids = (paquete.ListaItemsIndividuales ?? []).OfType<string>().ToList();
-            int filas = (ids.Count + TileColumns - 1) / TileColumns;
-            float alto = HeaderHeight + filas * (TileSide + TileGap) + Margen;
-            card.Size = new Vector2(ancho - 2 * Margen, alto);
+            var ids = (pack.ListaItemsIndividuales ?? []).OfType<string>().ToList();
+            int rows = (ids.Count + TileColumns - 1) / TileColumns;
+            float alto = HeaderHeight + rows * (TileSide + TileGap) + Margin;
+            card.Size = new Vector2(width - 2 * Margin, alto);
             card.LocalPosition = new Vector3(0, y - alto / 2, 0);
-            var fondo = card.FindChild("Fondo");
-            if (fondo != null) fondo.Size = card.Size;
-            var cabecera = card.FindChild("Cabecera");
-            if (cabecera != null) cabecera.LocalPosition = new Vector3(0, alto / 2, 0);
-            SetCardText(card, "Nombre", ShownName(paquete));
+            var face = card.FindChild("Fondo");
+            if (face != null) face.Size = card.Size;
+            var header = card.FindChild("Cabecera");
+            if (header != null) header.LocalPosition = new Vector3(0, alto / 2, 0);
+            SetCardText(card, "Nombre", ShownName(pack));
             SetCardText(card, "Cuenta", Texts.Count("store.itemCount", ids.Count));
             var tiles = ids.Select((id, i) => PlaceTile(card, id, i, alto)).ToList();
-            tarjetas.Add((paquete, card, tiles));
-            y -= alto + Margen;
+            cards.Add((pack, card, tiles));
+            y -= alto + Margin;
         }
         // Cards were placed down from the content's top edge; the content now grows to hold them all.
-        SceneObject.Size = new Vector2(ancho, -y);
-        foreach (var (_, card, _) in tarjetas) card.LocalPosition += new Vector3(0, -y / 2, 0);
+        SceneObject.Size = new Vector2(width, -y);
+        foreach (var (_, card, _) in cards) card.LocalPosition += new Vector3(0, -y / 2, 0);
         StartCoroutine(ShowTilePictures());
     }
 
@@ -104,9 +104,9 @@ public sealed class StorePacks : Component
     {
         var tile = tileTemplate!.Instantiate(card);
         tile.Name = id;
-        float paso = TileSide + TileGap;
-        float x0 = -(TileColumns * paso - TileGap) / 2 + TileSide / 2;
-        tile.LocalPosition = new Vector3(x0 + i % TileColumns * paso, alto / 2 - HeaderHeight - TileSide / 2 - i / TileColumns * paso, 0);
+        float step = TileSide + TileGap;
+        float x0 = -(TileColumns * step - TileGap) / 2 + TileSide / 2;
+        tile.LocalPosition = new Vector3(x0 + i % TileColumns * step, alto / 2 - HeaderHeight - TileSide / 2 - i / TileColumns * step, 0);
         return tile;
     }
 
@@ -116,21 +116,21 @@ public sealed class StorePacks : Component
     /// </summary>
     private IEnumerator ShowTilePictures()
     {
-        var porCategoria = tarjetas.SelectMany(t => t.Items).GroupBy(t => Categoria(t.Name))
-            .Select(g => (Tiles: g, Ruta: PackTable.CataloguePath(g.Key))).ToList();
-        var hechos = porCategoria.Select(c => Runtime.Current.Pictures.PrefetchLists([c.Ruta])).ToList();
-        for (int i = 0; i < porCategoria.Count; i++)
+        var byCategory = cards.SelectMany(t => t.Items).GroupBy(t => CategoryOf(t.Name))
+            .Select(g => (Tiles: g, Path: PackTable.CataloguePath(g.Key))).ToList();
+        var prefetches = byCategory.Select(c => Runtime.Current.Pictures.PrefetchLists([c.Path])).ToList();
+        for (int i = 0; i < byCategory.Count; i++)
         {
-            while (!hechos[i].IsCompleted) yield return null;
-            var (grupo, ruta) = porCategoria[i];
-            var conjunto = Resources.LoadAll(ruta);
-            foreach (var tile in grupo)
+            while (!prefetches[i].IsCompleted) yield return null;
+            var (group, path) = byCategory[i];
+            var pictures = Resources.LoadAll(path);
+            foreach (var tile in group)
             {
-                int indice = Indice(tile.Name);
-                bool existe = CataloguePictures.HasPicture(conjunto, indice);
-                var dibujo = tile.FindChild("Dibujo")?.GetComponent<Image>();
-                if (dibujo != null) dibujo.Sprite = existe ? conjunto[indice] : null;
-                if (!existe) tile.SetActive(false);
+                int index = ItemIndex(tile.Name);
+                bool exists = CataloguePictures.HasPicture(pictures, index);
+                var picture = tile.FindChild("Dibujo")?.GetComponent<Image>();
+                if (picture != null) picture.Sprite = exists ? pictures[index] : null;
+                if (!exists) tile.SetActive(false);
             }
             Runtime.Current.RequestRedraw();
             yield return null;
@@ -138,53 +138,53 @@ public sealed class StorePacks : Component
         TilePicturesShown = true;
     }
 
-    private void Actualizar(ControlJuego control, Paquete paquete, SceneObject card, List<SceneObject> tiles)
+    private void RefreshCard(ControlJuego control, Paquete pack, SceneObject card, List<SceneObject> tiles)
     {
-        var desbloqueados = control.itemsCompra.Select(e => e.Nombre).ToHashSet(StringComparer.Ordinal);
+        var unlocked = control.itemsCompra.Select(e => e.Nombre).ToHashSet(StringComparer.Ordinal);
         foreach (var tile in tiles)
         {
-            bool propio = desbloqueados.Contains(tile.Name);
-            tile.FindChild("Candado")?.SetActive(!propio);
-            var dibujo = tile.FindChild("Dibujo")?.GetComponent<Image>();
-            if (dibujo != null) dibujo.Color = propio ? ColorRgba.White : new ColorRgba(1, 1, 1, 0.45f);
+            bool owned = unlocked.Contains(tile.Name);
+            tile.FindChild("Candado")?.SetActive(!owned);
+            var picture = tile.FindChild("Dibujo")?.GetComponent<Image>();
+            if (picture != null) picture.Color = owned ? ColorRgba.White : new ColorRgba(1, 1, 1, 0.45f);
         }
-        bool todo = Owned(control, paquete);
-        int tengo = tiles.Count(t => desbloqueados.Contains(t.Name));
-        SetCardText(card, "Estado", todo ? "Yours! Find its items in their panels." : HowToGet(paquete, tengo, tiles.Count));
-        var estado = DeCabecera<Text>(card, "Estado");
-        if (estado != null) estado.Color = todo ? ownedColour : pendingColour;
-        var icono = DeCabecera<Image>(card, "EstadoIcono");
-        if (icono != null) icono.Sprite = todo ? ownedIcon : lockedIcon;
+        bool all = Owned(control, pack);
+        int have = tiles.Count(t => unlocked.Contains(t.Name));
+        SetCardText(card, "Estado", all ? "Yours! Find its items in their panels." : HowToGet(pack, have, tiles.Count));
+        var status = InHeader<Text>(card, "Estado");
+        if (status != null) status.Color = all ? ownedColour : pendingColour;
+        var icon = InHeader<Image>(card, "EstadoIcono");
+        if (icon != null) icon.Sprite = all ? ownedIcon : lockedIcon;
     }
 
     /// <summary>A pack is the user's when it was bought or every item it lists is unlocked.</summary>
-    private static bool Owned(ControlJuego control, Paquete paquete) =>
-        paquete.Comprado || (paquete.ListaItemsIndividuales ?? []).All(id => !control.itemNoComprados.Any(e => e.Nombre == id));
+    private static bool Owned(ControlJuego control, Paquete pack) =>
+        pack.Comprado || (pack.ListaItemsIndividuales ?? []).All(id => !control.itemNoComprados.Any(e => e.Nombre == id));
 
-    private static string HowToGet(Paquete paquete, int tengo, int total) => paquete.IdPaquete switch
+    private static string HowToGet(Paquete pack, int have, int total) => pack.IdPaquete switch
     {
         PackTable.ChristmasPack => "Free with the magic word: open the Chest tab.",
-        _ => $"Win its items from the daily chest: {tengo} of {total} unlocked.",
+        _ => $"Win its items from the daily chest: {have} of {total} unlocked.",
     };
 
     /// <summary>The pack's name as a title: one line, first letter in capitals.</summary>
-    public static string ShownName(Paquete paquete)
+    public static string ShownName(Paquete pack)
     {
-        string nombre = string.Join(' ', (paquete.Nombre ?? "").Split((char[])['\n', ' '], StringSplitOptions.RemoveEmptyEntries));
-        return nombre.Length == 0 ? "" : char.ToUpperInvariant(nombre[0]) + nombre[1..];
+        string name = string.Join(' ', (pack.Nombre ?? "").Split((char[])['\n', ' '], StringSplitOptions.RemoveEmptyEntries));
+        return name.Length == 0 ? "" : char.ToUpperInvariant(name[0]) + name[1..];
     }
 
-    private static T? DeCabecera<T>(SceneObject card, string nombre) where T : class =>
-        card.FindChild("Cabecera")?.FindChild(nombre)?.GetComponent<T>();
+    private static T? InHeader<T>(SceneObject card, string name) where T : class =>
+        card.FindChild("Cabecera")?.FindChild(name)?.GetComponent<T>();
 
-    private static void SetCardText(SceneObject card, string nombre, string texto)
+    private static void SetCardText(SceneObject card, string name, string content)
     {
-        var text = DeCabecera<Text>(card, nombre);
-        if (text != null) text.Content = texto;
+        var text = InHeader<Text>(card, name);
+        if (text != null) text.Content = content;
     }
 
-    private static string Categoria(string id) => id[..Math.Max(0, id.IndexOf("Compra_", StringComparison.Ordinal))];
+    private static string CategoryOf(string id) => id[..Math.Max(0, id.IndexOf("Compra_", StringComparison.Ordinal))];
 
-    private static int Indice(string id) =>
+    private static int ItemIndex(string id) =>
         int.TryParse(id[(id.LastIndexOf('_') + 1)..], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int i) ? i : -1;
 }

@@ -17,16 +17,16 @@ public class WaitingTimeTests
     public void A_moment_never_stored_is_long_past()
     {
         Now(TenOClock);
-        Assert.True(DailyWait.Listo(DailyWait.ParseTicks("0"), DailyWait.Dia));
+        Assert.True(DailyWait.WaitIsOver(DailyWait.ParseTicks("0"), DailyWait.Day));
     }
 
     [Fact]
     public void Exactly_a_day_later_is_not_ready_and_a_moment_later_is()
     {
         Now(TenOClock.AddDays(1));
-        Assert.False(DailyWait.Listo(Ticks(TenOClock), DailyWait.Dia));
+        Assert.False(DailyWait.WaitIsOver(Ticks(TenOClock), DailyWait.Day));
         Now(TenOClock.AddDays(1).AddSeconds(1));
-        Assert.True(DailyWait.Listo(Ticks(TenOClock), DailyWait.Dia));
+        Assert.True(DailyWait.WaitIsOver(Ticks(TenOClock), DailyWait.Day));
     }
 
     [Theory]
@@ -37,7 +37,7 @@ public class WaitingTimeTests
     public void The_time_left_reads_hours_minutes_and_seconds(int secondsSince, string expected)
     {
         Now(TenOClock.AddSeconds(secondsSince));
-        Assert.Equal(expected, DailyWait.TimeLeftText(Ticks(TenOClock), DailyWait.Dia));
+        Assert.Equal(expected, DailyWait.TimeLeftText(Ticks(TenOClock), DailyWait.Day));
     }
 
     /// <summary>
@@ -52,9 +52,9 @@ public class WaitingTimeTests
     public void The_clock_set_back_leaves_the_wait_a_whole_day_from_now(int secondsMoved)
     {
         Now(TenOClock.AddSeconds(secondsMoved));
-        Assert.False(DailyWait.Listo(Ticks(TenOClock), DailyWait.Dia));
-        Assert.Equal("24H00m00s", DailyWait.TimeLeftText(Ticks(TenOClock), DailyWait.Dia));
-        Assert.Equal(Ticks(TenOClock.AddSeconds(secondsMoved)), DailyWait.WaitStart(DailyWait.Texto(Ticks(TenOClock)), "Chest_Controller"));
+        Assert.False(DailyWait.WaitIsOver(Ticks(TenOClock), DailyWait.Day));
+        Assert.Equal("24H00m00s", DailyWait.TimeLeftText(Ticks(TenOClock), DailyWait.Day));
+        Assert.Equal(Ticks(TenOClock.AddSeconds(secondsMoved)), DailyWait.WaitStart(DailyWait.TicksText(Ticks(TenOClock)), "Chest_Controller"));
     }
 
     [Theory]
@@ -64,7 +64,7 @@ public class WaitingTimeTests
     public void The_clock_set_forward_ends_the_wait_as_that_time_would(int secondsMoved, bool ready)
     {
         Now(TenOClock.AddSeconds(secondsMoved));
-        Assert.Equal(ready, DailyWait.Listo(DailyWait.WaitStart(DailyWait.Texto(Ticks(TenOClock)), "Chest_Controller"), DailyWait.Dia));
+        Assert.Equal(ready, DailyWait.WaitIsOver(DailyWait.WaitStart(DailyWait.TicksText(Ticks(TenOClock)), "Chest_Controller"), DailyWait.Day));
     }
 
     [Theory]
@@ -76,7 +76,7 @@ public class WaitingTimeTests
     {
         Now(TenOClock);
         using var log = new Tavorine.Tests.Storage.LogRecorder();
-        Assert.True(DailyWait.Listo(DailyWait.WaitStart(stored, "Tiempo_EsperaDiario"), DailyWait.Dia));
+        Assert.True(DailyWait.WaitIsOver(DailyWait.WaitStart(stored, "Tiempo_EsperaDiario"), DailyWait.Day));
         Assert.Contains(log.Warnings, line => line.Contains("Tiempo_EsperaDiario") && line.Contains("damaged"));
     }
 

@@ -28,7 +28,7 @@ public sealed class ChestRewards(ControlJuego control)
             control.Invoke(nameof(activarPanelConfirmacion), 1f);
             return;
         }
-        if (control.itemNoComprados.FirstOrDefault(e => e.Nombre == nombreItem) is { } entrada) control.comprarItemIndividual(entrada);
+        if (control.itemNoComprados.FirstOrDefault(e => e.Nombre == nombreItem) is { } entry) control.comprarItemIndividual(entry);
         control.surpriseSound?.Play();
         control.panelCofre?.SetActive(true);
         ShowRewardTexts("NEW ITEM", "YOU UNLOCK THIS ITEM");
@@ -43,38 +43,38 @@ public sealed class ChestRewards(ControlJuego control)
     public void activarPanelConfirmacion()
     {
         control.sonidoClick();
-        var cofre = ChestScript.Instance;
-        bool waiting = cofre != null && cofre.precioReal != 0;
-        if (waiting && cofre!.addchest != 1)
+        var chest = ChestScript.Instance;
+        bool waiting = chest != null && chest.precioReal != 0;
+        if (waiting && chest!.addchest != 1)
         {
             control.ShowMessage("SORRY!", "Comeback tomorrow to unlock another chest!.");
             return;
         }
-        ulong openedBefore = cofre?.lastChestOpen ?? 0;
-        bool kept = GiveReward(() => OpenChest(cofre, waiting));
-        if (cofre == null) return;
-        if (!kept) cofre.lastChestOpen = openedBefore;
-        else if (waiting) cofre.addchest = 0;
+        ulong openedBefore = chest?.lastChestOpen ?? 0;
+        bool kept = GiveReward(() => OpenChest(chest, waiting));
+        if (chest == null) return;
+        if (!kept) chest.lastChestOpen = openedBefore;
+        else if (waiting) chest.addchest = 0;
     }
 
-    private void OpenChest(ChestScript? cofre, bool onCredit)
+    private void OpenChest(ChestScript? chest, bool onCredit)
     {
         if (onCredit)
         {
-            cofre!.adButton?.SetActive(true);
+            chest!.adButton?.SetActive(true);
         }
         else
         {
-            cofre?.clickButton();
-            cofre?.adButton?.SetActive(false);
+            chest?.clickButton();
+            chest?.adButton?.SetActive(false);
         }
         control.panelCofre?.SetActive(true);
-        var premiables = control.itemNoComprados.Where(CataloguePictures.HasPicture).ToList();
-        if (premiables.Count > 0)
+        var rewardable = control.itemNoComprados.Where(CataloguePictures.HasPicture).ToList();
+        if (rewardable.Count > 0)
         {
-            var entrada = premiables[control.RandomSource.Next(premiables.Count)];
-            control.comprarItemIndividual(entrada);
-            ShowRewardPicture(TilePicture(entrada));
+            var entry = rewardable[control.RandomSource.Next(rewardable.Count)];
+            control.comprarItemIndividual(entry);
+            ShowRewardPicture(TilePicture(entry));
             control.surpriseSound?.Play();
             ShowRewardTexts("Congratulations!", "you unlock a new item!");
             RebuildOpenPanel();
@@ -88,11 +88,11 @@ public sealed class ChestRewards(ControlJuego control)
     /// item, a pack, coins) are kept together or not at all. When the store cannot keep it, the lists and the
     /// balance are read back as stored and the user is told that nothing was spent; answers whether it was kept.
     /// </summary>
-    public bool GiveReward(Action recompensa)
+    public bool GiveReward(Action reward)
     {
         try
         {
-            control.DataManager.InOneTransaction(recompensa);
+            control.DataManager.InOneTransaction(reward);
             return true;
         }
         catch (StoreUnavailableException e)
@@ -111,21 +111,21 @@ public sealed class ChestRewards(ControlJuego control)
     /// the meantime is shown as already the user's, and a panel that offered no item (the coin) pays coins as
     /// the chest does; nothing else is unlocked.
     /// </summary>
-    public void PayVideoReward(string idItemCompra)
+    public void PayVideoReward(string itemId)
     {
-        if (idItemCompra == "none" || control.itemNoComprados.Any(e => e.Nombre == idItemCompra))
+        if (itemId == "none" || control.itemNoComprados.Any(e => e.Nombre == itemId))
         {
-            activarCofre(idItemCompra);
+            activarCofre(itemId);
             return;
         }
         control.panelCofre?.SetActive(true);
         ChestScript.Instance?.adButton?.SetActive(false);
-        if (control.itemsCompra.Any(e => e.Nombre == idItemCompra)) ShowRewardTexts("ALREADY YOURS", "You unlocked this item already.");
+        if (control.itemsCompra.Any(e => e.Nombre == itemId)) ShowRewardTexts("ALREADY YOURS", "You unlocked this item already.");
         else PayCoins();
     }
 
     /// <summary>10, 15, 30 or 40 coins for a draw from 1 to 99 (up to 50, 51–70, 71–95, 96–99).</summary>
-    public static int CoinPrize(int sorteo) => sorteo switch
+    public static int CoinPrize(int draw) => draw switch
     {
         <= 50 => 10,
         <= 70 => 15,
@@ -135,11 +135,11 @@ public sealed class ChestRewards(ControlJuego control)
 
     private void PayCoins()
     {
-        int premio = CoinPrize(control.RandomSource.Next(1, 100));
+        int prize = CoinPrize(control.RandomSource.Next(1, 100));
         ShowRewardPicture(DicGrafico.Instance?.moneda);
-        CurrencyController.Instance?.AddCurrency(premio);
+        CurrencyController.Instance?.AddCurrency(prize);
         control.surpriseSound?.Play();
-        ShowRewardTexts("Congratulations!", $"You won {premio} Coins!");
+        ShowRewardTexts("Congratulations!", $"You won {prize} Coins!");
     }
 
     /// <summary>
@@ -148,49 +148,49 @@ public sealed class ChestRewards(ControlJuego control)
     /// </summary>
     public void acticarcofreD()
     {
-        var conBloqueados = control.itmFD.Where(c => control.itemNoComprados.Any(e => e.Categoria == c && !e.Disponible && CataloguePictures.HasPicture(e))).ToList();
-        if (conBloqueados.Count == 0)
+        var withLocked = control.itmFD.Where(c => control.itemNoComprados.Any(e => e.Categoria == c && !e.Disponible && CataloguePictures.HasPicture(e))).ToList();
+        if (withLocked.Count == 0)
         {
             control.panelCofre?.SetActive(true);
             ChestScript.Instance?.adButton?.SetActive(false);
             PayCoins();
             return;
         }
-        string categoria = conBloqueados[control.RandomSource.Next(conBloqueados.Count)];
-        var entrada = control.itemNoComprados.First(e => e.Categoria == categoria && !e.Disponible && CataloguePictures.HasPicture(e));
+        string category = withLocked[control.RandomSource.Next(withLocked.Count)];
+        var entry = control.itemNoComprados.First(e => e.Categoria == category && !e.Disponible && CataloguePictures.HasPicture(e));
         control.panelCofre?.SetActive(true);
-        ShowRewardPicture(TilePicture(entrada));
-        activarCofre(entrada.Nombre!);
+        ShowRewardPicture(TilePicture(entry));
+        activarCofre(entry.Nombre!);
     }
 
     /// <summary>The tile picture of an entry: position <c>indice</c> of its category's unlockable set.</summary>
-    public static Sprite? TilePicture(ItemIndividual entrada)
+    public static Sprite? TilePicture(ItemIndividual entry)
     {
-        var conjunto = Resources.LoadAll(PackTable.CataloguePath(entrada.Categoria ?? ""));
-        return CataloguePictures.HasPicture(conjunto, entrada.Indice) ? conjunto[entrada.Indice] : null;
+        var pictures = Resources.LoadAll(PackTable.CataloguePath(entry.Categoria ?? ""));
+        return CataloguePictures.HasPicture(pictures, entry.Indice) ? pictures[entry.Indice] : null;
     }
 
     /// <summary>"ImageChest" of the reward panel.</summary>
     public void ShowRewardPicture(Sprite? sprite)
     {
-        var imagen = control.panelCofre == null ? null : EncontrarObjetoInactivo.EncontrarObjeto(control.panelCofre, "ImageChest")?.GetComponent<Image>();
-        if (imagen != null) imagen.Sprite = sprite;
+        var image = control.panelCofre == null ? null : EncontrarObjetoInactivo.EncontrarObjeto(control.panelCofre, "ImageChest")?.GetComponent<Image>();
+        if (image != null) image.Sprite = sprite;
     }
 
     /// <summary>The two lines of the reward panel, under its child "Panel".</summary>
-    public void ShowRewardTexts(string titulo, string texto)
+    public void ShowRewardTexts(string title, string text)
     {
         var panel = control.panelCofre?.FindChild("Panel");
         if (panel == null) return;
-        ControlJuego.SetText(panel, "texto1", titulo);
-        ControlJuego.SetText(panel, "texto2", texto);
+        ControlJuego.SetText(panel, "texto1", title);
+        ControlJuego.SetText(panel, "texto2", text);
     }
 
     /// <summary>Rebuilds the open item panel, so an item just unlocked shows unlocked at once.</summary>
     public void RebuildOpenPanel()
     {
-        if (SceneObject.FindWithTag("pnlElemento") is { } abierto)
-            control.ConstruirPanelCategoria(abierto.Name.Replace("ScrollRectOpciones", "", StringComparison.Ordinal), false);
+        if (SceneObject.FindWithTag("pnlElemento") is { } opened)
+            control.ConstruirPanelCategoria(opened.Name.Replace("ScrollRectOpciones", "", StringComparison.Ordinal), false);
     }
 
     /// <summary>The categories an offered item id is read as, in order; any other id is read as "collar".</summary>
@@ -199,21 +199,21 @@ public sealed class ChestRewards(ControlJuego control)
     /// <summary>Opens the reward panel with the locked item's picture and the offer to watch a video for it.</summary>
     public void OfferVideo(string id)
     {
-        if (control.itemNoComprados.FirstOrDefault(e => e.Nombre == id) is not { } entrada) return;
-        control.panelCofre?.GetComponentInChildren<CoinPurchase>(includeHidden: true)?.Offer(entrada);
+        if (control.itemNoComprados.FirstOrDefault(e => e.Nombre == id) is not { } entry) return;
+        control.panelCofre?.GetComponentInChildren<CoinPurchase>(includeHidden: true)?.Offer(entry);
         control.panelCofre?.SetActive(true);
         ShowRewardTexts("GET ITEM", "WATCH A VIDEO TO UNLOCK THIS ITEM");
-        var (categoria, indice) = ReadOffer(id);
-        var conjunto = Tavorine.Engine.Pictures.Resources.LoadAll(PackTable.CataloguePath(categoria));
-        ShowRewardPicture(CataloguePictures.HasPicture(conjunto, indice) ? conjunto[indice] : null);
+        var (category, index) = ReadOffer(id);
+        var pictures = Tavorine.Engine.Pictures.Resources.LoadAll(PackTable.CataloguePath(category));
+        ShowRewardPicture(CataloguePictures.HasPicture(pictures, index) ? pictures[index] : null);
         ChestScript.Instance?.adButton?.SetActive(true);
     }
 
     /// <summary>The category and position an offered item id names: the first offer category it contains, and the number after that category and "Compra_".</summary>
-    public static (string Categoria, int Indice) ReadOffer(string id)
+    public static (string Category, int Index) ReadOffer(string id)
     {
-        string categoria = OfferCategories.FirstOrDefault(c => id.Contains(c, StringComparison.Ordinal)) ?? "collar";
-        int desde = Math.Min(id.Length, categoria.Length + 7);
-        return (categoria, int.TryParse(id[desde..], NumberStyles.None, CultureInfo.InvariantCulture, out int i) ? i : -1);
+        string category = OfferCategories.FirstOrDefault(c => id.Contains(c, StringComparison.Ordinal)) ?? "collar";
+        int since = Math.Min(id.Length, category.Length + 7);
+        return (category, int.TryParse(id[since..], NumberStyles.None, CultureInfo.InvariantCulture, out int i) ? i : -1);
     }
 }

@@ -29,9 +29,9 @@ public sealed class UnlockState(ControlJuego control)
     {
         try
         {
-            var catalogo = control.manager!.obtenerItemsCompra();
-            Unlocked = catalogo.Where(e => e.Disponible).ToList();
-            Locked = catalogo.Where(e => !e.Disponible).ToList();
+            var catalogue = control.manager!.obtenerItemsCompra();
+            Unlocked = catalogue.Where(e => e.Disponible).ToList();
+            Locked = catalogue.Where(e => !e.Disponible).ToList();
             control.ObjetosDrag?.SetActive(false);
             control.tienda?.SetActive(true);
             try
@@ -59,9 +59,9 @@ public sealed class UnlockState(ControlJuego control)
     {
         try
         {
-            var catalogo = control.DataManager.obtenerItemsCompra();
-            Unlocked = catalogo.Where(e => e.Disponible).ToList();
-            Locked = catalogo.Where(e => !e.Disponible).ToList();
+            var catalogue = control.DataManager.obtenerItemsCompra();
+            Unlocked = catalogue.Where(e => e.Disponible).ToList();
+            Locked = catalogue.Where(e => !e.Disponible).ToList();
         }
         catch (Exception e) when (e is StoredValueException or StoreUnavailableException)
         {
@@ -95,11 +95,11 @@ public sealed class UnlockState(ControlJuego control)
 
     private void UnlockPackNow(string id)
     {
-        var paquete = Packs.FirstOrDefault(p => p.IdPaquete == id);
-        if (paquete == null) return;
+        var pack = Packs.FirstOrDefault(p => p.IdPaquete == id);
+        if (pack == null) return;
         control.manager!.actualizarPaqueteComprado(id, true);
-        foreach (var nombre in paquete.ListaItemsIndividuales ?? [])
-            if (Locked.FirstOrDefault(e => e.Nombre == nombre) is { } entrada) MarkUnlocked(entrada);
+        foreach (var name in pack.ListaItemsIndividuales ?? [])
+            if (Locked.FirstOrDefault(e => e.Nombre == name) is { } entry) MarkUnlocked(entry);
         control.Rewards.RebuildOpenPanel();
     }
 }

@@ -64,7 +64,7 @@ public static class StoreLayout
         Ui.Label(tienda, "Titulo", Texts.Get("store.title"), -370, y, 300, 110, Theme.TitleSize, Theme.Ink, bold: true);
         var pill = Ui.Sliced(tienda, "Monedas", InterfacePictures.SecondaryButton, CoinLayout.PillAt.X, y,
                              CoinLayout.PillWidth, CoinLayout.PillHeight, touchable: false).SceneObject;
-        pill.AddComponent(new CoinBalanceLabel { texto = CoinLayout.Pill(pill) });
+        pill.AddComponent(new CoinBalanceLabel { label = CoinLayout.Pill(pill) });
         ToolLayout.Tool(tienda, "btnCerrarTienda", InterfacePictures.IconClose, ToolLayout.SideX, y, control.cerrar);
     }
 
