@@ -13,31 +13,31 @@ public class Elemento
     {
     }
 
-    public Elemento(string? nombre)
+    public Elemento(string? name)
     {
-        this.nombre = nombre;
+        this.nombre = name;
     }
 
-    public Elemento(string? nombre, Color[]? color)
+    public Elemento(string? name, Color[]? color)
     {
-        this.nombre = nombre;
+        this.nombre = name;
         this.color = color;
     }
 
-    public Elemento(string? nombre, string? categoria, bool rotado)
+    public Elemento(string? name, string? category, bool rotado)
     {
-        this.nombre = nombre;
-        this.categoria = categoria;
+        this.nombre = name;
+        this.categoria = category;
         this.rotado = rotado;
     }
 
-    public Elemento(string? nombre, Color[]? color, string? categoria, bool rotado, Vector3 posicion)
+    public Elemento(string? name, Color[]? color, string? category, bool rotado, Vector3 position)
     {
-        this.nombre = nombre;
+        this.nombre = name;
         this.color = color;
-        this.categoria = categoria;
+        this.categoria = category;
         this.rotado = rotado;
-        this.posicion = posicion;
+        this.posicion = position;
     }
 
     public string? Nombre { get => nombre; set => nombre = value; }

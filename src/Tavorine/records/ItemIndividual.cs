@@ -17,21 +17,21 @@ public class ItemIndividual
         porAd = false;
     }
 
-    public ItemIndividual(string? nombre) : this()
+    public ItemIndividual(string? name) : this()
     {
-        this.nombre = nombre;
+        this.nombre = name;
     }
 
-    public ItemIndividual(int indice, string? nombre, string? categoria, int precio, bool disponible)
-        : this(indice, nombre, categoria, precio, disponible, porAd: false)
+    public ItemIndividual(int indice, string? name, string? category, int precio, bool disponible)
+        : this(indice, name, category, precio, disponible, porAd: false)
     {
     }
 
-    public ItemIndividual(int indice, string? nombre, string? categoria, int precio, bool disponible, bool porAd)
+    public ItemIndividual(int indice, string? name, string? category, int precio, bool disponible, bool porAd)
     {
         this.indice = indice;
-        this.nombre = nombre;
-        this.categoria = categoria;
+        this.nombre = name;
+        this.categoria = category;
         this.precio = precio;
         this.disponible = disponible;
         this.porAd = porAd;

@@ -102,7 +102,7 @@ public partial class ManejadorDatos
     }
 
     /// <summary>True when a character is saved under the name (whether or not its record still reads).</summary>
-    public bool CharacterExists(string nombre) => !StoreKeys.IsReserved(nombre) && store.HasKey(nombre);
+    public bool CharacterExists(string name) => !StoreKeys.IsReserved(name) && store.HasKey(name);
 
     /// <summary>Deletes the record and takes the first equal entry out of the name list.</summary>
     /// <remarks>The list is read before anything is deleted, so a damaged list leaves the record in place.</remarks>
@@ -154,7 +154,7 @@ public partial class ManejadorDatos
     public Personaje? ReadDraft() => ReadXmlOrDefault<Personaje?>(StoreKeys.Draft, null);
 
     /// <summary>Keeps whether the user is in the scene of characters (true) or the editor, for the next start.</summary>
-    public void StoreLeftInScene(bool enEscena) => store.SetInt(StoreKeys.LeftInScene, enEscena ? 1 : 0);
+    public void StoreLeftInScene(bool inScene) => store.SetInt(StoreKeys.LeftInScene, inScene ? 1 : 0);
 
     /// <summary>Where the user was when the app last closed: true in the scene, false in the editor, null when never kept.</summary>
     public bool? WasLeftInScene() => store.HasKey(StoreKeys.LeftInScene) ? store.GetInt(StoreKeys.LeftInScene) != 0 : null;
@@ -227,8 +227,8 @@ public partial class ManejadorDatos
 
     public List<Color> ObtenerColores() => SavedColoursOrStarters([]);
 
-    /// <summary>The saved colours; the very first time (nothing stored yet) <paramref name="iniciales"/> are stored and answered.</summary>
-    public List<Color> SavedColoursOrStarters(List<Color> iniciales) => ReadXmlOrStore(StoreKeys.SavedColours, iniciales) ?? [];
+    /// <summary>The saved colours; the very first time (nothing stored yet) <paramref name="starters"/> are stored and answered.</summary>
+    public List<Color> SavedColoursOrStarters(List<Color> starters) => ReadXmlOrStore(StoreKeys.SavedColours, starters) ?? [];
 
     /// <summary>The most saved colours the row keeps; adding beyond it is refused, never dropping old ones unasked.</summary>
     public const int MaxSavedColours = 300;
@@ -343,16 +343,16 @@ public partial class ManejadorDatos
 
     private List<string> ReadNamesOrEmpty() => ReadXmlOrDefault(StoreKeys.CharacterNames, new List<string>()) ?? [];
 
-    private void AddName(List<string> names, string nombre)
+    private void AddName(List<string> names, string name)
     {
-        if (!names.Contains(nombre)) names.Add(nombre);
+        if (!names.Contains(name)) names.Add(name);
         WriteXml(StoreKeys.CharacterNames, names);
     }
 
-    private static void RefuseAsCharacterName(string nombre)
+    private static void RefuseAsCharacterName(string name)
     {
-        if (!string.IsNullOrEmpty(nombre) && !StoreKeys.IsReserved(nombre)) return;
-        Log.Error($"A character cannot be saved under the name \"{nombre}\", which is empty or a stored setting's key.");
-        throw new ArgumentException($"\"{nombre}\" cannot be a character's name.", nameof(nombre));
+        if (!string.IsNullOrEmpty(name) && !StoreKeys.IsReserved(name)) return;
+        Log.Error($"A character cannot be saved under the name \"{name}\", which is empty or a stored setting's key.");
+        throw new ArgumentException($"\"{name}\" cannot be a character's name.", nameof(name));
     }
 }

@@ -10,16 +10,16 @@ public class ObjetoDragableLetra : ObjetoDragable
     {
     }
 
-    public ObjetoDragableLetra(string? tipoCuadro, string? texto)
+    public ObjetoDragableLetra(string? frameKind, string? text)
     {
-        this.tipoCuadro = tipoCuadro;
-        this.texto = texto;
+        this.tipoCuadro = frameKind;
+        this.texto = text;
     }
 
-    public ObjetoDragableLetra(float x, float y, string? name, string? tipoCuadro, string? texto) : base(x, y, name)
+    public ObjetoDragableLetra(float x, float y, string? name, string? frameKind, string? text) : base(x, y, name)
     {
-        this.tipoCuadro = tipoCuadro;
-        this.texto = texto;
+        this.tipoCuadro = frameKind;
+        this.texto = text;
     }
 
     public string? TipoCuadro { get => tipoCuadro; set => tipoCuadro = value; }

@@ -21,12 +21,12 @@ public class Paquete
         this.comprado = comprado;
     }
 
-    public Paquete(string? idPaquete, bool comprado, string[]? listaItemsIndividuales, int indice, string? nombre)
+    public Paquete(string? idPaquete, bool comprado, string[]? listaItemsIndividuales, int indice, string? name)
         : this(idPaquete, comprado)
     {
         this.listaItemsIndividuales = listaItemsIndividuales;
         this.indice = indice;
-        this.nombre = nombre;
+        this.nombre = name;
     }
 
     public string? IdPaquete { get => idPaquete; set => idPaquete = value; }

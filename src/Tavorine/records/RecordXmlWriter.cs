@@ -82,10 +82,10 @@ internal static class RecordXmlWriter
     /// <summary>A label inside a decoration list keeps the element name and says its own type with xsi:type.</summary>
     public static void ObjetoDragable(XmlWriter writer, ObjetoDragable value)
     {
-        if (value is ObjetoDragableLetra letra)
+        if (value is ObjetoDragableLetra label)
         {
             writer.WriteAttributeString("xsi", "type", XmlLayout.InstanceNamespace, nameof(Records.ObjetoDragableLetra));
-            ObjetoDragableLetra(writer, letra);
+            ObjetoDragableLetra(writer, label);
             return;
         }
         DragableMembers(writer, value);

@@ -17,24 +17,24 @@ public sealed class BorrarScript : Component
     /// <summary>How the zone grows while something is over it.</summary>
     public const float LitScale = 1.2f;
 
-    private static readonly ColorRgba Encendida = ColorRgba.FromHex("#FF3B68");
+    private static readonly ColorRgba LitColour = ColorRgba.FromHex("#FF3B68");
 
-    private ColorRgba apagada;
-    private bool encendida;
+    private ColorRgba unlitColour;
+    private bool lit;
 
-    protected override void Awake() => apagada = SceneObject.GetComponent<Image>()?.Color ?? ColorRgba.White;
+    protected override void Awake() => unlitColour = SceneObject.GetComponent<Image>()?.Color ?? ColorRgba.White;
 
     /// <summary>True when the finger at <paramref name="world"/> is over the zone (asked also in the frame another drag behaviour hid it).</summary>
-    public bool Contiene(System.Numerics.Vector2 world) => SceneObject.GetComponent<BoxCollider2D>()?.Contains(world) == true;
+    public bool Contains(System.Numerics.Vector2 world) => SceneObject.GetComponent<BoxCollider2D>()?.Contains(world) == true;
 
     /// <summary>Lit while the finger that holds something is over the zone.</summary>
-    public void Encender(bool si)
+    public void Light(bool on)
     {
-        if (si == encendida) return;
-        encendida = si;
-        SceneObject.LocalScale = new System.Numerics.Vector3(si ? LitScale : 1f);
-        if (SceneObject.GetComponent<Image>() is { } image) image.Color = si ? Encendida : apagada;
+        if (on == lit) return;
+        lit = on;
+        SceneObject.LocalScale = new System.Numerics.Vector3(on ? LitScale : 1f);
+        if (SceneObject.GetComponent<Image>() is { } image) image.Color = on ? LitColour : unlitColour;
     }
 
-    protected override void OnHidden() => Encender(false);
+    protected override void OnHidden() => Light(false);
 }

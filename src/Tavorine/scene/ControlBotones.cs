@@ -30,8 +30,8 @@ public sealed class ControlBotones : Component
     public SceneObject? personajes;
 
     /// <summary>The hint over the empty item panel, and what it says in each mode.</summary>
-    public Text? pista;
-    public string pistaEditor = "";
+    public Text? hint;
+    public string editorHint = "";
     public string sceneHint = "";
 
     /// <summary>The badge of a locked item the store sells.</summary>
@@ -59,10 +59,10 @@ public sealed class ControlBotones : Component
         bool editor = tipo == "editor";
         foreach (var o in new[] { PanelPartesEditor, botonesEditor, botonesColor, personaje }) o?.SetActive(editor);
         foreach (var o in new[] { PanelPartesMulti, botonesMulti, personajes }) o?.SetActive(!editor);
-        if (pista != null) pista.Content = editor ? pistaEditor : sceneHint;
+        if (hint != null) hint.Content = editor ? editorHint : sceneHint;
     }
 
     /// <summary>The placed character of that name: a child of the scene's container, never any other object.</summary>
-    public static SceneObject? CharacterInScene(string? nombre) =>
-        nombre == null ? null : Instance?.personajes?.FindChild(nombre);
+    public static SceneObject? CharacterInScene(string? name) =>
+        name == null ? null : Instance?.personajes?.FindChild(name);
 }

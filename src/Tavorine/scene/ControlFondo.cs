@@ -30,8 +30,8 @@ public sealed class ControlFondo : Component
     /// <summary>Shows the floor of a stored choice: "mascara", "" and "none" show the blank picture, "piso_3" floor 3.</summary>
     public void ponerPiso(string nombrePiso)
     {
-        bool blanco = nombrePiso is "mascara" or "" or "none" || nombrePiso.Length < 5;
-        ShowPicture(piso, blanco ? Resources.Load("mascara") : Cargar("Sprites/piso/piso_0_" + nombrePiso[5..]));
+        bool blank = nombrePiso is "mascara" or "" or "none" || nombrePiso.Length < 5;
+        ShowPicture(piso, blank ? Resources.Load("mascara") : Cargar("Sprites/piso/piso_0_" + nombrePiso[5..]));
     }
 
     /// <summary>Shows the background of a stored item choice ("fondo_3" shows "Sprites/fondo/fondo_0_3") and the floor.</summary>
@@ -48,11 +48,11 @@ public sealed class ControlFondo : Component
     {
         if (o?.GetComponent<Image>() is not { } image) return;
         image.Sprite = sp;
-        if (o == fondo) Cubrir(o, sp);
+        if (o == fondo) Cover(o, sp);
     }
 
     /// <summary>Sizes the background to cover the canvas at the picture's own proportions (centred, the overhang cut off).</summary>
-    public static void Cubrir(SceneObject o, Sprite? sp)
+    public static void Cover(SceneObject o, Sprite? sp)
     {
         if (sp is not { Width: > 0, Height: > 0 }) return;
         float scale = MathF.Max(Canvas.Width / sp.Width, Canvas.Height / sp.Height);

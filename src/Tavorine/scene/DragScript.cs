@@ -51,7 +51,7 @@ public sealed class DragScript : Component, IDragHandler
                 {
                     SceneObject.WorldPosition = new(p.X - deltaX, p.Y - deltaY, 0);
                     entroAqui = true;
-                    Zona?.Encender(Zona.Contiene(p));
+                    Bin?.Light(Bin.Contains(p));
                 }
                 SceneTouch.SetLocalZ(SceneObject, -1);
                 break;
@@ -76,17 +76,17 @@ public sealed class DragScript : Component, IDragHandler
         else SceneArrangement.Smaller();
     }
 
-    private BorrarScript? Zona => btnBorrar?.GetComponent<BorrarScript>();
+    private BorrarScript? Bin => btnBorrar?.GetComponent<BorrarScript>();
 
     /// <summary>Let go after a move: over the delete zone the object leaves the scene, elsewhere its new place is stored.</summary>
     private void Drop(System.Numerics.Vector2 p)
     {
         entroAqui = false;
-        if (Zona?.Contiene(p) == true) ControlJuego.Instance?.CharacterScene.TakeOutOfScene(SceneObject, grabbedAt);
+        if (Bin?.Contains(p) == true) ControlJuego.Instance?.CharacterScene.TakeOutOfScene(SceneObject, grabbedAt);
         else
         {
             ControlJuego.Instance?.ActualizarEscenaPersonajes(Name, "guardar");
-            SceneHistory.Instance?.Registrar(new SceneObjectMoved(SceneObject, grabbedAt));
+            SceneHistory.Instance?.Record(new SceneObjectMoved(SceneObject, grabbedAt));
         }
     }
 

@@ -19,8 +19,8 @@ public sealed class OpcionSeleccionada : Component
     /// <summary>Shows in the object named <paramref name="categoria"/> the picture named like the selected button.</summary>
     public void CambiarItem(string categoria)
     {
-        string boton = Runtime.Current.Interface.SelectedObject?.Name ?? "";
+        string button = Runtime.Current.Interface.SelectedObject?.Name ?? "";
         if (SceneObject.Find(categoria)?.GetComponent<Image>() is { } image)
-            image.Sprite = Resources.Load($"Sprites/{categoria}/{boton}");
+            image.Sprite = Resources.Load($"Sprites/{categoria}/{button}");
     }
 }

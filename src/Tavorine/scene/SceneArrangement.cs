@@ -67,7 +67,7 @@ public static class SceneArrangement
         int after = last ? parent.Children.Count - 1 : 0;
         if (before == after) return;
         piece.SetSiblingIndex(after);
-        SceneHistory.Instance?.Registrar(new SceneOrderChanged(piece, before, piece.GetSiblingIndex()));
+        SceneHistory.Instance?.Record(new SceneOrderChanged(piece, before, piece.GetSiblingIndex()));
         Store();
     }
 
@@ -80,7 +80,7 @@ public static class SceneArrangement
         var (factor, flipped) = change(before);
         look.Set(factor, flipped);
         if (look.Look == before) return;
-        SceneHistory.Instance?.Registrar(new SceneLookChanged(piece, before, look.Look));
+        SceneHistory.Instance?.Record(new SceneLookChanged(piece, before, look.Look));
         Store();
     }
 
@@ -97,7 +97,7 @@ public static class SceneArrangement
     /// <summary>Stores the drawing order (in the scene's own lists) and every size and flip.</summary>
     public static void Store()
     {
-        if (ControlJuego.Instance is not { manager: { } datos } control) return;
+        if (ControlJuego.Instance is not { manager: { } data } control) return;
         try
         {
             if (control.personajeslista.PersonajesLista is { } map)
@@ -108,11 +108,11 @@ public static class SceneArrangement
                     var entries = ordered.Select(n => (n, map[n])).Concat(map.Where(e => !ordered.Contains(e.Key)).Select(e => (e.Key, e.Value))).ToList();
                     map.Clear();
                     foreach (var (name, at) in entries) map.Add(name, at);
-                    datos.guardarPersonajes(control.personajeslista);
+                    data.guardarPersonajes(control.personajeslista);
                 }
             }
             if (Decorations().FirstOrDefault() is { } any) control.ActualizarEscenaPersonajes(any.Name, "guardar");
-            datos.SaveSceneLooks(Looks().ToList());
+            data.SaveSceneLooks(Looks().ToList());
         }
         catch (Exception e) when (e is StoredValueException or Tavorine.Engine.Storage.StoreUnavailableException)
         {

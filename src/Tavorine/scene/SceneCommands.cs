@@ -41,7 +41,7 @@ internal readonly record struct ScenePlace(SceneObject Parent, int Index, string
     /// <summary>Takes <paramref name="o"/> out of the scene into the history's bin, hidden.</summary>
     public static bool TakeOut(SceneObject o)
     {
-        if (o.IsDestroyed || !o.IsLive || SceneHistory.Instance?.papelera is not { } bin) return false;
+        if (o.IsDestroyed || !o.IsLive || SceneHistory.Instance?.bin is not { } bin) return false;
         ControlJuego.Instance?.CharacterScene.MoveToBin(o);
         o.SetParent(bin);
         return true;
@@ -49,45 +49,45 @@ internal readonly record struct ScenePlace(SceneObject Parent, int Index, string
 }
 
 /// <summary>A character placed, or a decoration or label made: undoing takes it out of the scene again.</summary>
-public sealed class SceneObjectAdded(SceneObject objeto) : ISceneCommand
+public sealed class SceneObjectAdded(SceneObject piece) : ISceneCommand
 {
     private ScenePlace? place;
 
     public bool Undo()
     {
-        if (objeto.IsDestroyed || !objeto.IsLive) return false;
-        place = ScenePlace.Of(objeto);
-        return ScenePlace.TakeOut(objeto);
+        if (piece.IsDestroyed || !piece.IsLive) return false;
+        place = ScenePlace.Of(piece);
+        return ScenePlace.TakeOut(piece);
     }
 
-    public bool Redo() => place is { } p && p.PutBack(objeto);
+    public bool Redo() => place is { } p && p.PutBack(piece);
 
     public void Forget() { }
 
     public void ForgetUndone()
     {
-        if (!objeto.IsDestroyed) SceneObject.Destroy(objeto);
+        if (!piece.IsDestroyed) SceneObject.Destroy(piece);
     }
 }
 
 /// <summary>A character, decoration or label dragged to a new place: undoing puts it back where it was.</summary>
-public sealed class SceneObjectMoved(SceneObject objeto, Vector3 antes) : ISceneCommand
+public sealed class SceneObjectMoved(SceneObject piece, Vector3 antes) : ISceneCommand
 {
     private Vector3 after;
 
     public bool Undo()
     {
-        if (objeto.IsDestroyed || !objeto.IsLive) return false;
-        after = objeto.LocalPosition;
+        if (piece.IsDestroyed || !piece.IsLive) return false;
+        after = piece.LocalPosition;
         return MoveTo(antes);
     }
 
-    public bool Redo() => !objeto.IsDestroyed && objeto.IsLive && MoveTo(after);
+    public bool Redo() => !piece.IsDestroyed && piece.IsLive && MoveTo(after);
 
     private bool MoveTo(Vector3 at)
     {
-        objeto.LocalPosition = at;
-        ControlJuego.Instance?.ActualizarEscenaPersonajes(objeto.Name, "guardar");
+        piece.LocalPosition = at;
+        ControlJuego.Instance?.ActualizarEscenaPersonajes(piece.Name, "guardar");
         SceneArrangement.Store();
         return true;
     }
@@ -101,15 +101,15 @@ public sealed class SceneObjectMoved(SceneObject objeto, Vector3 antes) : IScene
 /// A character, decoration or label taken out (dropped on the bin, or the Delete key): it waits hidden, and
 /// undoing puts it back at its place in the drawing order and in the stored scene.
 /// </summary>
-internal sealed class SceneObjectRemoved(SceneObject objeto, ScenePlace place) : ISceneCommand
+internal sealed class SceneObjectRemoved(SceneObject piece, ScenePlace place) : ISceneCommand
 {
-    public bool Undo() => place.PutBack(objeto);
+    public bool Undo() => place.PutBack(piece);
 
-    public bool Redo() => ScenePlace.TakeOut(objeto);
+    public bool Redo() => ScenePlace.TakeOut(piece);
 
     public void Forget()
     {
-        if (!objeto.IsDestroyed) SceneObject.Destroy(objeto);
+        if (!piece.IsDestroyed) SceneObject.Destroy(piece);
     }
 
     public void ForgetUndone() { }

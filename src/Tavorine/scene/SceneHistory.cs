@@ -7,26 +7,26 @@ namespace Tavorine.Scene;
 /// Undo and redo in the scene of characters, as a stack of commands: placing a character, making a decoration or
 /// a label, moving, resizing, flipping or reordering any of them and taking one out are each one command, undone
 /// last first and taken again by redo until a new step is taken. What is out of the scene waits, hidden, in
-/// <see cref="papelera"/> for as long as a command can still bring it back.
+/// <see cref="bin"/> for as long as a command can still bring it back.
 /// </summary>
 public sealed class SceneHistory : Component
 {
     /// <summary>How many steps back the scene keeps.</summary>
-    public const int Capacidad = 100;
+    public const int Capacity = 100;
 
     public static SceneHistory? Instance { get => Ambient.Get<SceneHistory>(); private set => Ambient.Set(value); }
 
     /// <summary>A hidden object that holds what was taken out of the scene.</summary>
-    public SceneObject? papelera;
+    public SceneObject? bin;
 
     public Button? btnUndo;
     public Button? btnRedo;
 
-    private readonly LinkedList<ISceneCommand> hechos = new();
-    private readonly Stack<ISceneCommand> deshechos = new();
+    private readonly LinkedList<ISceneCommand> done = new();
+    private readonly Stack<ISceneCommand> undone = new();
 
-    public int Pasos => hechos.Count;
-    public int PasosAdelante => deshechos.Count;
+    public int StepsBack => done.Count;
+    public int StepsForward => undone.Count;
 
     protected override void Awake() => Instance = this;
 
@@ -37,8 +37,8 @@ public sealed class SceneHistory : Component
 
     protected override void Update()
     {
-        Show(btnUndo, hechos.Count > 0);
-        Show(btnRedo, deshechos.Count > 0);
+        Show(btnUndo, done.Count > 0);
+        Show(btnRedo, undone.Count > 0);
     }
 
     private static void Show(Button? button, bool usable)
@@ -48,23 +48,23 @@ public sealed class SceneHistory : Component
         button.SceneObject.Alpha = usable ? 1f : 0.4f;
     }
 
-    public void Registrar(ISceneCommand command)
+    public void Record(ISceneCommand command)
     {
         ForgetRedos();
-        hechos.AddLast(command);
-        if (hechos.Count <= Capacidad) return;
-        hechos.First!.Value.Forget();
-        hechos.RemoveFirst();
+        done.AddLast(command);
+        if (done.Count <= Capacity) return;
+        done.First!.Value.Forget();
+        done.RemoveFirst();
     }
 
     /// <summary>Undoes the last step whose object is still there (a character deleted from the slots is gone for good).</summary>
     public void Undo()
     {
-        while (hechos.Last is { } last)
+        while (done.Last is { } last)
         {
-            hechos.RemoveLast();
+            done.RemoveLast();
             if (!last.Value.Undo()) continue;
-            deshechos.Push(last.Value);
+            undone.Push(last.Value);
             return;
         }
     }
@@ -72,10 +72,10 @@ public sealed class SceneHistory : Component
     /// <summary>Takes the last undone step again.</summary>
     public void Redo()
     {
-        while (deshechos.TryPop(out var command))
+        while (undone.TryPop(out var command))
         {
             if (!command.Redo()) continue;
-            hechos.AddLast(command);
+            done.AddLast(command);
             return;
         }
     }
@@ -84,12 +84,12 @@ public sealed class SceneHistory : Component
     public void Forget()
     {
         ForgetRedos();
-        foreach (var command in hechos) command.Forget();
-        hechos.Clear();
+        foreach (var command in done) command.Forget();
+        done.Clear();
     }
 
     private void ForgetRedos()
     {
-        while (deshechos.TryPop(out var command)) command.ForgetUndone();
+        while (undone.TryPop(out var command)) command.ForgetUndone();
     }
 }

@@ -25,23 +25,23 @@ public sealed class SceneOfCharacters(ControlJuego control)
     /// <summary>The last step of the start-up: the stored scene, or a fresh one.</summary>
     internal void RebuildScene()
     {
-        var guardada = ReadOrNone(() => control.manager?.CargarPersonajes(), "the stored scene");
-        var decoraciones = ReadOrNone(() => control.manager?.cargarDraggables(), "the stored decorations");
-        if (guardada == null)
+        var stored = ReadOrNone(() => control.manager?.CargarPersonajes(), "the stored scene");
+        var decorations = ReadOrNone(() => control.manager?.cargarDraggables(), "the stored decorations");
+        if (stored == null)
         {
             control.personajeslista = NewScene();
             control.ObjetosD = new List<ObjetoDragable>();
             return;
         }
-        control.personajeslista = guardada;
-        control.ObjetosD = decoraciones ?? new List<ObjetoDragable>();
-        cargarEscenaPersonajes(decoraciones != null);
+        control.personajeslista = stored;
+        control.ObjetosD = decorations ?? new List<ObjetoDragable>();
+        cargarEscenaPersonajes(decorations != null);
     }
 
     private static Personajes NewScene() => new() { PersonajesLista = new(), Fondo = "", Piso = "" };
 
     /// <summary>A stored value, or null (with a log line) when it is damaged: the rest of the scene still comes back.</summary>
-    private static T? ReadOrNone<T>(Func<T?> leer, string que) where T : class
+    private static T? ReadOrNone<T>(Func<T?> leer, string what) where T : class
     {
         try
         {
@@ -49,7 +49,7 @@ public sealed class SceneOfCharacters(ControlJuego control)
         }
         catch (StoredValueException e)
         {
-            Log.Error($"{que} cannot be read and is left out: {e.Message}");
+            Log.Error($"{what} cannot be read and is left out: {e.Message}");
             return null;
         }
     }
@@ -60,22 +60,22 @@ public sealed class SceneOfCharacters(ControlJuego control)
     private void cargarEscenaPersonajes(bool conDecoraciones)
     {
         if (conDecoraciones) colocarObjetoDragrable(control.ObjetosD);
-        string fondo = control.personajeslista.Fondo ?? "";
-        string piso = control.personajeslista.Piso ?? "";
-        Log.Debug($"scene background: \"{fondo}\"");
-        if (fondo.Contains(OwnBackground, StringComparison.Ordinal)) control.controlFondo?.ponerFondo(StoredOwnBackground());
-        else if (fondo != "") control.ponerItem("fondo", fondo);
-        if (piso != "") control.ponerItem("piso", piso);
-        bool colocados = false;
-        foreach (var (nombre, posicion) in (control.personajeslista.PersonajesLista ?? new()).ToList())
+        string background = control.personajeslista.Fondo ?? "";
+        string floor = control.personajeslista.Piso ?? "";
+        Log.Debug($"scene background: \"{background}\"");
+        if (background.Contains(OwnBackground, StringComparison.Ordinal)) control.controlFondo?.ponerFondo(StoredOwnBackground());
+        else if (background != "") control.ponerItem("fondo", background);
+        if (floor != "") control.ponerItem("piso", floor);
+        bool placed = false;
+        foreach (var (name, position) in (control.personajeslista.PersonajesLista ?? new()).ToList())
         {
-            if (ControlBotones.CharacterInScene(nombre) != null || PlaceCopy(nombre, posicion) is not var (copia, record)) continue;
-            colocados = true;
-            control.Dress(record, copia);
+            if (ControlBotones.CharacterInScene(name) != null || PlaceCopy(name, position) is not var (copy, record)) continue;
+            placed = true;
+            control.Dress(record, copy);
         }
         SceneArrangement.Restore();
         // The stored scene shows with the scene's own bar and buttons, not half in the editor.
-        if (colocados) verEditorMulti("multi");
+        if (placed) verEditorMulti("multi");
     }
 
     /// <summary>The stored name of the user's own background picture.</summary>
@@ -85,32 +85,32 @@ public sealed class SceneOfCharacters(ControlJuego control)
     private static Engine.Pictures.Sprite? StoredOwnBackground() => PNGUploader.Instance?.cargarFondoPersonaje();
 
     /// <summary>
-    /// Makes the copy of a saved character inside the scene's container at <paramref name="posicion"/>; gives
+    /// Makes the copy of a saved character inside the scene's container at <paramref name="position"/>; gives
     /// the copy and the character's record. The character being edited stays the editor's: placing never
     /// changes what a save or the biography would act on. A character whose record is missing or damaged is
     /// left out with a log line.
     /// </summary>
-    private (SceneObject Copy, Personaje Record)? PlaceCopy(string nombre, RecordVector3 posicion)
+    private (SceneObject Copy, Personaje Record)? PlaceCopy(string name, RecordVector3 position)
     {
-        var record = ReadOrNone(() => control.manager?.Cargar(nombre), $"the saved character \"{nombre}\"");
-        var botones = ControlBotones.Instance;
-        if (record == null || botones?.personajes == null || control.characterTemplate == null)
+        var record = ReadOrNone(() => control.manager?.Cargar(name), $"the saved character \"{name}\"");
+        var buttons = ControlBotones.Instance;
+        if (record == null || buttons?.personajes == null || control.characterTemplate == null)
         {
-            Log.Warning($"the character \"{nombre}\" cannot be placed in the scene: {(record == null ? "it is not saved" : "the scene is not laid out")}");
+            Log.Warning($"the character \"{name}\" cannot be placed in the scene: {(record == null ? "it is not saved" : "the scene is not laid out")}");
             return null;
         }
-        botones.personaje?.SetActive(false);
-        botones.personajes.SetActive(true);
-        var copia = control.characterTemplate.Instantiate(botones.personajes);
-        copia.Name = nombre;
-        record.Name = nombre;
-        if (!UsablePosition.Is(posicion.x, posicion.y))
+        buttons.personaje?.SetActive(false);
+        buttons.personajes.SetActive(true);
+        var copy = control.characterTemplate.Instantiate(buttons.personajes);
+        copy.Name = name;
+        record.Name = name;
+        if (!UsablePosition.Is(position.x, position.y))
         {
-            Log.Warning($"the stored scene position {posicion} of \"{nombre}\" is damaged; the character stands at the centre");
-            posicion = default;
+            Log.Warning($"the stored scene position {position} of \"{name}\" is damaged; the character stands at the centre");
+            position = default;
         }
-        copia.LocalPosition = new System.Numerics.Vector3(posicion.x, posicion.y, 0);
-        return (copia, record);
+        copy.LocalPosition = new System.Numerics.Vector3(position.x, position.y, 0);
+        return (copy, record);
     }
 
     /// <summary>
@@ -121,11 +121,11 @@ public sealed class SceneOfCharacters(ControlJuego control)
     {
         if (ControlBotones.CharacterInScene(per) != null) return;
         var spot = SceneArrangement.FreeSpot(ControlBotones.Instance?.personajes?.Children.Where(c => c.IsLive).Select(c => c.LocalPosition) ?? []);
-        if (PlaceCopy(per, new RecordVector3(spot.X, spot.Y, 0)) is not var (copia, record)) return;
+        if (PlaceCopy(per, new RecordVector3(spot.X, spot.Y, 0)) is not var (copy, record)) return;
         AgregarEscenaPersonajes(record);
         ActualizarEscenaPersonajes(per, "guardar");
-        control.Dress(record, copia);
-        SceneHistory.Instance?.Registrar(new SceneObjectAdded(copia));
+        control.Dress(record, copy);
+        SceneHistory.Instance?.Record(new SceneObjectAdded(copy));
     }
 
     /// <summary>
@@ -137,11 +137,11 @@ public sealed class SceneOfCharacters(ControlJuego control)
     {
         control.sonidoClick();
         o.LocalPosition = grabbedAt;
-        if (o.Parent != null && SceneHistory.Instance is { papelera: not null } historia)
+        if (o.Parent != null && SceneHistory.Instance is { bin: not null } history)
         {
             var place = ScenePlace.Of(o);
             ScenePlace.TakeOut(o);
-            historia.Registrar(new SceneObjectRemoved(o, place));
+            history.Record(new SceneObjectRemoved(o, place));
             SceneArrangement.Store();
             return;
         }
@@ -158,16 +158,16 @@ public sealed class SceneOfCharacters(ControlJuego control)
     }
 
     /// <summary>Stores again what undo put back: a character at its old place in the scene's order, a decoration or label in the list.</summary>
-    public void BackFromBin(SceneObject o, int indiceEnEscena)
+    public void BackFromBin(SceneObject o, int indexInScene)
     {
         var mapa = control.personajeslista.PersonajesLista ??= new();
-        if (indiceEnEscena < 0 || mapa.ContainsKey(o.Name))
+        if (indexInScene < 0 || mapa.ContainsKey(o.Name))
         {
             ActualizarEscenaPersonajes(o.Name, "guardar");
             return;
         }
         var p = o.LocalPosition;
-        mapa.Insert(Math.Min(indiceEnEscena, mapa.Count), o.Name, new RecordVector3(p.X, p.Y, 0));
+        mapa.Insert(Math.Min(indexInScene, mapa.Count), o.Name, new RecordVector3(p.X, p.Y, 0));
         control.manager?.guardarPersonajes(control.personajeslista);
     }
 
@@ -182,50 +182,50 @@ public sealed class SceneOfCharacters(ControlJuego control)
     }
 
     /// <summary>
-    /// Brings the stored scene up to date after <paramref name="nombre"/> moved, was added ("guardar") or was
+    /// Brings the stored scene up to date after <paramref name="name"/> moved, was added ("guardar") or was
     /// removed ("borrar"): a decoration or label rebuilds and stores the decoration list, a character its entry.
     /// </summary>
-    public void ActualizarEscenaPersonajes(string nombre, string tipo)
+    public void ActualizarEscenaPersonajes(string name, string kind)
     {
         var mapa = control.personajeslista.PersonajesLista ??= new();
-        if (IsDecoration(nombre) && !mapa.ContainsKey(nombre))
+        if (IsDecoration(name) && !mapa.ContainsKey(name))
         {
-            agregarObjetoDragrable(tipo == "borrar");
+            agregarObjetoDragrable(kind == "borrar");
             control.manager?.guardarDrags(control.ObjetosD);
             return;
         }
-        if (tipo == "guardar")
+        if (kind == "guardar")
         {
-            var copia = ControlBotones.CharacterInScene(nombre);
-            if (copia == null) return;
-            var p = copia.LocalPosition;
-            mapa[nombre] = new RecordVector3(p.X, p.Y, 0);
+            var copy = ControlBotones.CharacterInScene(name);
+            if (copy == null) return;
+            var p = copy.LocalPosition;
+            mapa[name] = new RecordVector3(p.X, p.Y, 0);
             Log.Debug($"{p.X} {p.Y}");
         }
         else
         {
             Log.Debug("el personaje se borro");
-            mapa.Remove(nombre);
+            mapa.Remove(name);
         }
         control.manager?.guardarPersonajes(control.personajeslista);
     }
 
-    private static bool IsDecoration(string nombre) =>
-        nombre.Contains(DecorationName, StringComparison.Ordinal) || nombre.Contains(LabelName, StringComparison.Ordinal);
+    private static bool IsDecoration(string name) =>
+        name.Contains(DecorationName, StringComparison.Ordinal) || name.Contains(LabelName, StringComparison.Ordinal);
 
     /// <summary>
     /// Switches the main screen to the editor ("editor") or the scene of characters ("multi"), and keeps which
     /// one shows, so that the next start opens where the user left.
     /// </summary>
-    internal void verEditorMulti(string tipo)
+    internal void verEditorMulti(string kind)
     {
-        ControlBotones.Instance?.verEditorMulti(tipo);
-        bool enEscena = ControlJuego.SceneModeOn;
-        if (enEscena == viewWhenLeft) return;
+        ControlBotones.Instance?.verEditorMulti(kind);
+        bool inScene = ControlJuego.SceneModeOn;
+        if (inScene == viewWhenLeft) return;
         try
         {
-            control.DataManager.StoreLeftInScene(enEscena);
-            viewWhenLeft = enEscena;
+            control.DataManager.StoreLeftInScene(inScene);
+            viewWhenLeft = inScene;
         }
         catch (StoreUnavailableException e)
         {
@@ -240,10 +240,10 @@ public sealed class SceneOfCharacters(ControlJuego control)
     /// The start opens where the user left: in the editor with the character being edited, or in the scene.
     /// Without a kept mode (an older store) the rebuilt scene decides, as it always did.
     /// </summary>
-    internal void OpenWhereLeft(bool? enEscena)
+    internal void OpenWhereLeft(bool? inScene)
     {
-        if (enEscena == false && ControlJuego.SceneModeOn) control.Slots.BackToEditor();
-        else if (enEscena == true && !ControlJuego.SceneModeOn)
+        if (inScene == false && ControlJuego.SceneModeOn) control.Slots.BackToEditor();
+        else if (inScene == true && !ControlJuego.SceneModeOn)
         {
             EnterScene();
             control.cargarPersonajes();
@@ -270,9 +270,9 @@ public sealed class SceneOfCharacters(ControlJuego control)
         ZoomPersonaje.Instance?.PersonajeCuerpo();
         verEditorMulti("multi");
         SceneObject.FindWithTag("pnlElemento")?.SetActive(false);
-        if (ReadOrNone(() => control.manager?.cargarDraggables(), "the stored decorations") is { } guardadas)
+        if (ReadOrNone(() => control.manager?.cargarDraggables(), "the stored decorations") is { } stored)
         {
-            control.ObjetosD = guardadas;
+            control.ObjetosD = stored;
             colocarObjetoDragrable(control.ObjetosD);
         }
         ControlBotones.Instance?.personaje?.SetActive(false);
@@ -283,14 +283,14 @@ public sealed class SceneOfCharacters(ControlJuego control)
     /// <summary>The stored background and floor on entering the scene; with no background chosen neither is shown anew.</summary>
     private void ShowBackgroundAndFloor()
     {
-        string fondo = control.personajeslista.Fondo ?? "";
-        string piso = control.personajeslista.Piso ?? "";
-        if (fondo.Contains(OwnBackground, StringComparison.Ordinal))
+        string background = control.personajeslista.Fondo ?? "";
+        string floor = control.personajeslista.Piso ?? "";
+        if (background.Contains(OwnBackground, StringComparison.Ordinal))
         {
             control.controlFondo?.ponerFondo(StoredOwnBackground());
-            control.controlFondo?.ponerPiso(piso);
+            control.controlFondo?.ponerPiso(floor);
         }
-        else if (fondo != "") control.controlFondo?.ponerPisoFondo(fondo, piso);
+        else if (background != "") control.controlFondo?.ponerPisoFondo(background, floor);
     }
 
     /// <summary>Every decoration's name contains this (its template's name); every label's the other.</summary>
@@ -307,10 +307,10 @@ public sealed class SceneOfCharacters(ControlJuego control)
     public const string DecorationTag = "dragable";
 
     /// <summary>The resource path of a label frame picture ("texto_2").</summary>
-    public static string LabelFramePath(string tipoCuadro) => "Sprites/texto/" + tipoCuadro;
+    public static string LabelFramePath(string frameKind) => "Sprites/texto/" + frameKind;
 
     /// <summary>Creates a decoration or a label from the pressed item tile and stores the list.</summary>
-    public void CrearDragables(string categoria)
+    public void CrearDragables(string category)
     {
         control.sonidoClick();
         string s = Runtime.Current.Interface.SelectedObject?.Name ?? "";
@@ -320,55 +320,55 @@ public sealed class SceneOfCharacters(ControlJuego control)
             control.ShowMessage("THE SCENE IS FULL", $"A scene holds up to {MaxDecorations} decorations and labels. Drop one on the bin to make room for another.");
             return;
         }
-        SceneObject? nuevo = categoria == "texto" ? MakeLabel(s) : MakeDecoration(categoria, s);
-        if (nuevo == null) return;
-        var spot = SceneArrangement.FreeSpot(control.ObjetosDrag.Children.Where(c => c != nuevo && c.IsLive).Select(c => c.LocalPosition), nuevo.LocalPosition with { Z = 0 });
-        nuevo.LocalPosition = spot with { Z = nuevo.LocalPosition.Z };
-        ActualizarEscenaPersonajes(nuevo.Name, "guardar");
-        Tavorine.Scene.SceneHistory.Instance?.Registrar(new Tavorine.Scene.SceneObjectAdded(nuevo));
+        SceneObject? added = category == "texto" ? MakeLabel(s) : MakeDecoration(category, s);
+        if (added == null) return;
+        var spot = SceneArrangement.FreeSpot(control.ObjetosDrag.Children.Where(c => c != added && c.IsLive).Select(c => c.LocalPosition), added.LocalPosition with { Z = 0 });
+        added.LocalPosition = spot with { Z = added.LocalPosition.Z };
+        ActualizarEscenaPersonajes(added.Name, "guardar");
+        Tavorine.Scene.SceneHistory.Instance?.Record(new Tavorine.Scene.SceneObjectAdded(added));
     }
 
-    private SceneObject? MakeLabel(string boton)
+    private SceneObject? MakeLabel(string button)
     {
-        if (control.TextoDrag == null || NumberAfter(boton, "texto".Length + 1) is not { } i) return NotAnItem(boton);
-        var letrero = control.TextoDrag.Instantiate(control.ObjetosDrag!);
-        letrero.LocalScale = Vector3.One;
-        letrero.LocalPosition = new Vector3(0, 0, -1);
-        string tipo = $"texto_{i.ToString(CultureInfo.InvariantCulture)}";
-        Log.Debug("Resources/" + LabelFramePath(tipo));
-        ShowFrame(letrero, Resources.Load(LabelFramePath(tipo)));
-        return letrero;
+        if (control.TextoDrag == null || NumberAfter(button, "texto".Length + 1) is not { } i) return NotAnItem(button);
+        var label = control.TextoDrag.Instantiate(control.ObjetosDrag!);
+        label.LocalScale = Vector3.One;
+        label.LocalPosition = new Vector3(0, 0, -1);
+        string kind = $"texto_{i.ToString(CultureInfo.InvariantCulture)}";
+        Log.Debug("Resources/" + LabelFramePath(kind));
+        ShowFrame(label, Resources.Load(LabelFramePath(kind)));
+        return label;
     }
 
-    private SceneObject? MakeDecoration(string categoria, string boton)
+    private SceneObject? MakeDecoration(string category, string button)
     {
-        string prefijo = categoria + (boton.Contains("Compra", StringComparison.Ordinal) ? "Compra" : "");
-        if (control.decorationTemplate == null || NumberAfter(boton, prefijo.Length + 1) is not { } i) return NotAnItem(boton);
-        if (control.obtenerSprite(prefijo, i)[0] is not { } sprite)
+        string prefix = category + (button.Contains("Compra", StringComparison.Ordinal) ? "Compra" : "");
+        if (control.decorationTemplate == null || NumberAfter(button, prefix.Length + 1) is not { } i) return NotAnItem(button);
+        if (control.obtenerSprite(prefix, i)[0] is not { } sprite)
         {
-            Log.Warning($"the decoration \"{boton}\" has no picture");
+            Log.Warning($"the decoration \"{button}\" has no picture");
             return null;
         }
         return NewDecoration(sprite, new Vector3(200, 0, -1));
     }
 
-    private static SceneObject? NotAnItem(string boton)
+    private static SceneObject? NotAnItem(string button)
     {
-        Log.Warning($"the button \"{boton}\" names no decoration or label");
+        Log.Warning($"the button \"{button}\" names no decoration or label");
         return null;
     }
 
     /// <summary>The index written after the first <paramref name="skip"/> characters of a name, or null.</summary>
-    private static int? NumberAfter(string nombre, int skip) =>
-        nombre.Length > skip && int.TryParse(nombre.AsSpan(skip), NumberStyles.None, CultureInfo.InvariantCulture, out int i) ? i : null;
+    private static int? NumberAfter(string name, int skip) =>
+        name.Length > skip && int.TryParse(name.AsSpan(skip), NumberStyles.None, CultureInfo.InvariantCulture, out int i) ? i : null;
 
-    private SceneObject NewDecoration(Sprite sprite, Vector3 posicion)
+    private SceneObject NewDecoration(Sprite sprite, Vector3 position)
     {
-        var decoracion = control.decorationTemplate!.Instantiate(control.ObjetosDrag!);
-        ControlJuego.ImageOf(decoracion)!.Sprite = sprite;
-        FitToPicture(decoracion, sprite);
-        decoracion.LocalPosition = posicion;
-        return decoracion;
+        var decoration = control.decorationTemplate!.Instantiate(control.ObjetosDrag!);
+        ControlJuego.ImageOf(decoration)!.Sprite = sprite;
+        FitToPicture(decoration, sprite);
+        decoration.LocalPosition = position;
+        return decoration;
     }
 
     /// <summary>The object's rectangle takes the picture's size, its collider a tenth more.</summary>
@@ -378,10 +378,10 @@ public sealed class SceneOfCharacters(ControlJuego control)
         if (o.GetComponent<BoxCollider2D>() is { } box) box.Size = o.Size * 1.1f;
     }
 
-    private static void ShowFrame(SceneObject letrero, Sprite? marco)
+    private static void ShowFrame(SceneObject label, Sprite? marco)
     {
-        ControlJuego.ImageOf(letrero)!.Sprite = marco;
-        if (marco != null) FitToPicture(letrero, marco);
+        ControlJuego.ImageOf(label)!.Sprite = marco;
+        if (marco != null) FitToPicture(label, marco);
     }
 
     /// <summary>Rebuilds <c>ObjetosD</c> from the decorations and labels on screen (an object being deleted is re-tagged and left out).</summary>
@@ -395,8 +395,8 @@ public sealed class SceneOfCharacters(ControlJuego control)
             if (o.Name.Contains(LabelName, StringComparison.Ordinal))
             {
                 var world = o.WorldPosition;
-                string texto = o.GetComponentInChildren<TextInput>(includeHidden: true)?.Value ?? "";
-                control.ObjetosD.Add(new ObjetoDragableLetra(world.X, world.Y, o.Name, picture, texto));
+                string text = o.GetComponentInChildren<TextInput>(includeHidden: true)?.Value ?? "";
+                control.ObjetosD.Add(new ObjetoDragableLetra(world.X, world.Y, o.Name, picture, text));
             }
             else control.ObjetosD.Add(new ObjetoDragable(o.LocalPosition.X, o.LocalPosition.Y, picture));
         }
@@ -407,13 +407,13 @@ public sealed class SceneOfCharacters(ControlJuego control)
     /// its text is kept at once rather than at the next move. A label on its way out (hidden itself) stores nothing;
     /// one hidden with its container (a menu is open) is stored and the container stays hidden.
     /// </summary>
-    public void StoreLabelText(SceneObject letrero)
+    public void StoreLabelText(SceneObject label)
     {
-        if (!letrero.ActiveSelf || control.ObjetosDrag == null || letrero.Parent != control.ObjetosDrag) return;
+        if (!label.ActiveSelf || control.ObjetosDrag == null || label.Parent != control.ObjetosDrag) return;
         bool wasShown = control.ObjetosDrag.ActiveSelf;
         try
         {
-            ActualizarEscenaPersonajes(letrero.Name, "guardar");
+            ActualizarEscenaPersonajes(label.Name, "guardar");
         }
         finally
         {
@@ -436,53 +436,53 @@ public sealed class SceneOfCharacters(ControlJuego control)
         }
         if (objetosDragables.Count > MaxDecorations)
             Log.Warning($"the stored scene holds {objetosDragables.Count} decorations and labels; the first {MaxDecorations} are shown");
-        foreach (var entrada in objetosDragables.Take(MaxDecorations))
+        foreach (var entry in objetosDragables.Take(MaxDecorations))
         {
-            if ((entrada.Name ?? "").Contains(LabelName, StringComparison.Ordinal)) RestoreLabel(entrada as ObjetoDragableLetra ?? new ObjetoDragableLetra(entrada.X, entrada.Y, entrada.Name, "", ""));
-            else RestoreDecoration(entrada);
+            if ((entry.Name ?? "").Contains(LabelName, StringComparison.Ordinal)) RestoreLabel(entry as ObjetoDragableLetra ?? new ObjetoDragableLetra(entry.X, entry.Y, entry.Name, "", ""));
+            else RestoreDecoration(entry);
         }
     }
 
-    private void RestoreLabel(ObjetoDragableLetra entrada)
+    private void RestoreLabel(ObjetoDragableLetra entry)
     {
         if (control.TextoDrag == null) return;
-        var letrero = control.TextoDrag.Instantiate(control.ObjetosDrag!);
-        letrero.WorldPosition = UsableSpot(entrada, Vector3.Zero);
-        if (letrero.GetComponentInChildren<TextInput>(includeHidden: true) is { } campo) campo.Value = entrada.Texto ?? "";
-        var marco = Resources.Load(LabelFramePath(entrada.TipoCuadro ?? ""));
+        var label = control.TextoDrag.Instantiate(control.ObjetosDrag!);
+        label.WorldPosition = UsableSpot(entry, Vector3.Zero);
+        if (label.GetComponentInChildren<TextInput>(includeHidden: true) is { } field) field.Value = entry.Texto ?? "";
+        var marco = Resources.Load(LabelFramePath(entry.TipoCuadro ?? ""));
         if (marco == null)
         {
-            Log.Warning($"the label frame \"{entrada.TipoCuadro}\" has no picture; the label keeps its text on the first frame");
+            Log.Warning($"the label frame \"{entry.TipoCuadro}\" has no picture; the label keeps its text on the first frame");
             marco = Resources.Load(LabelFramePath("texto_0"));
         }
-        ShowFrame(letrero, marco);
-        var p = letrero.LocalPosition;
-        letrero.LocalPosition = new Vector3(p.X, p.Y, -1);
-        letrero.LocalScale = Vector3.One;
+        ShowFrame(label, marco);
+        var p = label.LocalPosition;
+        label.LocalPosition = new Vector3(p.X, p.Y, -1);
+        label.LocalScale = Vector3.One;
     }
 
     /// <summary>The categories a stored decoration's picture name may come from, tested in this order.</summary>
     private static readonly string[] DecorationCategories = ["animal", "comida", "muebles"];
 
-    private void RestoreDecoration(ObjetoDragable entrada)
+    private void RestoreDecoration(ObjetoDragable entry)
     {
-        string nombre = entrada.Name ?? "";
-        string categoria = DecorationCategories.FirstOrDefault(c => nombre.Contains(c, StringComparison.Ordinal)) ?? "extra";
-        string prefijo = categoria + (nombre.Contains("Compra", StringComparison.Ordinal) ? "Compra" : "");
-        var sprite = NumberAfter(nombre, prefijo.Length + 3) is { } i && control.decorationTemplate != null ? control.obtenerSprite(prefijo, i)[0] : null;
+        string name = entry.Name ?? "";
+        string category = DecorationCategories.FirstOrDefault(c => name.Contains(c, StringComparison.Ordinal)) ?? "extra";
+        string prefix = category + (name.Contains("Compra", StringComparison.Ordinal) ? "Compra" : "");
+        var sprite = NumberAfter(name, prefix.Length + 3) is { } i && control.decorationTemplate != null ? control.obtenerSprite(prefix, i)[0] : null;
         if (sprite == null)
         {
-            Log.Warning($"the stored decoration \"{nombre}\" names no picture; it is left out");
+            Log.Warning($"the stored decoration \"{name}\" names no picture; it is left out");
             return;
         }
-        NewDecoration(sprite, UsableSpot(entrada, new Vector3(200, 0, 0)) with { Z = -1 });
+        NewDecoration(sprite, UsableSpot(entry, new Vector3(200, 0, 0)) with { Z = -1 });
     }
 
     /// <summary>A stored decoration's position, or where a new one starts when the stored one is damaged.</summary>
-    private static Vector3 UsableSpot(ObjetoDragable entrada, Vector3 inicial)
+    private static Vector3 UsableSpot(ObjetoDragable entry, Vector3 start)
     {
-        if (UsablePosition.Is(entrada.X, entrada.Y)) return new Vector3(entrada.X, entrada.Y, 0);
-        Log.Warning($"the stored position ({entrada.X}, {entrada.Y}) of \"{entrada.Name}\" is damaged; it goes where a new one starts");
-        return inicial;
+        if (UsablePosition.Is(entry.X, entry.Y)) return new Vector3(entry.X, entry.Y, 0);
+        Log.Warning($"the stored position ({entry.X}, {entry.Y}) of \"{entry.Name}\" is damaged; it goes where a new one starts");
+        return start;
     }
 }

@@ -57,9 +57,9 @@ public sealed class CharacterSlots(ControlJuego control)
     /// <summary>Checks the name and saves the character being edited; <paramref name="overr"/> allows replacing a saved one.</summary>
     public void guardarPersonaje(bool overr)
     {
-        var campo = NameField;
+        var field = NameField;
         // Spaces at either end are dropped, so no name shows as an empty slot or differs only by them.
-        if (string.IsNullOrWhiteSpace(control.personaje.Name) && !string.IsNullOrWhiteSpace(campo?.Value)) control.personaje.Name = campo.Value;
+        if (string.IsNullOrWhiteSpace(control.personaje.Name) && !string.IsNullOrWhiteSpace(field?.Value)) control.personaje.Name = field.Value;
         string? name = control.personaje.Name = control.personaje.Name?.Trim();
         if (string.IsNullOrEmpty(name) || hasSpecialChar(name) || StoreKeys.IsReserved(name))
         {
@@ -67,7 +67,7 @@ public sealed class CharacterSlots(ControlJuego control)
             RefuseName();
             return;
         }
-        if (campo != null) campo.Value = "";
+        if (field != null) field.Value = "";
         if (control.DataManager.CharacterExists(name) && !overr)
         {
             AskToSave();
@@ -101,21 +101,21 @@ public sealed class CharacterSlots(ControlJuego control)
         List<string> names = [];
         if (!control.WithStore(() => names = control.DataManager.ObtenerPersonajes())) return;
         control.panelPersonajeCargar?.SetActive(true);
-        var lista = control.panelPersonajeCargar == null ? null : EncontrarObjetoInactivo.EncontrarObjeto(control.panelPersonajeCargar, SlotListName);
-        if (lista == null || control.slotTemplate == null) return;
+        var list = control.panelPersonajeCargar == null ? null : EncontrarObjetoInactivo.EncontrarObjeto(control.panelPersonajeCargar, SlotListName);
+        if (list == null || control.slotTemplate == null) return;
 
         // Entries already made are given the new names in place; only missing ones are made and extra ones go.
-        var entries = lista.Children.Skip(1).Where(c => c.ActiveSelf).ToList();
+        var entries = list.Children.Skip(1).Where(c => c.ActiveSelf).ToList();
         for (int i = 0; i < names.Count; i++)
-            FillEntry(i < entries.Count ? entries[i] : control.slotTemplate.Instantiate(lista), names[i]);
+            FillEntry(i < entries.Count ? entries[i] : control.slotTemplate.Instantiate(list), names[i]);
         foreach (var extra in entries.Skip(names.Count)) ControlJuego.HideAndDestroy(extra);
     }
 
     private void FillEntry(SceneObject entry, string name)
     {
         entry.Name = name + "Panel";
-        var texto = EncontrarObjetoInactivo.EncontrarObjeto(entry, "txtNombre")?.GetComponentInChildren<Text>(includeHidden: true);
-        if (texto != null) texto.Content = name;
+        var text = EncontrarObjetoInactivo.EncontrarObjeto(entry, "txtNombre")?.GetComponentInChildren<Text>(includeHidden: true);
+        if (text != null) text.Content = name;
         var picture = control.uploader?.colocarIcono(name);
         var icon = EncontrarObjetoInactivo.EncontrarObjeto(entry, "icon");
         if (ControlJuego.ImageOf(icon) is { } image) image.Sprite = picture ?? control.missingIcon;
@@ -136,7 +136,7 @@ public sealed class CharacterSlots(ControlJuego control)
 
 
     /// <summary>Loads a saved character into the editor; it keeps its name, so saving again asks before overwriting.</summary>
-    public void cargarPersonaje(string nombrePersonaje) => UnlessUnsaved(() => Load(nombrePersonaje));
+    public void cargarPersonaje(string characterName) => UnlessUnsaved(() => Load(characterName));
 
     /// <summary>
     /// Runs <paramref name="replace"/>, which puts another character in the editor, at once; when the character
@@ -156,14 +156,14 @@ public sealed class CharacterSlots(ControlJuego control)
         });
     }
 
-    private void Load(string nombrePersonaje)
+    private void Load(string characterName)
     {
         control.sonidoClick();
         Personaje? saved = null;
-        if (!control.WithStore(() => saved = control.DataManager.Cargar(nombrePersonaje))) return;
+        if (!control.WithStore(() => saved = control.DataManager.Cargar(characterName))) return;
         if (saved == null)
         {
-            control.ShowMessage("NOT FOUND", $"\"{nombrePersonaje}\" is no longer saved.");
+            control.ShowMessage("NOT FOUND", $"\"{characterName}\" is no longer saved.");
             return;
         }
         ToEditor();
@@ -196,24 +196,24 @@ public sealed class CharacterSlots(ControlJuego control)
     }
 
     /// <summary>Asks before deleting a saved character.</summary>
-    public void borrarPersonajePantalla(string nombre) =>
-        control.Ask("ARE YOU SURE?", "this action can not be undone.", askName: false, () => borrarPersonaje(nombre));
+    public void borrarPersonajePantalla(string name) =>
+        control.Ask("ARE YOU SURE?", "this action can not be undone.", askName: false, () => borrarPersonaje(name));
 
     /// <summary>
     /// Deletes a saved character: its record, its name in the list, its slot entry and its copy in the scene.
     /// Only the character's own objects go, whatever it is called. Its picture file stays on the disk.
     /// </summary>
-    public void borrarPersonaje(string nombre)
+    public void borrarPersonaje(string name)
     {
         control.panelConfirmar?.SetActive(false);
-        if (!control.WithStore(() => control.DataManager.borrar(nombre))) return;
+        if (!control.WithStore(() => control.DataManager.borrar(name))) return;
         Log.Debug("BORRAR ESTE PERSONAJE PERMANENTEMENTE");
-        var lista = control.panelPersonajeCargar == null ? null : EncontrarObjetoInactivo.EncontrarObjeto(control.panelPersonajeCargar, SlotListName);
-        if (lista?.Children.Skip(1).FirstOrDefault(c => c.Name == nombre + "Panel" && c.ActiveSelf) is { } entry) ControlJuego.HideAndDestroy(entry);
-        if (ControlBotones.Instance?.personajes?.FindChild(nombre) is { } copia) ControlJuego.HideAndDestroy(copia);
-        if (SceneHistory.Instance?.papelera?.FindChild(nombre) is { } quitada) ControlJuego.HideAndDestroy(quitada);
-        control.uploader?.ForgetIcon(nombre);
-        control.ActualizarEscenaPersonajes(nombre, "borrar");
+        var list = control.panelPersonajeCargar == null ? null : EncontrarObjetoInactivo.EncontrarObjeto(control.panelPersonajeCargar, SlotListName);
+        if (list?.Children.Skip(1).FirstOrDefault(c => c.Name == name + "Panel" && c.ActiveSelf) is { } entry) ControlJuego.HideAndDestroy(entry);
+        if (ControlBotones.Instance?.personajes?.FindChild(name) is { } copy) ControlJuego.HideAndDestroy(copy);
+        if (SceneHistory.Instance?.bin?.FindChild(name) is { } removed) ControlJuego.HideAndDestroy(removed);
+        control.uploader?.ForgetIcon(name);
+        control.ActualizarEscenaPersonajes(name, "borrar");
         cargarPersonajes();
     }
 }

@@ -66,7 +66,7 @@ public sealed class SceneArrangementTests : IDisposable
         History.Redo();
         Assert.Equal(["Ren", "Aiko"], f.Placed);
         Assert.Equal(-own.X * SceneArrangement.Step, Scale("Aiko").X, 3);
-        Assert.Equal(0, History.PasosAdelante);
+        Assert.Equal(0, History.StepsForward);
     }
 
     [Fact]
@@ -102,9 +102,9 @@ public sealed class SceneArrangementTests : IDisposable
         Select("Ren");
         SceneArrangement.Bigger();
         History.Undo();
-        Assert.Equal(1, History.PasosAdelante);
+        Assert.Equal(1, History.StepsForward);
         SceneArrangement.Flip();
-        Assert.Equal(0, History.PasosAdelante);
+        Assert.Equal(0, History.StepsForward);
     }
 
     [Fact]

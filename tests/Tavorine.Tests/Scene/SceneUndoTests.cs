@@ -48,7 +48,7 @@ public class SceneUndoTests : IDisposable
         f.Drag(SceneFixture.At(aiko) + new Vector2(0, 120), SceneFixture.At(Bin));
         Assert.Equal(["Ren"], f.Placed);
         Assert.Empty(StoredDecorations);
-        Assert.Equal(6, History.Pasos);
+        Assert.Equal(6, History.StepsBack);
 
         History.Undo();
         Assert.Equal(["Aiko", "Ren"], f.Placed);
@@ -78,7 +78,7 @@ public class SceneUndoTests : IDisposable
         f.Runtime.Frame();
         Assert.Empty(f.Placed);
         Assert.Empty(StoredNames);
-        Assert.Equal(0, History.Pasos);
+        Assert.Equal(0, History.StepsBack);
     }
 
     [Fact]

@@ -62,14 +62,14 @@ public static class SceneLayout
         botones.PanelPartesEditor = card.FindChild("BarraCategorias");
         botones.PanelPartesMulti = sceneBar;
         botones.botonesEditor = top.FindChild("botonesEditor");
-        var historia = services.AddComponent(new SceneHistory { papelera = Ui.Node(services, "Papelera") });
+        var historia = services.AddComponent(new SceneHistory { bin = Ui.Node(services, "Papelera") });
         services.AddComponent(new FloorPlacement { floor = character.Piso, panel = principal });
-        historia.papelera!.SetActive(false);
+        historia.bin!.SetActive(false);
         botones.botonesMulti = SceneButtons(top, control, historia);
         botones.botonesColor = control.pposicion?.Parent?.FindChild("HerramientasParte");
         botones.personaje = character.Holder;
-        botones.pista = items.PanelOpciones.FindChild("Pista")?.GetComponent<Text>();
-        botones.pistaEditor = botones.pista?.Content ?? "";
+        botones.hint = items.PanelOpciones.FindChild("Pista")?.GetComponent<Text>();
+        botones.editorHint = botones.hint?.Content ?? "";
         botones.sceneHint = Texts.Get("scene.hint");
 
         var uploader = control.uploader!;
