@@ -49,14 +49,14 @@ public sealed class EditorScreen : ScreenLayout
         });
         new SceneObject("botonSeleccion", root).AddComponent<botonSeleccion>();
 
-        character.ControlCapas.AddComponent(new PartesRef
+        character.LayerControl.AddComponent(new PartesRef
         {
             mascara = blank,
             ManosSimples = Resources.Load("Sprites/manos/manos_0_0"),
-            Manos = character.Manos,
+            Manos = character.Hands,
         });
-        character.ControlCapas.AddComponent(new ZoomPersonaje { Personaje = character.Holder });
-        var capas = new SceneObject("moverCapa", root).AddComponent(new moverCapa());
+        character.LayerControl.AddComponent(new ZoomPersonaje { Personaje = character.Holder });
+        var layerMover = new SceneObject("moverCapa", root).AddComponent(new moverCapa());
         yield return 0.55f;
 
         // Decorations stand in front of the character and behind the interface.
@@ -65,7 +65,7 @@ public sealed class EditorScreen : ScreenLayout
         var principal = Ui.Node(canvas, "panelPrincipal", 0, 0, Canvas.Width, Canvas.Height);
         AddShowHideAnimation(canvas, principal);
         var options = services.AddComponent(new BotonPanelPartes { audioClick = control.buttonClick });
-        var tools = ToolLayout.Build(principal, control, options, capas);
+        var tools = ToolLayout.Build(principal, control, options, layerMover);
         yield return 0.65f;
         var items = ItemPanelLayout.Build(principal, control, options, blank);
         ExpressionLayout.Build(principal);
@@ -74,14 +74,14 @@ public sealed class EditorScreen : ScreenLayout
         options.btngirar = tools.Flip;
         options.btnColor = tools.Colour;
         options.btninfoColor = tools.ColourInfo;
-        capas.menu = tools.LayerMenu;
+        layerMover.menu = tools.LayerMenu;
         tools.LayerOffer.tileList = items.TileList;
-        capas.layers = character.Personaje.Children.Append(character.Fondo).Append(character.Piso).ToArray();
+        layerMover.layers = character.Character.Children.Append(character.Background).Append(character.Floor).ToArray();
 
         control.campoPersonaje = character.Holder;
-        control.pposicion = tools.Pposicion;
+        control.pposicion = tools.PartPosition;
         control.panelPrincipal = principal;
-        control.botones = tools.Botones;
+        control.botones = tools.Buttons;
         control.itemPanel = items.ItemPanel;
         control.subirFondo = Resources.Load(InterfacePictures.UploadBackground);
         ToolLayout.FullScreenSwitch(canvas, control);
@@ -94,15 +94,15 @@ public sealed class EditorScreen : ScreenLayout
         StoreLayout.Build(canvas, control);
         control.panelPersonajeCargar = SlotListLayout.Build(canvas, control);
         PanelsLayout.Build(canvas, control);
-        control.panelMenu!.AddComponent(new ClosesOnTapOutside { opener = tools.Botones.FindChild("btnMenu") });
+        control.panelMenu!.AddComponent(new ClosesOnTapOutside { opener = tools.Buttons.FindChild("btnMenu") });
         services.AddComponent(new EscapeCloses()).closers.AddRange(EscapeOrder(canvas, control, tools.LayerMenu));
         RecordLayout.Build(root);
-        RecordLayout.Button(tools.Botones, -30, 0);
-        CoinLayout.Build(tools.Botones, canvas, control);
+        RecordLayout.Button(tools.Buttons, -30, 0);
+        CoinLayout.Build(tools.Buttons, canvas, control);
         var share = SharePanelLayout.Build(canvas);
         control.uploader = services.AddComponent(new PNGUploader
         {
-            botones = tools.Botones,
+            botones = tools.Buttons,
             principal = principal,
             alsoHidden = [canvas.FindChild("btnPantallaCompleta")!],
             infoGuardado = control.panelConfirmacion,
@@ -111,12 +111,12 @@ public sealed class EditorScreen : ScreenLayout
         });
         var otherGames = OtherGamesLayout.Build(canvas, services.AddComponent<oGamesManager>());
         services.AddComponent(Review(control.panelConfirmar!));
-        var history = services.AddComponent(new CharacterHistory { character = character.Personaje });
+        var history = services.AddComponent(new CharacterHistory { character = character.Character });
         history.btnUndo = UndoButton(principal, "btnDeshacer", ToolLayout.UndoY, mirrored: false, history.Undo);
         history.btnRedo = UndoButton(principal, "btnRehacer", ToolLayout.RedoY, mirrored: true, history.Redo);
         services.AddComponent(new CharacterDraft { history = history });
-        var files = CharacterFilesLayout.Build(canvas, services, character.Personaje);
-        var atajos = ShortcutsLayout.Build(canvas);
+        var files = CharacterFilesLayout.Build(canvas, services, character.Character);
+        var shortcuts = ShortcutsLayout.Build(canvas);
         services.AddComponent(new KeyboardShortcuts
         {
             categoryBar = EncontrarObjetoInactivo.EncontrarObjeto(principal, "BarraCategorias")?.FindChild("Content"),
@@ -124,7 +124,7 @@ public sealed class EditorScreen : ScreenLayout
         });
         var escape = services.GetComponent<EscapeCloses>()!;
         escape.closers.InsertRange(0, [() => share.SceneObject.ActiveInHierarchy && share.Close(), EscapeCloses.Hides(otherGames),
-                                      EscapeCloses.Hides(files.panel), EscapeCloses.Hides(atajos)]);
+                                      EscapeCloses.Hides(files.panel), EscapeCloses.Hides(shortcuts)]);
         escape.closers.AddRange([EscapeCloses.Hides(control.panelPersonajeCargar), control.CloseItemPanel,
                                  () => ZoomPersonaje.Instance?.LeaveFaceView() == true]);
         var video = RewardsLayout.Build(root, canvas, services, control);
@@ -142,9 +142,9 @@ public sealed class EditorScreen : ScreenLayout
     }
 
     /// <summary>The picture lists a category's panel shows: its free and catalogue tiles and their front layers.</summary>
-    private static IEnumerable<string> PanelTileLists(string categoria)
+    private static IEnumerable<string> PanelTileLists(string category)
     {
-        string free = $"Sprites/{categoria}/{categoria}", catalogue = PackTable.CataloguePath(categoria);
+        string free = $"Sprites/{category}/{category}", catalogue = PackTable.CataloguePath(category);
         return [free, catalogue, CharacterPictures.FrontLayerTiles(free), CharacterPictures.FrontLayerTiles(catalogue)];
     }
 

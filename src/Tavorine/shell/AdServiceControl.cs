@@ -15,7 +15,7 @@ public sealed class AdServiceControl : Component
 
     private static AdServiceControl? instance { get => Ambient.Get<AdServiceControl>(); set => Ambient.Set(value); }
 
-    public IRewardedAdService? servicio;
+    public IRewardedAdService? service;
     public string adUnitId = "";
     public IRewardedAd? rewardedAd;
 
@@ -39,9 +39,9 @@ public sealed class AdServiceControl : Component
 
     protected override void Start()
     {
-        if (servicio == null) return;
-        servicio.RaiseEventsOnMainThread = true;
-        servicio.Initialize(() => { });
+        if (service == null) return;
+        service.RaiseEventsOnMainThread = true;
+        service.Initialize(() => { });
         LoadRewardedAd();
     }
 
@@ -54,7 +54,7 @@ public sealed class AdServiceControl : Component
             rewardedAd = null;
         }
         Log.Debug("Loading the rewarded ad.");
-        servicio?.Load(adUnitId, Loaded);
+        service?.Load(adUnitId, Loaded);
     }
 
     private void Loaded(IRewardedAd? ad, string? error)

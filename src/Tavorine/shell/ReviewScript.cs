@@ -23,12 +23,12 @@ public sealed class ReviewScript : Component
     public SceneObject? inputP;
     public bool needReview;
 
-    private Button?[] Respuestas => [btnAceptar, btnCerrar, btnNo];
+    private Button?[] Answers => [btnAceptar, btnCerrar, btnNo];
 
     protected override void Start()
     {
-        var datos = ManejadorDatos.Instance;
-        needReview = datos.sePuedePedirRate() && datos.numPersonajes(0) > 1;
+        var data = ManejadorDatos.Instance;
+        needReview = data.sePuedePedirRate() && data.numPersonajes(0) > 1;
         if (!needReview) return;
         if (panelConfirmar == null) return;
         panelConfirmar.SetActive(true);
@@ -60,7 +60,7 @@ public sealed class ReviewScript : Component
 
     private void Finish()
     {
-        foreach (var b in Respuestas) b?.Actions.RemoveAllListeners();
+        foreach (var b in Answers) b?.Actions.RemoveAllListeners();
         ManejadorDatos.Instance.YanoPedirRate();
     }
 }

@@ -13,9 +13,9 @@ public static class CharacterFilesLayout
     private const float Height = 1700f;
 
     /// <summary>Builds the panel under <paramref name="canvas"/>; its component goes on <paramref name="host"/>, which stays shown.</summary>
-    public static CharacterFiles Build(SceneObject canvas, SceneObject host, SceneObject personaje)
+    public static CharacterFiles Build(SceneObject canvas, SceneObject host, SceneObject characterObject)
     {
-        var files = host.AddComponent(new CharacterFiles { character = personaje });
+        var files = host.AddComponent(new CharacterFiles { character = characterObject });
         var (panel, card, _) = TitledDialog.Build(canvas, "panelArchivo", Width, Height, "CHARACTER FILES", files.Close, "btnCerrarArchivo");
         files.panel = panel;
         float top = Height / 2;

@@ -49,16 +49,16 @@ public static class CharacterLayout
     /// <summary>Floors stand on the bottom edge, their top at the backgrounds' horizon.</summary>
     public const float FloorHeight = 640f;
 
-    public sealed record Built(SceneObject Fondo, SceneObject Piso, SceneObject ControlCapas, SceneObject Holder,
-                               SceneObject Personaje, SceneObject[] Manos);
+    public sealed record Built(SceneObject Background, SceneObject Floor, SceneObject LayerControl, SceneObject Holder,
+                               SceneObject Character, SceneObject[] Hands);
 
     public static Built Build(SceneObject root, Sprite? blank)
     {
-        var fondo = Blank(root, "fondo", 0, Canvas.Width, Canvas.Height, blank);
-        var piso = Blank(root, "piso", -Canvas.Height / 2 + FloorHeight / 2, Canvas.Width, FloorHeight, blank);
+        var background = Blank(root, "fondo", 0, Canvas.Width, Canvas.Height, blank);
+        var floor = Blank(root, "piso", -Canvas.Height / 2 + FloorHeight / 2, Canvas.Width, FloorHeight, blank);
 
-        var controlCapas = Ui.Node(root, "ControlCapas", 0, LayerHolderY, Canvas.Width, Canvas.Height);
-        var holder = Ui.Node(controlCapas, "campoPersonaje", 0, 0, CharacterFrame.Width, CharacterFrame.Height);
+        var layerControl = Ui.Node(root, "ControlCapas", 0, LayerHolderY, Canvas.Width, Canvas.Height);
+        var holder = Ui.Node(layerControl, "campoPersonaje", 0, 0, CharacterFrame.Width, CharacterFrame.Height);
         holder.LocalPosition = ZoomPersonaje.BodyPosition;
         holder.LocalScale = ZoomPersonaje.BodyScale;
         var ease = Ui.Node(holder, "ZoomSuave");
@@ -66,9 +66,9 @@ public static class CharacterLayout
         var framer = framing.AddComponent(new CharacterFraming { body = BodyPose, face = FacePose, portrait = PortraitPose });
         framer.Follow(ZoomPersonaje.BodyScale.X);
         ease.AddComponent(new ZoomEase { holder = holder, framing = framer });
-        var personaje = Ui.Node(framing, "Personaje");
-        var manos = Layers(personaje, blank);
-        return new Built(fondo, piso, controlCapas, holder, personaje, manos);
+        var character = Ui.Node(framing, "Personaje");
+        var hands = Layers(character, blank);
+        return new Built(background, floor, layerControl, holder, character, hands);
     }
 
     /// <summary>The pose under a holder at <paramref name="zoom"/> that frames frame heights <paramref name="from"/>..<paramref name="to"/> into the view's band.</summary>
@@ -92,42 +92,42 @@ public static class CharacterLayout
     private static float Lift(Vector3 zoom, Vector3 at, float canvasY) => (canvasY - LayerHolderY - at.Y) / zoom.Y;
 
     /// <summary>
-    /// Puts one layer object per category under <paramref name="personaje"/>, in the default order, all blank,
+    /// Puts one layer object per category under <paramref name="character"/>, in the default order, all blank,
     /// and gives the character its idle movements; answers the three hand images (own first child, second child, the layer itself).
     /// </summary>
-    public static SceneObject[] Layers(SceneObject personaje, Sprite? blank)
+    public static SceneObject[] Layers(SceneObject character, Sprite? blank)
     {
-        var manos = new SceneObject[3];
-        foreach (var categoria in moverCapa.DefaultOrder)
+        var hands = new SceneObject[3];
+        foreach (var category in moverCapa.DefaultOrder)
         {
-            var layer = Layer(personaje, categoria, blank);
-            if (categoria == "manos")
+            var layer = Layer(character, category, blank);
+            if (category == "manos")
             {
-                manos[0] = layer.FindChild("manos_0")!;
-                manos[1] = layer.FindChild("manos_1")!;
-                manos[2] = layer;
+                hands[0] = layer.FindChild("manos_0")!;
+                hands[1] = layer.FindChild("manos_1")!;
+                hands[2] = layer;
             }
         }
-        LivelyCharacters.Animate(personaje);
-        return manos;
+        LivelyCharacters.Animate(character);
+        return hands;
     }
 
-    private static SceneObject Layer(SceneObject personaje, string categoria, Sprite? blank)
+    private static SceneObject Layer(SceneObject character, string category, Sprite? blank)
     {
-        var layer = Image(personaje, categoria, blank);
+        var layer = Image(character, category, blank);
         layer.LocalPosition = new Vector3(0, CharacterFrame.CentreY, 0);
-        switch (PartShapes.Of(categoria))
+        switch (PartShapes.Of(category))
         {
             case PartShape.Double:
-                Image(layer, categoria + "_0", blank);
+                Image(layer, category + "_0", blank);
                 break;
             case PartShape.Hands:
-                Image(layer, categoria + "_0", blank);
-                Image(layer, categoria + "_1", blank);
+                Image(layer, category + "_0", blank);
+                Image(layer, category + "_1", blank);
                 break;
         }
-        if (categoria == "base") layer.GetComponent<Image>()!.Sprite = Resources.Load(CharacterPictures.BaseSkin);
-        if (categoria == UnderwearCover.Holder) DressUnderwear(layer, blank);
+        if (category == "base") layer.GetComponent<Image>()!.Sprite = Resources.Load(CharacterPictures.BaseSkin);
+        if (category == UnderwearCover.Holder) DressUnderwear(layer, blank);
         return layer;
     }
 
@@ -156,13 +156,13 @@ public static class CharacterLayout
     public static IEnumerable<float> DressDefault(Built built, Sprite? blank)
     {
         int n = 0;
-        foreach (var (categoria, item) in DefaultCharacter.Items)
+        foreach (var (category, item) in DefaultCharacter.Items)
         {
-            var target = categoria == "fondo" ? built.Fondo : built.Personaje.FindChild(categoria);
+            var target = category == "fondo" ? built.Background : built.Character.FindChild(category);
             if (target != null && item != ControlJuego.BlankName)
             {
                 int cut = item.LastIndexOf('_');
-                ControlJuego.ShowPictures(target, categoria,
+                ControlJuego.ShowPictures(target, category,
                     ControlJuego.ItemPictures(item[..cut], int.Parse(item[(cut + 1)..], System.Globalization.CultureInfo.InvariantCulture), blank), blank);
             }
             yield return ++n / (float)DefaultCharacter.Items.Count;

@@ -29,18 +29,18 @@ public static class CoinLayout
     {
         var pill = Ui.Button(bar, "btnMonedas", InterfacePictures.SecondaryButton, EditorPillAt.X, EditorPillAt.Y, PillWidth, PillHeight,
                              control.mostrarTienda, sliced: true).SceneObject;
-        var saldo = Pill(pill);
+        var balance = Pill(pill);
         Ui.Picture(pill, "Tienda", InterfacePictures.IconStore, PillWidth / 2 - 44, 0, 56, 56).PreserveAspect = true;
-        pill.AddComponent(new CurrencyController { textoMonedas = saldo, coinsAnimacion = Pop(canvas) });
+        pill.AddComponent(new CurrencyController { textoMonedas = balance, coinsAnimacion = Pop(canvas) });
     }
 
     /// <summary>The coin picture and the balance text inside a pill.</summary>
     public static Text Pill(SceneObject pill)
     {
         Ui.Picture(pill, "Moneda", InterfacePictures.Coin, -PillWidth / 2 + 46, 2, 66, 66).PreserveAspect = true;
-        var saldo = Ui.Label(pill, "textoMonedas", "", -6, 4, 110, PillHeight - 20, Theme.HeadingSize - 8, Theme.Ink, bold: true);
-        saldo.ShrinkToFit = true;
-        return saldo;
+        var balance = Ui.Label(pill, "textoMonedas", "", -6, 4, 110, PillHeight - 20, Theme.HeadingSize - 8, Theme.Ink, bold: true);
+        balance.ShrinkToFit = true;
+        return balance;
     }
 
     /// <summary>"+N" rising and fading beside the store's balance; hidden until coins are earned.</summary>

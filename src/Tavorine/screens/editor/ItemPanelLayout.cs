@@ -35,7 +35,7 @@ public static class ItemPanelLayout
         "aretes", "collar", "cuernos", "alas", "cola", "sellos", "cuerpo",
     ];
 
-    public sealed record Built(SceneObject PanelOpciones, SceneObject ItemPanel, SceneObject TileList, ObjetPooler Pool);
+    public sealed record Built(SceneObject OptionsPanel, SceneObject ItemPanel, SceneObject TileList, ObjetPooler Pool);
 
     public static Built Build(SceneObject parent, ControlJuego control, BotonPanelPartes options, Sprite? blank)
     {
@@ -46,34 +46,34 @@ public static class ItemPanelLayout
 
         BuildCategoryBar(card, "BarraCategorias", Bar, control, options);
 
-        var opciones = Ui.Node(card, "PanelOpciones", 0, (cardTop - 40 - BarHeight - card.Size.Y / 2) / 2 - 16,
+        var optionsPanel = Ui.Node(card, "PanelOpciones", 0, (cardTop - 40 - BarHeight - card.Size.Y / 2) / 2 - 16,
                                Canvas.Width - 24, card.Size.Y - BarHeight - 90);
-        var hint = Ui.Label(opciones, "Pista", Texts.Get("editor.hint"), 0, 0, 800, 200,
+        var hint = Ui.Label(optionsPanel, "Pista", Texts.Get("editor.hint"), 0, 0, 800, 200,
                             Theme.HeadingSize, Theme.InkSoft, bold: true).SceneObject;
-        var (list, content, _) = Ui.ScrollGrid(opciones, "ScrollRectOpciones", 0, 0, opciones.Size.X, opciones.Size.Y,
+        var (list, content, _) = Ui.ScrollGrid(optionsPanel, "ScrollRectOpciones", 0, 0, optionsPanel.Size.X, optionsPanel.Size.Y,
             new Vector2(TileSize, TileSize), new Vector2(14, 14), constraintCount: 5);
         var itemPanel = list.SceneObject;
-        opciones.AddComponent(new EmptyHint { hint = hint, watched = [itemPanel] });
+        optionsPanel.AddComponent(new EmptyHint { hint = hint, watched = [itemPanel] });
         itemPanel.Tag = "pnlElemento";
         itemPanel.SetActive(false);
         content.Name = ControlJuego.TileListPrefix;
         content.Tag = "panel";
 
-        opciones.AddComponent(new WornItemMarker
+        optionsPanel.AddComponent(new WornItemMarker
         {
             tileList = content,
             plain = Resources.Load(InterfacePictures.ItemTile),
             marked = Resources.Load(InterfacePictures.ItemTileSelected),
         });
-        opciones.AddComponent(new TileColours { tileList = content, paleFace = PaleTileFace });
-        var pool = opciones.AddComponent(new ObjetPooler
+        optionsPanel.AddComponent(new TileColours { tileList = content, paleFace = PaleTileFace });
+        var pool = optionsPanel.AddComponent(new ObjetPooler
         {
             pooledObject = TileTemplate(),
             parent = content,
             categorias = [.. Bar, .. Scene.SceneLayout.Bar],
             basicImg = Resources.Load(InterfacePictures.ItemTile),
         });
-        return new Built(opciones, itemPanel, content, pool);
+        return new Built(optionsPanel, itemPanel, content, pool);
     }
 
     /// <summary>A tile: its own picture (the tile face) and one button showing the item, with the item's front layer over it.</summary>
@@ -99,9 +99,9 @@ public static class ItemPanelLayout
             new Vector2(ButtonSize, ButtonSize), new Vector2(16, 12), constraintCount: 1, horizontal: true);
         var normal = Resources.LoadAll(InterfacePictures.CategoryButtons);
         var plain = Resources.LoadAll(InterfacePictures.Buttons);
-        foreach (var categoria in categories)
+        foreach (var category in categories)
         {
-            string cat = categoria;
+            string cat = category;
             var button = Ui.Button(content, "Btn" + cat, null, 0, 0, ButtonSize, ButtonSize, onClick: () =>
             {
                 control.ConstruirPanelCategoria(cat);

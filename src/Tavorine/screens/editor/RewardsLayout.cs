@@ -36,7 +36,7 @@ public static class RewardsLayout
         var player = VideoAdLayout.Build(canvas, ItemPanelLayout.Bar.Select(c => $"Sprites/{c}/{c}"));
         Ui.Node(root, AdServiceControl.ObjectName).AddComponent(new AdServiceControl
         {
-            servicio = new BuiltInRewardedAds(player, settings.RewardedAdsOffline, LoadSeconds),
+            service = new BuiltInRewardedAds(player, settings.RewardedAdsOffline, LoadSeconds),
             adUnitId = settings.RewardedAdUnitId,
         });
         return player;

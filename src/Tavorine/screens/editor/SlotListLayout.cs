@@ -29,7 +29,7 @@ public static class SlotListLayout
         float top = height / 2;
         Ui.Label(panel, "Titulo", "MY CHARACTERS", -120, top - 62, 700, 80, Theme.HeadingSize, Theme.Ink, bold: true, align: TextAlign.Left);
         Ui.Button(panel, "btnCerrarLista", InterfacePictures.RoundButton, Canvas.Width / 2 - 90, top - 62, 96, 96,
-                  () => Cerrar(c, panel), InterfacePictures.IconClose);
+                  () => Close(c, panel), InterfacePictures.IconClose);
 
         float listHeight = EntryHeight + 40;
         var (_, content, grid) = Ui.ScrollGrid(panel, "ListaPersonajes", 0, top - 120 - listHeight / 2, Canvas.Width, listHeight,
@@ -45,7 +45,7 @@ public static class SlotListLayout
         return panel;
     }
 
-    private static void Cerrar(ControlJuego c, SceneObject panel)
+    private static void Close(ControlJuego c, SceneObject panel)
     {
         c.sonidoClick();
         panel.SetActive(false);

@@ -24,77 +24,77 @@ public static class StoreLayout
 
     public static SceneObject Build(SceneObject canvas, ControlJuego control)
     {
-        var tienda = Ui.Node(canvas, "tienda", 0, 0, Canvas.Width, Canvas.Height);
-        tienda.AddComponent(new Image { Sprite = Ui.Load(InterfacePictures.StartBackground), RaycastTarget = true });
-        Ui.Picture(tienda, "Velo", null, 0, 0, Canvas.Width, Canvas.Height, Theme.Cream.WithAlpha(0.72f));
-        Header(tienda, control);
+        var storePanel = Ui.Node(canvas, "tienda", 0, 0, Canvas.Width, Canvas.Height);
+        storePanel.AddComponent(new Image { Sprite = Ui.Load(InterfacePictures.StartBackground), RaycastTarget = true });
+        Ui.Picture(storePanel, "Velo", null, 0, 0, Canvas.Width, Canvas.Height, Theme.Cream.WithAlpha(0.72f));
+        Header(storePanel, control);
 
         float height = PageTop - PageBottom;
         float y = (PageTop + PageBottom) / 2;
-        var items = Page(tienda, "items", y, height);
-        var cofre = Page(tienda, "cofre", y, height);
+        var items = Page(storePanel, "items", y, height);
+        var chestPage = Page(storePanel, "cofre", y, height);
         ItemsPage(items);
-        var free = tienda.AddComponent(new ControlFreeItems());
-        var chest = tienda.AddComponent(new ChestScript());
-        ChestPage(cofre, control, chest, free);
-        MagicWordDialog(tienda, free);
-        cofre.SetActive(false);
+        var free = storePanel.AddComponent(new ControlFreeItems());
+        var chest = storePanel.AddComponent(new ChestScript());
+        ChestPage(chestPage, control, chest, free);
+        MagicWordDialog(storePanel, free);
+        chestPage.SetActive(false);
 
-        var store = tienda.AddComponent(new StoreControl
+        var store = storePanel.AddComponent(new StoreControl
         {
             items = items,
-            cofre = cofre,
-            btnsItems = ItemsButtons(tienda, control),
-            scrollbarT = ScrollBar(tienda, y, height),
+            cofre = chestPage,
+            btnsItems = ItemsButtons(storePanel, control),
+            scrollbarT = ScrollBar(storePanel, y, height),
             audioClick = control.buttonClick,
             openTab = Ui.Load(InterfacePictures.PrimaryButton),
             closedTab = Ui.Load(InterfacePictures.SecondaryButton),
         });
-        store.itemsTab = Tab(tienda, "btnItems", Texts.Get("store.items"), -230, store, "items");
-        store.chestTab = Tab(tienda, "btnCofre", Texts.Get("store.chest"), 230, store, "cofre");
+        store.itemsTab = Tab(storePanel, "btnItems", Texts.Get("store.items"), -230, store, "items");
+        store.chestTab = Tab(storePanel, "btnCofre", Texts.Get("store.chest"), 230, store, "cofre");
         store.cambiarPantalla("items");
-        tienda.SetActive(false);
-        control.tienda = tienda;
-        return tienda;
+        storePanel.SetActive(false);
+        control.tienda = storePanel;
+        return storePanel;
     }
 
-    private static void Header(SceneObject tienda, ControlJuego control)
+    private static void Header(SceneObject store, ControlJuego control)
     {
         float y = CoinLayout.PillAt.Y;
-        Ui.Label(tienda, "Titulo", Texts.Get("store.title"), -370, y, 300, 110, Theme.TitleSize, Theme.Ink, bold: true);
-        var pill = Ui.Sliced(tienda, "Monedas", InterfacePictures.SecondaryButton, CoinLayout.PillAt.X, y,
+        Ui.Label(store, "Titulo", Texts.Get("store.title"), -370, y, 300, 110, Theme.TitleSize, Theme.Ink, bold: true);
+        var pill = Ui.Sliced(store, "Monedas", InterfacePictures.SecondaryButton, CoinLayout.PillAt.X, y,
                              CoinLayout.PillWidth, CoinLayout.PillHeight, touchable: false).SceneObject;
         pill.AddComponent(new CoinBalanceLabel { label = CoinLayout.Pill(pill) });
-        ToolLayout.Tool(tienda, "btnCerrarTienda", InterfacePictures.IconClose, ToolLayout.SideX, y, control.cerrar);
+        ToolLayout.Tool(store, "btnCerrarTienda", InterfacePictures.IconClose, ToolLayout.SideX, y, control.cerrar);
     }
 
-    private static Image Tab(SceneObject tienda, string name, string label, float x, StoreControl store, string tipo)
+    private static Image Tab(SceneObject storePanel, string name, string label, float x, StoreControl store, string kind)
     {
-        var tab = Ui.TextButton(tienda, name, InterfacePictures.SecondaryButton, label, x, TabY, 420, 120,
-                                () => store.cambiarPantalla(tipo), textColor: Theme.Ink, size: Theme.HeadingSize - 6);
+        var tab = Ui.TextButton(storePanel, name, InterfacePictures.SecondaryButton, label, x, TabY, 420, 120,
+                                () => store.cambiarPantalla(kind), textColor: Theme.Ink, size: Theme.HeadingSize - 6);
         return tab.GetComponent<Image>()!;
     }
 
     /// <summary>A clipped page whose content the store fills; the content starts the height of the page.</summary>
-    private static SceneObject Page(SceneObject tienda, string name, float y, float height)
+    private static SceneObject Page(SceneObject store, string name, float y, float height)
     {
-        var view = Ui.Node(tienda, name, -BarWidth, y, PageWidth, height);
+        var view = Ui.Node(store, name, -BarWidth, y, PageWidth, height);
         var content = Ui.Node(view, "Content", 0, 0, PageWidth, height);
         view.AddComponent(new ScrollList { Content = content, Horizontal = false, Vertical = true });
         return view;
     }
 
-    private static Scrollbar ScrollBar(SceneObject tienda, float y, float height)
+    private static Scrollbar ScrollBar(SceneObject store, float y, float height)
     {
-        var track = Ui.Sliced(tienda, "scrollbarT", InterfacePictures.ScrollTrack, PageWidth / 2 + 8, y, BarWidth, height - 40).SceneObject;
+        var track = Ui.Sliced(store, "scrollbarT", InterfacePictures.ScrollTrack, PageWidth / 2 + 8, y, BarWidth, height - 40).SceneObject;
         var handle = Ui.Sliced(track, "Handle", InterfacePictures.ScrollHandle, 0, 0, BarWidth, 200, touchable: false).SceneObject;
         return track.AddComponent(new Scrollbar { Handle = handle });
     }
 
     /// <summary>Shown with the items tab only: what the badges on locked items mean.</summary>
-    private static SceneObject ItemsButtons(SceneObject tienda, ControlJuego control)
+    private static SceneObject ItemsButtons(SceneObject store, ControlJuego control)
     {
-        var row = Ui.Node(tienda, "btnsItems", 0, PageTop + 60, PageWidth, 90);
+        var row = Ui.Node(store, "btnsItems", 0, PageTop + 60, PageWidth, 90);
         var info = Ui.TextButton(row, "btnComoDesbloquear", InterfacePictures.SecondaryButton, Texts.Get("store.howToUnlock"), 0, 0, 640, 84,
                                  () => control.ShowMessage("UNLOCKING", HowToUnlock), textColor: Theme.Ink, size: Theme.SmallSize);
         Ui.Picture(info.SceneObject, "Icono", InterfacePictures.IconInfo, -280, 0, 56, 56).PreserveAspect = true;
@@ -163,9 +163,9 @@ public static class StoreLayout
     }
 
     /// <summary>The magic word dialog "infoMagicWord", over the store's pages.</summary>
-    private static void MagicWordDialog(SceneObject tienda, ControlFreeItems free)
+    private static void MagicWordDialog(SceneObject store, ControlFreeItems free)
     {
-        var (dialog, card) = Ui.Dialog(tienda, "infoMagicWord", InterfacePictures.Panel, 900, 760);
+        var (dialog, card) = Ui.Dialog(store, "infoMagicWord", InterfacePictures.Panel, 900, 760);
         TitledDialog.Ribbon(card, "MAGIC WORD", 370, 620, "Titulo");
         Ui.Button(card, "btnCerrarPalabra", InterfacePictures.RoundButton, 410, 340, 104, 104, free.cerrar, InterfacePictures.IconClose);
         Ui.Label(card, "Explicacion", "Know the magic word? Type it to unlock the free Christmas pack.", 0, 190, 780, 140,

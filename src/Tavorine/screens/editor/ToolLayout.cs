@@ -32,15 +32,15 @@ public static class ToolLayout
     /// <summary>The top bar's second row (the photo button and the coin balance), below <see cref="TopBarY"/>.</summary>
     public const float SecondRowY = -148f;
 
-    public sealed record Built(SceneObject Botones, SceneObject Flip, SceneObject Colour, SceneObject ColourInfo,
-                               LayerMovesOffer LayerOffer, SceneObject LayerMenu, SceneObject Pposicion);
+    public sealed record Built(SceneObject Buttons, SceneObject Flip, SceneObject Colour, SceneObject ColourInfo,
+                               LayerMovesOffer LayerOffer, SceneObject LayerMenu, SceneObject PartPosition);
 
-    public static Built Build(SceneObject parent, ControlJuego control, BotonPanelPartes options, moverCapa capas)
+    public static Built Build(SceneObject parent, ControlJuego control, BotonPanelPartes options, moverCapa layers)
     {
-        var botones = Ui.Node(parent, "botones", 0, TopBarY, Canvas.Width, 160);
-        Tool(botones, "btnMenu", InterfacePictures.IconMenu, -SideX, 0, control.MostrarMenu);
-        Tool(botones, "btnFoto", InterfacePictures.IconCamera, SideX, SecondRowY, control.capturarImagen);
-        var editor = Ui.Node(botones, "botonesEditor", 0, 0, Canvas.Width, 160);
+        var buttons = Ui.Node(parent, "botones", 0, TopBarY, Canvas.Width, 160);
+        Tool(buttons, "btnMenu", InterfacePictures.IconMenu, -SideX, 0, control.MostrarMenu);
+        Tool(buttons, "btnFoto", InterfacePictures.IconCamera, SideX, SecondRowY, control.capturarImagen);
+        var editor = Ui.Node(buttons, "botonesEditor", 0, 0, Canvas.Width, 160);
         BioSwitch(editor, control, -SideX + 190);
         Tool(editor, "btnRandom", InterfacePictures.IconRandom, SideX - 300, 0, () => control.RestRandomPersonaje("random"));
         Tool(editor, "btnReset", InterfacePictures.IconReset, SideX - 150, 0, () => control.RestRandomPersonaje("rest"));
@@ -50,21 +50,21 @@ public static class ToolLayout
         var flip = Tool(left, "btngirar", InterfacePictures.IconFlip, 0, top, options.rotarObjetoActivo);
         var colour = Tool(left, "btnColor", InterfacePictures.IconColour, 0, top - 150, ToggleColourPanel);
         var info = Tool(left, "btninfoColor", InterfacePictures.IconInfo, 58, top - 200, ShowColourInfo, size: 64);
-        var layerButton = Tool(left, "btnCapas", InterfacePictures.IconLayerOrder, 0, top - 300, capas.mostrarMenu);
-        var (layerMenu, layerPosition) = LayerMenu(parent, capas, new Vector2(-Canvas.Width / 2 + 32, LayerMenuY));
+        var layerButton = Tool(left, "btnCapas", InterfacePictures.IconLayerOrder, 0, top - 300, layers.mostrarMenu);
+        var (layerMenu, layerPosition) = LayerMenu(parent, layers, new Vector2(-Canvas.Width / 2 + 32, LayerMenuY));
         var layerOffer = left.AddComponent(new LayerMovesOffer { button = layerButton, position = layerPosition });
         flip.SetActive(false);
         colour.SetActive(false);
         info.SetActive(false);
 
-        var pposicion = Ui.Node(parent, "pposicion", SideX, top - 150, ToolSize, 460);
-        Ui.Sliced(pposicion, "Fondo", InterfacePictures.Panel, 0, 0, ToolSize + 24, 470, touchable: false);
-        Hold(Tool(pposicion, "btnSubir", InterfacePictures.IconMoveUp, 0, 150, () => control.moverItem(1), size: 108));
-        Tool(pposicion, "btnRegresar", InterfacePictures.IconMoveBack, 0, 0, () => control.moverItem(2), size: 108);
-        Hold(Tool(pposicion, "btnBajar", InterfacePictures.IconMoveDown, 0, -150, () => control.moverItem(0), size: 108));
-        pposicion.SetActive(false);
+        var partPosition = Ui.Node(parent, "pposicion", SideX, top - 150, ToolSize, 460);
+        Ui.Sliced(partPosition, "Fondo", InterfacePictures.Panel, 0, 0, ToolSize + 24, 470, touchable: false);
+        Hold(Tool(partPosition, "btnSubir", InterfacePictures.IconMoveUp, 0, 150, () => control.moverItem(1), size: 108));
+        Tool(partPosition, "btnRegresar", InterfacePictures.IconMoveBack, 0, 0, () => control.moverItem(2), size: 108);
+        Hold(Tool(partPosition, "btnBajar", InterfacePictures.IconMoveDown, 0, -150, () => control.moverItem(0), size: 108));
+        partPosition.SetActive(false);
 
-        return new Built(botones, flip, colour, info, layerOffer, layerMenu, pposicion);
+        return new Built(buttons, flip, colour, info, layerOffer, layerMenu, partPosition);
     }
 
     /// <summary>The biography display's switch; its label names what the next press does.</summary>
@@ -86,15 +86,15 @@ public static class ToolLayout
     /// The layer-order panel, its left edge at <paramref name="at"/>: its caption, where the open part stands in the drawing order
     /// ("7 of 27", counted from the back) and the two steps, "Back" and "Front".
     /// </summary>
-    private static (SceneObject Menu, Text Position) LayerMenu(SceneObject parent, moverCapa capas, Vector2 at)
+    private static (SceneObject Menu, Text Position) LayerMenu(SceneObject parent, moverCapa layers, Vector2 at)
     {
         const float width = 420, height = 230;
         var menu = Ui.Sliced(parent, "menuCapas", InterfacePictures.Panel, at.X + width / 2 - 8, at.Y, width, height).SceneObject;
         Ui.Label(menu, "Titulo", "Layer order", 0, 70, width - 60, 44, Theme.SmallSize - 2, Theme.InkSoft, bold: true);
         var position = Ui.Label(menu, "Posicion", "", 0, 22, width - 60, 56, Theme.HeadingSize - 6, Theme.PinkInk, bold: true);
         position.Outline = Theme.White;
-        LayerStep(menu, "btnCapaAbajo", "Back", -98, capas.moverCapaAbajo, InterfacePictures.SecondaryButton, Theme.Ink);
-        LayerStep(menu, "btnCapaArriba", "Front", 98, capas.moverCapaArriba, InterfacePictures.PrimaryButton, Theme.OnAccent);
+        LayerStep(menu, "btnCapaAbajo", "Back", -98, layers.moverCapaAbajo, InterfacePictures.SecondaryButton, Theme.Ink);
+        LayerStep(menu, "btnCapaArriba", "Front", 98, layers.moverCapaArriba, InterfacePictures.PrimaryButton, Theme.OnAccent);
         menu.SetActive(false);
         return (menu, position);
     }

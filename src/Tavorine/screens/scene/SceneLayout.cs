@@ -34,43 +34,43 @@ public static class SceneLayout
 
     public static void Build(SceneObject services, SceneObject canvas, SceneObject principal, ControlJuego control,
                              BotonPanelPartes options, CharacterLayout.Built character, ItemPanelLayout.Built items,
-                             ControlBotones botones, Sprite? blank)
+                             ControlBotones buttons, Sprite? blank)
     {
-        var personajes = botones.personajes!;
-        personajes.LocalPosition = ContainerPosition;
-        personajes.LocalScale = new Vector3(CharacterScale);
+        var characters = buttons.personajes!;
+        characters.LocalPosition = ContainerPosition;
+        characters.LocalScale = new Vector3(CharacterScale);
         control.characterTemplate = CharacterTemplate(blank);
         control.decorationTemplate = DecorationTemplate();
         control.TextoDrag = LabelTemplate();
         control.controlFondo = services.AddComponent(new ControlFondo
         {
-            fondo = character.Fondo,
-            piso = character.Piso,
+            fondo = character.Background,
+            piso = character.Floor,
             mascara = blank,
             subirFondo = Resources.Load(InterfacePictures.UploadBackground),
         });
         DeleteZone(principal, control);
 
-        var card = items.PanelOpciones.Parent!;
+        var card = items.OptionsPanel.Parent!;
         var sceneBar = ItemPanelLayout.BuildCategoryBar(card, "BarraEscena", Bar, control, options);
         sceneBar.SetActive(false);
-        control.panelLetras = LabelPanel(items.PanelOpciones, control);
-        var hint = items.PanelOpciones.GetComponent<EmptyHint>()!;
+        control.panelLetras = LabelPanel(items.OptionsPanel, control);
+        var hint = items.OptionsPanel.GetComponent<EmptyHint>()!;
         hint.watched = [.. hint.watched, control.panelLetras];
 
         var top = control.botones!;
-        botones.PanelPartesEditor = card.FindChild("BarraCategorias");
-        botones.PanelPartesMulti = sceneBar;
-        botones.botonesEditor = top.FindChild("botonesEditor");
-        var historia = services.AddComponent(new SceneHistory { bin = Ui.Node(services, "Papelera") });
-        services.AddComponent(new FloorPlacement { floor = character.Piso, panel = principal });
-        historia.bin!.SetActive(false);
-        botones.botonesMulti = SceneButtons(top, control, historia);
-        botones.botonesColor = control.pposicion?.Parent?.FindChild("HerramientasParte");
-        botones.personaje = character.Holder;
-        botones.hint = items.PanelOpciones.FindChild("Pista")?.GetComponent<Text>();
-        botones.editorHint = botones.hint?.Content ?? "";
-        botones.sceneHint = Texts.Get("scene.hint");
+        buttons.PanelPartesEditor = card.FindChild("BarraCategorias");
+        buttons.PanelPartesMulti = sceneBar;
+        buttons.botonesEditor = top.FindChild("botonesEditor");
+        var history = services.AddComponent(new SceneHistory { bin = Ui.Node(services, "Papelera") });
+        services.AddComponent(new FloorPlacement { floor = character.Floor, panel = principal });
+        history.bin!.SetActive(false);
+        buttons.botonesMulti = SceneButtons(top, control, history);
+        buttons.botonesColor = control.pposicion?.Parent?.FindChild("HerramientasParte");
+        buttons.personaje = character.Holder;
+        buttons.hint = items.OptionsPanel.FindChild("Pista")?.GetComponent<Text>();
+        buttons.editorHint = buttons.hint?.Content ?? "";
+        buttons.sceneHint = Texts.Get("scene.hint");
 
         var uploader = control.uploader!;
         var picker = PickerLayout.Build(canvas);
@@ -131,9 +131,9 @@ public static class SceneLayout
     }
 
     /// <summary>The label panel: one tile per label frame, each making a label.</summary>
-    private static SceneObject LabelPanel(SceneObject opciones, ControlJuego control)
+    private static SceneObject LabelPanel(SceneObject options, ControlJuego control)
     {
-        var (list, content, _) = Ui.ScrollGrid(opciones, "ScrollRectOpcionesletras", 0, 0, opciones.Size.X, opciones.Size.Y,
+        var (list, content, _) = Ui.ScrollGrid(options, "ScrollRectOpcionesletras", 0, 0, options.Size.X, options.Size.Y,
             new Vector2(ItemPanelLayout.TileSize, ItemPanelLayout.TileSize), new Vector2(14, 14), constraintCount: 5);
         var frames = Resources.LoadAll("Sprites/texto/texto");
         for (int i = 0; i < frames.Length; i++)
@@ -153,7 +153,7 @@ public static class SceneLayout
     }
 
     /// <summary>The scene's buttons beside the menu (the photo and record buttons serve both modes): the saved characters to place, and undo.</summary>
-    private static SceneObject SceneButtons(SceneObject top, ControlJuego control, SceneHistory historia)
+    private static SceneObject SceneButtons(SceneObject top, ControlJuego control, SceneHistory history)
     {
         var multi = Ui.Node(top, "botonesMulti", 0, 0, Canvas.Width, 160);
         var characters = Ui.TextButton(multi, "btnPersonajes", InterfacePictures.SecondaryButton, Texts.Get("scene.characters"), -ToolLayout.SideX + 212, 0, 280, 104,
@@ -161,10 +161,10 @@ public static class SceneLayout
         Ui.Picture(characters.SceneObject, "Icon", InterfacePictures.IconLoad, -100, 0, 56, 56).PreserveAspect = true;
         characters.SceneObject.FindChild("Text")!.LocalPosition = new Vector3(28, 4, 0);
         characters.SceneObject.FindChild("Text")!.Size = new Vector2(190, 80);
-        historia.btnUndo = ToolLayout.Tool(multi, "btnDeshacerEscena", InterfacePictures.IconBack, 120, 0, historia.Undo).GetComponent<Button>();
-        var redo = ToolLayout.Tool(multi, "btnRedoScene", InterfacePictures.IconBack, 230, 0, historia.Redo);
+        history.btnUndo = ToolLayout.Tool(multi, "btnDeshacerEscena", InterfacePictures.IconBack, 120, 0, history.Undo).GetComponent<Button>();
+        var redo = ToolLayout.Tool(multi, "btnRedoScene", InterfacePictures.IconBack, 230, 0, history.Redo);
         redo.LocalScale = new Vector3(-1, 1, 1);
-        historia.btnRedo = redo.GetComponent<Button>();
+        history.btnRedo = redo.GetComponent<Button>();
         ArrangeButtons(multi);
         multi.SetActive(false);
         return multi;
