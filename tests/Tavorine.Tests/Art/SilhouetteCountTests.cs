@@ -15,6 +15,8 @@ public class SilhouetteCountTests
         { "vestido", 30 },
         { "cabelloAtras", 14 },
         { "pantalon", 16 },
+        { "mediasCortas", 10 },
+        { "zapatos", 11 },
     };
 
     [Theory]

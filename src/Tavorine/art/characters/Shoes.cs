@@ -4,19 +4,19 @@ using static Tavorine.Art.Characters.PathKit;
 namespace Tavorine.Art.Characters;
 
 /// <summary>
-/// "zapatos": sneakers, chunky sneakers, Mary Janes, heels, loafers, flats, sandals, slippers and boots from ankle
-/// to knee (combat, rain, bunny) and a knight's greaves, seen from the front; layer 1 the shoe, layer 0 soles, laces,
-/// straps and buckles.
+/// "zapatos": sneakers, chunky sneakers, Mary Janes, heels, loafers, flats, sandals, geta, platforms, slippers and
+/// boots from ankle to over the knee (combat, rain, bunny) and a knight's greaves, seen from the front; layer 1 the
+/// shoe, layer 0 soles, laces, straps and buckles.
 /// The catalogue holds the Christmas boots and the Halloween witch boots.
 /// </summary>
 internal sealed class Shoes : PartCategory
 {
-    private enum Kind { Sneaker, MaryJane, Ankle, Tall, Sandal, Loafer, Rain, Bunny, HighTop, Platform, Flat, Pump, Santa, Witch, Heels, Chunky, Slipper, Combat, Greaves }
+    private enum Kind { Sneaker, MaryJane, Ankle, Tall, Sandal, Loafer, Rain, Bunny, HighTop, Platform, Flat, Santa, Witch, Heels, Chunky, Slipper, Combat, Greaves, Geta, OverKnee }
 
     private static readonly Kind[] Free =
     [
         Kind.Sneaker, Kind.MaryJane, Kind.Ankle, Kind.Tall, Kind.Sandal, Kind.Loafer, Kind.Rain, Kind.Bunny, Kind.HighTop,
-        Kind.Platform, Kind.Flat, Kind.Combat, Kind.Pump, Kind.Heels, Kind.Chunky, Kind.Greaves, Kind.Ankle, Kind.Slipper,
+        Kind.Platform, Kind.Flat, Kind.Combat, Kind.Geta, Kind.Heels, Kind.Chunky, Kind.Greaves, Kind.OverKnee, Kind.Slipper,
     ];
 
     private static readonly Kind[] Catalogue = [Kind.Santa, Kind.Witch];
@@ -54,15 +54,17 @@ internal sealed class Shoes : PartCategory
         Kind.Rain => -170,
         Kind.Combat => -200,
         Kind.HighTop => -280,
+        Kind.OverKnee => 24,
         _ => float.NaN,
     };
 
     private static SKPath Body(Kind kind, int variant)
     {
         float top = ShaftTop(kind, variant);
-        float grow = kind is Kind.Platform or Kind.Combat ? 14 : kind is Kind.Bunny or Kind.Chunky ? 18 : kind == Kind.Loafer ? 12 : 10;
+        float grow = kind is Kind.Platform or Kind.Combat or Kind.OverKnee ? 14 : kind is Kind.Bunny or Kind.Chunky ? 18 : kind == Kind.Loafer ? 12 : 10;
         if (!float.IsNaN(top)) return LegWear.Sock(top, grow, kind == Kind.Rain ? 12 : 8);
         if (kind == Kind.Sandal) return LegWear.NaturalFoot(6);
+        if (kind == Kind.Geta) return Geta();
         if (kind == Kind.Heels) return PointedFoot();
         if (kind == Kind.Slipper) return Fluffy([P(28, -344), P(64, -334), P(100, -344)], 42, 52, 42, 7);
         using var foot = LegWear.NaturalFoot(grow);
@@ -75,8 +77,17 @@ internal sealed class Shoes : PartCategory
         using var body = Body(kind, variant);
         if (kind == Kind.Sandal)
         {
-            using var sole = RoundRect(22, -370, 106, -354, 8);
+            using var sole = RoundRect(18, -372, 110, -352, 8);
             GarmentKit.Cloth(c, sole);
+            return;
+        }
+        if (kind == Kind.Geta)
+        {
+            GarmentKit.Cloth(c, body);
+            Brush.Inside(c, body, i =>
+            {
+                for (float y = -363; y < -353; y += 5) using (var grain = SmoothOpen([P(24, y), P(64, y + 2), P(104, y)])) Brush.Line(i, grain, Lines.Fine * 0.7f, Tones.Shade);
+            });
             return;
         }
         if (kind == Kind.Heels)
@@ -113,13 +124,20 @@ internal sealed class Shoes : PartCategory
     {
         using var body = Body(kind, variant);
         // A sole in the second colour under every flat shoe, so the shoe reads apart from the sock in the body view.
-        if (kind is Kind.MaryJane or Kind.Loafer or Kind.Flat or Kind.Pump or Kind.Slipper) Sole(c, body, 18);
+        if (kind is Kind.MaryJane or Kind.Loafer or Kind.Flat or Kind.Slipper) Sole(c, body, 18);
         switch (kind)
         {
             case Kind.Sneaker:
             case Kind.HighTop:
-                Sole(c, body, 14);
-                for (int i = 0; i < 3; i++) { using var lace = Line(52, -322 - i * 9, 76, -322 - i * 9); Brush.Line(c, lace, Lines.Detail); }
+                Sole(c, body, 18);
+                using (var toeCap = Ellipse(64, -356, 30, 9)) Brush.Inside(c, body, i => GarmentKit.Trim(i, toeCap, Lines.Fine));
+                for (int i = 0; i < 3; i++)
+                {
+                    using var lace = Line(50, -318 - i * 9, 78, -326 - i * 9);
+                    Brush.Line(c, lace, Lines.Detail);
+                    using var across = Line(50, -326 - i * 9, 78, -318 - i * 9);
+                    Brush.Line(c, across, Lines.Detail);
+                }
                 if (kind == Kind.HighTop) Brush.Dot(c, 100, -300, 8, Tones.Fill);
                 if (variant > 0) Motifs.Star(c, 92, -346, 9);
                 break;
@@ -157,16 +175,25 @@ internal sealed class Shoes : PartCategory
                 Brush.Dot(c, 74, -340, 4, Tones.Ink);
                 break;
             case Kind.Platform:
-                Sole(c, body, 30);
-                if (variant > 0) Motifs.Heart(c, 64, -336, 10);
+                Sole(c, body, 40);
+                using (var stack = Line(0, -372, 130, -372)) Brush.Inside(c, body, i => Brush.Line(i, stack, Lines.Fine, Tones.SoftInk));
+                using (var ankle = RoundRect(34, -328, 96, -318, 5)) GarmentKit.Trim(c, ankle, Lines.Fine + 1);
+                Motifs.Heart(c, 64, -336, 10);
+                break;
+            case Kind.Geta:
+                // The thong: from between the toes up to both sides of the board.
+                using (var thong = SmoothOpen([P(24, -350), P(48, -332), P(64, -336), P(80, -332), P(104, -350)])) { Brush.Line(c, thong, Lines.Detail + 4, Tones.Ink); Brush.Line(c, thong, Lines.Detail + 1, Tones.Fill); }
+                Brush.Dot(c, 64, -338, 6, Tones.Fill);
+                break;
+            case Kind.OverKnee:
+                Sole(c, body, 12);
+                using (var cuff = LegWear.Band(ShaftTop(kind, variant), 26, 12)) GarmentKit.Trim(c, cuff);
+                using (var seam = SmoothOpen([P(70, ShaftTop(kind, variant) - 30), P(74, -120), P(70, -300)])) Brush.Inside(c, body, i => Brush.Line(i, seam, Lines.Fine, Tones.SoftInk));
+                using (var strap = LegWear.Band(-150, 12, 10)) GarmentKit.Trim(c, strap, Lines.Fine + 1);
                 break;
             case Kind.Flat:
                 Motifs.Bow(c, 64, -330, 14);
                 using (var ribbon = SmoothOpen([P(40, -318), P(88, -290), P(40, -260), P(88, -230)])) Brush.Line(c, ribbon, Lines.Detail + 2, Tones.Shade);
-                break;
-            case Kind.Pump:
-                using (var heel = Polygon([P(88, -372), P(100, -372), P(98, -352)])) GarmentKit.Trim(c, heel, Lines.Fine);
-                Motifs.Diamond(c, 64, -334, 8);
                 break;
             case Kind.Heels:
                 using (var strap = LegWear.Band(-300, 10, 6)) GarmentKit.Trim(c, strap, Lines.Fine + 1);
@@ -210,6 +237,16 @@ internal sealed class Shoes : PartCategory
                 Motifs.Bat(c, 60, -200, 14);
                 break;
         }
+    }
+
+    /// <summary>A geta's wooden board under the foot, standing on its two teeth.</summary>
+    private static SKPath Geta()
+    {
+        using var board = RoundRect(14, -369, 114, -353, 5);
+        using var front = RoundRect(24, -374, 46, -367, 2);
+        using var back = RoundRect(82, -374, 104, -367, 2);
+        using var teeth = Union(front, back);
+        return Union(board, teeth);
     }
 
     /// <summary>A slim foot with a pointed toe, for heels.</summary>

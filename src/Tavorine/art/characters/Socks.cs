@@ -4,12 +4,13 @@ using static Tavorine.Art.Characters.PathKit;
 namespace Tavorine.Art.Characters;
 
 /// <summary>
-/// "mediasCortas": socks from ankle socks to knee socks and thigh-highs, tights up to the waist and slouchy leg
-/// warmers, all shaped on the leg; layer 1 the sock, layer 0 cuffs, stripes and trims.
+/// "mediasCortas": socks from ankle socks to knee socks, over-knee socks and thigh-highs, tights and fishnets up
+/// to the waist, bunched loose socks and slouchy leg warmers, all shaped on the leg; layer 1 the sock, layer 0
+/// cuffs, stripes and trims.
 /// </summary>
 internal sealed class Socks : PartCategory
 {
-    private enum Trim { Cuff, Stripes, Frill, Bow, Heart, Toe, Dots, Argyle, Paws, Double, Lace, Star, Warmer }
+    private enum Trim { Cuff, Stripes, Frill, Bow, Heart, Toe, Dots, Argyle, Paws, Double, Lace, Star, Warmer, Loose, Fishnet }
 
     private sealed record Style(float Top, Trim Trim, float Ease = 5);
 
@@ -19,9 +20,9 @@ internal sealed class Socks : PartCategory
     private static readonly Style[] Styles =
     [
         new(-280, Trim.Cuff), new(-150, Trim.Stripes), new(-290, Trim.Frill), new(-100, Trim.Bow), new(-230, Trim.Heart),
-        new(-260, Trim.Toe), new(-120, Trim.Dots), new(-140, Trim.Argyle), new(-300, Trim.Paws), new(-90, Trim.Double),
-        new(-250, Trim.Lace), new(-180, Trim.Star), new(TightsTop, Trim.Stripes, 4), new(-270, Trim.Cuff, 10), new(-200, Trim.Frill),
-        new(-160, Trim.Bow), new(-110, Trim.Warmer, 14), new(30, Trim.Lace),
+        new(-260, Trim.Toe), new(-120, Trim.Dots), new(-140, Trim.Argyle), new(-300, Trim.Paws), new(-40, Trim.Double),
+        new(-250, Trim.Lace), new(-180, Trim.Star), new(TightsTop, Trim.Stripes, 4), new(-130, Trim.Loose, 26), new(TightsTop, Trim.Fishnet, 2),
+        new(-160, Trim.Bow), new(-90, Trim.Warmer, 16), new(30, Trim.Lace),
     ];
 
     public override string Name => "mediasCortas";
@@ -39,9 +40,41 @@ internal sealed class Socks : PartCategory
     public override SKColor DesignTint(ItemRef item, int layer) =>
         layer == 1 ? Palettes.Cloth(item, 7) : Palettes.Accent(item, 6);
 
-    /// <summary>The sock's outline: a leg warmer is a slouchy tube from below the knee to the ankle, without a foot; tights run up over the hips.</summary>
-    private static SKPath Outline(Style s) => s.Trim == Trim.Warmer ? LegWear.Shaft(s.Top, -318, s.Ease)
-        : s.Top >= TightsTop ? Tights(s) : LegWear.Sock(s.Top, 5, s.Ease);
+    /// <summary>
+    /// The sock's outline: a leg warmer is a slouchy tube from the knee to the ankle, without a foot, and loose
+    /// socks bunch round the ankle; tights run up over the hips.
+    /// </summary>
+    private static SKPath Outline(Style s) => s.Trim switch
+    {
+        Trim.Warmer => Bunched(s, -318, 0.4f),
+        Trim.Loose => Bunched(s, -340, 1f),
+        _ => s.Top >= TightsTop ? Tights(s) : LegWear.Sock(s.Top, 5, s.Ease),
+    };
+
+    /// <summary>
+    /// A tube pushed down the leg into soft rings that bulge out at its sides, fuller towards the bottom by
+    /// <paramref name="fullness"/> (loose socks pile up over the foot).
+    /// </summary>
+    private static SKPath Bunched(Style s, float bottom, float fullness)
+    {
+        var outer = new List<SKPoint>();
+        var inner = new List<SKPoint>();
+        int rings = 0;
+        for (float y = s.Top; y >= bottom; y -= 14, rings++)
+        {
+            var (o, i) = LegWear.EdgesAt(y);
+            float depth = Math.Clamp((s.Top - y) / (s.Top - bottom), 0, 1);
+            float bulge = s.Ease * (0.5f + fullness * depth) + (rings % 2 == 0 ? 0 : 7);
+            outer.Add(P(o + bulge, y));
+            inner.Add(P(i - bulge * 0.6f, y));
+        }
+        inner.Reverse();
+        outer.AddRange(inner);
+        using var tube = SmoothClosed(outer, 0.5f);
+        if (s.Trim != Trim.Loose) return new SKPath(tube);
+        using var foot = LegWear.Foot(5);
+        return Union(tube, foot);
+    }
 
     /// <summary>Tights follow the hips above the legs' parting, and the leg below it.</summary>
     private static SKPath Tights(Style s)
@@ -56,7 +89,25 @@ internal sealed class Socks : PartCategory
     private static void Back(SKCanvas c, Style s)
     {
         using var sock = Outline(s);
-        GarmentKit.Cloth(c, sock, null, Lines.Outline * 0.9f);
+        if (s.Trim == Trim.Fishnet) Net(c, sock);
+        else GarmentKit.Cloth(c, sock, null, Lines.Outline * 0.9f);
+    }
+
+    /// <summary>Fishnet: a diamond mesh of cord over the bare leg, closed by a seam line along the edge.</summary>
+    private static void Net(SKCanvas c, SKPath shape)
+    {
+        var b = shape.Bounds;
+        Brush.Inside(c, shape, i =>
+        {
+            for (float x = b.Left - b.Height; x < b.Right; x += 22)
+            {
+                using var up = Line(x, b.Top, x + b.Height, b.Bottom);
+                Brush.Line(i, up, Lines.Fine + 0.8f, Tones.Dark);
+                using var down = Line(x, b.Bottom, x + b.Height, b.Top);
+                Brush.Line(i, down, Lines.Fine + 0.8f, Tones.Dark);
+            }
+        });
+        Brush.Line(c, shape, Lines.Fine + 1.5f, Tones.Dark);
     }
 
     private static void Front(SKCanvas c, Style s)
@@ -65,13 +116,18 @@ internal sealed class Socks : PartCategory
         switch (s.Trim)
         {
             case Trim.Warmer:
+            case Trim.Loose:
                 Brush.Inside(c, sock, i =>
                 {
                     for (float y = s.Top - 30; y > -310; y -= 28)
-                        using (var scrunch = SmoothOpen([P(0, y - 6), P(60, y + 4), P(150, y - 8)])) Brush.Line(i, scrunch, Lines.Fine + 0.5f, Tones.SoftInk);
+                        using (var scrunch = SmoothOpen([P(-20, y - 6), P(60, y + 6), P(170, y - 8)])) Brush.Line(i, scrunch, Lines.Fine + 0.5f, Tones.SoftInk);
                 });
-                using (var cuff = LegWear.Band(s.Top, 20, s.Ease + 2)) GarmentKit.Trim(c, cuff);
+                if (s.Trim == Trim.Warmer)
+                    using (var cuff = LegWear.Band(s.Top, 20, s.Ease * 0.5f + 2)) GarmentKit.Trim(c, cuff);
                 break;
+            case Trim.Fishnet:
+                using (var band = LegWear.Band(s.Top - 4, 22, s.Ease + 2)) Brush.Inside(c, sock, i => GarmentKit.Trim(i, band, Lines.Fine));
+                return;
             case Trim.Cuff:
                 using (var cuff = LegWear.Band(s.Top, 26, s.Ease + 2)) GarmentKit.Trim(c, cuff);
                 break;
