@@ -23,6 +23,12 @@ public sealed class FrameTimings
     private long editorFrames;
     private bool windowShown, editorShown;
 
+    /// <summary>
+    /// Whether the frame under way draws the editor: a screen swap happens at the end of a frame, after its
+    /// drawing, so the frame in which the editor opens still shows the screen before it.
+    /// </summary>
+    private bool drawingEditor;
+
     public FrameTimings()
     {
         using var self = Process.GetCurrentProcess();
@@ -35,7 +41,8 @@ public sealed class FrameTimings
     /// <summary>Called before each window frame.</summary>
     public void OnFrame(Runtime runtime)
     {
-        if (editorShown && runtime.Screens.CurrentName == EditorScreen.ScreenName) editorFrames++;
+        drawingEditor = runtime.Screens.CurrentName == EditorScreen.ScreenName;
+        if (editorShown && drawingEditor) editorFrames++;
     }
 
     /// <summary>Called after each drawn frame is shown; <paramref name="complete"/> when all its pictures were.</summary>
@@ -46,7 +53,7 @@ public sealed class FrameTimings
             windowShown = true;
             Log.Info(string.Format(CultureInfo.InvariantCulture, FirstWindowFrameLine, SinceLaunch));
         }
-        if (editorShown || !complete || runtime.Screens.CurrentName != EditorScreen.ScreenName) return;
+        if (editorShown || !complete || !drawingEditor || runtime.Screens.CurrentName != EditorScreen.ScreenName) return;
         editorShown = true;
         Log.Info(string.Format(CultureInfo.InvariantCulture, FirstEditorFrameLine, SinceLaunch));
         editorClock.Start();
