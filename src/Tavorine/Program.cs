@@ -54,8 +54,11 @@ public static class Program
         var host = HostOptionsFor(options);
         var window = new DesktopHost();
         // The game starts on a worker while the window opens here: each takes a good part of the start.
-        var starting = Task.Run(() => StartApp(options));
-        if (!window.Open(host.Title)) return NoWindow(window.OpenProblem, starting);
+        var windowOpen = false;
+        var starting = Task.Run(() => StartApp(options, () => Volatile.Read(ref windowOpen)));
+        bool opened = window.Open(host.Title);
+        Volatile.Write(ref windowOpen, true);
+        if (!opened) return NoWindow(window.OpenProblem, starting);
         TavorineApp app;
         try
         {
@@ -105,22 +108,17 @@ public static class Program
         }
     }
 
-    /// <summary>The app with its first screen asked for, and the window's icon.</summary>
-    private static (TavorineApp App, Picture? Icon) StartApp(CommandLine options)
+    /// <summary>The app with its first screen asked for (the editor built while the window opens), and the window's icon.</summary>
+    private static (TavorineApp App, Picture? Icon) StartApp(CommandLine options, Func<bool> windowOpen)
     {
+        var icon = Task.Run(() => AppIcon.Picture(128));
         var paths = FolderMigration.ForUser(options.DataDir);
         StartupCompilation.Begin(paths.CacheFolder);
         // A silent run keeps the engine's silent device (the window opens none), and so synthesizes no music ahead.
         var audio = options.Silent ? new SilentAudioDevice() : null;
-        var app = TavorineApp.Start(paths, AppSettings.Load(paths.SettingsFile), audio, FirstScreen(options.StartScreen), keepDrawnPictures: true);
-        return (app, AppIcon.Picture(128));
+        var app = TavorineApp.Start(paths, AppSettings.Load(paths.SettingsFile), audio, options.StartScreen, keepDrawnPictures: true, windowOpen);
+        return (app, icon.GetAwaiter().GetResult());
     }
-
-    /// <summary>
-    /// The screen the window opens on: the editor is built in steps behind the loading screen once the window is
-    /// open, rather than in one go before it (which takes most of a second on a first run, with no picture kept yet).
-    /// </summary>
-    private static string FirstScreen(string asked) => asked == EditorScreen.ScreenName ? LoadingScreen.ScreenName : asked;
 
     /// <summary>Says what stopped the start, on stderr and in a small window with a close button; answers the exit code.</summary>
     private static int ShowStartFailure(DesktopHost window, CommandLine options, string title, string message, int exitCode)

@@ -18,7 +18,7 @@ public sealed class LoadOperation
     internal SceneObject Root { get; }
     internal IEnumerator<float> Steps { get; }
     internal float Built { get; set; }
-    internal bool IsBuilt { get; set; }
+    public bool IsBuilt { get; internal set; }
 
     /// <summary>0 to 1; stops at 0.9 while activation is held back, as the work is done.</summary>
     public float Progress => IsDone ? 1f : Math.Min(0.9f, Built * 0.9f + (IsBuilt ? 0.0001f : 0));
@@ -34,6 +34,7 @@ public sealed class ScreenManager
 {
     private readonly Dictionary<string, Func<ScreenLayout>> layouts = new();
     private readonly List<LoadOperation> loading = new();
+    private LoadOperation? ahead;
 
     /// <summary>Time each frame may spend building a screen in the background.</summary>
     public TimeSpan FrameBudget { get; set; } = TimeSpan.FromMilliseconds(10);
@@ -58,8 +59,30 @@ public sealed class ScreenManager
         return op;
     }
 
-    /// <summary>Builds the screen a little each frame.</summary>
-    public LoadOperation LoadAsync(string name) => Begin(name);
+    /// <summary>Builds the screen a little each frame; a build of it begun ahead (<see cref="BuildAhead"/>) carries on.</summary>
+    public LoadOperation LoadAsync(string name)
+    {
+        if (ahead is not { } begun || begun.Name != name) return Begin(name);
+        ahead = null;
+        loading.Add(begun);
+        return begun;
+    }
+
+    /// <summary>
+    /// Builds the screen ahead, outside the frames (on a worker, while the window opens), until it is built or
+    /// <paramref name="stop"/> holds. A screen built in time opens at the end of the next frame, as with
+    /// <see cref="Load"/>; one not yet built waits for a <see cref="LoadAsync"/> of it, which goes on with its build.
+    /// </summary>
+    public LoadOperation BuildAhead(string name, Func<bool> stop)
+    {
+        var op = Begin(name);
+        while (!op.IsBuilt && !stop()) StepOnce(op);
+        if (op.IsBuilt) return op;
+        loading.Remove(op);
+        ahead?.Root.DestroyNow();
+        ahead = op;
+        return op;
+    }
 
     private LoadOperation Begin(string name)
     {

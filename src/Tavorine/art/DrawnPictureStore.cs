@@ -30,6 +30,7 @@ public sealed class DrawnPictureStore
         folder = Path.Combine(parent, version);
         try
         {
+            WasEmpty = !Directory.Exists(folder) || !Directory.EnumerateFiles(folder).Any();
             Directory.CreateDirectory(folder);
             foreach (var old in Directory.EnumerateDirectories(parent).Where(d => Path.GetFileName(d) != version))
                 Directory.Delete(old, recursive: true);
@@ -76,6 +77,9 @@ public sealed class DrawnPictureStore
         toWrite.Add(file);
         return Deferred(key, file, header, drawAgain);
     }
+
+    /// <summary>True when the store held no picture of this build of the art when it opened (a first start).</summary>
+    public bool WasEmpty { get; } = true;
 
     /// <summary>True when every picture kept so far is in its file (the writer thread is done with them).</summary>
     internal bool AllWritten => pending.IsEmpty;

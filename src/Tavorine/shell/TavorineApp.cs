@@ -29,6 +29,7 @@ public sealed class TavorineApp : IDisposable
 {
     private readonly InstanceLock instanceLock;
     private readonly SqliteKeyValueStore store;
+    private readonly DrawnPictureStore? drawnPictures;
     private readonly Stopwatch sinceStart = Stopwatch.StartNew();
 
     /// <exception cref="AppAlreadyOpenException">Another copy of the app holds the data folder.</exception>
@@ -53,7 +54,7 @@ public sealed class TavorineApp : IDisposable
         Texts.Language = settings.Language.Length > 0 ? settings.Language : Texts.SystemLanguage();
         ApplyLookSettings();
         PlatformServices.Current = PlatformServices.ForDesktop(paths, settings, text => Runtime.SetClipboardText?.Invoke(text));
-        var drawnPictures = keepDrawnPictures ? new DrawnPictureStore(Path.Combine(paths.CacheFolder, "pictures")) : null;
+        drawnPictures = keepDrawnPictures ? new DrawnPictureStore(Path.Combine(paths.CacheFolder, "pictures")) : null;
         var artPack = new ArtPack(new IArtSection[] { new CharacterArt(), new InterfaceArt(), new SceneArt() }, drawnPictures);
         Runtime.Pictures.AddProvider(new UserArtFolder(UserArtFolder, builtInCount: artPack.Count));
         Runtime.Pictures.AddProvider(artPack);
@@ -108,9 +109,13 @@ public sealed class TavorineApp : IDisposable
     /// <summary>
     /// Starts the app and asks for its first screen; the screen opens at the end of the first frame.
     /// <paramref name="keepDrawnPictures"/> keeps drawn pictures in the data folder between runs (the window does).
+    /// With <paramref name="windowOpen"/> (the window opens meanwhile on another thread) the editor is built here
+    /// in one go when its pictures are kept from an earlier run; else it is built until the window is open, and
+    /// the rest behind the loading screen.
     /// </summary>
     public static TavorineApp Start(AppPaths paths, AppSettings settings, IAudioDevice? audio = null,
-                                    string firstScreen = StartScreen.ScreenName, bool keepDrawnPictures = false)
+                                    string firstScreen = StartScreen.ScreenName, bool keepDrawnPictures = false,
+                                    Func<bool>? windowOpen = null)
     {
         Current?.Dispose();
         var app = new TavorineApp(paths, settings, audio, keepDrawnPictures);
@@ -120,8 +125,16 @@ public sealed class TavorineApp : IDisposable
             Log.Warning($"There is no screen \"{firstScreen}\"; opening \"{StartScreen.ScreenName}\".");
             firstScreen = StartScreen.ScreenName;
         }
-        app.Runtime.Screens.Load(firstScreen);
+        if (windowOpen != null && firstScreen == EditorScreen.ScreenName) app.OpenEditorAhead(windowOpen);
+        else app.Runtime.Screens.Load(firstScreen);
         return app;
+    }
+
+    private void OpenEditorAhead(Func<bool> windowOpen)
+    {
+        bool picturesKept = drawnPictures is { WasEmpty: false };
+        var editor = Runtime.Screens.BuildAhead(EditorScreen.ScreenName, () => !picturesKept && windowOpen());
+        if (!editor.IsBuilt) Runtime.Screens.Load(LoadingScreen.ScreenName);
     }
 
     /// <summary>

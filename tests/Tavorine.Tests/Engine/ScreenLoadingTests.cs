@@ -81,6 +81,38 @@ public sealed class ScreenLoadingTests : IDisposable
     }
 
     [Fact]
+    public void AScreenBuiltAheadInTimeOpensAtTheEndOfTheNextFrame()
+    {
+        var operation = fx.Runtime.Screens.BuildAhead("Steps", stop: () => false);
+        Assert.True(operation.IsBuilt);
+        Assert.DoesNotContain("Awake:new", journal);
+
+        fx.Frame();
+
+        Assert.Equal("Steps", fx.Runtime.Screens.CurrentName);
+        Assert.Contains("Awake:new", journal);
+    }
+
+    [Fact]
+    public void AScreenStoppedPartWayWaitsAndItsLoadGoesOnWhereTheBuildStopped()
+    {
+        fx.Show(root => new SceneObject("oldScreen", root));
+        int asked = 0;
+        var operation = fx.Runtime.Screens.BuildAhead("Steps", stop: () => ++asked > 2);
+        Assert.False(operation.IsBuilt);
+
+        fx.Frame(3);
+        Assert.NotNull(SceneObject.Find("oldScreen"));
+        Assert.False(fx.Runtime.Screens.IsBuilding);
+        Assert.DoesNotContain("Awake:new", journal);
+
+        Assert.Same(operation, fx.Runtime.Screens.LoadAsync("Steps"));
+        fx.FramesUntil(() => fx.Runtime.Screens.CurrentName == "Steps");
+        // Each step ran once: the two made ahead are not made again.
+        Assert.Equal(["step1", "step2", "step3", "step4", "newScreen"], fx.Runtime.ScreenRoot.Children.Select(c => c.Name));
+    }
+
+    [Fact]
     public void ObjectsKeptAcrossLoadsSurviveAndKeepRunning()
     {
         SceneObject keeper = null!;

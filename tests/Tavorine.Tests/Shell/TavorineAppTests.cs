@@ -100,6 +100,29 @@ public sealed class TavorineAppTests
     }
 
     [Fact]
+    public void BesideAnOpeningWindowTheEditorIsBuiltAheadAndOnlyAStartWithoutKeptPicturesShowsTheLoadingScreen()
+    {
+        using var fx = new EngineFixture();
+        var paths = AppPaths.Isolated(fx.DataDir);
+        List<string> ScreensOpened()
+        {
+            using var app = TavorineApp.Start(paths, new AppSettings(), audio: null, EditorScreen.ScreenName, keepDrawnPictures: true, windowOpen: () => true);
+            var opened = new List<string>();
+            app.Runtime.Screens.Activated += opened.Add;
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (app.Runtime.Screens.CurrentName != EditorScreen.ScreenName && clock.Elapsed < TimeSpan.FromSeconds(60)) app.Runtime.Frame();
+            return opened;
+        }
+
+        Assert.Equal([LoadingScreen.ScreenName, EditorScreen.ScreenName], ScreensOpened());
+        // The pictures drawn on the first start are written to the store in the background.
+        string kept = Path.Combine(paths.CacheFolder, "pictures");
+        Assert.True(SpinWait.SpinUntil(() => Directory.EnumerateFiles(kept, "*", SearchOption.AllDirectories).Any(), TimeSpan.FromSeconds(60)));
+        Assert.Equal([EditorScreen.ScreenName], ScreensOpened());
+        Assert.Empty(fx.Log.Errors);
+    }
+
+    [Fact]
     public void HomeFromTheMenuReachesTheStartScreenAlsoWhenTheAppBeganOnTheEditor()
     {
         using var fx = EngineFixture.WithApp(EditorScreen.ScreenName);
