@@ -26,6 +26,9 @@ public sealed class EditorScreen : ScreenLayout
 
     public override IEnumerable<float> Build(SceneObject root)
     {
+        // The lists of button faces the editor shows, and those its first taps need, are made on workers while
+        // the rest is built: on a first start, drawing them would be most of the build's time.
+        _ = Runtime.Current.Pictures.PrefetchLists(ButtonFaceLists);
         var blank = Resources.Load("mascara");
         var backdrop = Ui.Picture(root, "FondoEditor", InterfacePictures.StartBackground, 0, 0, Canvas.Width, Canvas.Height);
         backdrop.Color = new ColorRgba(1, 1, 1, 0.85f);
@@ -133,13 +136,14 @@ public sealed class EditorScreen : ScreenLayout
         SceneLayout.Build(services, canvas, principal, control, options, character, items, sceneMode, blank);
         control.ShowTutorialFirstTime();
 
-        // Warm the pictures the first taps need, and make the item tiles while the user looks around, so
-        // that no panel makes the user wait the first time it opens.
-        Resources.LoadAll(InterfacePictures.CategoryButtonsSelected);
-        Resources.LoadAll(InterfacePictures.OptionButtonMarkedList);
+        // Make the item tiles while the user looks around, so that no panel makes the user wait the first time it opens.
         _ = Runtime.Current.Pictures.PrefetchLists(ItemPanelLayout.Bar.SelectMany(PanelTileLists));
         yield return 1f;
     }
+
+    /// <summary>The category buttons (plain and selected) and the option buttons (plain and marked).</summary>
+    private static readonly string[] ButtonFaceLists =
+        [InterfacePictures.CategoryButtons, InterfacePictures.Buttons, InterfacePictures.CategoryButtonsSelected, InterfacePictures.OptionButtonMarkedList];
 
     /// <summary>The picture lists a category's panel shows: its free and catalogue tiles and their front layers.</summary>
     private static IEnumerable<string> PanelTileLists(string category)
