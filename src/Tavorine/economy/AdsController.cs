@@ -127,7 +127,7 @@ public sealed class AdsController : Component
     private void NotReady()
     {
         panelConfirmacion?.SetActive(true);
-        ControlJuego.Instance?.ShowMessage("Try it again", "The ad is not ready!");
+        ControlJuego.Instance?.ShowMessage(Texts.Get("ads.tryAgain"), Texts.Get("ads.notReady"));
     }
 
     private string? OfferedPicture() =>

@@ -1,5 +1,6 @@
 using Tavorine.Engine.Core;
 using Tavorine.Engine.UI;
+using Tavorine.Shell;
 
 namespace Tavorine.Economy;
 
@@ -11,7 +12,7 @@ public sealed class CoinBalanceLabel : Component
     protected override void Update()
     {
         if (label == null || CurrencyController.Instance is not { } coins) return;
-        string balance = coins.dineroDelJugador.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string balance = Texts.Number(coins.dineroDelJugador);
         if (label.Content != balance) label.Content = balance;
     }
 }

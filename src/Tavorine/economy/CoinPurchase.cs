@@ -2,6 +2,7 @@ using Tavorine.Editor;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.UI;
 using Tavorine.Records;
+using Tavorine.Shell;
 
 namespace Tavorine.Economy;
 
@@ -35,7 +36,7 @@ public sealed class CoinPurchase : Component
     {
         offered = item;
         button?.SetActive(item != null);
-        if (item != null && label != null) label.Content = $"BUY · {PriceOf(item)}";
+        if (item != null && label != null) label.Content = Texts.Format("reward.buyPrice", Texts.Number(PriceOf(item)));
     }
 
     public void Buy()
@@ -44,19 +45,19 @@ public sealed class CoinPurchase : Component
         if (!control.itemNoComprados.Contains(item))
         {
             Offer(null);
-            control.Rewards.ShowRewardTexts("ALREADY YOURS", "You unlocked this item already.");
+            control.Rewards.ShowRewardTexts(Texts.Get("reward.alreadyTitle"), Texts.Get("reward.already"));
             return;
         }
         int price = PriceOf(item);
         if (coins.dineroDelJugador < price)
         {
-            control.Rewards.ShowRewardTexts("NOT ENOUGH COINS", $"You need {price - coins.dineroDelJugador} more coins for this item.");
+            control.Rewards.ShowRewardTexts(Texts.Get("reward.notEnoughTitle"), Texts.Format("reward.notEnough", Texts.Number(price - coins.dineroDelJugador)));
             return;
         }
         if (!control.Rewards.GiveReward(() => Pay(control, coins, item, price))) return;
         Offer(null);
         ChestScript.Instance?.adButton?.SetActive(false);
-        control.Rewards.ShowRewardTexts("NEW ITEM", "YOU UNLOCK THIS ITEM");
+        control.Rewards.ShowRewardTexts(Texts.Get("reward.newItemTitle"), Texts.Get("reward.newItem"));
         control.Rewards.RebuildOpenPanel();
     }
 

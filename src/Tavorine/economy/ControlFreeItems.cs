@@ -63,7 +63,7 @@ public sealed class ControlFreeItems : Component
     {
         var control = ControlJuego.Instance;
         control?.panelCofre?.SetActive(false);
-        control?.ShowMessage("Comeback tomorrow!", "Time left: " + DailyWait.TimeLeftText(since, msToWait));
+        control?.ShowMessage(Texts.Get("freeItem.comeBackTitle"), Texts.Format("freeItem.timeLeft", DailyWait.TimeLeftText(since, msToWait)));
     }
 
     public void openinfoMagicWord()
@@ -80,7 +80,7 @@ public sealed class ControlFreeItems : Component
     {
         if (!string.Equals(txtMagicWord?.Value ?? "", realMagicWord, StringComparison.Ordinal))
         {
-            if (txtisWrong != null) txtisWrong.Content = "Word is not valid.";
+            if (txtisWrong != null) txtisWrong.Content = Texts.Get("magicWord.wrong");
             return;
         }
         if (txtisWrong != null) txtisWrong.Content = "";
@@ -88,7 +88,7 @@ public sealed class ControlFreeItems : Component
         var control = ControlJuego.Instance;
         if (control != null && !control.UnlockPack(PackTable.ChristmasPack)) return;
         loadingAnim.me?.animImg?.SetActive(false);
-        control?.ShowMessage("PURCHASE COMPLETED", "You unlocked the items of this pack!");
+        control?.ShowMessage(Texts.Get("magicWord.doneTitle"), Texts.Get("magicWord.done"));
         btnFreePack?.SetActive(false);
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Diagnostics;
+using Tavorine.Shell;
 
 namespace Tavorine.Economy;
 
@@ -56,13 +57,13 @@ public static class DailyWait
     /// <summary>Ready when the seconds left are below 0, so exactly the whole wait later is not yet ready.</summary>
     public static bool WaitIsOver(ulong since, float msToWait) => SecondsLeft(since, msToWait) < 0;
 
-    /// <summary>The time left as "23H05m09s".</summary>
+    /// <summary>The time left as the interface shows it ("23H05m09s" in English).</summary>
     public static string TimeLeftText(ulong since, float msToWait)
     {
         float seconds = SecondsLeft(since, msToWait);
         int hours = (int)seconds / 3600;
         int rest = (int)(seconds - hours * 3600f);
-        return string.Create(CultureInfo.InvariantCulture, $"{hours}H{rest / 60:00}m{rest % 60:00}s");
+        return Texts.Format("time.left", hours, rest / 60, rest % 60);
     }
 
     /// <summary>A local tick count as universal ticks (the far past and future stay at the ends of the calendar).</summary>

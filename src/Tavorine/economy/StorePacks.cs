@@ -88,7 +88,7 @@ public sealed class StorePacks : Component
             if (face != null) face.Size = card.Size;
             var header = card.FindChild("Cabecera");
             if (header != null) header.LocalPosition = new Vector3(0, alto / 2, 0);
-            SetCardText(card, "Nombre", ShownName(pack));
+            SetCardText(card, "Nombre", Texts.GetOr("pack." + pack.IdPaquete, ShownName(pack)));
             SetCardText(card, "Cuenta", Texts.Count("store.itemCount", ids.Count));
             var tiles = ids.Select((id, i) => PlaceTile(card, id, i, alto)).ToList();
             cards.Add((pack, card, tiles));
@@ -150,7 +150,7 @@ public sealed class StorePacks : Component
         }
         bool all = Owned(control, pack);
         int have = tiles.Count(t => unlocked.Contains(t.Name));
-        SetCardText(card, "Estado", all ? "Yours! Find its items in their panels." : HowToGet(pack, have, tiles.Count));
+        SetCardText(card, "Estado", all ? Texts.Get("store.packOwned") : HowToGet(pack, have, tiles.Count));
         var status = InHeader<Text>(card, "Estado");
         if (status != null) status.Color = all ? ownedColour : pendingColour;
         var icon = InHeader<Image>(card, "EstadoIcono");
@@ -163,8 +163,8 @@ public sealed class StorePacks : Component
 
     private static string HowToGet(Paquete pack, int have, int total) => pack.IdPaquete switch
     {
-        PackTable.ChristmasPack => "Free with the magic word: open the Chest tab.",
-        _ => $"Win its items from the daily chest: {have} of {total} unlocked.",
+        PackTable.ChristmasPack => Texts.Get("store.packMagicWord"),
+        _ => Texts.Format("store.packChest", Texts.Number(have), Texts.Number(total)),
     };
 
     /// <summary>The pack's name as a title: one line, first letter in capitals.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.UI;
+using Tavorine.Shell;
 
 namespace Tavorine.Editor;
 
@@ -22,7 +23,7 @@ public sealed class BioDisplay : Component
         var text = SceneObject.GetComponentInChildren<Text>();
         var p = ControlJuego.Instance?.Personaje;
         if (text == null || p == null) return;
-        string name = string.IsNullOrWhiteSpace(p.Name) ? "New character" : p.Name.Trim();
+        string name = string.IsNullOrWhiteSpace(p.Name) ? Texts.Get("slots.new") : p.Name.Trim();
         string content = string.IsNullOrWhiteSpace(p.Edad) ? name : $"{name}, {p.Edad.Trim()}";
         if (content == text.Content) return;
         text.Content = content;

@@ -32,7 +32,7 @@ public sealed class CategoryNameTip : Component
         var over = rt.Interface.Navigation.Focused ?? Hovered(rt);
         var button = over == null ? null : CategoryButton(over);
         string? category = button?.Name["Btn".Length..];
-        string? name = category != null && CategoryNames.Knows(category) ? CategoryNames.Of(category) : null;
+        string? name = category != null && CategoryNames.Knows(category) ? CategoryNames.Shown(category) : null;
         if (tip == null || label == null) return;
         if (name == null)
         {

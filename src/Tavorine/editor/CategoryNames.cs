@@ -1,3 +1,5 @@
+using Tavorine.Shell;
+
 namespace Tavorine.Editor;
 
 /// <summary>The name a person reads for each part category, in English.</summary>
@@ -43,6 +45,9 @@ public static class CategoryNames
 
     /// <summary>The category's name; a name the game does not know is answered as it stands.</summary>
     public static string Of(string category) => Names.TryGetValue(category, out var name) ? name : category;
+
+    /// <summary>The category's name in the interface's language.</summary>
+    public static string Shown(string categoria) => Texts.GetOr("category." + categoria, Of(categoria));
 
     /// <summary>Whether the category has a name of its own.</summary>
     public static bool Knows(string category) => Names.ContainsKey(category);

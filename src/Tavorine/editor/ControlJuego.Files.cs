@@ -1,5 +1,6 @@
 using Tavorine.Export;
 using Tavorine.Records;
+using Tavorine.Shell;
 
 namespace Tavorine.Editor;
 
@@ -19,6 +20,6 @@ public sealed partial class ControlJuego
         reestablecerPersonaje();
         ApplyState(p);
         (personaje.Name, personaje.Edad, personaje.Gustos, personaje.Disgustos, personaje.Resumen) = (p.Name, p.Edad, p.Gustos, p.Disgustos, p.Resumen);
-        ShowMessage("CHARACTER LOADED", cleaned.Message);
+        ShowMessage(Texts.Get("files.loadedTitle"), cleaned.Message);
     }
 }

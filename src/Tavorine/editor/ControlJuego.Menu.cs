@@ -38,7 +38,7 @@ public sealed partial class ControlJuego
             case "editor": Slots.BackToEditor(); break;
             case "exit" when SceneModeOn: cargarPersonajes(); break;
             case "exit":
-                Ask("ARE YOU SURE?", "You will lose your character if you did not save.", askName: false,
+                Ask(Texts.Get("dialog.sure"), Texts.Get("dialog.loseUnsaved"), askName: false,
                           () =>
                           {
                               panelConfirmar?.SetActive(false);
@@ -218,7 +218,7 @@ public sealed partial class ControlJuego
             bool showing = Shown(bio);
             bio?.SetActive(!showing);
             var label = SceneObject.Find("btnOcultar")?.GetComponentInChildren<Text>();
-            if (label != null) label.Content = showing ? "SHOW" : "HIDE";
+            if (label != null) label.Content = Texts.Get(showing ? "bio.show" : "bio.hide");
         }
         else if (tema == "pantallaCompleta") MostrarOpciones();
     }

@@ -25,7 +25,7 @@ public sealed partial class ControlJuego
     /// <summary>Asks first, then resets ("rest") or dresses the character at random (anything else).</summary>
     public void RestRandomPersonaje(string tipo)
     {
-        Ask("ARE YOU SURE?", "this action can not be undone.", askName: false, () => restrandom(tipo));
+        Ask(Texts.Get("dialog.sure"), Texts.Get("dialog.cannotUndo"), askName: false, () => restrandom(tipo));
         if (panelConfirmar != null) EncontrarObjetoInactivo.EncontrarObjeto(panelConfirmar, DiceChoices)?.SetActive(tipo != "rest");
     }
 

@@ -52,9 +52,9 @@ public sealed partial class ControlJuego
         }
         catch (Exception e) when (e is StoredValueException or StoreUnavailableException)
         {
-            ShowMessage("SOMETHING WENT WRONG", e is StoreUnavailableException
-                ? "Nothing was changed. " + e.Message
-                : "Your saved characters could not be read, so nothing was changed.");
+            ShowMessage(Texts.Get("dialog.wrongTitle"), e is StoreUnavailableException
+                ? Texts.Format("dialog.nothingChangedBecause", e.Message)
+                : Texts.Get("dialog.slotsUnreadable"));
             Log.Warning($"a slot action stopped: {e.Message}");
             return false;
         }

@@ -74,7 +74,7 @@ public sealed class ExpressionStrip : Component
         makeButton?.Invoke(face);
     }
 
-    private static string OwnName(int index) => $"My face {index + 1}";
+    private static string OwnName(int index) => FacePreset.OwnNamePrefix + (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private void ShowSaveButton()
     {

@@ -3,6 +3,7 @@ using System.Numerics;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.UI;
+using Tavorine.Shell;
 
 namespace Tavorine.Editor;
 
@@ -14,7 +15,7 @@ namespace Tavorine.Editor;
 /// </summary>
 public sealed class Eyedropper : Component, IPressHandler
 {
-    public const string HintText = "Tap a colour on the character or the scene";
+    public static string HintText => Texts.Get("colour.eyedropperHint");
 
     /// <summary>The hint over the layer.</summary>
     public SceneObject? notice;

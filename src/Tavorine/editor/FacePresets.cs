@@ -1,8 +1,21 @@
+using Tavorine.Shell;
+
 namespace Tavorine.Editor;
 
 /// <summary>A face: the item of each face part, by category ("ojos" -> "ojos_4").</summary>
 public sealed record FacePreset(string Name, IReadOnlyDictionary<string, string> Items)
 {
+    /// <summary>
+    /// The name the expression button shows: a built-in face's name in the interface's language, a kept face's
+    /// number in the language's words. <see cref="Name"/> stays English, for the button's object name.
+    /// </summary>
+    public string ShownName => Name.StartsWith(OwnNamePrefix, StringComparison.Ordinal) && int.TryParse(Name[OwnNamePrefix.Length..], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n)
+        ? Texts.Format("faces.own", Texts.Number(n))
+        : Texts.GetOr("faces." + Name, Name);
+
+    /// <summary>A kept face is named "My face N".</summary>
+    public const string OwnNamePrefix = "My face ";
+
     /// <summary>The parts a face sets, in order.</summary>
     public static readonly string[] Parts = ["ojos", "cejas", "boca", "cachetes"];
 

@@ -1,5 +1,6 @@
 using Tavorine.Engine.Core;
 using Tavorine.Engine.UI;
+using Tavorine.Shell;
 
 namespace Tavorine.Editor;
 
@@ -11,7 +12,7 @@ namespace Tavorine.Editor;
 /// </summary>
 public sealed class HexColourField : Component
 {
-    public const string BadColourText = "Type a colour as #RRGGBB, for example #3366CC";
+    public static string BadColourText => Texts.Get("colour.badHex");
 
     /// <summary>The field ("inputHex").</summary>
     public TextInput? field;

@@ -1,5 +1,6 @@
 using Tavorine.Engine.Core;
 using Tavorine.Engine.UI;
+using Tavorine.Shell;
 
 namespace Tavorine.Editor;
 
@@ -46,7 +47,7 @@ public sealed class LayerMovesOffer : Component
     {
         var part = moverCapa.Instance?.obtenerItem(category);
         if (position == null || part?.Parent == null) return;
-        string text = $"{part.GetSiblingIndex() + 1} of {part.Parent.Children.Count}";
+        string text = Texts.Format("layers.position", Texts.Number(part.GetSiblingIndex() + 1), Texts.Number(part.Parent.Children.Count));
         if (position.Content != text) position.Content = text;
     }
 }

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 using Tavorine.Records;
+using Tavorine.Shell;
 
 namespace Tavorine.Export;
 
@@ -28,12 +29,12 @@ public static class CharacterCode
     public static CharacterImport Read(string text)
     {
         string code = new(text.Where(c => !char.IsWhiteSpace(c)).ToArray());
-        if (code.Length > MaxCodeLength) return CharacterImport.Refused("That code is far too long to be a character code.");
-        if (!code.StartsWith(Prefix, StringComparison.Ordinal)) return CharacterImport.Refused("That is not a Tavorine character code (they start with \"TAVO1-\").");
+        if (code.Length > MaxCodeLength) return CharacterImport.Refused(Texts.Get("import.codeTooLong"));
+        if (!code.StartsWith(Prefix, StringComparison.Ordinal)) return CharacterImport.Refused(Texts.Format("import.notACode", Prefix));
         byte[]? packed = FromBase64Url(code[Prefix.Length..]);
-        if (packed == null || packed.Length == 0) return CharacterImport.Refused("That character code is damaged: it has letters a code cannot have.");
+        if (packed == null || packed.Length == 0) return CharacterImport.Refused(Texts.Get("import.codeLetters"));
         string? xml = Unpack(packed);
-        if (xml == null) return CharacterImport.Refused("That character code is damaged or too large, so nothing was loaded.");
+        if (xml == null) return CharacterImport.Refused(Texts.Get("import.codeDamaged"));
         return CharacterFile.ReadRecord(xml);
     }
 

@@ -3,6 +3,7 @@ using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.Files;
 using Tavorine.Platform;
 using Tavorine.Records;
+using Tavorine.Shell;
 
 namespace Tavorine.Export;
 
@@ -35,15 +36,15 @@ public static class CharacterFile
         }
         catch (FileNotFoundException)
         {
-            return CharacterImport.Refused("That character file is not there any more.");
+            return CharacterImport.Refused(Texts.Get("import.fileGone"));
         }
         catch (FileRefusedException e)
         {
-            return CharacterImport.Refused(e.TooLong ? "That file is far too large to be a character file." : $"That is not a character file: {e.Message}.");
+            return CharacterImport.Refused(e.TooLong ? Texts.Get("import.fileTooLarge") : Texts.Format("import.notAFile", e.Message));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return CharacterImport.Refused($"That character file could not be read: {e.Message}");
+            return CharacterImport.Refused(Texts.Format("import.unreadable", e.Message));
         }
     }
 
@@ -53,12 +54,12 @@ public static class CharacterFile
         try
         {
             var p = xml.Deserialize<Personaje>();
-            return p == null ? CharacterImport.Refused("That holds no character.") : new CharacterImport(p, null, []);
+            return p == null ? CharacterImport.Refused(Texts.Get("import.noCharacter")) : new CharacterImport(p, null, []);
         }
         catch (StoredValueException e)
         {
             Log.Warning($"a character from outside was refused: {e.Message}");
-            return CharacterImport.Refused("That is not a Tavorine character, so nothing was loaded.");
+            return CharacterImport.Refused(Texts.Get("import.notTavorine"));
         }
     }
 }

@@ -6,6 +6,7 @@ using Tavorine.Engine.Pictures;
 using Tavorine.Engine.UI;
 using Tavorine.Platform;
 using Tavorine.Records;
+using Tavorine.Shell;
 
 namespace Tavorine.Export;
 
@@ -79,13 +80,13 @@ public sealed class CharacterFiles : Component
         try
         {
             string path = CharacterFile.Write(p, Folder);
-            ShowStatus($"Saved as {Path.GetFileName(path)}");
+            ShowStatus(Texts.Format("files.savedAs", Path.GetFileName(path)));
             ListFiles();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Warning($"the character could not be exported into \"{Folder}\": {e.Message}");
-            ShowStatus("That folder cannot be written. Pick another one.");
+            ShowStatus(Texts.Get("files.folderUnwritable"));
         }
     }
 
@@ -96,9 +97,9 @@ public sealed class CharacterFiles : Component
         if (Runtime.Current.SetClipboardText is { } copy)
         {
             copy(code);
-            ShowStatus($"Character code copied ({code.Length} letters). Paste it anywhere!");
+            ShowStatus(Texts.Format("files.codeCopied", Texts.Number(code.Length)));
         }
-        else ShowStatus("There is no clipboard to copy the code to.");
+        else ShowStatus(Texts.Get("files.noClipboard"));
         if (codeInput != null) codeInput.Value = code;
     }
 
@@ -114,8 +115,8 @@ public sealed class CharacterFiles : Component
         if (imported.Personaje == null)
         {
             // Told once: in the open panel, or else (a pasted code, a dropped file) in a message.
-            if (panel is { ActiveInHierarchy: true }) ShowStatus("Not loaded: " + imported.Error);
-            else ControlJuego.Instance?.ShowMessage("NOT LOADED", imported.Error ?? "");
+            if (panel is { ActiveInHierarchy: true }) ShowStatus(Texts.Format("files.notLoadedBecause", imported.Error));
+            else ControlJuego.Instance?.ShowMessage(Texts.Get("files.notLoadedTitle"), imported.Error ?? "");
             return;
         }
         Close();
@@ -137,7 +138,7 @@ public sealed class CharacterFiles : Component
         if (character == null) yield break;
         if (!Services.Permissions.IsGranted(IPermissions.WriteStorage))
         {
-            ShowStatus("Go to your settings to set up storage permission");
+            ShowStatus(Texts.Get("files.permission"));
             yield break;
         }
         try
@@ -146,12 +147,12 @@ public sealed class CharacterFiles : Component
                           ?? throw new IOException("nothing could be drawn");
             string name = FreeName($"{IconFiles.Readable(ControlJuego.Instance?.Personaje.Name ?? "character")}-{DateTime.Now:yyyyMMdd-HHmmss}", ".png");
             Services.Gallery.SaveToAlbum(CharacterPicture.EncodePng(picture), PNGUploader.Album, name);
-            ShowStatus($"Picture saved: {name} ({picture.Width} × {picture.Height})");
+            ShowStatus(Texts.Format("files.pictureSaved", name, Texts.Number(picture.Width), Texts.Number(picture.Height)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             Log.Error($"the picture of the character could not be saved: {e.Message}");
-            ShowStatus("The picture could not be saved.");
+            ShowStatus(Texts.Get("files.pictureNotSaved"));
         }
     }
 
@@ -165,7 +166,7 @@ public sealed class CharacterFiles : Component
         if (character == null || EditedRecord() is not { } record) yield break;
         if (!Services.Permissions.IsGranted(IPermissions.WriteStorage))
         {
-            ShowStatus("Go to your settings to set up storage permission");
+            ShowStatus(Texts.Get("files.permission"));
             yield break;
         }
         try
@@ -174,12 +175,12 @@ public sealed class CharacterFiles : Component
             var svg = VectorCharacter.Svg(character, crop) ?? throw new IOException("nothing could be drawn");
             string name = FreeName(FileStem(record.Name), ".svg");
             Services.Gallery.SaveToAlbum(System.Text.Encoding.UTF8.GetBytes(svg), PNGUploader.Album, name);
-            ShowStatus($"Vector picture saved: {name}");
+            ShowStatus(Texts.Format("files.vectorSaved", name));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             Log.Error($"the vector picture of the character could not be saved: {e.Message}");
-            ShowStatus("The vector picture could not be saved.");
+            ShowStatus(Texts.Get("files.vectorNotSaved"));
         }
     }
 
@@ -195,19 +196,19 @@ public sealed class CharacterFiles : Component
     {
         if (Runtime.Current.ObjectRenderer is not { } renderer || character == null || EditedRecord() is not { } record)
         {
-            ShowStatus("Animations need the game's window.");
+            ShowStatus(Texts.Get("files.animationNeedsWindow"));
             yield break;
         }
         if (!Services.Permissions.IsGranted(IPermissions.WriteStorage))
         {
-            ShowStatus("Go to your settings to set up storage permission");
+            ShowStatus(Texts.Get("files.permission"));
             yield break;
         }
         recording = true;
-        ShowStatus("Recording the character for three seconds…");
+        ShowStatus(Texts.Get("files.recording"));
         var frames = new List<Picture>();
         yield return CharacterAnimation.Record(renderer, character, frames);
-        ShowStatus("Making the animation…");
+        ShowStatus(Texts.Get("files.making"));
         var encoding = Task.Run(() => (ApngEncoder.Encode(frames, CharacterAnimation.FrameMilliseconds), CharacterAnimation.Gif(frames)));
         yield return new WaitUntil(() => encoding.IsCompleted);
         recording = false;
@@ -217,12 +218,12 @@ public sealed class CharacterFiles : Component
             var (png, gifName) = FreeNamePair(FileStem(record.Name) + "-animated", ".png", ".gif");
             Services.Gallery.SaveToAlbum(apng, PNGUploader.Album, png);
             Services.Gallery.SaveToAlbum(gif, PNGUploader.Album, gifName);
-            ShowStatus($"Animation saved in {Services.Gallery.AlbumFolder(PNGUploader.Album)}: {png} and {gifName}");
+            ShowStatus(Texts.Format("files.animationSaved", Services.Gallery.AlbumFolder(PNGUploader.Album), png, gifName));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or AggregateException)
         {
             Log.Error($"the character's animation could not be saved: {e.Message}");
-            ShowStatus("The animation could not be saved.");
+            ShowStatus(Texts.Get("files.animationNotSaved"));
         }
     }
 
@@ -255,7 +256,7 @@ public sealed class CharacterFiles : Component
         }
         if (record == null)
         {
-            control.ShowMessage("NOT SAVED", "This character could not be read, so no sheet was made.");
+            control.ShowMessage(Texts.Get("reward.notSavedTitle"), Texts.Get("files.sheetUnreadable"));
             return;
         }
         record.Name = name;
@@ -265,7 +266,7 @@ public sealed class CharacterFiles : Component
         {
             var copy = template.Instantiate(holder);
             control.Dress(record, copy);
-            control.ShowMessage("REFERENCE SHEET", SaveSheet(copy, record));
+            control.ShowMessage(Texts.Get("files.sheetTitle"), SaveSheet(copy, record));
         }
         finally
         {
@@ -276,19 +277,19 @@ public sealed class CharacterFiles : Component
     /// <summary>Draws and saves the sheet of <paramref name="shown"/>; answers what the user is told.</summary>
     private string SaveSheet(SceneObject shown, Personaje record)
     {
-        if (!Services.Permissions.IsGranted(IPermissions.WriteStorage)) return "Go to your settings to set up storage permission";
+        if (!Services.Permissions.IsGranted(IPermissions.WriteStorage)) return Texts.Get("files.permission");
         try
         {
             var content = SheetContents.Of(shown, record, sheetBackground) ?? throw new IOException("nothing could be drawn");
             var (png, pdf) = FreeNamePair(FileStem(record.Name) + "-sheet", ".png", ".pdf");
             Services.Gallery.SaveToAlbum(ReferenceSheet.Png(content), PNGUploader.Album, png);
             Services.Gallery.SaveToAlbum(ReferenceSheet.Pdf(content), PNGUploader.Album, pdf);
-            return $"Sheet saved in {Services.Gallery.AlbumFolder(PNGUploader.Album)}: {png} and {pdf}";
+            return Texts.Format("files.sheetSaved", Services.Gallery.AlbumFolder(PNGUploader.Album), png, pdf);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             Log.Error($"the reference sheet could not be saved: {e.Message}");
-            return "The reference sheet could not be saved.";
+            return Texts.Get("files.sheetNotSaved");
         }
     }
 

@@ -1,4 +1,5 @@
 using Tavorine.Records;
+using Tavorine.Shell;
 
 namespace Tavorine.Export;
 
@@ -9,6 +10,6 @@ public sealed record CharacterImport(Personaje? Personaje, string? Error, IReadO
 
     /// <summary>One line for the user: the refusal, or what was left out of an accepted character.</summary>
     public string Message => Error ?? (LeftOut.Count == 0
-        ? "Your character is ready to edit."
-        : $"Left out, as this copy of the game does not have them: {string.Join(", ", LeftOut.Take(6))}{(LeftOut.Count > 6 ? ", …" : "")}.");
+        ? Texts.Get("import.ready")
+        : Texts.Format("import.leftOut", string.Join(Texts.Get("list.separator"), LeftOut.Take(6)) + (LeftOut.Count > 6 ? Texts.Get("list.separator") + "…" : "")));
 }

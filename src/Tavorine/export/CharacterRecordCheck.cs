@@ -1,6 +1,7 @@
 using Tavorine.Editor;
 using Tavorine.Engine.Pictures;
 using Tavorine.Records;
+using Tavorine.Shell;
 using Tavorine.Slots;
 
 namespace Tavorine.Export;
@@ -18,7 +19,7 @@ public static class CharacterRecordCheck
         if (p.Name is { } name && !IsUsableName(name))
         {
             p.Name = null;
-            leftOut.Add("the name, which is not one a character can be saved under here");
+            leftOut.Add(Texts.Get("import.leftOutName"));
         }
         var kept = new List<Elemento>();
         var categories = new HashSet<string>(ControlJuego.AllCategories, StringComparer.Ordinal);
@@ -28,11 +29,11 @@ public static class CharacterRecordCheck
             string category = e.Categoria ?? "";
             if (!UsablePosition.Is(e.Posicion))
             {
-                leftOut.Add($"the position of the {category}");
+                leftOut.Add(Texts.Format("import.leftOutPosition", category));
                 e = new Elemento(e.Nombre, e.Color, category, e.Rotado, default);
             }
             string item = e.Nombre ?? ControlJuego.BlankName;
-            if (!categories.Contains(category) || category == "fondo") leftOut.Add(category.Length == 0 ? "a part without a category" : category);
+            if (!categories.Contains(category) || category == "fondo") leftOut.Add(category.Length == 0 ? Texts.Get("import.leftOutNoCategory") : category);
             else if (item == ControlJuego.BlankName || category == "base" || Exists(category, item, isUnlocked)) kept.Add(e);
             else
             {
@@ -44,7 +45,7 @@ public static class CharacterRecordCheck
         if (p.OrdenPartes is { } order && (order.Length != order.Distinct().Count() || order.Any(c => !categories.Contains(c))))
         {
             p.OrdenPartes = null;
-            leftOut.Add("the layer order");
+            leftOut.Add(Texts.Get("import.leftOutLayers"));
         }
         return new CharacterImport(p, null, leftOut);
     }

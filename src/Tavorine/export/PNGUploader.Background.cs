@@ -6,6 +6,7 @@ using Tavorine.Engine.Pictures;
 using Tavorine.Engine.UI;
 using Tavorine.Platform;
 using Tavorine.Scene;
+using Tavorine.Shell;
 
 namespace Tavorine.Export;
 
@@ -29,7 +30,7 @@ public sealed partial class PNGUploader : Component
             Log.Warning("there is no picture picker on this screen");
             return;
         }
-        galleryPicker.PickImage("Select a PNG image", "image/png", path => UseImage(path, maxSize));
+        galleryPicker.PickImage(Texts.Get("picker.selectPng"), "image/png", path => UseImage(path, maxSize));
     }
 
     /// <summary>The picture being opened for the background, on a worker, and where it comes from.</summary>
@@ -48,7 +49,7 @@ public sealed partial class PNGUploader : Component
         Log.Debug("Image path: " + path);
         if (string.IsNullOrEmpty(path)) return;
         opening = (Task.Run(() => ScaledPictureLoader.Load(path, maxSize, BackgroundFileName)), path);
-        ControlJuego.Instance?.ShowMessage("LOADING", $"Opening {Path.GetFileName(path)}…");
+        ControlJuego.Instance?.ShowMessage(Texts.Get("picker.loadingTitle"), Texts.Format("picker.opening", Path.GetFileName(path)));
     }
 
     protected override void Update()
@@ -65,7 +66,7 @@ public sealed partial class PNGUploader : Component
         if (loaded.Picture == null)
         {
             Log.Warning($"Couldn't load texture from {path}: {loaded.Problem}");
-            ControlJuego.Instance?.ShowMessage("PICTURE NOT USED", $"{Path.GetFileName(path)} cannot be used as a background: {loaded.Problem}.");
+            ControlJuego.Instance?.ShowMessage(Texts.Get("picker.notUsedTitle"), Texts.Format("picker.notUsed", Path.GetFileName(path), loaded.Problem));
             return;
         }
         var control = ControlJuego.Instance;
@@ -88,7 +89,7 @@ public sealed partial class PNGUploader : Component
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"the background picture cannot be written to {BackgroundPath}: {e.Message}");
-            ControlJuego.Instance?.ShowMessage("NOT SAVED", "Your picture shows now, but it could not be kept for next time: " + e.Message);
+            ControlJuego.Instance?.ShowMessage(Texts.Get("reward.notSavedTitle"), Texts.Format("picker.notKept", e.Message));
             return false;
         }
     }

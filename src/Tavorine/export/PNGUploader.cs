@@ -22,8 +22,8 @@ public sealed partial class PNGUploader : Component
     public const string CapturePrefix = "capture";
     public const string ShareFile = "sendFile";
     public const string ShareSubject = "share";
-    public const string ShareText = "Here is my anime oc i made with: tavorine";
-    public const string ShareTitle = "Dress up your anime oc!";
+    public static string ShareText => Texts.Get("share.text");
+    public static string ShareTitle => Texts.Get("share.title");
 
     public static PNGUploader? Instance { get => Ambient.Get<PNGUploader>(); private set => Ambient.Set(value); }
 
@@ -124,7 +124,7 @@ public sealed partial class PNGUploader : Component
         yield return WaitForEndOfFrame.Instance;
         var (title, text) = MakeAndKeep(tipo);
         if (portrait) ZoomPersonaje.Instance?.HoldPortrait(false);
-        if (textomostrar != null) textomostrar.Content = "Done";
+        if (textomostrar != null) textomostrar.Content = Texts.Get("share.done");
         ShowInterface();
         if (textomostrarPersonaje != null) textomostrarPersonaje.Content = "";
         objetosItems?.SetActive(false);
@@ -146,8 +146,8 @@ public sealed partial class PNGUploader : Component
         {
             Log.Error($"the \"{kind}\" picture \"{nombreArchivo}\" could not be made or written: {e.Message}");
             string folder = kind == "capture" ? Services.Gallery.AlbumFolder(Album) : Services.DataFolder;
-            if (kind == "icon") return (SavedMessageTitle, SavedMessageText + " Its picture could not be kept: " + WriteProblem.Describe(e, folder));
-            return ("PICTURE NOT SAVED", "The picture could not be saved. " + WriteProblem.Describe(e, folder));
+            if (kind == "icon") return (SavedMessageTitle, Texts.Format("save.pictureNotKept", SavedMessageText, WriteProblem.Describe(e, folder)));
+            return (Texts.Get("save.pictureNotSavedTitle"), Texts.Format("save.pictureNotSaved", WriteProblem.Describe(e, folder)));
         }
     }
 
@@ -157,7 +157,7 @@ public sealed partial class PNGUploader : Component
         {
             case "capture":
                 if (!Services.Permissions.IsGranted(IPermissions.WriteStorage))
-                    return ("NOT PERMISSION FOR THIS", "Go to your settings to set up storage permission");
+                    return (Texts.Get("save.noPermissionTitle"), Texts.Get("files.permission"));
                 Services.Gallery.SaveToAlbum(jpeg, Album, nombreArchivo + JpegFile.Extension);
                 break;
             case "icon":
@@ -173,9 +173,9 @@ public sealed partial class PNGUploader : Component
                 string? inAlbum = KeepSharedInAlbum(jpeg);
                 shareSheet?.Share(ShareSubject, ShareText, inAlbum ?? file, ShareTitle);
                 // The share panel tells what it does; only a copy in the album is announced.
-                return inAlbum == null ? ("", "") : ("Saved successfully", "Save direction:tavorine");
+                return inAlbum == null ? ("", "") : (Texts.Get("save.doneTitle"), Texts.Get("save.done"));
         }
-        return ("Saved successfully", "Save direction:tavorine");
+        return (Texts.Get("save.doneTitle"), Texts.Get("save.done"));
     }
 
     /// <summary>
@@ -209,20 +209,20 @@ public sealed partial class PNGUploader : Component
     /// The title of a kept save: "CHARACTER SAVED!" while the store keeps what is written, and a warning while it
     /// lasts only for this run (the save file is locked by another program or gone).
     /// </summary>
-    private static string SavedMessageTitle => KeepsChanges ? "CHARACTER SAVED!" : "SAVED UNTIL YOU CLOSE THE APP";
+    private static string SavedMessageTitle => Texts.Get(KeepsChanges ? "save.characterSaved" : "save.keptUntilClose");
 
     private static string SavedMessageText => KeepsChanges
-        ? "Your character has been saved sucessfully"
-        : "Your character is kept only until the app closes, because the save file cannot be written. " + (TavorineApp.Current?.StoreProblem ?? "");
+        ? Texts.Get("save.characterSavedText")
+        : Texts.Format("save.keptUntilCloseText", TavorineApp.Current?.StoreProblem ?? "");
 
     private static bool KeepsChanges => Records.ManejadorDatos.Instance.KeepsChanges;
 
     /// <summary>Without the gallery no picture is taken; the user hears why, and where, instead of nothing.</summary>
     private void NoGallery(string kind)
     {
-        string problem = $"The app may not write into the folder {Services.Gallery.AlbumFolder(Album)} (it cannot be written, or the settings refuse the gallery). Allow writing to it, or set another Pictures folder.";
-        if (kind == "icon") ShowOutcome(kind, SavedMessageTitle, SavedMessageText + " Its picture could not be kept: " + problem);
-        else ShowOutcome(kind, "PICTURE NOT SAVED", problem);
+        string problem = Texts.Format("save.albumRefused", Services.Gallery.AlbumFolder(Album));
+        if (kind == "icon") ShowOutcome(kind, SavedMessageTitle, Texts.Format("save.pictureNotKept", SavedMessageText, problem));
+        else ShowOutcome(kind, Texts.Get("save.pictureNotSavedTitle"), problem);
     }
 
     /// <summary>Hides the information panel.</summary>

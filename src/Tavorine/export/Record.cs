@@ -2,6 +2,7 @@ using System.Globalization;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.UI;
+using Tavorine.Shell;
 
 namespace Tavorine.Export;
 
@@ -14,9 +15,9 @@ namespace Tavorine.Export;
 public sealed class Record : Component
 {
     public const float RecordingSeconds = 4f;
-    public const string StartedText = "Processing GIF, do not touch any button";
-    public const string SavedText = "File saved on Gallery, it might take a few minutes to show";
-    public const string NotSavedText = "GIF not saved: ";
+    public static string StartedText => Texts.Get("gif.started");
+    public static string SavedText => Texts.Get("gif.saved");
+    public static string NotSavedText => Texts.Get("gif.notSaved");
 
     /// <summary>How long the outcome stays on screen before the status panel goes away.</summary>
     public const float OutcomeSeconds = 6f;
@@ -147,7 +148,7 @@ public sealed class Record : Component
             if (!string.IsNullOrEmpty(saved)) m_LastFile = null;
             failure = null;
         }
-        if (saving) ShowStatus(progress.ToString("F2", CultureInfo.InvariantCulture) + "%");
+        if (saving) ShowStatus(Texts.Format("gif.progress", progress));
         if (!string.IsNullOrEmpty(saved))
         {
             LastSavedFile = saved;

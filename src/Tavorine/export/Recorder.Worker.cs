@@ -1,6 +1,7 @@
 using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.Files;
 using Tavorine.Platform;
+using Tavorine.Shell;
 
 namespace Tavorine.Export;
 
@@ -69,11 +70,11 @@ public sealed partial class Recorder
 
         private static string Reason(Exception e) => e switch
         {
-            UnauthorizedAccessException => "the folder can't be written",
-            DirectoryNotFoundException => "the folder is missing",
-            IOException when WriteProblem.IsDiskFull(e) => "the disk is full",
-            IOException => "the file couldn't be written",
-            _ => "something went wrong while encoding",
+            UnauthorizedAccessException => Texts.Get("gif.folderUnwritable"),
+            DirectoryNotFoundException => Texts.Get("gif.folderMissing"),
+            IOException when WriteProblem.IsDiskFull(e) => Texts.Get("gif.diskFull"),
+            IOException => Texts.Get("gif.fileUnwritable"),
+            _ => Texts.Get("gif.encodingFailed"),
         };
     }
 }

@@ -4,6 +4,7 @@ using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.Files;
 using Tavorine.Engine.Pictures;
 using Tavorine.Engine.UI;
+using Tavorine.Shell;
 
 namespace Tavorine.Platform;
 
@@ -108,7 +109,7 @@ public sealed class PictureFolderPicker : Component, IGalleryPicker
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            ShowNotice($"\"{folder}\" cannot be opened: {e.Message}");
+            ShowNotice(Texts.Format("picker.folderUnreadable", folder, e.Message));
             if (folderPath != null) folderPath.Value = shownFolder;
             return;
         }
@@ -118,7 +119,7 @@ public sealed class PictureFolderPicker : Component, IGalleryPicker
         if (Directory.GetParent(full) is { } parent) Tile("..", upIcon, () => Open(parent.FullName));
         foreach (var d in folders) Tile(Path.GetFileName(d) + "/", folderIcon, () => Open(d));
         var targets = pictures.Select(p => (Path: p, Image: Tile(Path.GetFileName(p), placeholder, () => Answer(p)))).ToList();
-        ShowNotice(pictures.Length == 0 ? "No PNG or JPEG pictures here. Open another folder, or drop a picture on the window." : "");
+        ShowNotice(pictures.Length == 0 ? Texts.Get("picker.empty") : "");
         LoadThumbnails(targets);
     }
 

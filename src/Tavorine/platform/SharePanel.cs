@@ -4,6 +4,7 @@ using Tavorine.Engine.Files;
 using Tavorine.Engine.Pictures;
 using Tavorine.Engine.UI;
 using Tavorine.Export;
+using Tavorine.Shell;
 
 namespace Tavorine.Platform;
 
@@ -36,12 +37,12 @@ public sealed class SharePanel : Component, IShareSheet
     }
 
     public void OpenPicture() =>
-        Report(PlatformServices.Current.Opener.Open(file), "Opening the picture…", $"No program could open the picture. It is at {file}");
+        Report(PlatformServices.Current.Opener.Open(file), Texts.Get("share.openingPicture"), Texts.Format("share.pictureNotOpened", file));
 
     public void OpenFolder()
     {
         string folder = Path.GetDirectoryName(file) ?? file;
-        Report(PlatformServices.Current.Opener.Open(folder), "Opening the folder…", $"No program could open the folder. It is {folder}");
+        Report(PlatformServices.Current.Opener.Open(folder), Texts.Get("share.openingFolder"), Texts.Format("share.folderNotOpened", folder));
     }
 
     public void Copy()
@@ -49,9 +50,9 @@ public sealed class SharePanel : Component, IShareSheet
         var copied = PlatformServices.Current.Clipboard.Copy(file);
         Status(copied switch
         {
-            ClipboardCopy.Picture => "Picture copied!",
-            ClipboardCopy.Path => "Picture's location copied!",
-            _ => "Nothing could be copied.",
+            ClipboardCopy.Picture => Texts.Get("share.copied"),
+            ClipboardCopy.Path => Texts.Get("share.pathCopied"),
+            _ => Texts.Get("share.notCopied"),
         });
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Pictures;
 using Tavorine.Engine.UI;
+using Tavorine.Shell;
 
 namespace Tavorine.Platform;
 
@@ -100,7 +101,7 @@ public sealed class VideoAdPlayer : Component
     private void Refresh()
     {
         float left = Math.Max(0, duration - elapsed);
-        string text = string.Create(CultureInfo.InvariantCulture, $"Reward in {Math.Ceiling(left):0} s");
+        string text = Texts.Format("video.countdown", Texts.Number((long)Math.Ceiling(left)));
         if (countdown != null && countdown.Content != text) countdown.Content = text;
         if (progressBar != null) progressBar.FillAmount = duration > 0 ? Math.Clamp(elapsed / duration, 0, 1) : 1;
         int set = (int)(elapsed / Math.Max(0.1f, secondsPerSet));

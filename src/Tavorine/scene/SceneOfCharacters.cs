@@ -317,7 +317,7 @@ public sealed class SceneOfCharacters(ControlJuego control)
         if (control.ObjetosDrag == null) return;
         if (control.ObjetosDrag.Children.Count(c => c.ActiveSelf) >= MaxDecorations)
         {
-            control.ShowMessage("THE SCENE IS FULL", $"A scene holds up to {MaxDecorations} decorations and labels. Drop one on the bin to make room for another.");
+            control.ShowMessage(Texts.Get("scene.fullTitle"), Texts.Format("scene.full", Texts.Number(MaxDecorations)));
             return;
         }
         SceneObject? added = category == "texto" ? MakeLabel(s) : MakeDecoration(category, s);

@@ -5,6 +5,7 @@ using Tavorine.Engine.Core;
 using Tavorine.Engine.Pictures;
 using Tavorine.Engine.UI;
 using Tavorine.Screens.Kit;
+using Tavorine.Shell;
 
 namespace Tavorine.Screens;
 
@@ -34,7 +35,7 @@ public static class ColourLayout
         Ui.Sliced(panel, "Fondo", InterfacePictures.Panel, 0, 10, PanelWidth + 24, PanelHeight + 40);
         var picker = panel.AddComponent<ColorPickerV>();
 
-        var title = Ui.Label(panel, "Titulo", "Colours", -392, 222, 240, 80, Theme.HeadingSize, Theme.Ink, bold: true).SceneObject;
+        var title = Ui.Label(panel, "Titulo", Texts.Get("colour.title"), -392, 222, 240, 80, Theme.HeadingSize, Theme.Ink, bold: true).SceneObject;
         LayerSwitch(canvas, panel, 40, 222);
         panel.AddComponent(new HairLinkOffer { title = title, hairLink = HairLink(panel, -360, 222) });
         RoundIconButton(panel, "btnCerrarColor", InterfacePictures.IconClose, 462, 222, 92, () => panel.SetActive(false));
@@ -60,8 +61,8 @@ public static class ColourLayout
         var frame = Ui.Sliced(parent, "SeleccionCapa", InterfacePictures.InputField, x, y, 480, 92).SceneObject;
         var group = frame.AddComponent<ToggleGroup>();
         var switcher = Ui.Node(canvas, "SeleccionadorCapa").AddComponent<SeleccionadorCapa>();
-        switcher.btn1 = LayerToggle(frame, group, "Capa1", "Layer 1", -118);
-        switcher.btn2 = LayerToggle(frame, group, "Capa2", "Layer 2", 118);
+        switcher.btn1 = LayerToggle(frame, group, "Capa1", Texts.Get("colour.layer1"), -118);
+        switcher.btn2 = LayerToggle(frame, group, "Capa2", Texts.Get("colour.layer2"), 118);
         switcher.btn1.IsOn = true;
     }
 
@@ -69,7 +70,7 @@ public static class ColourLayout
     private static SceneObject HairLink(SceneObject parent, float x, float y)
     {
         var frame = Ui.Node(parent, "EnlazarCabello", x, y, 300, 92);
-        Ui.Label(frame, "Text", "Link hair", -62, 3, 170, 60, Theme.SmallSize, Theme.Ink, bold: true, align: TextAlign.Left);
+        Ui.Label(frame, "Text", Texts.Get("colour.linkHair"), -62, 3, 170, 60, Theme.SmallSize, Theme.Ink, bold: true, align: TextAlign.Left);
         var button = Ui.Button(frame, "btnEnlazarCabello", InterfacePictures.ToggleOn, 92, 0, 126, 72);
         var toggle = button.SceneObject.AddComponent(new SettingSwitch
         {
@@ -140,7 +141,7 @@ public static class ColourLayout
     {
         var hint = Ui.Sliced(parent, "AvisoBorrar", InterfacePictures.PrimaryButton, x, y, 540, 60, Theme.Pink, touchable: false).SceneObject;
         hint.Tag = colorController.DeleteModeTag;
-        Ui.Label(hint, "Text", "Tap a colour to remove it", 0, 4, 500, 46, CaptionSize, Theme.OnAccent, bold: true);
+        Ui.Label(hint, "Text", Texts.Get("colour.removeHint"), 0, 4, 500, 46, CaptionSize, Theme.OnAccent, bold: true);
         hint.SetActive(false);
         return hint;
     }
@@ -183,7 +184,7 @@ public static class ColourLayout
 
         var preview = Ui.Picture(root, "MuestraHsb", InterfacePictures.ColourSwatch, -112, -70, 104, 104);
         ExactColourLayout.HexAndEyedropper(canvas, root, recent, 86, -70);
-        Ui.TextButton(root, "btnPintarHsb", InterfacePictures.PrimaryButton, "Paint", 380, -70, 220, 104, receiver.AplicarColor);
+        Ui.TextButton(root, "btnPintarHsb", InterfacePictures.PrimaryButton, Texts.Get("colour.paint"), 380, -70, 220, 104, receiver.AplicarColor);
 
         root.AddComponent(new HsbPicker
         {
@@ -206,23 +207,23 @@ public static class ColourLayout
     {
         var mixer = Ui.Sliced(parent, "panel_colorPicker", InterfacePictures.Panel, 0, 4, PanelWidth - 20, PanelHeight - 8).SceneObject;
         PanelAnimation.AddTo(mixer);
-        Ui.Label(mixer, "Titulo", "Mix a colour", -250, 222, 440, 80, Theme.HeadingSize, Theme.Ink, bold: true, align: TextAlign.Left);
+        Ui.Label(mixer, "Titulo", Texts.Get("colour.mixTitle"), -250, 222, 440, 80, Theme.HeadingSize, Theme.Ink, bold: true, align: TextAlign.Left);
         RoundIconButton(mixer, "btnCerrarMezcla", InterfacePictures.IconClose, 452, 222, 92, () => mixer.SetActive(false));
 
         var preview = Ui.Picture(mixer, "colorShow", InterfacePictures.ColourSwatch, -372, 30, 200, 200);
-        Ui.Label(mixer, "TextoMuestra", "Preview", -372, -92, 240, 40, Theme.SmallSize, Theme.InkSoft, bold: true);
+        Ui.Label(mixer, "TextoMuestra", Texts.Get("colour.preview"), -372, -92, 240, 40, Theme.SmallSize, Theme.InkSoft, bold: true);
         picker.colorShow = preview;
 
         const float column = 128;
-        Caption(mixer, "TextoColor", "Colour", column, 166);
+        Caption(mixer, "TextoColor", Texts.Get("colour.hue"), column, 166);
         var (palette, handle) = Palette(mixer, "colorPallete", InterfacePictures.HueStrip, column, 112, picker, isDark: false, start: 0.93f);
-        Caption(mixer, "TextoBrillo", "Brightness", column, 52);
+        Caption(mixer, "TextoBrillo", Texts.Get("colour.brightness"), column, 52);
         var (dark, darkHandle) = Palette(mixer, "colorPalleteDark", InterfacePictures.DarkPalette, column, -2, picker, isDark: true, start: 0f);
-        Caption(mixer, "TextoSaturacion", "Saturation", column, -62);
+        Caption(mixer, "TextoSaturacion", Texts.Get("colour.saturation"), column, -62);
         var slider = SaturationSlider(mixer, column, -110);
         slider.ValueChanged += _ => picker.changeSaturation();
 
-        Ui.TextButton(mixer, "btnGuardarColor", InterfacePictures.PrimaryButton, "Keep colour", column, -222, 440, 100, picker.addColor);
+        Ui.TextButton(mixer, "btnGuardarColor", InterfacePictures.PrimaryButton, Texts.Get("colour.keep"), column, -222, 440, 100, picker.addColor);
 
         picker.colorPallete = palette;
         picker.colorPicker = handle;
@@ -266,21 +267,14 @@ public static class ColourLayout
     {
         var (info, card) = Ui.Dialog(canvas, "PanelColorInfo", InterfacePictures.Panel, 880, 1000);
         PanelAnimation.AddTo(info, card);
-        Ui.Label(card, "texto1", "COLOUR LAYERS", 0, 400, 760, 90, Theme.TitleSize, Theme.Ink, bold: true);
+        Ui.Label(card, "texto1", Texts.Get("colour.layersTitle"), 0, 400, 760, 90, Theme.TitleSize, Theme.Ink, bold: true);
         var body = Ui.Label(card, "texto2", InfoText, 0, 20, 760, 640, Theme.BodySize, Theme.InkSoft);
         body.VerticalAlign = TextVerticalAlign.Top;
-        Ui.TextButton(card, "btnCerrarInfo", InterfacePictures.PrimaryButton, "Got it!", 0, -400, 420, 110, () => info.SetActive(false));
+        Ui.TextButton(card, "btnCerrarInfo", InterfacePictures.PrimaryButton, Texts.Get("colour.gotIt"), 0, -400, 420, 110, () => info.SetActive(false));
         info.SetActive(false);
     }
 
-    private const string InfoText =
-        "Most parts have two colour layers.\n\n" +
-        "Layer 1 paints the details in front: irises, the inside of ears, tongues and trims.\n" +
-        "Layer 2 paints the main piece behind them, such as a dress's fabric. For the body, Layer 2 paints the skin.\n\n" +
-        "Clothes and accessories take a colour like a dye and keep their shading; white shows them as designed.\n\n" +
-        "Hair, brows, cheeks, horns, wings and the nose have one layer: they take the colour either way. " +
-        "With \"Link hair\" on, all the hair takes one colour.\n\n" +
-        "Tap + to mix a colour and keep it. Tap the bin, then a colour, to remove it.";
+    private static string InfoText => Texts.Get("colour.layersInfo");
 
     // ---- shared ----------------------------------------------------------------------------------------
 

@@ -203,7 +203,7 @@ public sealed class EditorScreen : ScreenLayout
     /// <summary>The app's mark in the corner of a picture of the screen, shown only while one is taken.</summary>
     private static SceneObject Watermark(SceneObject root)
     {
-        var mark = Ui.Label(root, "MarcaTavorine", "made with Tavorine", Canvas.Width / 2 - 230, ItemPanelLayout.Top + 40, 420, 56,
+        var mark = Ui.Label(root, "MarcaTavorine", Texts.Get("editor.watermark"), Canvas.Width / 2 - 230, ItemPanelLayout.Top + 40, 420, 56,
                             Theme.SmallSize, Theme.White, bold: true, align: TextAlign.Right);
         mark.Outline = Theme.Ink.WithAlpha(0.8f);
         mark.SceneObject.SetActive(false);

@@ -3,6 +3,7 @@ using Tavorine.Engine.Core;
 using Tavorine.Engine.Screens;
 using Tavorine.Engine.UI;
 using Tavorine.Screens.Kit;
+using Tavorine.Shell;
 
 namespace Tavorine.Screens;
 
@@ -20,7 +21,7 @@ public sealed class ErrorScreen(string title, string message) : ScreenLayout
         var panel = Ui.Sliced(root, "Panel", InterfacePictures.Panel, 0, 0, 920, 900, Theme.Cream).SceneObject;
         Ui.Label(panel, "Title", title, 0, 330, 820, 120, Theme.HeadingSize, Theme.Ink, bold: true);
         Ui.Label(panel, "Message", message, 0, 20, 800, 460, Theme.BodySize, Theme.InkSoft);
-        Ui.TextButton(panel, CloseButtonName, InterfacePictures.PrimaryButton, "CLOSE", 0, -320, 460, 150, () => Runtime.Current.Quit());
+        Ui.TextButton(panel, CloseButtonName, InterfacePictures.PrimaryButton, Texts.Get("error.close"), 0, -320, 460, 150, () => Runtime.Current.Quit());
         yield return 1f;
     }
 }

@@ -3,6 +3,7 @@ using Tavorine.Editor;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.UI;
 using Tavorine.Screens.Kit;
+using Tavorine.Shell;
 
 namespace Tavorine.Screens;
 
@@ -20,7 +21,7 @@ public static class ExactColourLayout
     public static SceneObject RecentRow(SceneObject parent, float x, float y)
     {
         var row = Ui.Node(parent, "RecentColours", x, y, 640, RecentCell);
-        Ui.Label(row, "Label", "Recent", -250, 0, 140, RecentCell, CaptionSize, Theme.InkSoft, bold: true, align: TextAlign.Left);
+        Ui.Label(row, "Label", Texts.Get("colour.recent"), -250, 0, 140, RecentCell, CaptionSize, Theme.InkSoft, bold: true, align: TextAlign.Left);
         var recent = row.AddComponent<RecentColours>();
         for (int i = 0; i < RecentColours.Count; i++)
         {

@@ -15,14 +15,7 @@ public sealed class LoadingScreen : ScreenLayout
 {
     public const string ScreenName = "Loading";
 
-    private static readonly string[] Tips =
-    {
-        "Tap a colour swatch to paint the part you picked.",
-        "Save your character to place it in a scene with friends.",
-        "Open the chest every day for a surprise item!",
-        "Try the dice for a random new look.",
-        "Mirror a part to make it face the other way.",
-    };
+    private static readonly string[] Tips = ["loading.tip1", "loading.tip2", "loading.tip3", "loading.tip4", "loading.tip5"];
 
     public override string Name => ScreenName;
 
@@ -36,7 +29,7 @@ public sealed class LoadingScreen : ScreenLayout
 
         var busy = Ui.Node(root, "LoadingIndicator", 0, -20, 700, 120);
         var spinner = Ui.Picture(busy, "Spinner", InterfacePictures.LoadingSpinner, -230, 0, 110, 110).SceneObject;
-        var label = Ui.Label(busy, "LoadingText", "Loading", 50, 0, 380, 110, Theme.TitleSize, Theme.Ink, bold: true, align: TextAlign.Left);
+        var label = Ui.Label(busy, "LoadingText", Texts.Get("loading.text"), 50, 0, 380, 110, Theme.TitleSize, Theme.Ink, bold: true, align: TextAlign.Left);
         label.ShrinkToFit = false;
         label.Outline = Theme.White;
         busy.AddComponent(new loadingAnim { animImg = spinner, texto = label });
@@ -49,8 +42,8 @@ public sealed class LoadingScreen : ScreenLayout
         percent.Outline = Theme.White;
 
         var tip = Ui.Sliced(root, "TipCard", InterfacePictures.Panel, 0, -640, 880, 240, touchable: false).SceneObject;
-        Ui.Label(tip, "TipTitle", "TIP", 0, 64, 300, 60, Theme.BodySize, Theme.PinkInk, bold: true);
-        Ui.Label(tip, "TipText", Tips[Random.Shared.Next(Tips.Length)], 0, -24, 760, 120, Theme.BodySize, Theme.Ink);
+        Ui.Label(tip, "TipTitle", Texts.Get("loading.tip"), 0, 64, 300, 60, Theme.BodySize, Theme.PinkInk, bold: true);
+        Ui.Label(tip, "TipText", Texts.Get(Tips[Random.Shared.Next(Tips.Length)]), 0, -24, 760, 120, Theme.BodySize, Theme.Ink);
 
         var controller = Ui.Node(root, "LoadingController");
         controller.AddComponent(new Loading { sceneToLoad = EditorScreen.ScreenName, percentText = percent, progressImage = fill });

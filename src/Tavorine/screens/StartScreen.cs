@@ -51,17 +51,17 @@ public sealed class StartScreen : ScreenLayout
     {
         var logo = Ui.Picture(root, "Logo", InterfacePictures.Logo, 0, 560, 880, 363).SceneObject;
         Motion.Bob(logo, 14, 1.6f);
-        Ui.Label(root, "Tagline", "Create your own anime character!", 0, 330, 900, 80, Theme.HeadingSize, Theme.Ink, bold: true)
+        Ui.Label(root, "Tagline", Texts.Get("start.tagline"), 0, 330, 900, 80, Theme.HeadingSize, Theme.Ink, bold: true)
             .Outline = Theme.White;
 
         var mascot = Ui.Picture(root, "Mascot", InterfacePictures.LoadingMascot, 0, -20, 420, 446).SceneObject;
         Motion.Bob(mascot, 22, 0.9f);
 
-        var playButton = Ui.TextButton(root, PlayButtonName, InterfacePictures.PrimaryButton, "PLAY", 0, -440, 600, 200, play, size: 80);
+        var playButton = Ui.TextButton(root, PlayButtonName, InterfacePictures.PrimaryButton, Texts.Get("start.play"), 0, -440, 600, 200, play, size: 80);
         Ui.Picture(playButton.SceneObject, "PlayIcon", InterfacePictures.IconPlay, -200, 4, 96, 96).PreserveAspect = true;
 
         Ui.Button(root, "btnMenu", InterfacePictures.RoundButton, 415, 820, 150, 150, menu, InterfacePictures.IconSettings, 0.56f);
-        Ui.Label(root, "Footer", "Dress up, colour in, make a scene", 0, -820, 900, 60, Theme.SmallSize, Theme.InkSoft);
+        Ui.Label(root, "Footer", Texts.Get("start.footer"), 0, -820, 900, 60, Theme.SmallSize, Theme.InkSoft);
     }
 
     private static SceneObject BuildMenuPanel(SceneObject root, Action sound, Action quit, Action close)
@@ -69,14 +69,14 @@ public sealed class StartScreen : ScreenLayout
         var (panel, card) = Ui.Dialog(root, "panelMenu", InterfacePictures.Panel, 760, 640);
         PanelAnimation.AddTo(panel, card);
         var header = Ui.Sliced(card, "Header", InterfacePictures.PanelHeader, 0, 300, 560, 150, touchable: false).SceneObject;
-        Ui.Label(header, "Title", "MENU", 0, 10, 360, 90, Theme.HeadingSize, Theme.OnAccent, bold: true);
+        Ui.Label(header, "Title", Texts.Get("start.menu"), 0, 10, 360, 90, Theme.HeadingSize, Theme.OnAccent, bold: true);
 
         var soundButton = MenuButton(card, "btnSound", InterfacePictures.PrimaryButton, StartScript.SoundOffLabel, 70, sound,
                                      "SoundIcon", InterfacePictures.IconMusicOn, 96);
         soundButton.SceneObject.FindChild("Text")!.Name = StartScript.SoundLabelName;
-        MenuButton(card, "btnQuit", InterfacePictures.SecondaryButton, "QUIT", -120, quit, "QuitIcon", InterfacePictures.IconBack, 88, Theme.Ink);
+        MenuButton(card, "btnQuit", InterfacePictures.SecondaryButton, Texts.Get("start.quit"), -120, quit, "QuitIcon", InterfacePictures.IconBack, 88, Theme.Ink);
 
-        Ui.Label(card, "Footer", "Have fun creating!", 0, -250, 560, 60, Theme.SmallSize, Theme.InkSoft);
+        Ui.Label(card, "Footer", Texts.Get("start.haveFun"), 0, -250, 560, 60, Theme.SmallSize, Theme.InkSoft);
         Ui.Button(card, "btnClose", InterfacePictures.RoundButton, 330, 270, 120, 120, close, InterfacePictures.IconClose, 0.56f);
         panel.AddComponent(new ClosesOnTapOutside { area = card });
         panel.SetActive(false);
@@ -100,7 +100,7 @@ public sealed class StartScreen : ScreenLayout
         Ui.Picture(panel, "Glow", InterfacePictures.StartBackground, 0, 0, Canvas.Width, Canvas.Height).Color = ColorRgba.White.WithAlpha(0.5f);
         var logo = Ui.Picture(panel, "Logo", InterfacePictures.Logo, 0, 80, 960, 397).SceneObject;
         Motion.PopIn(logo, 0.55f);
-        Ui.Label(panel, "Subtitle", "anime character creator", 0, -200, 800, 70, Theme.BodySize, Theme.InkSoft, bold: true);
+        Ui.Label(panel, "Subtitle", Texts.Get("start.subtitle"), 0, -200, 800, 70, Theme.BodySize, Theme.InkSoft, bold: true);
     }
 
     /// <summary>

@@ -25,7 +25,6 @@ public sealed class ManejadorURL : Component
     public static void Open(string address)
     {
         if (PlatformServices.Current.Opener.Open(address)) return;
-        Tavorine.Editor.ControlJuego.Instance?.ShowMessage("PAGE NOT OPENED",
-            $"This computer has no program set to open web pages. The page is at {address}");
+        Tavorine.Editor.ControlJuego.Instance?.ShowMessage(Texts.Get("link.notOpenedTitle"), Texts.Format("link.notOpened", address));
     }
 }

@@ -17,7 +17,7 @@ public sealed class NoticeStrip : Component
     public const string CloseButtonName = "btnCloseNotice";
 
     /// <summary>How a message about the store begins.</summary>
-    public const string StoreLead = "Your changes cannot be kept.";
+    public static string StoreLead => Texts.Get("notice.storeLead");
 
     private SceneObject strip = null!;
     private Text message = null!;

@@ -7,8 +7,8 @@ namespace Tavorine.Shell;
 public sealed class StartScript : Component
 {
     public const string SoundLabelName = "TextS";
-    public const string SoundOnLabel = "SOUND ON";
-    public const string SoundOffLabel = "SOUND OFF";
+    public static string SoundOnLabel => Texts.Get("start.soundOn");
+    public static string SoundOffLabel => Texts.Get("start.soundOff");
 
     /// <summary>The start screen's menu panel.</summary>
     public SceneObject? panelMenu;

@@ -62,9 +62,9 @@ public sealed class TavorineApp : IDisposable
         Notice = NoticeStrip.AddTo(Runtime);
         if (StoreProblem != null) Notice.ShowStoreProblem(StoreProblem);
         else if (store.MovedAsideTo is { } movedTo)
-            Notice.Show($"Your save file was damaged and could not be read, so the app starts afresh. The old file was set aside as {movedTo}.");
+            Notice.Show(Texts.Format("notice.damagedStore", movedTo));
         store.Failed += failure => Notice.ShowStoreProblem(failure.Message);
-        store.Released += () => Notice.Show("The save file is free again: your changes are kept from now on.");
+        store.Released += () => Notice.Show(Texts.Get("notice.storeFree"));
         Runtime.Screens.Activated += name => Log.Info($"Screen \"{name}\" opened {sinceStart.ElapsedMilliseconds} ms after start.");
     }
 
@@ -172,7 +172,7 @@ public sealed class TavorineApp : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             Log.Error($"The data folder {folder} cannot be made: {e.Message}");
-            return $"The data folder {folder} cannot be used ({e.Message}).";
+            return Texts.Format("notice.dataFolder", folder, e.Message);
         }
     }
 

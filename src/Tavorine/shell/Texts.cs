@@ -39,11 +39,32 @@ public static class Texts
     }
 
     /// <summary>
+    /// The text of a key whose English text is not kept here but given by the caller (a name the game stores, such as a
+    /// pack's): the current language's text of the key when it has one, else <paramref name="english"/>.
+    /// </summary>
+    public static string GetOr(string key, string english) =>
+        Language != English && Tables.Value.TryGetValue(Language, out var own) && own.TryGetValue(key, out var text) ? text : english;
+
+    /// <summary>The text of <paramref name="key"/> with its {0}, {1}… filled in, numbers written the language's way.</summary>
+    public static string Format(string key, params object?[] values) => string.Format(Culture, Get(key), values);
+
+    /// <summary>
     /// A count in words: the key's ".one" text for one, else its ".other" text, with {0} replaced by the number written
     /// the language's way.
     /// </summary>
     public static string Count(string key, int n) =>
-        Get(n == 1 ? key + ".one" : key + ".other").Replace("{0}", n.ToString("N0", Culture), StringComparison.Ordinal);
+        Get(n == 1 ? key + ".one" : key + ".other").Replace("{0}", Number(n), StringComparison.Ordinal);
+
+    /// <summary>
+    /// A whole number as the interface shows it: plain digits in English (as it always was), digit groups in Japanese,
+    /// and in Spanish from five digits on (Spanish leaves four-digit numbers ungrouped).
+    /// </summary>
+    public static string Number(long n) => Language switch
+    {
+        "ja" => n.ToString("N0", Culture),
+        "es" when Math.Abs(n) >= 10_000 => n.ToString("N0", Culture),
+        _ => n.ToString(CultureInfo.InvariantCulture),
+    };
 
     /// <summary>The culture numbers and dates are written in for the current language.</summary>
     public static CultureInfo Culture => CultureInfo.GetCultureInfo(Language switch { "es" => "es-ES", "ja" => "ja-JP", _ => "en-GB" });

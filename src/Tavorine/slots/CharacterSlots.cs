@@ -23,7 +23,7 @@ public sealed class CharacterSlots(ControlJuego control)
     /// <summary>The longest name a character can be given (the name inputs stop there).</summary>
     public const int MaxNameLength = 24;
 
-    public const string RefusalText = "Empty names or special chars are not allowed";
+    public static string RefusalText => Texts.Get("dialog.badName");
 
     /// <summary>The list container of the slot panel; its first entry belongs to the layout and stays.</summary>
     public const string SlotListName = "PANELpersonaje";
@@ -46,9 +46,9 @@ public sealed class CharacterSlots(ControlJuego control)
     {
         string? n = control.personaje.Name?.Trim();
         if (string.IsNullOrEmpty(n))
-            control.Ask("ARE YOU SURE?", "give your character a name:", askName: true, () => guardarPersonaje(false));
+            control.Ask(Texts.Get("dialog.sure"), Texts.Get("dialog.giveName"), askName: true, () => guardarPersonaje(false));
         else if (control.DataManager.CharacterExists(n))
-            control.Ask("ALREADY EXISTS", "You will lose the existing character if you override.", askName: false, () => guardarPersonaje(true));
+            control.Ask(Texts.Get("dialog.existsTitle"), Texts.Get("dialog.exists"), askName: false, () => guardarPersonaje(true));
         else guardarPersonaje(false);
     }
 
@@ -89,7 +89,7 @@ public sealed class CharacterSlots(ControlJuego control)
     private void RefuseName()
     {
         if (control.panelConfirmar is { ActiveInHierarchy: true }) ControlJuego.SetText(control.panelConfirmar, "texto2", RefusalText);
-        else control.Ask("ARE YOU SURE?", RefusalText, askName: true, () => guardarPersonaje(false));
+        else control.Ask(Texts.Get("dialog.sure"), RefusalText, askName: true, () => guardarPersonaje(false));
     }
 
     /// <summary>The "load" menu action: shows the slot panel with one entry per saved character.</summary>
@@ -149,7 +149,7 @@ public sealed class CharacterSlots(ControlJuego control)
             replace();
             return;
         }
-        control.Ask("ARE YOU SURE?", "You will lose your character if you did not save.", askName: false, () =>
+        control.Ask(Texts.Get("dialog.sure"), Texts.Get("dialog.loseUnsaved"), askName: false, () =>
         {
             control.panelConfirmar?.SetActive(false);
             replace();
@@ -163,7 +163,7 @@ public sealed class CharacterSlots(ControlJuego control)
         if (!control.WithStore(() => saved = control.DataManager.Cargar(characterName))) return;
         if (saved == null)
         {
-            control.ShowMessage("NOT FOUND", $"\"{characterName}\" is no longer saved.");
+            control.ShowMessage(Texts.Get("slots.notFoundTitle"), Texts.Format("slots.notFound", characterName));
             return;
         }
         ToEditor();
@@ -197,7 +197,7 @@ public sealed class CharacterSlots(ControlJuego control)
 
     /// <summary>Asks before deleting a saved character.</summary>
     public void borrarPersonajePantalla(string name) =>
-        control.Ask("ARE YOU SURE?", "this action can not be undone.", askName: false, () => borrarPersonaje(name));
+        control.Ask(Texts.Get("dialog.sure"), Texts.Get("dialog.cannotUndo"), askName: false, () => borrarPersonaje(name));
 
     /// <summary>
     /// Deletes a saved character: its record, its name in the list, its slot entry and its copy in the scene.

@@ -31,7 +31,7 @@ public sealed class ChestRewards(ControlJuego control)
         if (control.itemNoComprados.FirstOrDefault(e => e.Nombre == nombreItem) is { } entry) control.comprarItemIndividual(entry);
         control.surpriseSound?.Play();
         control.panelCofre?.SetActive(true);
-        ShowRewardTexts("NEW ITEM", "YOU UNLOCK THIS ITEM");
+        ShowRewardTexts(Texts.Get("reward.newItemTitle"), Texts.Get("reward.newItem"));
         ChestScript.Instance?.adButton?.SetActive(false);
         RebuildOpenPanel();
     }
@@ -47,7 +47,7 @@ public sealed class ChestRewards(ControlJuego control)
         bool waiting = chest != null && chest.precioReal != 0;
         if (waiting && chest!.addchest != 1)
         {
-            control.ShowMessage("SORRY!", "Comeback tomorrow to unlock another chest!.");
+            control.ShowMessage(Texts.Get("dialog.sorry"), Texts.Get("chest.comeBack"));
             return;
         }
         ulong openedBefore = chest?.lastChestOpen ?? 0;
@@ -76,7 +76,7 @@ public sealed class ChestRewards(ControlJuego control)
             control.comprarItemIndividual(entry);
             ShowRewardPicture(TilePicture(entry));
             control.surpriseSound?.Play();
-            ShowRewardTexts("Congratulations!", "you unlock a new item!");
+            ShowRewardTexts(Texts.Get("reward.congratulations"), Texts.Get("reward.chestItem"));
             RebuildOpenPanel();
             return;
         }
@@ -101,7 +101,7 @@ public sealed class ChestRewards(ControlJuego control)
             control.Unlocks.ReadAgain();
             CurrencyController.Instance?.ReadBalanceAgain();
             control.panelCofre?.SetActive(false);
-            control.ShowMessage("NOT SAVED", $"This reward could not be kept, so nothing was spent. {e.Message}");
+            control.ShowMessage(Texts.Get("reward.notSavedTitle"), Texts.Format("reward.notSaved", e.Message));
             return false;
         }
     }
@@ -120,7 +120,7 @@ public sealed class ChestRewards(ControlJuego control)
         }
         control.panelCofre?.SetActive(true);
         ChestScript.Instance?.adButton?.SetActive(false);
-        if (control.itemsCompra.Any(e => e.Nombre == itemId)) ShowRewardTexts("ALREADY YOURS", "You unlocked this item already.");
+        if (control.itemsCompra.Any(e => e.Nombre == itemId)) ShowRewardTexts(Texts.Get("reward.alreadyTitle"), Texts.Get("reward.already"));
         else PayCoins();
     }
 
@@ -139,7 +139,7 @@ public sealed class ChestRewards(ControlJuego control)
         ShowRewardPicture(DicGrafico.Instance?.moneda);
         CurrencyController.Instance?.AddCurrency(prize);
         control.surpriseSound?.Play();
-        ShowRewardTexts("Congratulations!", $"You won {prize} Coins!");
+        ShowRewardTexts(Texts.Get("reward.congratulations"), Texts.Format("reward.coins", Texts.Number(prize)));
     }
 
     /// <summary>
@@ -202,7 +202,7 @@ public sealed class ChestRewards(ControlJuego control)
         if (control.itemNoComprados.FirstOrDefault(e => e.Nombre == id) is not { } entry) return;
         control.panelCofre?.GetComponentInChildren<CoinPurchase>(includeHidden: true)?.Offer(entry);
         control.panelCofre?.SetActive(true);
-        ShowRewardTexts("GET ITEM", "WATCH A VIDEO TO UNLOCK THIS ITEM");
+        ShowRewardTexts(Texts.Get("reward.getItemTitle"), Texts.Get("reward.getItem"));
         var (category, index) = ReadOffer(id);
         var pictures = Tavorine.Engine.Pictures.Resources.LoadAll(PackTable.CataloguePath(category));
         ShowRewardPicture(CataloguePictures.HasPicture(pictures, index) ? pictures[index] : null);

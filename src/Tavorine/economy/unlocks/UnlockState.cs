@@ -2,6 +2,7 @@ using Tavorine.Editor;
 using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.Storage;
 using Tavorine.Records;
+using Tavorine.Shell;
 
 namespace Tavorine.Economy.Unlocks;
 
@@ -50,7 +51,7 @@ public sealed class UnlockState(ControlJuego control)
         catch (Exception e) when (e is StoredValueException or StoreUnavailableException)
         {
             Log.Error($"The unlocked items could not be read ({e.Message}); only the starting wardrobe is offered this time.");
-            control.ShowMessage("SORRY!", "Your unlocked items could not be read. They are kept as they were; for now only the starting wardrobe shows.");
+            control.ShowMessage(Texts.Get("dialog.sorry"), Texts.Get("unlocks.unreadable"));
         }
     }
 

@@ -3,6 +3,7 @@ using Tavorine.Art.Interface;
 using Tavorine.Editor;
 using Tavorine.Engine.Core;
 using Tavorine.Screens.Kit;
+using Tavorine.Shell;
 
 namespace Tavorine.Screens.Editor;
 
@@ -20,10 +21,10 @@ public static class ExpressionLayout
         var (_, content, _) = Ui.ScrollGrid(principal, "ExpressionStrip", 0, Y, 1040, Cell.Y + 16, Cell, new Vector2(10, 8), 1, horizontal: true);
         var strip = content.Parent!;
         var expressions = Ui.Node(principal, "Expressions").AddComponent(new ExpressionStrip { strip = strip });
-        expressions.makeButton = face => Ui.TextButton(content, "Face_" + face.Name.Replace(' ', '_'), InterfacePictures.SecondaryButton, face.Name,
+        expressions.makeButton = face => Ui.TextButton(content, "Face_" + face.Name.Replace(' ', '_'), InterfacePictures.SecondaryButton, face.ShownName,
                                                   0, 0, Cell.X, Cell.Y, () => ExpressionStrip.Apply(face), textColor: Theme.Ink,
                                                   size: Theme.SmallSize - 4).SceneObject;
-        expressions.keepButton = Ui.TextButton(content, "keepButton", InterfacePictures.PrimaryButton, "+ Keep face", 0, 0, Cell.X, Cell.Y,
+        expressions.keepButton = Ui.TextButton(content, "keepButton", InterfacePictures.PrimaryButton, Texts.Get("faces.keep"), 0, 0, Cell.X, Cell.Y,
                                                    expressions.KeepCurrent, size: Theme.SmallSize - 4).SceneObject;
         strip.SetActive(false);
         return expressions;

@@ -171,7 +171,7 @@ public static class PanelsLayout
 
     /// <summary>The switch between natural colours and any colours for the random character.</summary>
     private static void NaturalColoursRow(SceneObject card, float y) =>
-        SettingRow(card, "btnColoresNaturales", "Natural colours", a => a.Colours.NaturalDice, (a, on) => a.Colours.NaturalDice = on, y);
+        SettingRow(card, "btnColoresNaturales", Texts.Get("dice.naturalColours"), a => a.Colours.NaturalDice, (a, on) => a.Colours.NaturalDice = on, y);
 
     /// <summary>
     /// What the random question shows under its text: that undo brings the character back, and the colours
@@ -180,7 +180,7 @@ public static class PanelsLayout
     private static void DiceOptions(SceneObject card)
     {
         var options = Ui.Node(card, ControlJuego.DiceChoices, 0, -60, CardWidth - 120, 200);
-        Ui.Label(options, "NotaDeshacer", "Changed your mind? Undo brings your character back.", 0, 52, CardWidth - 120, 60,
+        Ui.Label(options, "NotaDeshacer", Texts.Get("dice.undoNote"), 0, 52, CardWidth - 120, 60,
                  Theme.SmallSize, Theme.InkSoft);
         NaturalColoursRow(options, -40);
         options.AddComponent<GoneWithDialog>();
@@ -218,7 +218,7 @@ public static class PanelsLayout
 
     private static SceneObject Terms(SceneObject canvas, ControlJuego c)
     {
-        var (panel, card) = Card(canvas, "termsOfService", 1300, c, "TERMS");
+        var (panel, card) = Card(canvas, "termsOfService", 1300, c, Texts.Get("terms.title"));
         var (_, content, grid) = Ui.ScrollGrid(card, "Texto", 0, -40, CardWidth - 100, 1080, new Vector2(CardWidth - 140, 1500), Vector2.Zero, 1);
         grid.Padding = 0;
         var text = Ui.Label(content, "Terms", TermsText, 0, 0, CardWidth - 140, 1500, Theme.SmallSize, Theme.Ink, align: TextAlign.Left);
@@ -228,14 +228,7 @@ public static class PanelsLayout
     }
 
     /// <summary>The About text: the version, then the terms.</summary>
-    private static string TermsText =>
-        $"Tavorine {AppVersion.Number}. Tavorine's own code is under the MIT licence; the libraries and the font it ships " +
-        "with are listed, with their licences, in THIRD-PARTY-NOTICES.md beside the program.\n\n" +
-        "Tavorine is a character creator for fun and for your own art.\n\n" +
-        "Your characters, colours and scenes stay on this computer, in Tavorine's data folder. Nothing is sent anywhere.\n\n" +
-        "Pictures you save or share are yours. Please don't use Tavorine to make pictures that hurt or harass anyone.\n\n" +
-        "Tavorine's artwork is drawn by the app itself; its font is M PLUS Rounded 1c under the SIL Open Font License.\n\n" +
-        "The app comes as it is, without warranty. Have fun dressing up!";
+    private static string TermsText => Texts.Format("terms.text", AppVersion.Number);
 
     private static SceneObject Tutorial(SceneObject canvas, ControlJuego c)
     {
@@ -261,13 +254,13 @@ public static class PanelsLayout
     private static SceneObject BioEditor(SceneObject canvas, ControlJuego c)
     {
         const float height = 1360, fieldWidth = 780, line = 100, about = 230;
-        var (panel, card) = Card(canvas, "infoBio", height, c, "BIOGRAPHY");
+        var (panel, card) = Card(canvas, "infoBio", height, c, Texts.Get("bio.title"));
         var fields = new[]
         {
-            ("InputName", "Name", "What is your character called?", CharacterSlots.MaxNameLength, line),
-            ("InputAge", "Age", "How old are they?", 10, line),
-            ("InputLikes", "Likes", "Things they love", 40, line), ("InputDislikes", "Dislikes", "Things they avoid", 40, line),
-            ("InputSummary", "About", "A few words about them", 120, about),
+            ("InputName", Texts.Get("bio.name"), Texts.Get("bio.nameHint"), CharacterSlots.MaxNameLength, line),
+            ("InputAge", Texts.Get("bio.age"), Texts.Get("bio.ageHint"), 10, line),
+            ("InputLikes", Texts.Get("bio.likes"), Texts.Get("bio.likesHint"), 40, line), ("InputDislikes", Texts.Get("bio.dislikes"), Texts.Get("bio.dislikesHint"), 40, line),
+            ("InputSummary", Texts.Get("bio.about"), Texts.Get("bio.aboutHint"), 120, about),
         };
         float top = height / 2 - 140;
         foreach (var (name, label, hint, limit, h) in fields)
@@ -276,7 +269,7 @@ public static class PanelsLayout
             Ui.Input(card, name, InterfacePictures.InputField, hint, 0, top - 50 - h / 2, fieldWidth, h, limit, multiline: h > line);
             top -= 50 + h + 24;
         }
-        Ui.TextButton(card, "btnGuardarBio", InterfacePictures.PrimaryButton, "DONE", 0, -height / 2 + 100, 360, 120, c.guardarBio);
+        Ui.TextButton(card, "btnGuardarBio", InterfacePictures.PrimaryButton, Texts.Get("bio.done"), 0, -height / 2 + 100, 360, 120, c.guardarBio);
         return panel;
     }
 

@@ -4,6 +4,7 @@ using Tavorine.Editor;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.UI;
 using Tavorine.Screens.Kit;
+using Tavorine.Shell;
 
 namespace Tavorine.Screens.Editor;
 
@@ -21,12 +22,12 @@ public static class RewardPanelLayout
         Ui.Picture(card, "Aura", InterfacePictures.ItemTile, 0, 170, 470, 470).DrawMode = ImageDrawMode.Sliced;
         Ui.Picture(card, "ImageChest", InterfacePictures.Coin, 0, 170, 400, 400).PreserveAspect = true;
         PanelsLayout.Body(card, "", -150, 160);
-        var video = Ui.TextButton(card, VideoButton, InterfacePictures.PrimaryButton, "WATCH A VIDEO", -150, -330, 480, 130,
+        var video = Ui.TextButton(card, VideoButton, InterfacePictures.PrimaryButton, Texts.Get("reward.watchVideo"), -150, -330, 480, 130,
                                   () => AdsController.Instance?.ShowRewardedAd(false), size: Theme.SmallSize + 4);
         Ui.Picture(video.SceneObject, "Icono", InterfacePictures.IconPlay, -190, 0, 64, 64).PreserveAspect = true;
         video.SceneObject.SetActive(false);
         BuyButton(card);
-        Ui.TextButton(card, "btnOk", InterfacePictures.SecondaryButton, "OK", 0, -475, 320, 110, c.cerrar, textColor: Theme.Ink).IsDefault = true;
+        Ui.TextButton(card, "btnOk", InterfacePictures.SecondaryButton, Texts.Get("dialog.ok"), 0, -475, 320, 110, c.cerrar, textColor: Theme.Ink).IsDefault = true;
         return panel;
     }
 
@@ -34,7 +35,7 @@ public static class RewardPanelLayout
     private static void BuyButton(SceneObject card)
     {
         var purchase = card.AddComponent<CoinPurchase>();
-        var buy = Ui.TextButton(card, "btnBuy", InterfacePictures.SecondaryButton, "BUY", 265, -330, 330, 130, purchase.Buy,
+        var buy = Ui.TextButton(card, "btnBuy", InterfacePictures.SecondaryButton, Texts.Get("reward.buy"), 265, -330, 330, 130, purchase.Buy,
                                 textColor: Theme.Ink, size: Theme.SmallSize + 4);
         Ui.Picture(buy.SceneObject, "Moneda", InterfacePictures.Coin, -125, 0, 60, 60).PreserveAspect = true;
         purchase.button = buy.SceneObject;

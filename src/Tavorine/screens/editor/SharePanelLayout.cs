@@ -3,6 +3,7 @@ using Tavorine.Engine.Core;
 using Tavorine.Engine.UI;
 using Tavorine.Platform;
 using Tavorine.Screens.Kit;
+using Tavorine.Shell;
 
 namespace Tavorine.Screens.Editor;
 
@@ -26,10 +27,10 @@ public static class SharePanelLayout
         share.subjectText = Ui.Label(card, "Asunto", "", 0, -130, Width - 120, 50, Theme.SmallSize, Theme.InkSoft, bold: true);
         share.bodyText = Ui.Label(card, "Texto", "", 0, -195, Width - 120, 70, Theme.BodySize, Theme.Ink);
 
-        Ui.TextButton(card, "btnAbrirImagen", InterfacePictures.PrimaryButton, "Open picture", -215, -320, 400, 120, share.OpenPicture);
-        Ui.TextButton(card, "btnAbrirCarpeta", InterfacePictures.SecondaryButton, "Open folder", 215, -320, 400, 120, share.OpenFolder,
+        Ui.TextButton(card, "btnAbrirImagen", InterfacePictures.PrimaryButton, Texts.Get("share.openPicture"), -215, -320, 400, 120, share.OpenPicture);
+        Ui.TextButton(card, "btnAbrirCarpeta", InterfacePictures.SecondaryButton, Texts.Get("share.openFolder"), 215, -320, 400, 120, share.OpenFolder,
                       textColor: Theme.Ink);
-        Ui.TextButton(card, "btnCopiar", InterfacePictures.SecondaryButton, "Copy picture", 0, -460, 600, 120, share.Copy, textColor: Theme.Ink);
+        Ui.TextButton(card, "btnCopiar", InterfacePictures.SecondaryButton, Texts.Get("share.copyPicture"), 0, -460, 600, 120, share.Copy, textColor: Theme.Ink);
         share.statusText = Ui.Label(card, "Estado", "", 0, -575, Width - 120, 60, Theme.SmallSize, Theme.InkSoft, bold: true);
         PanelAnimation.AddTo(panel, card);
         panel.SetActive(false);

@@ -4,6 +4,7 @@ using Tavorine.Editor;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.UI;
 using Tavorine.Screens.Kit;
+using Tavorine.Shell;
 using Tavorine.Slots;
 
 namespace Tavorine.Screens.Editor;
@@ -27,7 +28,7 @@ public static class SlotListLayout
         var panel = Ui.Sliced(canvas, "panelPersonajeCargar", InterfacePictures.Panel, 0, -Canvas.Height / 2 + height / 2 - 10,
                               Canvas.Width + 24, height).SceneObject;
         float top = height / 2;
-        Ui.Label(panel, "Titulo", "MY CHARACTERS", -120, top - 62, 700, 80, Theme.HeadingSize, Theme.Ink, bold: true, align: TextAlign.Left);
+        Ui.Label(panel, "Titulo", Texts.Get("slots.title"), -120, top - 62, 700, 80, Theme.HeadingSize, Theme.Ink, bold: true, align: TextAlign.Left);
         Ui.Button(panel, "btnCerrarLista", InterfacePictures.RoundButton, Canvas.Width / 2 - 90, top - 62, 96, 96,
                   () => Close(c, panel), InterfacePictures.IconClose);
 
@@ -58,7 +59,7 @@ public static class SlotListLayout
         var button = Ui.Button(entry, "btnNuevo", InterfacePictures.RoundButton, 0, 50, 180, 180, c.CrearNuevoPersonaje,
                                InterfacePictures.IconPlus);
         button.SceneObject.Size = new Vector2(180, 180);
-        Ui.Label(entry, "txtNuevo", "New character", 0, -120, EntryWidth - 30, 90, Theme.BodySize, Theme.Ink, bold: true);
+        Ui.Label(entry, "txtNuevo", Texts.Get("slots.new"), 0, -120, EntryWidth - 30, 90, Theme.BodySize, Theme.Ink, bold: true);
     }
 
     /// <summary>A saved character's entry: its picture (a tap places it in the scene), its name, its reference sheet, edit and delete.</summary>
@@ -70,12 +71,12 @@ public static class SlotListLayout
         var picture = icon.GetComponent<Image>()!;
         picture.Color = ColorRgba.White;
         picture.PreserveAspect = true;
-        var missing = Ui.Label(entry, "sinIcono", "No picture yet", 0, -30, IconWidth, 50, Theme.SmallSize, Theme.InkSoft, bold: true).SceneObject;
+        var missing = Ui.Label(entry, "sinIcono", Texts.Get("slots.noPicture"), 0, -30, IconWidth, 50, Theme.SmallSize, Theme.InkSoft, bold: true).SceneObject;
         missing.SetActive(false);
         var name = Ui.Label(entry, "txtNombre", "", 0, -105, EntryWidth - 24, 56, Theme.BodySize, Theme.Ink, bold: true);
         name.Wrap = false;
         Ui.Button(entry, "btnSheet", InterfacePictures.RoundButton, -100, -178, 84, 84, icon: InterfacePictures.IconBio);
-        Ui.TextButton(entry, "btnCargar", InterfacePictures.PrimaryButton, "EDIT", 5, -178, 110, 84, size: Theme.SmallSize);
+        Ui.TextButton(entry, "btnCargar", InterfacePictures.PrimaryButton, Texts.Get("slots.edit"), 5, -178, 110, 84, size: Theme.SmallSize);
         Ui.Button(entry, "btnBorrar", InterfacePictures.RoundButton, 110, -178, 84, 84, icon: InterfacePictures.IconDelete);
     });
 }

@@ -96,14 +96,12 @@ public static class StoreLayout
     {
         var row = Ui.Node(store, "btnsItems", 0, PageTop + 60, PageWidth, 90);
         var info = Ui.TextButton(row, "btnComoDesbloquear", InterfacePictures.SecondaryButton, Texts.Get("store.howToUnlock"), 0, 0, 640, 84,
-                                 () => control.ShowMessage("UNLOCKING", HowToUnlock), textColor: Theme.Ink, size: Theme.SmallSize);
+                                 () => control.ShowMessage(Texts.Get("store.unlockingTitle"), HowToUnlock), textColor: Theme.Ink, size: Theme.SmallSize);
         Ui.Picture(info.SceneObject, "Icono", InterfacePictures.IconInfo, -280, 0, 56, 56).PreserveAspect = true;
         return row;
     }
 
-    private const string HowToUnlock =
-        "Open the daily chest for a surprise item, take a free item every day, or watch a short video for items with the play badge. " +
-        "Items with the bag badge come from the chest.";
+    private static string HowToUnlock => Texts.Get("store.howToUnlockText");
 
     private static void ItemsPage(SceneObject page)
     {
@@ -150,15 +148,15 @@ public static class StoreLayout
         var box = Ui.Button(content, "btnComprar", InterfacePictures.ChestClosed, 0, top - 330, 560, 525, Open).SceneObject;
         box.GetComponent<Image>()!.PreserveAspect = true;
         AddPressAnimation(box);
-        const string ready = "Your chest is ready!";
+        string ready = Texts.Get("chest.ready");
         chest.chestTimer = Ui.Label(content, "chestTimer", ready, 0, top - 640, 800, 80, Theme.HeadingSize - 4, Theme.Ink, bold: true);
         chest.readyText = ready;
-        Ui.TextButton(content, "btnAbrirCofre", InterfacePictures.PrimaryButton, "OPEN THE CHEST", 0, top - 770, 520, 130, Open);
+        Ui.TextButton(content, "btnAbrirCofre", InterfacePictures.PrimaryButton, Texts.Get("chest.open"), 0, top - 770, 520, 130, Open);
 
-        Ui.Label(content, "Regalos", "Daily gifts", 0, top - 930, 800, 70, Theme.HeadingSize - 6, Theme.InkSoft, bold: true);
-        free.btnFreeItem = GiftButton(content, "btnFreeItem", InterfacePictures.IconFreeItem, "FREE ITEM", "One new item every day",
+        Ui.Label(content, "Regalos", Texts.Get("chest.dailyGifts"), 0, top - 930, 800, 70, Theme.HeadingSize - 6, Theme.InkSoft, bold: true);
+        free.btnFreeItem = GiftButton(content, "btnFreeItem", InterfacePictures.IconFreeItem, Texts.Get("chest.freeItem"), Texts.Get("chest.freeItemLine"),
                                       top - 1070, free.getFreeDailyItem);
-        free.btnFreePack = GiftButton(content, "btnFreePack", InterfacePictures.IconStar, "MAGIC WORD", "Type it to get the Christmas pack",
+        free.btnFreePack = GiftButton(content, "btnFreePack", InterfacePictures.IconStar, Texts.Get("chest.magicWord"), Texts.Get("chest.magicWordLine"),
                                       top - 1250, free.openinfoMagicWord);
     }
 
@@ -166,13 +164,13 @@ public static class StoreLayout
     private static void MagicWordDialog(SceneObject store, ControlFreeItems free)
     {
         var (dialog, card) = Ui.Dialog(store, "infoMagicWord", InterfacePictures.Panel, 900, 760);
-        TitledDialog.Ribbon(card, "MAGIC WORD", 370, 620, "Titulo");
+        TitledDialog.Ribbon(card, Texts.Get("chest.magicWord"), 370, 620, "Titulo");
         Ui.Button(card, "btnCerrarPalabra", InterfacePictures.RoundButton, 410, 340, 104, 104, free.cerrar, InterfacePictures.IconClose);
-        Ui.Label(card, "Explicacion", "Know the magic word? Type it to unlock the free Christmas pack.", 0, 190, 780, 140,
+        Ui.Label(card, "Explicacion", Texts.Get("magicWord.explanation"), 0, 190, 780, 140,
                  Theme.BodySize, Theme.Ink);
-        free.txtMagicWord = Ui.Input(card, "txtMagicWord", InterfacePictures.InputField, "Magic word", 0, 30, 720, 110, limit: 40);
+        free.txtMagicWord = Ui.Input(card, "txtMagicWord", InterfacePictures.InputField, Texts.Get("magicWord.placeholder"), 0, 30, 720, 110, limit: 40);
         free.txtisWrong = Ui.Label(card, "txtisWrong", "", 0, -80, 720, 60, Theme.SmallSize, ColorRgba.FromHex("#D2416E"), bold: true);
-        Ui.TextButton(card, "btnConfirmarPalabra", InterfacePictures.PrimaryButton, "UNLOCK", 0, -240, 360, 130, free.enterMagicWord).IsDefault = true;
+        Ui.TextButton(card, "btnConfirmarPalabra", InterfacePictures.PrimaryButton, Texts.Get("magicWord.unlock"), 0, -240, 360, 130, free.enterMagicWord).IsDefault = true;
         PanelAnimation.AddTo(dialog, card);
         free.infoMagicWord = dialog;
         dialog.SetActive(false);

@@ -4,6 +4,7 @@ using Tavorine.Editor;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.UI;
 using Tavorine.Screens.Kit;
+using Tavorine.Shell;
 
 namespace Tavorine.Screens.Editor;
 
@@ -70,7 +71,7 @@ public static class ToolLayout
     /// <summary>The biography display's switch; its label names what the next press does.</summary>
     private static void BioSwitch(SceneObject bar, ControlJuego control, float x)
     {
-        var button = Ui.TextButton(bar, "btnOcultar", InterfacePictures.SecondaryButton, "SHOW", x, 0, 220, 104,
+        var button = Ui.TextButton(bar, "btnOcultar", InterfacePictures.SecondaryButton, Texts.Get("bio.show"), x, 0, 220, 104,
                                    () => control.OcultarMostrar("Bio"), textColor: Theme.Ink, size: Theme.SmallSize);
         Ui.Picture(button.SceneObject, "Icon", InterfacePictures.IconBio, -70, 0, 64, 64).PreserveAspect = true;
         button.SceneObject.FindChild("Text")!.LocalPosition = new Vector3(30, 4, 0);
@@ -90,11 +91,11 @@ public static class ToolLayout
     {
         const float width = 420, height = 230;
         var menu = Ui.Sliced(parent, "menuCapas", InterfacePictures.Panel, at.X + width / 2 - 8, at.Y, width, height).SceneObject;
-        Ui.Label(menu, "Titulo", "Layer order", 0, 70, width - 60, 44, Theme.SmallSize - 2, Theme.InkSoft, bold: true);
+        Ui.Label(menu, "Titulo", Texts.Get("layers.title"), 0, 70, width - 60, 44, Theme.SmallSize - 2, Theme.InkSoft, bold: true);
         var position = Ui.Label(menu, "Posicion", "", 0, 22, width - 60, 56, Theme.HeadingSize - 6, Theme.PinkInk, bold: true);
         position.Outline = Theme.White;
-        LayerStep(menu, "btnCapaAbajo", "Back", -98, layers.moverCapaAbajo, InterfacePictures.SecondaryButton, Theme.Ink);
-        LayerStep(menu, "btnCapaArriba", "Front", 98, layers.moverCapaArriba, InterfacePictures.PrimaryButton, Theme.OnAccent);
+        LayerStep(menu, "btnCapaAbajo", Texts.Get("layers.back"), -98, layers.moverCapaAbajo, InterfacePictures.SecondaryButton, Theme.Ink);
+        LayerStep(menu, "btnCapaArriba", Texts.Get("layers.front"), 98, layers.moverCapaArriba, InterfacePictures.PrimaryButton, Theme.OnAccent);
         menu.SetActive(false);
         return (menu, position);
     }

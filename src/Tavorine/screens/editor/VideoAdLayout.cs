@@ -3,6 +3,7 @@ using Tavorine.Engine.Core;
 using Tavorine.Engine.UI;
 using Tavorine.Platform;
 using Tavorine.Screens.Kit;
+using Tavorine.Shell;
 
 namespace Tavorine.Screens.Editor;
 
@@ -18,8 +19,8 @@ public static class VideoAdLayout
         var overlay = Ui.Node(host, "anuncioVideo", 0, 0, Canvas.Width, Canvas.Height);
         overlay.AddComponent(new Image { Color = Theme.Ink.WithAlpha(0.96f), RaycastTarget = true });
         var card = Ui.Sliced(overlay, "Pantalla", InterfacePictures.Panel, 0, 40, 960, 1300).SceneObject;
-        Ui.Label(card, "Titulo", "TAVORINE SHOWCASE", 0, 560, 800, 90, Theme.TitleSize - 8, Theme.Ink, bold: true);
-        Ui.Label(card, "Lema", "New looks for your character", 0, 480, 800, 60, Theme.BodySize, Theme.InkSoft);
+        Ui.Label(card, "Titulo", Texts.Get("video.title"), 0, 560, 800, 90, Theme.TitleSize - 8, Theme.Ink, bold: true);
+        Ui.Label(card, "Lema", Texts.Get("video.tagline"), 0, 480, 800, 60, Theme.BodySize, Theme.InkSoft);
 
         var player = host.AddComponent(new VideoAdPlayer { overlay = overlay, pictureLists = showcaseLists.ToArray() });
         var showcase = Ui.Button(card, "Escaparate", null, 0, 90, Columns * Tile + 40, 2 * Tile + 40, player.Tap).SceneObject;
@@ -37,7 +38,7 @@ public static class VideoAdLayout
         Ui.Sliced(card, "Pista", InterfacePictures.SliderTrack, 0, -370, 760, 40, touchable: false);
         player.progressBar = Ui.Sliced(card, "Progreso", InterfacePictures.SliderFill, 0, -370, 760, 40, touchable: false);
         player.progressBar.Fill = FillDirection.LeftToRight;
-        Ui.Label(card, "Nota", "Watch to the end to unlock your item.\nClosing early earns nothing.", 0, -500, 820, 120,
+        Ui.Label(card, "Nota", Texts.Get("video.note"), 0, -500, 820, 120,
                  Theme.SmallSize, Theme.InkSoft);
         ToolLayout.Tool(overlay, "btnCerrarVideo", InterfacePictures.IconClose, ToolLayout.SideX, Canvas.Height / 2 - 100, player.Close);
         overlay.SetActive(false);

@@ -35,7 +35,7 @@ public static class PickerLayout
         Ui.Button(card, "btnCerrarGaleria", InterfacePictures.RoundButton, CardWidth / 2 - 40, CardHeight / 2 - 40, 104, 104,
                   picker.Cancel, InterfacePictures.IconClose);
 
-        var path = Ui.Input(card, "rutaCarpeta", InterfacePictures.InputField, "Type a folder and press Enter", 0, CardHeight / 2 - 150, 860, 96,
+        var path = Ui.Input(card, "rutaCarpeta", InterfacePictures.InputField, Texts.Get("picker.folderHint"), 0, CardHeight / 2 - 150, 860, 96,
                             size: Theme.SmallSize);
         path.EditEnded += typed => picker.Open(typed);
         picker.folderPath = path;
