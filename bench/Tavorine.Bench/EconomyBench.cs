@@ -25,17 +25,17 @@ public static class EconomyBench
         try
         {
             using var store = new SqliteKeyValueStore(Path.Combine(folder, "store.db"));
-            var datos = new ManejadorDatos(store);
-            var catalogo = datos.obtenerItemsCompra();
-            datos.obtenerPaquetes();
-            Console.WriteLine($"default catalogue: {catalogo.Count} entries, {store.GetString(StoreKeys.ItemCatalogue).Length} chars stored");
+            var data = new ManejadorDatos(store);
+            var catalogue = data.obtenerItemsCompra();
+            data.obtenerPaquetes();
+            Console.WriteLine($"default catalogue: {catalogue.Count} entries, {store.GetString(StoreKeys.ItemCatalogue).Length} chars stored");
             Console.WriteLine($"{"operation",-44} {"runs",6} {"mean µs",10} {"per second",12} {"chars",8}");
             Measure("build the default catalogue", 300, () => ManejadorDatos.DefaultCatalogue());
             int n = 0;
-            Measure("unlock one item (actualizarItemCompra)", 200, () => datos.actualizarItemCompra(catalogo[n++ % catalogo.Count].Nombre!, true));
-            Measure("unlock a pack (actualizarPaqueteComprado)", 100, () => datos.actualizarPaqueteComprado(PackTable.ChristmasPack, true));
-            Measure("start-up read (obtenerItemsCompra)", 200, () => datos.obtenerItemsCompra());
-            Measure("start-up packs with merge (obtenerPaquetes)", 100, () => datos.obtenerPaquetes());
+            Measure("unlock one item (actualizarItemCompra)", 200, () => data.actualizarItemCompra(catalogue[n++ % catalogue.Count].Nombre!, true));
+            Measure("unlock a pack (actualizarPaqueteComprado)", 100, () => data.actualizarPaqueteComprado(PackTable.ChristmasPack, true));
+            Measure("start-up read (obtenerItemsCompra)", 200, () => data.obtenerItemsCompra());
+            Measure("start-up packs with merge (obtenerPaquetes)", 100, () => data.obtenerPaquetes());
             MeasureFirstSets();
         }
         finally
@@ -49,11 +49,11 @@ public static class EconomyBench
     {
         Console.WriteLine();
         Console.WriteLine($"{"first making of an unlockable set",-44} {"tiles",6} {"ms",10}");
-        foreach (var categoria in PackTable.CatalogueCategories)
+        foreach (var category in PackTable.CatalogueCategories)
         {
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            int tiles = Tavorine.Engine.Pictures.Resources.LoadAll(PackTable.CataloguePath(categoria)).Length;
-            Console.WriteLine($"{categoria,-44} {tiles,6} {clock.Elapsed.TotalMilliseconds,10:F1}");
+            int tiles = Tavorine.Engine.Pictures.Resources.LoadAll(PackTable.CataloguePath(category)).Length;
+            Console.WriteLine($"{category,-44} {tiles,6} {clock.Elapsed.TotalMilliseconds,10:F1}");
         }
     }
 }

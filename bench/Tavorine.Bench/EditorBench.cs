@@ -82,8 +82,8 @@ public static class EditorBench
     }
 
     /// <summary>Presses the category's button, as a tap does.</summary>
-    private static void OpenPanel(string categoria) =>
-        SceneObject.Find("Btn" + categoria)?.GetComponent<Tavorine.Engine.UI.Button>()?.Press();
+    private static void OpenPanel(string category) =>
+        SceneObject.Find("Btn" + category)?.GetComponent<Tavorine.Engine.UI.Button>()?.Press();
 
     private static double Time(Action a)
     {

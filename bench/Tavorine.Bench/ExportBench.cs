@@ -29,12 +29,12 @@ public static class ExportBench
     public static void Run()
     {
         Log.EchoToStandardError = false;
-        var personaje = Character();
-        var content = SheetContents.Of(personaje, new Personaje("Mika") { Resumen = "Keeps a telescope on the roof." }, SheetBackgrounds.All[0])!;
-        var frames = Enumerable.Range(0, CharacterAnimation.FrameCount).Select(i => Breathing(personaje, i)).ToList();
+        var character = Character();
+        var content = SheetContents.Of(character, new Personaje("Mika") { Resumen = "Keeps a telescope on the roof." }, SheetBackgrounds.All[0])!;
+        var frames = Enumerable.Range(0, CharacterAnimation.FrameCount).Select(i => Breathing(character, i)).ToList();
 
         Console.WriteLine($"{"export",-40} {"median ms",10} {"bytes",10}");
-        Row("SVG of the character", () => VectorCharacter.Svg(personaje)!.Length);
+        Row("SVG of the character", () => VectorCharacter.Svg(character)!.Length);
         Row("reference sheet, PNG", () => ReferenceSheet.Png(content).Length);
         Row("reference sheet, PDF", () => ReferenceSheet.Pdf(content).Length);
         Row($"animated PNG, {frames.Count} frames {frames[0].Width}x{frames[0].Height}", () => ApngEncoder.Encode(frames, CharacterAnimation.FrameMilliseconds).Length);
@@ -58,25 +58,25 @@ public static class ExportBench
     private static SceneObject Character()
     {
         var art = new CharacterArt();
-        var personaje = new SceneObject("Personaje");
+        var character = new SceneObject("Personaje");
         foreach (var name in Pictures)
         {
             string category = name[..name.IndexOf('_', StringComparison.Ordinal)];
-            var layer = new SceneObject(category, personaje) { Size = new Vector2(CharacterFrame.Width, CharacterFrame.Height) };
+            var layer = new SceneObject(category, character) { Size = new Vector2(CharacterFrame.Width, CharacterFrame.Height) };
             layer.LocalPosition = new Vector3(0, CharacterFrame.CentreY, 0);
             layer.AddComponent(new Image { Sprite = new Sprite(art.Draw($"Sprites/{category}/{name}")!) });
         }
-        return personaje;
+        return character;
     }
 
     /// <summary>The character 640 pixels wide with its body breathing: a little taller and narrower, then back.</summary>
-    private static Picture Breathing(SceneObject personaje, int frame)
+    private static Picture Breathing(SceneObject character, int frame)
     {
         float breath = 1 + 0.012f * MathF.Sin(frame / (float)CharacterAnimation.FrameCount * MathF.Tau);
-        personaje.LocalScale = new Vector3(2 - breath, breath, 1);
-        var whole = VectorCharacter.Raster(personaje)!;
-        personaje.LocalScale = Vector3.One;
-        var (_, size) = CharacterPicture.Area(personaje);
+        character.LocalScale = new Vector3(2 - breath, breath, 1);
+        var whole = VectorCharacter.Raster(character)!;
+        character.LocalScale = Vector3.One;
+        var (_, size) = CharacterPicture.Area(character);
         return Scaled(whole, CharacterAnimation.PixelWidth, (int)(CharacterAnimation.PixelWidth * size.Y / size.X));
     }
 

@@ -119,7 +119,7 @@ public static class SceneBench
         app.Runtime.Frame();
         var control = ControlJuego.Instance!;
         control.RandomSource = new Random(11);
-        var datos = ManejadorDatos.Instance;
+        var data = ManejadorDatos.Instance;
         control.cambioMenu("exit1");
         int columns = Math.Max(1, (int)MathF.Ceiling(MathF.Sqrt(count * 1.6f)));
         for (int i = 0; i < count; i++)
@@ -127,7 +127,7 @@ public static class SceneBench
             string name = $"Chara{i:00}";
             control.generadorRandom();
             control.construirPersonaje();
-            datos.guardar(control.Personaje, name);
+            data.guardar(control.Personaje, name);
             control.CargarPersonajeMulti(name);
             var copy = ControlBotones.CharacterInScene(name)!;
             copy.LocalPosition = GridPlace(i, count, columns);
@@ -136,10 +136,10 @@ public static class SceneBench
         var decorations = Enumerable.Range(0, Decorations)
             .Select(i => new ObjetoDragable(-490 + i % 14 * 75, DecorationRows[i / 14], $"{DecorationItems[i % 4]}_0_{i % 10}"))
             .ToList();
-        datos.guardarDrags(decorations);
-        datos.guardarFondoEscena("fondo_4");
-        datos.guardarPisoEscena("piso_2");
-        datos.YanoPedirRate();
+        data.guardarDrags(decorations);
+        data.guardarFondoEscena("fondo_4");
+        data.guardarPisoEscena("piso_2");
+        data.YanoPedirRate();
     }
 
     /// <summary>

@@ -437,12 +437,12 @@ internal static class Cases
         var bad = new[] { float.NaN, float.PositiveInfinity, 1e30f };
         using (var game = Game.Start(scratch.Folder))
         {
-            var datos = ManejadorDatos.Instance;
+            var data = ManejadorDatos.Instance;
             for (int i = 0; i < bad.Length; i++)
-                datos.guardar(new Personaje($"P{i}") { Elementos = [new Elemento("gorro_2", [], "gorro", false, new RecordVector3(bad[i], 0, 0))] }, $"P{i}");
+                data.guardar(new Personaje($"P{i}") { Elementos = [new Elemento("gorro_2", [], "gorro", false, new RecordVector3(bad[i], 0, 0))] }, $"P{i}");
             var scene = new Personajes { PersonajesLista = new(), Fondo = "", Piso = "" };
             for (int i = 0; i < bad.Length; i++) scene.PersonajesLista.Add($"P{i}", new RecordVector3(bad[i], -bad[i], 0));
-            datos.guardarPersonajes(scene);
+            data.guardarPersonajes(scene);
         }
         using var again = Game.Start(scratch.Folder);
         again.EnterScene();

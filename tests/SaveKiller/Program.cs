@@ -21,10 +21,10 @@ static class Writer
     public static int Run(string storeFile, int first)
     {
         using var store = new SqliteKeyValueStore(storeFile);
-        var datos = new ManejadorDatos(store);
+        var data = new ManejadorDatos(store);
         for (int i = first; ; i++)
         {
-            datos.guardar(Character(i), Name(i));
+            data.guardar(Character(i), Name(i));
             Console.Out.WriteLine(i);
             Console.Out.Flush();
         }
@@ -108,16 +108,16 @@ static class KillLoop
     {
         var problems = new List<string>();
         using var store = new SqliteKeyValueStore(storeFile);
-        var datos = new ManejadorDatos(store);
-        var listed = datos.ObtenerPersonajes();
+        var data = new ManejadorDatos(store);
+        var listed = data.ObtenerPersonajes();
         var records = RecordKeys(store.FilePath);
-        foreach (var name in listed.Where(n => datos.Cargar(n) == null)) problems.Add($"\"{name}\" is listed without a record");
+        foreach (var name in listed.Where(n => data.Cargar(n) == null)) problems.Add($"\"{name}\" is listed without a record");
         foreach (var name in records.Except(listed)) problems.Add($"the record \"{name}\" is not listed");
         int counter = store.HasKey(StoreKeys.SaveCount) ? store.GetString(StoreKeys.SaveCount).Deserialize<int>() : 0;
         if (counter != records.Count) problems.Add($"the save counter says {counter} for {records.Count} records");
         for (int i = from; i <= to; i++)
         {
-            var saved = datos.Cargar(Writer.Name(i));
+            var saved = data.Cargar(Writer.Name(i));
             if (saved == null || saved.Resumen != Writer.Character(i).Resumen || saved.Elementos?.Count != 20)
                 problems.Add($"the acknowledged save {Writer.Name(i)} is lost or changed");
         }

@@ -84,10 +84,10 @@ public sealed class PictureLibrary
     public Task PrefetchLists(IEnumerable<string> paths)
     {
         var from = providers.ToArray();
-        var todo = paths.ToArray();
+        var all = paths.ToArray();
         var work = Task.Run(() =>
         {
-            var pictures = todo.SelectMany(path => Enumerable.Range(0, CountOf(from, path)).Select(i => (Path: path, Index: i)));
+            var pictures = all.SelectMany(path => Enumerable.Range(0, CountOf(from, path)).Select(i => (Path: path, Index: i)));
             var workers = new ParallelOptions { MaxDegreeOfParallelism = PrefetchWorkers };
             Parallel.ForEach(Partitioner.Create(pictures, EnumerablePartitionerOptions.NoBuffering), workers, item =>
             {

@@ -75,7 +75,7 @@ public sealed class ColourFixture : IDisposable
     public Image PartImage(string name) =>
         Find("Personaje").SelfAndDescendants().First(o => o.Name == name).GetComponent<Image>()!;
 
-    public void Open(string categoria) => TileList.Name = "PANEL" + categoria;
+    public void Open(string category) => TileList.Name = "PANEL" + category;
 
     /// <summary>Keeps <paramref name="colour"/> through the mixer as a person would: open it, mix, keep.</summary>
     public void Keep(ColorRgba colour)
@@ -85,7 +85,7 @@ public sealed class ColourFixture : IDisposable
         Engine.Tap("btnGuardarColor");
     }
 
-    public void SelectLayer(int capa) => Engine.Tap(capa == 0 ? "Capa1" : "Capa2");
+    public void SelectLayer(int layer) => Engine.Tap(layer == 0 ? "Capa1" : "Capa2");
 
     /// <summary>The world point at (x, y) of an object's rectangle, each 0 to 1 from the bottom left.</summary>
     public static Vector2 PointIn(SceneObject o, float x, float y)
@@ -108,28 +108,28 @@ public sealed class ColourFixture : IDisposable
 
     private static void BuildCharacter(SceneObject root)
     {
-        var personaje = new SceneObject("Personaje", root);
+        var character = new SceneObject("Personaje", root);
         SceneObject Part(SceneObject parent, string name)
         {
             var o = new SceneObject(name, parent) { Size = new Vector2(10, 10) };
             o.AddComponent(new Image { Sprite = new Sprite(new Picture(name + "_picture", 1, 1, new byte[4])), RaycastTarget = false });
             return o;
         }
-        Part(personaje, "cabelloFrente");
-        Part(Part(personaje, "boca"), "boca_0");
-        Part(Part(personaje, "cola"), "cola_0");
-        Part(personaje, "cuerpo");
-        Part(personaje, "base");
-        var manos = Part(personaje, "manos");
-        Part(manos, "manos_0");
-        Part(manos, "manos_1");
-        Part(Part(personaje, "ojos"), "ojos_0");
-        personaje.LocalPosition = new Vector3(0, 600, 0);
+        Part(character, "cabelloFrente");
+        Part(Part(character, "boca"), "boca_0");
+        Part(Part(character, "cola"), "cola_0");
+        Part(character, "cuerpo");
+        Part(character, "base");
+        var hands = Part(character, "manos");
+        Part(hands, "manos_0");
+        Part(hands, "manos_1");
+        Part(Part(character, "ojos"), "ojos_0");
+        character.LocalPosition = new Vector3(0, 600, 0);
     }
 
-    private static SceneObject BuildTileList(SceneObject root, string categoria)
+    private static SceneObject BuildTileList(SceneObject root, string category)
     {
-        var list = new SceneObject("PANEL" + categoria, root) { Tag = "panel" };
+        var list = new SceneObject("PANEL" + category, root) { Tag = "panel" };
         var tile = new SceneObject("panelboca_0", list);
         var button = new SceneObject("boca_0", tile);
         button.AddComponent(new Image { RaycastTarget = false });

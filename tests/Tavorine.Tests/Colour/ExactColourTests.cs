@@ -74,14 +74,14 @@ public sealed class ExactColourTests : IDisposable
     [Theory]
     [InlineData(0, "boca_0")]
     [InlineData(1, "boca")]
-    public void A_typed_colour_paints_the_selected_layer_and_the_field_shows_it_back(int capa, string painted)
+    public void A_typed_colour_paints_the_selected_layer_and_the_field_shows_it_back(int layer, string painted)
     {
-        fx.SelectLayer(capa);
+        fx.SelectLayer(layer);
 
         TypeHex("#3366cc");
 
         Assert.Equal(Blue, fx.PartImage(painted).Color);
-        Assert.Equal(ColorRgba.White, fx.PartImage(capa == 0 ? "boca" : "boca_0").Color);
+        Assert.Equal(ColorRgba.White, fx.PartImage(layer == 0 ? "boca" : "boca_0").Color);
         Assert.Equal("#3366CC", Hex.Value);
     }
 

@@ -43,19 +43,19 @@ public sealed class PaintingTests : IDisposable
     [Theory]
     [MemberData(nameof(Rules))]
     public void TappingASwatchPaintsTheImagesOfTheOpenPartOnTheSelectedLayer(
-        string categoria, int capa, bool blank, string[] painted, int capaAfter)
+        string category, int layer, bool blank, string[] painted, int layerAfter)
     {
-        fx.Open(categoria);
-        fx.SelectLayer(capa);
-        if (blank) fx.PartImage(categoria).Sprite = fx.Blank;
+        fx.Open(category);
+        fx.SelectLayer(layer);
+        if (blank) fx.PartImage(category).Sprite = fx.Blank;
 
         fx.Engine.Tap(fx.Swatches[0]);
 
         foreach (var name in ColourFixture.PartImages)
             Assert.True((fx.PartImage(name).Color == Teal) == painted.Contains(name), $"{name} painted: {fx.PartImage(name).Color}");
         Assert.Equal(ColorRgba.White, fx.TileList.SelfAndDescendants().First(o => o.Name == "boca_0").GetComponent<Image>()!.Color);
-        Assert.Equal(capaAfter, SeleccionadorCapa.Instance!.obtenerNum());
-        Assert.Equal(capaAfter == 0, fx.Find("Capa1").GetComponent<Toggle>()!.IsOn);
+        Assert.Equal(layerAfter, SeleccionadorCapa.Instance!.obtenerNum());
+        Assert.Equal(layerAfter == 0, fx.Find("Capa1").GetComponent<Toggle>()!.IsOn);
     }
 
     [Fact]
@@ -96,10 +96,10 @@ public sealed class PaintingTests : IDisposable
 
     [Theory]
     [MemberData(nameof(HsbLayers))]
-    public void TheHsbPickerPaintsTheLayerTheSwitchSelects(string categoria, int capa, string painted)
+    public void TheHsbPickerPaintsTheLayerTheSwitchSelects(string category, int layer, string painted)
     {
-        fx.Open(categoria);
-        fx.SelectLayer(capa);
+        fx.Open(category);
+        fx.SelectLayer(layer);
 
         fx.Engine.TapAt(ColourFixture.PointIn(fx.Find("BarraTono"), 0.6f, 0.5f));
         fx.Engine.TapAt(ColourFixture.PointIn(fx.Find("CampoHsb"), 0.9f, 0.9f));
@@ -112,12 +112,12 @@ public sealed class PaintingTests : IDisposable
     [Theory]
     [InlineData(0, "ojos_0", "ojos")]
     [InlineData(1, "ojos", "ojos_0")]
-    public void ThePaintButtonPaintsTheSelectedLayerOfTheEyes(int capa, string painted, string kept)
+    public void ThePaintButtonPaintsTheSelectedLayerOfTheEyes(int layer, string painted, string kept)
     {
         fx.Engine.TapAt(ColourFixture.PointIn(fx.Find("CampoHsb"), 0.95f, 0.5f));
         var colour = fx.Receiver.color;
         fx.Open("ojos");
-        fx.SelectLayer(capa);
+        fx.SelectLayer(layer);
         fx.PartImage("ojos").Color = ColorRgba.White;
         fx.PartImage("ojos_0").Color = ColorRgba.White;
 

@@ -18,9 +18,9 @@ public class CatalogueTests : DataManagerFixture
     /// <summary>A start as the editor makes it: the catalogue first, then the packs (which merge new pictures).</summary>
     private List<ItemIndividual> Start()
     {
-        var catalogo = DataManager.obtenerItemsCompra();
+        var catalogue = DataManager.obtenerItemsCompra();
         DataManager.obtenerPaquetes();
-        return catalogo;
+        return catalogue;
     }
 
     private List<ItemIndividual> Stored() => Store.GetString(StoreKeys.ItemCatalogue).Deserialize<List<ItemIndividual>>()!;
@@ -32,11 +32,11 @@ public class CatalogueTests : DataManagerFixture
     [Fact]
     public void The_first_start_stores_one_entry_per_picture_and_the_twenty_packs()
     {
-        var catalogo = Start();
+        var catalogue = Start();
 
         var expected = PackTable.CatalogueCategories.SelectMany(c => Enumerable.Range(0, sets[c]).Select(i => $"{c}Compra_{i}"));
-        Assert.Equal(expected, catalogo.Select(e => e.Nombre));
-        Assert.Equal(catalogo.Select(e => e.Nombre), Stored().Select(e => e.Nombre));
+        Assert.Equal(expected, catalogue.Select(e => e.Nombre));
+        Assert.Equal(catalogue.Select(e => e.Nombre), Stored().Select(e => e.Nombre));
         Assert.All(Stored(), e => Assert.True(e.PorAd && e.Precio == 100 && e.Nombre == $"{e.Categoria}Compra_{e.Indice}"));
 
         var packs = StoredPacks();
@@ -186,15 +186,15 @@ public class PackUnlockAtomicityTests : IDisposable
     [Fact]
     public void A_kill_before_the_pack_list_is_written_keeps_the_items_locked_too()
     {
-        var datos = new ManejadorDatos(store);
-        datos.obtenerItemsCompra();
-        datos.obtenerPaquetes();
+        var data = new ManejadorDatos(store);
+        data.obtenerItemsCompra();
+        data.obtenerPaquetes();
         string catalogue = store.GetString(StoreKeys.ItemCatalogue);
 
         var dying = new ManejadorDatos(new DiesWriting(store, StoreKeys.Packs));
         Assert.ThrowsAny<IOException>(() => dying.actualizarPaqueteComprado(PackTable.ChristmasPack, true));
 
         Assert.Equal(catalogue, store.GetString(StoreKeys.ItemCatalogue));
-        Assert.False(datos.obtenerPaquetes()[18].Comprado);
+        Assert.False(data.obtenerPaquetes()[18].Comprado);
     }
 }

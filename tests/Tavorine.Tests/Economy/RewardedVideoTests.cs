@@ -77,9 +77,9 @@ public class RewardedVideoTests : IDisposable
     [InlineData("orejasCompra_33", "orejas", 33)]
     [InlineData("collarCompra_11", "collar", 11)]
     [InlineData("vestidoCompra_7", "collar", -1)]
-    public void An_offered_id_is_read_by_the_first_offer_category_it_contains(string id, string categoria, int indice)
+    public void An_offered_id_is_read_by_the_first_offer_category_it_contains(string id, string category, int index)
     {
-        Assert.Equal((categoria, indice), ChestRewards.ReadOffer(id));
+        Assert.Equal((category, index), ChestRewards.ReadOffer(id));
     }
 
     [Fact]

@@ -13,20 +13,20 @@ public sealed class SetSizes : IPictureProvider
 
     public SetSizes()
     {
-        foreach (var categoria in PackTable.CatalogueCategories) sizes[categoria] = 10;
+        foreach (var category in PackTable.CatalogueCategories) sizes[category] = 10;
         foreach (var id in PackTable.DefaultPacks().SelectMany(p => p.ListaItemsIndividuales!))
         {
             int cut = id.IndexOf("Compra_", StringComparison.Ordinal);
-            string categoria = id[..cut];
-            int indice = int.Parse(id[(cut + 7)..], CultureInfo.InvariantCulture);
-            sizes[categoria] = Math.Max(indice + 1, sizes.GetValueOrDefault(categoria));
+            string category = id[..cut];
+            int index = int.Parse(id[(cut + 7)..], CultureInfo.InvariantCulture);
+            sizes[category] = Math.Max(index + 1, sizes.GetValueOrDefault(category));
         }
     }
 
-    public int this[string categoria]
+    public int this[string category]
     {
-        get => sizes.GetValueOrDefault(categoria);
-        set => sizes[categoria] = value;
+        get => sizes.GetValueOrDefault(category);
+        set => sizes[category] = value;
     }
 
     public IReadOnlyDictionary<string, int> All => sizes;

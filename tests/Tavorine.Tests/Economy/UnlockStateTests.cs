@@ -66,9 +66,9 @@ public class UnlockStateTests : IDisposable
     [Fact]
     public void Unlocking_the_free_pack_moves_its_items_and_a_second_time_changes_nothing()
     {
-        string[] navidad = ["manosCompra_17", "collarCompra_11", "gorroCompra_18", "zapatosCompra_0", "vestidoCompra_50"];
+        string[] christmas = ["manosCompra_17", "collarCompra_11", "gorroCompra_18", "zapatosCompra_0", "vestidoCompra_50"];
         f.Control.comprar(PackTable.ChristmasPack);
-        Assert.All(navidad, id => Assert.Contains(f.Control.itemsCompra, e => e.Nombre == id));
+        Assert.All(christmas, id => Assert.Contains(f.Control.itemsCompra, e => e.Nombre == id));
         var unlocked = f.Control.itemsCompra.Select(e => e.Nombre).ToList();
         var locked = f.Control.itemNoComprados.Select(e => e.Nombre).ToList();
 
@@ -101,10 +101,10 @@ public class UnlockStateTests : IDisposable
     [Theory]
     [InlineData("gorro", "gorroCompra_3", "adImage2Tile")] // a video unlocks it from its tile
     [InlineData("vestido", "vestidoCompra_50", "adImageTile")] // the store has it
-    public void Locked_items_show_their_picture_behind_the_badge(string categoria, string id, string badge)
+    public void Locked_items_show_their_picture_behind_the_badge(string category, string id, string badge)
     {
         Lock("gorroCompra_3");
-        f.OpenCategory(categoria);
+        f.OpenCategory(category);
         var tile = f.Find("panel" + id);
         Assert.Equal(id, SpriteOf(tile));
         Assert.Equal(badge, SpriteOf(tile.GetComponentInChildren<Button>()!.SceneObject));

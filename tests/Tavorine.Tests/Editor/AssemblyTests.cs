@@ -17,8 +17,8 @@ public class AssemblyTests : IDisposable
     [InlineData("cejas", 2, new[] { "cejas_0_2", "mascara" })]            // single: never a second layer
     [InlineData("manos", 4, new[] { "manos_0_4", "manos_1_4", "manos_2_4" })]
     [InlineData("manos", 2, new[] { "manos_0_2", "manos_1_2", "mascara" })]
-    public void obtenerSprite_answers_each_layer_or_the_blank_picture(string tema, int indice, string[] expected) =>
-        Assert.Equal(expected, f.Control.obtenerSprite(tema, indice).Select(s => s?.Name).ToArray());
+    public void obtenerSprite_answers_each_layer_or_the_blank_picture(string prefix, int index, string[] expected) =>
+        Assert.Equal(expected, f.Control.obtenerSprite(prefix, index).Select(s => s?.Name).ToArray());
 
     [Fact]
     public void A_missing_first_layer_stays_missing() =>
@@ -88,13 +88,13 @@ public class AssemblyTests : IDisposable
     public void A_record_without_order_is_shown_in_the_default_order_and_zero_positions_are_kept_in_the_editor()
     {
         f.Part("boca").SetSiblingIndex(0);
-        var gorro = f.Part("gorro").LocalPosition;
+        var hat = f.Part("gorro").LocalPosition;
         f.Control.colocarPersonaje(new Personaje
         {
             Elementos = [new Elemento("gorro_2", [new Color(1, 0, 0, 1), new Color(0, 1, 0, 1)], "gorro", false, default)],
         });
         Assert.Equal(moverCapa.DefaultOrder, f.Part("cola").Parent!.Children.Select(c => c.Name));
-        Assert.Equal(gorro, f.Part("gorro").LocalPosition);
+        Assert.Equal(hat, f.Part("gorro").LocalPosition);
         Assert.Equal(new ColorRgba(0, 1, 0, 1), ColourOf(f.Part("gorro")));
     }
 

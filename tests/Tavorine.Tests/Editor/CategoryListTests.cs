@@ -11,8 +11,8 @@ public class CategoryListTests
     [InlineData("manos", PartShape.Hands)]
     [InlineData("boca", PartShape.Double)]
     [InlineData("nariz", PartShape.Single)]
-    public void Shapes_follow_substring_membership(string categoria, PartShape shape) =>
-        Assert.Equal(shape, PartShapes.Of(categoria));
+    public void Shapes_follow_substring_membership(string category, PartShape shape) =>
+        Assert.Equal(shape, PartShapes.Of(category));
 
     [Fact]
     public void The_empty_name_is_in_every_list()
@@ -27,6 +27,6 @@ public class CategoryListTests
     [InlineData("manoD", true)]
     [InlineData("base", true)]
     [InlineData("piso", false)]
-    public void Movable_parts_are_those_outside_itemsNoP(string categoria, bool inList) =>
-        Assert.Equal(inList, ControlJuego.InList(ControlJuego.itemsNoP, categoria));
+    public void Movable_parts_are_those_outside_itemsNoP(string category, bool inList) =>
+        Assert.Equal(inList, ControlJuego.InList(ControlJuego.itemsNoP, category));
 }

@@ -76,9 +76,9 @@ public sealed class EditorFixture : IDisposable
     public void TapAt(System.Numerics.Vector2 world) => engine.TapAt(world);
 
     /// <summary>Opens a category as its button does.</summary>
-    public void OpenCategory(string categoria) => Press("Btn" + categoria);
+    public void OpenCategory(string category) => Press("Btn" + category);
 
-    public SceneObject Part(string categoria) => moverCapa.Instance!.obtenerItem(categoria)!;
+    public SceneObject Part(string category) => moverCapa.Instance!.obtenerItem(category)!;
 
     public static string? SpriteOf(SceneObject? o) => o?.GetComponent<Image>()?.Sprite?.Name;
 

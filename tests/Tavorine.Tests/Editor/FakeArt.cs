@@ -30,8 +30,8 @@ public sealed partial class FakeArt : IPictureProvider
         if (!m.Success) return null;
         int layer = int.Parse(m.Groups["layer"].Value, CultureInfo.InvariantCulture);
         int index = int.Parse(m.Groups["index"].Value, CultureInfo.InvariantCulture);
-        bool compra = m.Groups["prefix"].Value.EndsWith("Compra", StringComparison.Ordinal);
-        if (index >= (compra ? CatalogueCount : FreeCount)) return null;
+        bool isCatalogueItem = m.Groups["prefix"].Value.EndsWith("Compra", StringComparison.Ordinal);
+        if (index >= (isCatalogueItem ? CatalogueCount : FreeCount)) return null;
         if (layer == 1 && index % 2 == 1) return null;
         if (layer == 2 && index != 4) return null;
         return Pic(path[(path.LastIndexOf('/') + 1)..]);

@@ -13,8 +13,8 @@ public class HairLinkTests
     private static EditorFixture Fixture(AppSettings settings)
     {
         var f = new EditorFixture(settings);
-        foreach (var (categoria, item) in new[] { ("cabelloAtras", "cabelloAtras_2"), ("colitas", "colitas_1"), ("cola", "cola_2") })
-            f.Control.ponerItem(categoria, item);
+        foreach (var (category, item) in new[] { ("cabelloAtras", "cabelloAtras_2"), ("colitas", "colitas_1"), ("cola", "cola_2") })
+            f.Control.ponerItem(category, item);
         return f;
     }
 

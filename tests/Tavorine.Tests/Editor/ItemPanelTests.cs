@@ -11,8 +11,8 @@ public class ItemPanelTests : IDisposable
     private readonly EditorFixture f = new();
     public void Dispose() => f.Dispose();
 
-    private static ItemIndividual Item(string categoria, int indice, bool disponible, bool porAd = false) =>
-        new(indice, $"{categoria}Compra_{indice}", categoria, 0, disponible, porAd);
+    private static ItemIndividual Item(string category, int index, bool available, bool byVideo = false) =>
+        new(index, $"{category}Compra_{index}", category, 0, available, byVideo);
 
     [Fact]
     public void Tiles_come_in_order_none_free_unlocked_then_video_items()
@@ -20,7 +20,7 @@ public class ItemPanelTests : IDisposable
         f.Control.itemsCompra.Clear();
         f.Control.itemNoComprados.Clear();
         f.Control.itemsCompra.Add(Item("boca", 7, true));
-        f.Control.itemNoComprados.AddRange([Item("boca", 2, false, porAd: true), Item("boca", 3, false)]);
+        f.Control.itemNoComprados.AddRange([Item("boca", 2, false, byVideo: true), Item("boca", 3, false)]);
         f.OpenCategory("boca");
 
         var names = f.TileNames();
@@ -40,26 +40,26 @@ public class ItemPanelTests : IDisposable
         int madeAhead = pool.pooledObjects.Count;
         Assert.True(madeAhead >= 1 + FakeArt.FreeCount + FakeArt.CatalogueCount, $"{madeAhead} tiles made ahead");
 
-        foreach (var categoria in Tavorine.Screens.Editor.ItemPanelLayout.Bar) f.OpenCategory(categoria);
+        foreach (var category in Tavorine.Screens.Editor.ItemPanelLayout.Bar) f.OpenCategory(category);
         Assert.Equal(madeAhead, pool.pooledObjects.Count);
     }
 
     [Theory]
     [InlineData("boca", "adImage2Tile")]     // a video unlocks it right from its tile
     [InlineData("vestido", "adImageTile")]   // the store sells it
-    public void Video_items_show_the_badge_of_their_category(string categoria, string badge)
+    public void Video_items_show_the_badge_of_their_category(string category, string badge)
     {
-        f.Control.itemNoComprados.Add(Item(categoria, 4, false, porAd: true));
-        f.OpenCategory(categoria);
-        var tile = f.Find($"panel{categoria}Compra_4");
-        Assert.Equal($"{categoria}Compra#4", SpriteOf(tile));
+        f.Control.itemNoComprados.Add(Item(category, 4, false, byVideo: true));
+        f.OpenCategory(category);
+        var tile = f.Find($"panel{category}Compra_4");
+        Assert.Equal($"{category}Compra#4", SpriteOf(tile));
         Assert.Equal(badge, SpriteOf(tile.GetComponentInChildren<Button>()!.SceneObject));
     }
 
     [Fact]
     public void Locked_items_of_categories_without_video_unlock_are_not_listed()
     {
-        f.Control.itemNoComprados.Add(Item("lentes", 1, false, porAd: true));
+        f.Control.itemNoComprados.Add(Item("lentes", 1, false, byVideo: true));
         f.OpenCategory("lentes");
         Assert.DoesNotContain("panellentesCompra_1", f.TileNames());
     }
@@ -86,9 +86,9 @@ public class ItemPanelTests : IDisposable
     [Theory]
     [InlineData("boca", 2f, -771f)]
     [InlineData("pantalon", 0.83f, 344f)]
-    public void Opening_a_category_zooms_to_face_or_body(string categoria, float scale, float y)
+    public void Opening_a_category_zooms_to_face_or_body(string category, float scale, float y)
     {
-        f.OpenCategory(categoria);
+        f.OpenCategory(category);
         var holder = f.Find("campoPersonaje");
         Assert.Equal(scale, holder.LocalScale.X);
         Assert.Equal(y, holder.LocalPosition.Y);
@@ -157,16 +157,16 @@ public class ItemPanelTests : IDisposable
     {
         // The framing node under the glide holds the character (which itself also breathes); it glides from the
         // body zoom's framing to the face zoom's along with the zoom.
-        var personaje = f.Find("Encuadre");
+        var character = f.Find("Encuadre");
         var body = Tavorine.Screens.Editor.CharacterLayout.BodyPose;
         var face = Tavorine.Screens.Editor.CharacterLayout.FacePose;
         f.OpenCategory("boca");
         Assert.Equal(2f, f.Find("campoPersonaje").LocalScale.X);
-        float during = personaje.WorldMatrix.M11;
+        float during = character.WorldMatrix.M11;
         Assert.InRange(during, 0.84f * body.Scale, 1.99f * face.Scale);
         f.Runtime.Advance(0.4f);
-        Assert.Equal(2f * face.Scale, personaje.WorldMatrix.M11, 3);
+        Assert.Equal(2f * face.Scale, character.WorldMatrix.M11, 3);
         Assert.Equal(ZoomPersonaje.FacePosition.Y + Tavorine.Screens.Editor.CharacterLayout.LayerHolderY + 2f * face.Y,
-                     personaje.WorldPosition.Y, 2);
+                     character.WorldPosition.Y, 2);
     }
 }

@@ -13,9 +13,9 @@ public class LayerOrderTests : IDisposable
     [Theory]
     [InlineData("cola", false)]     // the rearmost layer cannot go further back
     [InlineData("cuernos", true)]   // the frontmost cannot come further forward
-    public void Moves_at_the_ends_change_nothing(string categoria, bool forward)
+    public void Moves_at_the_ends_change_nothing(string category, bool forward)
     {
-        f.OpenCategory(categoria);
+        f.OpenCategory(category);
         var before = Order();
         if (forward) moverCapa.Instance!.moverCapaArriba(); else moverCapa.Instance!.moverCapaAbajo();
         Assert.Equal(before, Order());

@@ -103,12 +103,12 @@ public class PartToolTests : IDisposable
     public void Floor_goes_back_to_where_it_was_first_moved_from()
     {
         f.Control.ActivePanel = "piso";
-        var piso = f.Part("piso");
-        float start = piso.LocalPosition.Y;
+        var floor = f.Part("piso");
+        float start = floor.LocalPosition.Y;
         f.Control.moverItem(1);
         f.Control.moverItem(1);
         f.Control.moverItem(2);
-        Assert.Equal(start, piso.LocalPosition.Y);
+        Assert.Equal(start, floor.LocalPosition.Y);
     }
 
     [Fact]
@@ -124,8 +124,8 @@ public class PartToolTests : IDisposable
     {
         f.OpenEmptyScreen();
         f.OpenEditor();
-        var boca = f.Part("boca");
-        Assert.True(boca.IsLive);
+        var mouth = f.Part("boca");
+        Assert.True(mouth.IsLive);
         f.OpenCategory("boca");
         f.Press("boca_8");
         Assert.Equal("boca_1_8", SpriteOf(f.Find("boca")));

@@ -120,19 +120,19 @@ public class RandomAndResetTests : IDisposable
         if (replay.Next(1, 100) > 50) replay.Next(1, 100);
         for (int i = 0; i < 5; i++) replay.Next(1, 100);
         var hair = Any();
-        foreach (var categoria in Rolled)
+        foreach (var category in Rolled)
         {
-            int index = replay.Next(0, categoria == "cuerpo" ? 4 : 18);
-            var part = f.Part(categoria);
-            var shown = SpriteOf(Singles.Contains(categoria) ? part : part.FindChild(categoria + "_0"));
-            Assert.True(shown == "mascara" || shown == $"{categoria}_0_{index}", $"{categoria} shows {shown}, drawn {index}");
-            if (sourceArray0.Contains(categoria))
+            int index = replay.Next(0, category == "cuerpo" ? 4 : 18);
+            var part = f.Part(category);
+            var shown = SpriteOf(Singles.Contains(category) ? part : part.FindChild(category + "_0"));
+            Assert.True(shown == "mascara" || shown == $"{category}_0_{index}", $"{category} shows {shown}, drawn {index}");
+            if (sourceArray0.Contains(category))
             {
                 Assert.Equal(hair, ColourOf(part));
                 continue;
             }
             Assert.Equal(Any(), ColourOf(part));
-            if (!Singles.Contains(categoria)) Assert.Equal(Any(), ColourOf(part.FindChild(categoria + "_0")!));
+            if (!Singles.Contains(category)) Assert.Equal(Any(), ColourOf(part.FindChild(category + "_0")!));
         }
         var skin = Any();
         Assert.Equal(skin, ColourOf(f.Part("base")));

@@ -22,12 +22,12 @@ public sealed class UnderwearTests : IDisposable
     [InlineData("vestido", "vestido_8", false, false)]
     [InlineData("vestido", "vestidoCompra_2", false, false)]
     [InlineData("sueter", "sueter_3", true, true)]
-    public void A_garment_hides_the_underwear_it_covers_and_taking_it_off_shows_it_again(string categoria, string item, bool camisole, bool bloomers)
+    public void A_garment_hides_the_underwear_it_covers_and_taking_it_off_shows_it_again(string category, string item, bool camisole, bool bloomers)
     {
         Assert.Equal((true, true), Shown());
-        f.Control.ponerItem(categoria, item);
+        f.Control.ponerItem(category, item);
         Assert.Equal((camisole, bloomers), Shown());
-        f.Control.ponerItem(categoria, ControlJuego.BlankName);
+        f.Control.ponerItem(category, ControlJuego.BlankName);
         Assert.Equal((true, true), Shown());
     }
 

@@ -30,17 +30,17 @@ public sealed class WearableColourTests : IDisposable
     /// </summary>
     [Theory]
     [MemberData(nameof(Wearables))]
-    public void Every_wearable_part_has_its_colour_button_and_its_tiles_follow_the_dye(string categoria)
+    public void Every_wearable_part_has_its_colour_button_and_its_tiles_follow_the_dye(string category)
     {
-        f.OpenCategory(categoria);
-        f.Press(categoria + "_1");
+        f.OpenCategory(category);
+        f.Press(category + "_1");
         Assert.True(f.Find("HerramientasParte").FindChild("btnColor")!.ActiveSelf);
-        bool twoColours = PartShapes.Of(categoria) == PartShape.Double;
-        var part = f.Part(categoria);
+        bool twoColours = PartShapes.Of(category) == PartShape.Double;
+        var part = f.Part(category);
         bool trimOnly = twoColours && part.GetComponent<Image>()!.Sprite?.Name == ControlJuego.BlankName;
         SeleccionadorCapa.Instance!.seleccionarSegundaCapa();
         Paint(Plum);
-        var tile = TileImage(categoria + "_1");
+        var tile = TileImage(category + "_1");
         Assert.NotNull(tile.Sprite?.Picture.Fabric);
         if (!trimOnly)
         {
@@ -50,8 +50,8 @@ public sealed class WearableColourTests : IDisposable
         if (!twoColours) return;
         SeleccionadorCapa.Instance!.seleccionarPrimeraCapa();
         Paint(Mint);
-        Assert.Equal(Mint, EditorFixture.ColourOf(part.FindChild(categoria + "_0")!));
-        var front = FrontLayer(categoria + "_1");
+        Assert.Equal(Mint, EditorFixture.ColourOf(part.FindChild(category + "_0")!));
+        var front = FrontLayer(category + "_1");
         Assert.NotNull(front);
         Assert.Equal(Mint, front.Color);
         Assert.NotNull(front.Sprite?.Picture.Fabric);

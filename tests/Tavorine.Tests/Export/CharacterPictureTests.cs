@@ -38,10 +38,10 @@ public class CharacterPictureTests
     public void The_area_holds_every_layer_and_the_png_keeps_the_transparency()
     {
         using var fx = new EngineFixture();
-        var personaje = new SceneObject("Personaje");
-        new SceneObject("a", personaje) { Size = new Vector2(100, 200) }.LocalPosition = new Vector3(0, 100, 0);
-        new SceneObject("b", personaje) { Size = new Vector2(300, 100) }.LocalPosition = new Vector3(50, -50, 0);
-        var (centre, size) = CharacterPicture.Area(personaje);
+        var character = new SceneObject("Personaje");
+        new SceneObject("a", character) { Size = new Vector2(100, 200) }.LocalPosition = new Vector3(0, 100, 0);
+        new SceneObject("b", character) { Size = new Vector2(300, 100) }.LocalPosition = new Vector3(50, -50, 0);
+        var (centre, size) = CharacterPicture.Area(character);
         Assert.Equal(new Vector2(50, 50), centre);
         Assert.Equal(new Vector2(300, 300), size);
 

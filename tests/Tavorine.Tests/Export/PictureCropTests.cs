@@ -11,17 +11,17 @@ public class PictureCropTests
     [InlineData("icon", 1080, 1920, 540, 604, 270, 1204.0)]
     [InlineData("capture", 1080, 2400, 1080, 1666, 0, 734.0)]
     [InlineData("icon", 1080, 2400, 540, 755, 270, 1505.5)]
-    public void The_crop_of_each_kind(string tipo, int sw, int sh, int w, int h, int x, double y) =>
-        Assert.Equal(new PictureCrop(w, h, x, (float)y), PictureCrop.For(tipo, sw, sh));
+    public void The_crop_of_each_kind(string kind, int sw, int sh, int w, int h, int x, double y) =>
+        Assert.Equal(new PictureCrop(w, h, x, (float)y), PictureCrop.For(kind, sw, sh));
 
     [Theory]
     [InlineData("capture", 1080, 1920)]
     [InlineData("icon", 1080, 1920)]
     [InlineData("capture", 1080, 2400)]
     [InlineData("icon", 1080, 2400)]
-    public void Every_pixel_of_the_picture_comes_from_its_place_on_the_screen(string tipo, int sw, int sh)
+    public void Every_pixel_of_the_picture_comes_from_its_place_on_the_screen(string kind, int sw, int sh)
     {
-        var crop = PictureCrop.For(tipo, sw, sh);
+        var crop = PictureCrop.For(kind, sw, sh);
         var picture = crop.Cut(new CoordinateScreen(sw, sh).ReadScreen());
         Assert.Equal((crop.Width, crop.Height), (picture.Width, picture.Height));
         int y0 = (int)Math.Floor(crop.Y);

@@ -109,6 +109,6 @@ public sealed class SlotSheetTests : IDisposable
         Assert.True(gallery.Contains(PNGUploader.Album, "Mika-sheet.pdf"));
         Assert.Null(f.Runtime.ScreenRoot.SelfAndDescendants().FirstOrDefault(o => o.Name == "SheetCopy" && !o.IsDestroyed));
         Assert.Equal(before, f.Control.CurrentState().Serialize());
-        Assert.StartsWith("Sheet saved in", f.Texto("panelConfirmacion", "texto2"), StringComparison.Ordinal);
+        Assert.StartsWith("Sheet saved in", f.TextIn("panelConfirmacion", "texto2"), StringComparison.Ordinal);
     }
 }

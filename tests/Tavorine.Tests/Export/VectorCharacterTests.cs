@@ -31,17 +31,17 @@ public sealed class VectorCharacterTests : IDisposable
     private static SceneObject Character(params (string Name, string Picture, ColorRgba Tint, bool Mirrored, Vector2 Moved)[] layers)
     {
         var art = new CharacterArt();
-        var personaje = new SceneObject("Personaje");
+        var character = new SceneObject("Personaje");
         foreach (var (name, picture, tint, mirrored, moved) in layers)
         {
-            var layer = new SceneObject(name, personaje) { Size = new Vector2(CharacterFrame.Width, CharacterFrame.Height) };
+            var layer = new SceneObject(name, character) { Size = new Vector2(CharacterFrame.Width, CharacterFrame.Height) };
             layer.LocalPosition = new Vector3(moved.X, CharacterFrame.CentreY + moved.Y, 0);
             if (mirrored) layer.LocalRotation = new Quaternion(0, -1, 0, 0);
             var drawn = art.Draw($"Sprites/{picture[..picture.IndexOf('_', StringComparison.Ordinal)].Replace("Compra", "", StringComparison.Ordinal)}/{picture}");
             Assert.True(drawn != null, picture);
             layer.AddComponent(new Image { Sprite = new Sprite(drawn), Color = tint });
         }
-        return personaje;
+        return character;
     }
 
     public static TheoryData<string, (string, string, ColorRgba, bool, Vector2)[]> Characters => new()
@@ -76,12 +76,12 @@ public sealed class VectorCharacterTests : IDisposable
     [MemberData(nameof(Characters))]
     public void The_svg_drawn_by_a_real_renderer_matches_the_layers_drawn_into_pixels(string what, (string, string, ColorRgba, bool, Vector2)[] layers)
     {
-        var personaje = Character(layers);
-        var page = VectorCharacter.Page(personaje, null)!.Value;
-        string svg = VectorCharacter.Svg(personaje)!;
+        var character = Character(layers);
+        var page = VectorCharacter.Page(character, null)!.Value;
+        string svg = VectorCharacter.Svg(character)!;
 
         using var drawn = Rasterize(svg, page.Width, page.Height);
-        using var expected = Bitmap(VectorCharacter.Raster(personaje)!);
+        using var expected = Bitmap(VectorCharacter.Raster(character)!);
 
         double psnr = PsnrOverDrawnPixels(expected, drawn);
         Assert.True(psnr >= 30, $"{what}: {psnr:F1} dB");

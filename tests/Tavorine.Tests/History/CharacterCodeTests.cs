@@ -57,7 +57,7 @@ public class CharacterCodeTests : IDisposable
         (shown.Name, shown.Edad, shown.Gustos, shown.Disgustos, shown.Resumen) =
             (f.Control.Personaje.Name, f.Control.Personaje.Edad, f.Control.Personaje.Gustos, f.Control.Personaje.Disgustos, f.Control.Personaje.Resumen);
         Assert.Equal(p.Serialize(), shown.Serialize());
-        Assert.Equal("CHARACTER LOADED", f.Texto("panelConfirmacion", "texto1"));
+        Assert.Equal("CHARACTER LOADED", f.TextIn("panelConfirmacion", "texto1"));
         Assert.Empty(f.DataManager.ObtenerPersonajes());
         CharacterHistory.Instance!.Undo();
         Assert.Equal(fresh, f.Control.CurrentState().Serialize());
@@ -127,7 +127,7 @@ public class CharacterCodeTests : IDisposable
         CharacterFiles.Instance!.Paste(code);
         f.Runtime.Frame();
         Assert.Equal(before, f.Control.CurrentState().Serialize());
-        Assert.Equal("NOT LOADED", f.Texto("panelConfirmacion", "texto1"));
+        Assert.Equal("NOT LOADED", f.TextIn("panelConfirmacion", "texto1"));
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public class CharacterReaderFuzzTests(ITestOutputHelper output) : IDisposable
     {
         Tavorine.Editor.ControlJuego.SetText(f.Control.panelConfirmacion!, "texto1", "");
         import();
-        Assert.Contains(f.Texto("panelConfirmacion", "texto1"), Endings);
+        Assert.Contains(f.TextIn("panelConfirmacion", "texto1"), Endings);
         f.Control.cerrarPanel();
     }
 

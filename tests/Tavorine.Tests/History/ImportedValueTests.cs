@@ -32,7 +32,7 @@ public sealed class ImportedValueTests : IDisposable
     {
         f.Control.ImportCharacter(new Personaje(name));
         Assert.Equal(kept ? name : null, f.Control.Personaje.Name);
-        Assert.Equal(kept, !f.Texto("panelConfirmacion", "texto2").Contains("the name", StringComparison.Ordinal));
+        Assert.Equal(kept, !f.TextIn("panelConfirmacion", "texto2").Contains("the name", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -50,7 +50,7 @@ public sealed class ImportedValueTests : IDisposable
         f.Runtime.Frame();
 
         Assert.Equal(initial, f.Panel("gorro").LocalPosition);
-        Assert.Contains("the position of the gorro", f.Texto("panelConfirmacion", "texto2"));
+        Assert.Contains("the position of the gorro", f.TextIn("panelConfirmacion", "texto2"));
     }
 
     [Fact]

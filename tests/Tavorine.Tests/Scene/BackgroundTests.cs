@@ -11,16 +11,16 @@ public class BackgroundTests : IDisposable
     private readonly SceneFixture f = new();
     public void Dispose() => f.Dispose();
 
-    private ControlFondo Fondo => f.Control.controlFondo!;
-    private string? Background => SpriteOf(Fondo.fondo);
-    private string? Floor => SpriteOf(Fondo.piso);
+    private ControlFondo BackgroundControl => f.Control.controlFondo!;
+    private string? Background => SpriteOf(BackgroundControl.fondo);
+    private string? Floor => SpriteOf(BackgroundControl.piso);
     private string StoredFloor => f.DataManager.CargarPersonajes()?.Piso ?? f.Stored("PISO_escena_") ?? "";
 
     [Fact]
     public void A_stored_background_item_shows_its_picture_on_entering_the_scene()
     {
         f.Control.guardarFondo("fondo_3");
-        Fondo.QuitarFondo();
+        BackgroundControl.QuitarFondo();
         Assert.Equal("mascara", Background);
 
         f.EnterScene();
@@ -44,7 +44,7 @@ public class BackgroundTests : IDisposable
 
         f.PressTile("piso_none");
         Assert.Equal("mascara", StoredFloor);
-        Fondo.ponerPiso("piso_5");
+        BackgroundControl.ponerPiso("piso_5");
 
         f.Restart();
 
@@ -56,7 +56,7 @@ public class BackgroundTests : IDisposable
     {
         f.Control.guardarFondo("");
         f.Control.guardarPiso("piso_2");
-        Fondo.QuitarFondo();
+        BackgroundControl.QuitarFondo();
 
         f.EnterScene();
 
@@ -88,7 +88,7 @@ public class BackgroundTests : IDisposable
     [InlineData("piso_77", "mascara")]
     public void A_floor_choice_shows_its_picture_or_the_blank(string choice, string shown)
     {
-        Fondo.ponerPiso(choice);
+        BackgroundControl.ponerPiso(choice);
         Assert.Equal(shown, Floor);
     }
 
@@ -96,8 +96,8 @@ public class BackgroundTests : IDisposable
     public void A_background_covers_the_screen_at_its_own_proportions()
     {
         var wide = new Tavorine.Engine.Pictures.Sprite(new Tavorine.Engine.Pictures.Picture("LoadedFondo", 400, 300, new byte[400 * 300 * 4]));
-        Fondo.ponerFondo(wide);
-        Assert.Equal(new System.Numerics.Vector2(1920 * 4 / 3f, 1920), Fondo.fondo!.Size);
+        BackgroundControl.ponerFondo(wide);
+        Assert.Equal(new System.Numerics.Vector2(1920 * 4 / 3f, 1920), BackgroundControl.fondo!.Size);
     }
 
     [Fact]

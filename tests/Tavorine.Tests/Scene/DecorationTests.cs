@@ -16,18 +16,18 @@ public class DecorationTests : IDisposable
 
     private List<ObjetoDragable> Stored => f.DataManager.cargarDraggables()!;
 
-    private SceneObject Decorate(string categoria, string tile)
+    private SceneObject Decorate(string category, string tile)
     {
-        f.Editor.OpenCategory(categoria);
+        f.Editor.OpenCategory(category);
         f.PressTile(tile);
-        return f.Dragables[^1];
+        return f.Decorations[^1];
     }
 
     private SceneObject Label(int frame)
     {
         f.Editor.OpenCategory("letras");
         f.PressTile($"texto_{frame}");
-        return f.Dragables[^1];
+        return f.Decorations[^1];
     }
 
     private SceneObject DeleteZone => f.Panel("borrar1.1");
@@ -93,7 +93,7 @@ public class DecorationTests : IDisposable
         f.Drag(SceneFixture.At(b), SceneFixture.At(DeleteZone));
         Assert.False(b.IsLive);
         Assert.False(DeleteZone.ActiveSelf);
-        Assert.Equal([a, c], f.Dragables);
+        Assert.Equal([a, c], f.Decorations);
         Assert.Equal(["extra_0_1", "animal_0_3"], Stored.Select(d => d.Name));
     }
 
@@ -121,7 +121,7 @@ public class DecorationTests : IDisposable
 
         f.Restart();
         f.EnterScene();
-        var back = Assert.Single(f.Dragables);
+        var back = Assert.Single(f.Decorations);
         Assert.Equal(new Vector2(-150, 420), SceneFixture.At(back), Near);
         Assert.Equal(-1, back.LocalPosition.Z);
         Assert.Equal("texto_3", SpriteOf(back));
@@ -149,16 +149,16 @@ public class DecorationTests : IDisposable
                 f.Runtime.Interface.Focus(null);
                 break;
             case "container hidden":
-                f.Decoraciones.SetActive(false);
+                f.DecorationRoot.SetActive(false);
                 break;
         }
         f.Runtime.Frame();
 
         Assert.Equal("Mika's café", Assert.IsType<ObjetoDragableLetra>(Stored[0]).Texto);
-        Assert.Equal(ending != "container hidden", f.Decoraciones.ActiveSelf);
+        Assert.Equal(ending != "container hidden", f.DecorationRoot.ActiveSelf);
         f.Restart();
         f.EnterScene();
-        Assert.Equal("Mika's café", Assert.Single(f.Dragables).GetComponentInChildren<TextInput>()!.Value);
+        Assert.Equal("Mika's café", Assert.Single(f.Decorations).GetComponentInChildren<TextInput>()!.Value);
     }
 
     [Theory]
@@ -170,12 +170,12 @@ public class DecorationTests : IDisposable
         f.DataManager.guardarDrags(Enumerable.Range(0, stored).Select(i => new ObjetoDragable(i % 500, i % 300, "extra_0_1")).ToList());
         f.Restart();
         f.EnterScene();
-        Assert.Equal(Math.Min(stored, SceneOfCharacters.MaxDecorations), f.Dragables.Count);
+        Assert.Equal(Math.Min(stored, SceneOfCharacters.MaxDecorations), f.Decorations.Count);
 
         f.Editor.OpenCategory("extra");
         f.PressTile("extra_2");
 
-        Assert.Equal(shownAfterOneMore, f.Dragables.Count);
+        Assert.Equal(shownAfterOneMore, f.Decorations.Count);
         Assert.Equal(full, f.Control.panelConfirmacion!.ActiveSelf);
     }
 
@@ -189,7 +189,7 @@ public class DecorationTests : IDisposable
         f.Restart();
         f.EnterScene();
 
-        Assert.Equal("extraCompra_0_4", SpriteOf(Assert.Single(f.Dragables)));
+        Assert.Equal("extraCompra_0_4", SpriteOf(Assert.Single(f.Decorations)));
     }
 
     [Fact]
@@ -225,7 +225,7 @@ public class DecorationTests : IDisposable
 
         f.EnterScene();
 
-        Assert.Equal(["comida_0_7"], f.Dragables.Select(d => SpriteOf(d)));
+        Assert.Equal(["comida_0_7"], f.Decorations.Select(d => SpriteOf(d)));
         Assert.Equal(2, f.Editor.Log.Warnings.Count(l => l.Contains("left out")));
     }
 }

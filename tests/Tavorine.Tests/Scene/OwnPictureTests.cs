@@ -22,7 +22,7 @@ public class OwnPictureTests : IDisposable
     public void Dispose() => f.Dispose();
 
     private PictureFolderPicker Picker => (PictureFolderPicker)f.Control.uploader!.galleryPicker!;
-    private SceneObject Fondo => f.Control.controlFondo!.fondo!;
+    private SceneObject Background => f.Control.controlFondo!.fondo!;
 
     private string Write(string name, int w, int h, SKEncodedImageFormat format = SKEncodedImageFormat.Jpeg, string? folder = null)
     {
@@ -69,7 +69,7 @@ public class OwnPictureTests : IDisposable
         f.EnterScene();
         Pick("beach.jpg");
 
-        var shown = Fondo.GetComponent<Image>()!.Sprite!;
+        var shown = Background.GetComponent<Image>()!.Sprite!;
         Assert.Equal(("LoadedFondo", 1080, 810), (shown.Name, shown.Width, shown.Height));
         Assert.Equal((1080, 810), SizeOf(PNGUploader.BackgroundPath));
         Assert.Equal("LoadedFondo", f.Control.personajeslista.Fondo);
@@ -77,7 +77,7 @@ public class OwnPictureTests : IDisposable
 
         f.Control.controlFondo!.QuitarFondo();
         f.EnterScene();
-        Assert.Equal(("LoadedFondo", "mascara"), (SpriteOf(Fondo), SpriteOf(f.Control.controlFondo.piso)));
+        Assert.Equal(("LoadedFondo", "mascara"), (SpriteOf(Background), SpriteOf(f.Control.controlFondo.piso)));
         Assert.True(f.Control.panelPersonajeCargar!.ActiveSelf);
     }
 
@@ -100,7 +100,7 @@ public class OwnPictureTests : IDisposable
         f.EnterScene();
         Pick("notes.jpg");
 
-        Assert.Equal("fondo_0_1", SpriteOf(Fondo));
+        Assert.Equal("fondo_0_1", SpriteOf(Background));
         Assert.Equal("fondo_1", f.Control.personajeslista.Fondo);
         Assert.False(File.Exists(PNGUploader.BackgroundPath));
         Assert.True(f.Control.panelConfirmacion!.ActiveSelf);
@@ -117,7 +117,7 @@ public class OwnPictureTests : IDisposable
 
         f.Restart();
 
-        Assert.Equal("mascara", SpriteOf(Fondo));
+        Assert.Equal("mascara", SpriteOf(Background));
         Assert.Equal(["Aiko"], f.Placed);
         Assert.Contains(f.Editor.Log.Warnings, l => l.Contains("plain background"));
     }
@@ -132,7 +132,7 @@ public class OwnPictureTests : IDisposable
         f.Editor.Press("btnCerrarGaleria");
 
         Assert.False(Picker.IsOpen);
-        Assert.Equal(("fondo_0_1", "fondo_1"), (SpriteOf(Fondo), f.Control.personajeslista.Fondo));
+        Assert.Equal(("fondo_0_1", "fondo_1"), (SpriteOf(Background), f.Control.personajeslista.Fondo));
     }
 
     [Fact]

@@ -21,8 +21,8 @@ public sealed class SceneFixture : IDisposable
     public ControlJuego Control => Editor.Control;
     public Runtime Runtime => Editor.Runtime;
     public ManejadorDatos DataManager => ManejadorDatos.Instance;
-    public SceneObject Personajes => ControlBotones.Instance!.personajes!;
-    public SceneObject Decoraciones => Control.ObjetosDrag!;
+    public SceneObject CharacterRoot => ControlBotones.Instance!.personajes!;
+    public SceneObject DecorationRoot => Control.ObjetosDrag!;
 
     /// <summary>Saves a character as the save action does: the editor's parts under the name.</summary>
     public void Save(params string[] names)
@@ -56,12 +56,12 @@ public sealed class SceneFixture : IDisposable
     }
 
     /// <summary>The names of the placed characters, in drawing order.</summary>
-    public IReadOnlyList<string> Placed => Personajes.Children.Where(c => !c.IsDestroyed).Select(c => c.Name).ToList();
+    public IReadOnlyList<string> Placed => CharacterRoot.Children.Where(c => !c.IsDestroyed).Select(c => c.Name).ToList();
 
-    public SceneObject Copy(string name) => Personajes.FindChild(name) ?? throw new Xunit.Sdk.XunitException($"\"{name}\" is not placed");
+    public SceneObject Copy(string name) => CharacterRoot.FindChild(name) ?? throw new Xunit.Sdk.XunitException($"\"{name}\" is not placed");
 
     /// <summary>The live decorations and labels, in their container's order.</summary>
-    public IReadOnlyList<SceneObject> Dragables => Decoraciones.Children.Where(c => c.ActiveSelf && !c.IsDestroyed).ToList();
+    public IReadOnlyList<SceneObject> Decorations => DecorationRoot.Children.Where(c => c.ActiveSelf && !c.IsDestroyed).ToList();
 
     public string? Stored(string key) => Editor.Store.HasKey(key) ? Editor.Store.GetString(key) : null;
 

@@ -163,9 +163,9 @@ public class ScenePlacementTests : IDisposable
         f.Editor.Part("manos").FindChild("manos_1")!.GetComponent<Image>()!.Color = new ColorRgba(1, 0, 0, 1);
 
         f.Control.construirPersonaje();
-        var manos = f.Control.Personaje.Elementos!.Single(e => e.Categoria == "manos");
-        Assert.Equal(1f, manos.Color![1].r);
-        Assert.Equal(0f, manos.Color![1].b);
+        var hands = f.Control.Personaje.Elementos!.Single(e => e.Categoria == "manos");
+        Assert.Equal(1f, hands.Color![1].r);
+        Assert.Equal(0f, hands.Color![1].b);
 
         var copyFirstHand = f.Copy("Aiko").FindChild("manos")!.FindChild("manos_0")!.GetComponent<Image>()!;
         copyFirstHand.Color = new ColorRgba(0, 0, 1, 1);

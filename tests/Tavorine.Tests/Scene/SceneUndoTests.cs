@@ -31,7 +31,7 @@ public class SceneUndoTests : IDisposable
     {
         f.Editor.OpenCategory("extra");
         f.PressTile(tile);
-        return f.Dragables[^1];
+        return f.Decorations[^1];
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public class SceneUndoTests : IDisposable
         History.Undo();
         f.Runtime.Frame();
         Assert.Empty(StoredDecorations);
-        Assert.Empty(f.Dragables);
+        Assert.Empty(f.Decorations);
 
         History.Undo();
         f.Runtime.Frame();

@@ -21,7 +21,7 @@ public class DialogActionTests : IDisposable
     public void The_saved_message_closed_without_its_button_leaves_nothing_behind_for_the_next_message(string closing, string next)
     {
         f.SaveAs("Mika");
-        Assert.Equal("CHARACTER SAVED!", f.Texto("panelConfirmacion", "texto1"));
+        Assert.Equal("CHARACTER SAVED!", f.TextIn("panelConfirmacion", "texto1"));
         if (closing == "Escape") f.Editor.PressEscape();
         else f.Control.cerrarPanel();
         f.Runtime.Advance(1f);

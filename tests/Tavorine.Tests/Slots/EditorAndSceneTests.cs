@@ -69,7 +69,7 @@ public class EditorAndSceneTests : IDisposable
         Assert.Equal(mika, Look());
         // The user answers as for any save: the name, then YES to replacing the character of that name.
         f.ConfirmName("Mika");
-        Assert.Equal("ALREADY EXISTS", f.Texto("panelConfirmar", "texto1"));
+        Assert.Equal("ALREADY EXISTS", f.TextIn("panelConfirmar", "texto1"));
         f.Confirm();
         f.Runtime.Frame();
 

@@ -12,7 +12,7 @@ public class PictureTests
     private static AppSettings Refusing(bool gallery = true, bool storage = true) =>
         new() { Permissions = new AppSettings.PermissionSettings { GalleryAccess = gallery, StorageWrite = storage } };
 
-    private static (string, string) Message(SlotFixture f) => (f.Texto("panelConfirmacion", "texto1"), f.Texto("panelConfirmacion", "texto2"));
+    private static (string, string) Message(SlotFixture f) => (f.TextIn("panelConfirmacion", "texto1"), f.TextIn("panelConfirmacion", "texto2"));
 
     [Fact]
     public void The_photo_button_names_pictures_by_the_counter_and_saves_them_in_the_album()
@@ -70,20 +70,20 @@ public class PictureTests
     public void While_the_picture_is_taken_the_interface_is_hidden_and_after_it_everything_is_back()
     {
         using var f = new SlotFixture();
-        var interfaz = new[] { f.Control.botones!, f.Control.panelPrincipal!, f.Editor.Find("btnPantallaCompleta") };
+        var hiddenInterface = new[] { f.Control.botones!, f.Control.panelPrincipal!, f.Editor.Find("btnPantallaCompleta") };
         bool[]? during = null;
         // The watcher waits for the same end of frame as the picture routine and runs just before it.
         f.Control.uploader!.StartCoroutine(Watch());
         f.Control.uploader.capturarImagen("capture", "x");
         f.Runtime.Frame();
         Assert.Equal([false, false, false], during!);
-        Assert.All(interfaz, o => Assert.True(o.ActiveSelf));
+        Assert.All(hiddenInterface, o => Assert.True(o.ActiveSelf));
         Assert.Equal(("Saved successfully", "Save direction:tavorine"), Message(f));
 
         System.Collections.IEnumerator Watch()
         {
             yield return WaitForEndOfFrame.Instance;
-            during = interfaz.Select(o => o.ActiveSelf).ToArray();
+            during = hiddenInterface.Select(o => o.ActiveSelf).ToArray();
         }
     }
 
@@ -192,8 +192,8 @@ public class PictureTests
         Assert.Contains("No program could open the folder. It is " + f.Editor.Platform.AlbumFolder, f.Editor.Find("Estado").GetComponent<Text>()!.Content);
 
         Tavorine.Shell.ManejadorURL.Open("https://example.com/tavorine/privacy");
-        Assert.Equal("PAGE NOT OPENED", f.Texto("panelConfirmacion", "texto1"));
-        Assert.Contains("https://example.com/tavorine/privacy", f.Texto("panelConfirmacion", "texto2"));
+        Assert.Equal("PAGE NOT OPENED", f.TextIn("panelConfirmacion", "texto1"));
+        Assert.Contains("https://example.com/tavorine/privacy", f.TextIn("panelConfirmacion", "texto2"));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public class ReviewTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    private bool Asking => f.Control.panelConfirmar!.ActiveSelf && f.Texto("panelConfirmar", "texto1") == "Do you like the game";
+    private bool Asking => f.Control.panelConfirmar!.ActiveSelf && f.TextIn("panelConfirmar", "texto1") == "Do you like the game";
 
     private void Reopen()
     {
@@ -37,7 +37,7 @@ public class ReviewTests : IDisposable
         Reopen();
         Assert.True(Asking);
         Assert.False(f.Control.inputNombre!.ActiveSelf);
-        Assert.Equal("Give us a review!", f.Texto("panelConfirmar", "texto2"));
+        Assert.Equal("Give us a review!", f.TextIn("panelConfirmar", "texto2"));
         Assert.Contains("can i ask for review True", f.Editor.Log.Debugs);
     }
 

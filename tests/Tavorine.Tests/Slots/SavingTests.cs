@@ -36,7 +36,7 @@ public class SavingTests : IDisposable
         f.MenuSave();
         Assert.True(f.Control.panelConfirmar!.ActiveSelf);
         Assert.True(f.Control.inputNombre!.ActiveSelf);
-        Assert.Equal(("ARE YOU SURE?", "give your character a name:"), (f.Texto("panelConfirmar", "texto1"), f.Texto("panelConfirmar", "texto2")));
+        Assert.Equal(("ARE YOU SURE?", "give your character a name:"), (f.TextIn("panelConfirmar", "texto1"), f.TextIn("panelConfirmar", "texto2")));
 
         f.ConfirmName("Mika");
 
@@ -47,7 +47,7 @@ public class SavingTests : IDisposable
         Assert.Null(f.Control.Personaje.Name);
         Assert.Equal("", f.NameInput.Value);
         Assert.Equal(("CHARACTER SAVED!", "Your character has been saved sucessfully"),
-                     (f.Texto("panelConfirmacion", "texto1"), f.Texto("panelConfirmacion", "texto2")));
+                     (f.TextIn("panelConfirmacion", "texto1"), f.TextIn("panelConfirmacion", "texto2")));
         using var icon = SKBitmap.Decode(IconFile("Mika"));
         Assert.Equal((540, 604), (icon.Width, icon.Height));
     }
@@ -67,7 +67,7 @@ public class SavingTests : IDisposable
         f.ConfirmName(name);
 
         Assert.True(f.Control.panelConfirmar!.ActiveSelf);
-        Assert.Equal(CharacterSlots.RefusalText, f.Texto("panelConfirmar", "texto2"));
+        Assert.Equal(CharacterSlots.RefusalText, f.TextIn("panelConfirmar", "texto2"));
         Assert.Null(f.Control.Personaje.Name);
         Assert.Empty(f.DataManager.ObtenerPersonajes());
         Assert.Equal(coins, f.DataManager.obtenerMondeas());
@@ -86,7 +86,7 @@ public class SavingTests : IDisposable
 
         f.SaveAs("Mika");
         Assert.Equal(("ALREADY EXISTS", "You will lose the existing character if you override."),
-                     (f.Texto("panelConfirmar", "texto1"), f.Texto("panelConfirmar", "texto2")));
+                     (f.TextIn("panelConfirmar", "texto1"), f.TextIn("panelConfirmar", "texto2")));
         Assert.False(f.Control.inputNombre!.ActiveSelf);
         Assert.Equal(2, f.DataManager.numPersonajes(0));
 
@@ -135,7 +135,7 @@ public class SavingTests : IDisposable
 
         f.CloseMessages();
         f.SaveAs("Mika Lee  ");
-        Assert.Equal("ALREADY EXISTS", f.Texto("panelConfirmar", "texto1"));
+        Assert.Equal("ALREADY EXISTS", f.TextIn("panelConfirmar", "texto1"));
     }
 
     [Fact]
@@ -154,7 +154,7 @@ public class SavingTests : IDisposable
         f.MenuSave();
         Assert.True(f.Control.panelConfirmar!.ActiveSelf);
         Assert.True(f.Control.inputNombre!.ActiveSelf);
-        Assert.Equal(CharacterSlots.RefusalText, f.Texto("panelConfirmar", "texto2"));
+        Assert.Equal(CharacterSlots.RefusalText, f.TextIn("panelConfirmar", "texto2"));
         Assert.Empty(f.DataManager.ObtenerPersonajes());
     }
 
@@ -172,7 +172,7 @@ public class SavingTests : IDisposable
         Assert.Equal("boca_4", ControlJuego.WornItem(f.Editor.Part("boca"), "boca"));
         Assert.Equal("Mika", f.Control.Personaje.Name);
         f.MenuSave();
-        Assert.Equal("ALREADY EXISTS", f.Texto("panelConfirmar", "texto1"));
+        Assert.Equal("ALREADY EXISTS", f.TextIn("panelConfirmar", "texto1"));
     }
 
     [Fact]
@@ -211,7 +211,7 @@ public class SavingTests : IDisposable
         var store = f.Editor.Store;
         store.SetString(StoreKeys.CharacterNames, "not xml");
         f.SaveAs("Mika");
-        Assert.Equal("SOMETHING WENT WRONG", f.Texto("panelConfirmacion", "texto1"));
+        Assert.Equal("SOMETHING WENT WRONG", f.TextIn("panelConfirmacion", "texto1"));
         Assert.False(File.Exists(IconFile("Mika")));
         Assert.False(store.HasKey("Mika"));
         Assert.True(f.Control.botones!.ActiveInHierarchy);
@@ -250,7 +250,7 @@ public sealed class UnsavedChangesTests : IDisposable
         string edited = f.Control.CurrentState().Serialize();
 
         Replace(how);
-        Assert.Equal("ARE YOU SURE?", f.Texto("panelConfirmar", "texto1"));
+        Assert.Equal("ARE YOU SURE?", f.TextIn("panelConfirmar", "texto1"));
         Assert.Equal(edited, f.Control.CurrentState().Serialize());
 
         f.Confirm();

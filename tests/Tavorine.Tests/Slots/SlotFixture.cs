@@ -20,7 +20,7 @@ public sealed class SlotFixture : IDisposable
 
     public SceneObject Panel(string name) => EncontrarObjetoInactivo.EncontrarObjeto(Runtime.ScreenRoot, name)!;
 
-    public string Texto(string panel, string line) =>
+    public string TextIn(string panel, string line) =>
         EncontrarObjetoInactivo.EncontrarObjeto(Panel(panel), line)!.GetComponentInChildren<Text>(includeHidden: true)!.Content ?? "";
 
     public TextInput NameInput => Panel("inputNombre").GetComponent<TextInput>()!;

@@ -69,7 +69,7 @@ public class SlotListTests : IDisposable
         SaveAll("Ana", "Mika");
         f.Menu("load");
         f.Panel("MikaPanel").FindChild("btnBorrar")!.GetComponent<Button>()!.Press();
-        Assert.Equal(("ARE YOU SURE?", "this action can not be undone."), (f.Texto("panelConfirmar", "texto1"), f.Texto("panelConfirmar", "texto2")));
+        Assert.Equal(("ARE YOU SURE?", "this action can not be undone."), (f.TextIn("panelConfirmar", "texto1"), f.TextIn("panelConfirmar", "texto2")));
         Assert.Equal(["Ana", "Mika"], f.DataManager.ObtenerPersonajes());
 
         f.Confirm();

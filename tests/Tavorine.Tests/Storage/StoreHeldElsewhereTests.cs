@@ -30,9 +30,9 @@ public sealed class StoreHeldElsewhereTests : IDisposable
     public void Writes_fail_at_once_while_held_and_work_again_once_free()
     {
         using var store = folder.OpenStore();
-        var datos = new ManejadorDatos(store);
+        var data = new ManejadorDatos(store);
         store.SetString(StoreKeys.ItemCatalogue, new List<ItemIndividual> { new(3, "gorroCompra_3", "gorro", 100, true, false) }.Serialize());
-        var catalogue = datos.obtenerItemsCompra();
+        var catalogue = data.obtenerItemsCompra();
         using var released = new ManualResetEventSlim();
         store.Released += released.Set;
 
@@ -41,7 +41,7 @@ public sealed class StoreHeldElsewhereTests : IDisposable
         Assert.True(store.HeldElsewhere);
         foreach (var write in new Action[] { () => store.SetString("k", "v"), () => store.DeleteKey("k"), () => store.InTransaction(() => store.SetInt("n", 2)) })
             Assert.True(Assert.Throws<StoreUnavailableException>(write).Locked);
-        Assert.Equal(catalogue.Count, datos.obtenerItemsCompra().Count);
+        Assert.Equal(catalogue.Count, data.obtenerItemsCompra().Count);
 
         other.Dispose();
         Assert.True(released.Wait(TimeSpan.FromSeconds(20)));

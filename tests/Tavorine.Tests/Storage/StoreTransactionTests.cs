@@ -91,12 +91,12 @@ public sealed class StoreTransactionTests : IDisposable
         store.Dispose();
         using var log = new LogRecorder();
         using var readable = SqliteKeyValueStore.OpenReadOnly(folder.StoreFile);
-        var datos = new Tavorine.Records.ManejadorDatos(readable);
+        var data = new Tavorine.Records.ManejadorDatos(readable);
 
         Assert.Equal(7, readable.InTransaction(() => readable.GetInt("coins")));
         Assert.Throws<StoreUnavailableException>(() => readable.SetInt("coins", 8));
         Assert.Throws<StoreUnavailableException>(() => readable.InTransaction(() => readable.DeleteKey("coins")));
-        Assert.Equal(0, datos.obtenerAnuncios());
+        Assert.Equal(0, data.obtenerAnuncios());
         Assert.Empty(log.Errors);
         Assert.Equal(7, readable.GetInt("coins"));
     }
