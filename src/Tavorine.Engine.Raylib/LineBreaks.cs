@@ -6,8 +6,10 @@ namespace Tavorine.Engine.Raylib;
 /// <summary>
 /// Where a line may end, after the pair rules of the Unicode line breaking algorithm (UAX #14): after spaces, not
 /// before closing punctuation, small kana or a non-breaking space, not after opening brackets, not inside words and
-/// numbers, and between Chinese, Japanese and Korean letters. Thai has no spaces between words: it may break before a
-/// leading vowel and after a syllable-closing vowel. Positions are UTF-16 indexes at letter boundaries.
+/// numbers, and between Chinese, Japanese and Korean letters. Thai, Lao, Khmer and Burmese write no spaces between
+/// words: their lines break between the words the system's dictionaries find (<see cref="DictionaryLineBreaks"/>), or,
+/// where there are none, before a Thai leading vowel and after a syllable-closing vowel. Positions are UTF-16 indexes
+/// at letter boundaries.
 /// </summary>
 internal static class LineBreaks
 {
@@ -16,10 +18,12 @@ internal static class LineBreaks
     private const string SmallKanaAndMarks = "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿーゝゞヽヾ々〻・〜～゠‐";
 
     /// <summary>The break positions inside [start, end), ascending, always ending with <paramref name="end"/>.</summary>
-    public static List<int> Opportunities(string text, int start, int end)
+    /// <param name="dictionary">False keeps to the syllable rules in Thai even where a dictionary is at hand.</param>
+    public static List<int> Opportunities(string text, int start, int end, bool dictionary = true)
     {
         var result = new List<int>();
         var boundaries = LetterBoundaries(text, start, end);
+        var words = dictionary ? WordBreaks(text, start, end) : null;
         bool afterOpening = false;
         for (int b = 1; b < boundaries.Count - 1; b++)
         {
@@ -27,7 +31,10 @@ internal static class LineBreaks
             var after = KindAt(text, boundaries[b]);
             if (before == Kind.OP) afterOpening = true;
             else if (before != Kind.SP) afterOpening = false;
-            if (!afterOpening && CanBreak(before, after, text, boundaries[b - 1], boundaries[b])) result.Add(boundaries[b]);
+            bool can = before is Kind.SA && after is Kind.SA && words != null
+                ? words.Contains(boundaries[b])
+                : CanBreak(before, after, text, boundaries[b - 1], boundaries[b]);
+            if (!afterOpening && can) result.Add(boundaries[b]);
         }
         result.Add(end);
         return result;
@@ -45,6 +52,25 @@ internal static class LineBreaks
         }
         list.Add(end);
         return list;
+    }
+
+    /// <summary>
+    /// The dictionary's breaks inside each run of Thai, Lao, Khmer or Burmese letters in [start, end); null when the
+    /// system has no dictionary (or the text has no such run).
+    /// </summary>
+    private static HashSet<int>? WordBreaks(string text, int start, int end)
+    {
+        HashSet<int>? breaks = null;
+        for (int i = start; i < end;)
+        {
+            if (KindOf(text[i]) != Kind.SA) { i++; continue; }
+            int runEnd = i;
+            while (runEnd < end && KindOf(text[runEnd]) == Kind.SA) runEnd++;
+            if (DictionaryLineBreaks.Within(text, i, runEnd) is not { } found) return null;
+            (breaks ??= []).UnionWith(found);
+            i = runEnd;
+        }
+        return breaks;
     }
 
     private static bool CanBreak(Kind a, Kind b, string text, int aAt, int bAt)

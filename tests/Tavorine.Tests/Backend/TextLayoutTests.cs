@@ -40,13 +40,35 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("キャラクター、作る", new[] { 2, 3, 4, 7, 8, 9 })]
     [InlineData("「猫」です", new[] { 3, 4, 5 })]
     [InlineData("안녕 세계", new[] { 1, 3, 4, 5 })]
-    [InlineData("สวัสดีชาวโลก", new[] { 9, 12 })]
     [InlineData("50\u00A0km 3.5", new[] { 6, 9 })]
     [InlineData("well-known", new[] { 5, 10 })]
     public void Lines_may_end_where_the_line_breaking_rules_allow(string text, int[] breaks)
     {
         Assert.Equal(breaks, LineBreaks.Opportunities(text, 0, text.Length));
     }
+
+    /// <summary>Scripts written without spaces between words break between the words the system's dictionary finds.</summary>
+    [Theory]
+    [InlineData("สวัสดีชาวโลก", "สวัสดี|ชาว|โลก")]            // "hello world": สวัสดี has no leading vowel to break before
+    [InlineData("ฉันรักภาษาไทย", "ฉัน|รัก|ภาษา|ไทย")]
+    [InlineData("ฉันชอบกินข้าวผัด", "ฉัน|ชอบ|กิน|ข้าว|ผัด")]
+    [InlineData("Mika สวัสดีชาวโลก!", "Mika |สวัสดี|ชาว|โลก!")] // Thai beside Latin, and no break before the "!"
+    [InlineData("សួស្តីពិភពលោក", "សួស្តី|ពិភពលោក")]              // Khmer
+    [InlineData("မင်္ဂလာပါကမ္ဘာ", "မင်္ဂလာ|ပါ|ကမ္ဘာ")]            // Burmese
+    public void Thai_Khmer_and_Burmese_lines_break_between_words(string text, string words)
+    {
+        Assert.Equal(words, Split(text, LineBreaks.Opportunities(text, 0, text.Length)));
+    }
+
+    [Fact]
+    public void Without_a_dictionary_Thai_breaks_by_its_syllable_rules()
+    {
+        const string text = "สวัสดีชาวโลก";
+        Assert.Equal("สวัสดีชาว|โลก", Split(text, LineBreaks.Opportunities(text, 0, text.Length, dictionary: false)));
+    }
+
+    private static string Split(string text, List<int> breaks) =>
+        string.Join('|', breaks.Select((end, i) => text[(i == 0 ? 0 : breaks[i - 1])..end]));
 
     [Fact]
     public void A_word_longer_than_the_line_is_broken_between_letters()
