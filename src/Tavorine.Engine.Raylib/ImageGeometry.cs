@@ -11,17 +11,21 @@ namespace Tavorine.Engine.Raylib;
 /// </summary>
 public static class ImageGeometry
 {
-    public static List<UvQuad> Pieces(Image image, Vector2 size)
+    public static List<UvQuad> Pieces(Image image, Vector2 size) => Pieces(image, image.Sprite?.Picture, size);
+
+    /// <summary>The pieces the image draws when it shows <paramref name="picture"/> (null: a plain rectangle).</summary>
+    public static List<UvQuad> Pieces(Image image, Picture? picture, Vector2 size)
     {
-        var sprite = image.Sprite;
-        var area = DrawnArea(sprite, size, image.PreserveAspect && image.DrawMode == ImageDrawMode.Simple);
+        var area = DrawnArea(picture, size, image.PreserveAspect && image.DrawMode == ImageDrawMode.Simple);
         List<UvQuad> pieces;
-        if (sprite == null) pieces = [new UvQuad(area.Left, area.Bottom, area.Right, area.Top, 0, 0, 1, 1)];
-        else if (image.DrawMode == ImageDrawMode.Sliced && !sprite.Picture.Slice.IsEmpty)
-            pieces = Sliced(sprite.Picture, area, image.SliceScale);
-        else pieces = [Simple(sprite.Picture, area)];
+        if (picture == null) pieces = [Whole(area)];
+        else if (image.DrawMode == ImageDrawMode.Sliced && !picture.Slice.IsEmpty)
+            pieces = Sliced(picture, area, image.SliceScale);
+        else pieces = [Simple(picture, area)];
         return Filled(pieces, area, image.Fill, image.FillAmount);
     }
+
+    private static UvQuad Whole(Area area) => new(area.Left, area.Bottom, area.Right, area.Top, 0, 0, 1, 1);
 
     private readonly record struct Area(float Left, float Bottom, float Right, float Top)
     {
@@ -29,12 +33,12 @@ public static class ImageGeometry
         public float Height => Top - Bottom;
     }
 
-    private static Area DrawnArea(Sprite? sprite, Vector2 size, bool preserveAspect)
+    private static Area DrawnArea(Picture? picture, Vector2 size, bool preserveAspect)
     {
         float w = size.X, h = size.Y;
-        if (preserveAspect && sprite is { Width: > 0, Height: > 0 } && w > 0 && h > 0)
+        if (preserveAspect && picture is { FrameWidth: > 0, FrameHeight: > 0 } && w > 0 && h > 0)
         {
-            float frameAspect = sprite.Width / (float)sprite.Height;
+            float frameAspect = picture.FrameWidth / (float)picture.FrameHeight;
             if (w / h > frameAspect) w = h * frameAspect;
             else h = w / frameAspect;
         }

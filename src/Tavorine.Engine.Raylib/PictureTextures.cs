@@ -78,9 +78,11 @@ internal sealed class PictureTextures : IDisposable
 
     /// <summary>
     /// The texture for a picture shown at <paramref name="scale"/> of its size, or null when it cannot be shown
-    /// (empty, refused by the driver, or waiting for the next frame's upload).
+    /// (empty, refused by the driver, or waiting for the next frame's upload). A picture that
+    /// <paramref name="canWait"/> (something else is shown meanwhile) is never waited for: it comes when a worker
+    /// has made it and a frame's budget has room.
     /// </summary>
-    public Texture2D? For(Picture picture, long frame, float scale)
+    public Texture2D? For(Picture picture, long frame, float scale, bool canWait = false)
     {
         int level = MipChain.LevelFor(scale, picture.Width, picture.Height);
         if (entries.TryGetValue(picture, out var entry))
@@ -105,7 +107,7 @@ internal sealed class PictureTextures : IDisposable
         }
         if (refused.Contains(picture) || picture.Width == 0 || picture.Height == 0) return null;
         if (picture.IsBlank) return Refuse(picture);
-        if (!TryChain(picture, Wanted(scale, level), frame, mustShow: true, out var made)) return null;
+        if (!TryChain(picture, Wanted(scale, level), frame, mustShow: !canWait, out var made)) return null;
         // Blank layers (most of a character's 27) would otherwise cost a full-size blend each frame.
         if (made is not { } firstLevels) return Refuse(picture);
         if (Upload(picture, firstLevels) is not { } texture)
@@ -117,6 +119,10 @@ internal sealed class PictureTextures : IDisposable
         totalBytes += GpuTexture.ByteSize(texture);
         return texture;
     }
+
+    /// <summary>True when the picture shows nothing: empty, every pixel transparent, or refused by the driver.</summary>
+    public bool ShowsNothing(Picture picture) =>
+        picture.IsMade && (refused.Contains(picture) || picture.Width == 0 || picture.Height == 0 || picture.IsBlank);
 
     private static ChainPreparations.Wanted Wanted(float scale, int level) => new(level, MipChain.NeedsSmaller(scale, level));
 

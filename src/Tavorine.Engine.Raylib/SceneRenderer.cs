@@ -16,7 +16,7 @@ internal sealed class SceneRenderer : IDisposable
 {
     private readonly FontSet fonts;
     private readonly PictureTextures pictures;
-    private readonly DyedPictures dyes;
+    private readonly ShownPictures shownPictures;
     private readonly TextTextureCache texts;
     private readonly ScissorStack clips = new();
     private int width, height;
@@ -36,9 +36,9 @@ internal sealed class SceneRenderer : IDisposable
     {
         this.fonts = fonts;
         this.pictures = pictures;
-        dyes = new DyedPictures(pictures);
+        shownPictures = new ShownPictures(pictures);
         texts = new TextTextureCache(fonts);
-        survey = new SceneSurvey(fonts, texts, caret, cached);
+        survey = new SceneSurvey(fonts, texts, caret, cached, shownPictures);
     }
 
     /// <summary>
@@ -81,6 +81,7 @@ internal sealed class SceneRenderer : IDisposable
         runtime = rt;
         frame++;
         pictures.BeginFrame(complete);
+        shownPictures.BeginFrame(complete);
         foreach (var root in rt.Roots) RefreshCachedDrawings(root, Matrix4x4.Identity, 1f, target.Width, target.Height);
     }
 
@@ -98,6 +99,7 @@ internal sealed class SceneRenderer : IDisposable
         runtime = rt;
         frame++;
         pictures.BeginFrame(unbudgeted: true);
+        shownPictures.BeginFrame(completeFrame: true);
         var toTarget = Matrix4x4.CreateTranslation(-centre.X, -centre.Y, 0) * Matrix4x4.CreateScale(Canvas.Width / size.X, Canvas.Height / size.Y, 1);
         Into(target, Transparent, () => DrawContents(obj, toTarget, PixelTransform.From(toTarget, target.Width, target.Height), 1f));
     }
@@ -139,7 +141,10 @@ internal sealed class SceneRenderer : IDisposable
     /// True while a picture of the last frame still waits for its upload, or the canvas must be drawn whole again,
     /// so the next frame must be drawn.
     /// </summary>
-    public bool HasPendingUploads => pictures.HasWaiting || pictures.Replaced != replacedBefore;
+    public bool HasPendingUploads => pictures.HasWaiting || shownPictures.HasWaiting || pictures.Replaced != replacedBefore;
+
+    /// <summary>Grows whenever an image is drawn without its own picture (not uploaded yet, or still being drawn).</summary>
+    private long Unfinished => pictures.Misses + shownPictures.Stale;
 
     /// <summary>Milliseconds spent uploading pictures in the last frame drawn.</summary>
     public double UploadMilliseconds => pictures.UploadTime.TotalMilliseconds;
@@ -149,6 +154,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         texts.EndFrame(frame);
         pictures.EndFrame(frame);
+        shownPictures.EndFrame();
         cached.EndFrame(frame);
     }
 
@@ -168,12 +174,12 @@ internal sealed class SceneRenderer : IDisposable
                                              TextureSide(transform.HorizontalScale * obj.Size.X), TextureSide(transform.VerticalScale * obj.Size.Y));
             if (cached.Stale(obj, key, frame) is { } target)
             {
-                long misses = pictures.Misses;
+                long unfinished = Unfinished;
                 var contentsToTexture = Matrix4x4.CreateScale(Canvas.Width / obj.Size.X, Canvas.Height / obj.Size.Y, 1);
                 drawingCachedContents = true;
                 try { Into(target, Transparent, () => DrawContents(obj, contentsToTexture, PixelTransform.From(contentsToTexture, target.Width, target.Height), 1f)); }
                 finally { drawingCachedContents = false; }
-                cached.Drawn(obj, pictures.Misses > misses ? key with { Contents = 0 } : key);
+                cached.Drawn(obj, Unfinished > unfinished ? key with { Contents = 0 } : key);
             }
             return;
         }
@@ -249,21 +255,18 @@ internal sealed class SceneRenderer : IDisposable
         var colour = image.Color;
         var size = obj.Size;
         uint textureId = Rlgl.GetTextureIdDefault();
+        Pictures.Picture? shown = null;
         if (image.Sprite is { } sprite)
         {
             if (!clips.Overlaps(transform.Bounds(-size.X / 2, -size.Y / 2, size.X / 2, size.Y / 2), width, height)) return;
-            (var picture, colour, var standby) = dyes.For(image, sprite.Picture);
-            long misses = pictures.Misses;
-            float scale = ShownScale(image, sprite, size, transform);
-            var texture = pictures.For(picture, frame, scale);
-            if (pictures.Misses > misses) missedPictures.Add(obj);
-            if (texture != null) dyes.Drawn(image);
-            else if (standby != null) texture = pictures.For(standby, frame, scale);
-            if (texture == null) return;
-            textureId = texture.Value.Id;
+            long unfinished = Unfinished;
+            var drawing = shownPictures.For(image, sprite.Picture, frame, picture => ShownScale(image, picture, size, transform));
+            if (Unfinished > unfinished) missedPictures.Add(obj);
+            if (drawing is not { } d) return;
+            (textureId, shown, colour) = (d.Texture.Id, d.Picture, d.Tint);
         }
         var tint = QuadRenderer.Premultiplied(colour, alpha);
-        foreach (var piece in ImageGeometry.Pieces(image, size))
+        foreach (var piece in ImageGeometry.Pieces(image, shown, size))
             QuadRenderer.Draw(textureId, transform, piece, tint);
     }
 
@@ -271,10 +274,10 @@ internal sealed class SceneRenderer : IDisposable
     /// The fraction of its size a picture is shown at: its frame stretched over the rectangle. Sliced pictures
     /// keep their edges at their own size, so they count as shown whole.
     /// </summary>
-    private static float ShownScale(Image image, Pictures.Sprite sprite, Vector2 size, PixelTransform transform)
+    private static float ShownScale(Image image, Pictures.Picture picture, Vector2 size, PixelTransform transform)
     {
-        if (image.DrawMode == ImageDrawMode.Sliced || sprite.Width <= 0 || sprite.Height <= 0) return 1f;
-        return Math.Max(transform.HorizontalScale * size.X / sprite.Width, transform.VerticalScale * size.Y / sprite.Height);
+        if (image.DrawMode == ImageDrawMode.Sliced || picture.FrameWidth <= 0 || picture.FrameHeight <= 0) return 1f;
+        return Math.Max(transform.HorizontalScale * size.X / picture.FrameWidth, transform.VerticalScale * size.Y / picture.FrameHeight);
     }
 
     /// <summary>The highlight behind selected letters: a light blue that dark and white letters both read on.</summary>

@@ -11,7 +11,7 @@ namespace Tavorine.Engine.Raylib;
 /// the drawing rules of <see cref="SceneRenderer"/> (hidden and transparent subtrees draw nothing, clipping
 /// objects cut their subtree, a marked object is drawn as one texture).
 /// </summary>
-internal sealed class SceneSurvey(FontSet fonts, TextTextureCache texts, CaretBlink caret, CachedDrawings cached)
+internal sealed class SceneSurvey(FontSet fonts, TextTextureCache texts, CaretBlink caret, CachedDrawings cached, ShownPictures pictures)
 {
     /// <summary>Pixels added around every area: rounding and filtering never reach further.</summary>
     private const int Margin = 1;
@@ -69,7 +69,7 @@ internal sealed class SceneSurvey(FontSet fonts, TextTextureCache texts, CaretBl
         {
             if (!component.Enabled) continue;
             if (component is Image image)
-                foreach (var piece in ImageGeometry.Pieces(image, obj.Size)) area = area.Union(Covered(transform, piece));
+                foreach (var piece in pictures.Pieces(image, obj.Size)) area = area.Union(Covered(transform, piece));
             else if (component is Text text) area = area.Union(TextArea(text, obj.Size, transform));
         }
         return area;

@@ -15,6 +15,10 @@ public sealed class Picture
     private bool premultiplied;
     private readonly bool madePremultiplied;
     private Func<byte[]?>? restore;
+    private readonly int width, height, frameWidth, frameHeight, offsetX, offsetY;
+    private readonly SliceBorder slice;
+    /// <summary>For a picture drawn later: the drawing, whose picture this one stands for once it is done.</summary>
+    private readonly Task<Picture>? making;
 
     public Picture(string name, int width, int height, byte[] rgba)
         : this(name, width, height, rgba, width, height, 0, 0) { }
@@ -30,14 +34,19 @@ public sealed class Picture
         if (!deferred && rgba.Length != width * height * 4)
             throw new ArgumentException($"expected {width * height * 4} bytes of RGBA, got {rgba.Length}", nameof(rgba));
         Name = name;
-        Width = width;
-        Height = height;
+        this.width = width;
+        this.height = height;
         pixels = deferred ? null : rgba;
         this.premultiplied = madePremultiplied = premultiplied;
-        FrameWidth = frameWidth;
-        FrameHeight = frameHeight;
-        OffsetX = offsetX;
-        OffsetY = offsetY;
+        this.frameWidth = frameWidth;
+        this.frameHeight = frameHeight;
+        this.offsetX = offsetX;
+        this.offsetY = offsetY;
+    }
+
+    private Picture(string name, Task<Picture> making) : this(name, 0, 0, [])
+    {
+        this.making = making;
     }
 
     /// <summary>A picture from premultiplied RGBA, the form drawing code and the GPU both use.</summary>
@@ -58,6 +67,34 @@ public sealed class Picture
     }
 
     /// <summary>
+    /// A picture drawn on a worker: <paramref name="draw"/> runs on one of the few threads kept for drawing, and
+    /// this picture then is the one it answers (empty when it answers null or fails). Until the drawing is done
+    /// <see cref="IsMade"/> is false, and the window can go on showing what it showed before; whoever reads the
+    /// picture's box or pixels meanwhile (an export, a picture of the screen) waits for them.
+    /// </summary>
+    public static Picture Later(string name, Func<Picture?> draw) =>
+        new(name, Task.Factory.StartNew(() => Drawn(name, draw), CancellationToken.None, TaskCreationOptions.DenyChildAttach, PictureDrawing.Threads));
+
+    private static Picture Drawn(string name, Func<Picture?> draw)
+    {
+        try
+        {
+            return draw() ?? new Picture(name, 0, 0, []);
+        }
+        catch (Exception e)
+        {
+            Diagnostics.Log.Exception(e, $"drawing picture \"{name}\"");
+            return new Picture(name, 0, 0, []);
+        }
+    }
+
+    /// <summary>False while a picture made by <see cref="Later"/> is still being drawn.</summary>
+    public bool IsMade => making == null || making.IsCompleted;
+
+    /// <summary>The drawn picture this one stands for (waited for), or null for an ordinary picture.</summary>
+    private Picture? Made => making?.GetAwaiter().GetResult();
+
+    /// <summary>
     /// Where a picture that a dye recolours gets its fabric (see <see cref="Dye"/>): called on any thread when a
     /// dye first shows it; null for a picture its image's colour only multiplies.
     /// </summary>
@@ -65,17 +102,21 @@ public sealed class Picture
 
     /// <summary>The asset name, e.g. "boca_0_5" or "mascara"; the game compares these.</summary>
     public string Name { get; }
-    public int Width { get; }
-    public int Height { get; }
-    public int FrameWidth { get; }
-    public int FrameHeight { get; }
-    public int OffsetX { get; }
-    public int OffsetY { get; }
+    public int Width => Made?.Width ?? width;
+    public int Height => Made?.Height ?? height;
+    public int FrameWidth => Made?.FrameWidth ?? frameWidth;
+    public int FrameHeight => Made?.FrameHeight ?? frameHeight;
+    public int OffsetX => Made?.OffsetX ?? offsetX;
+    public int OffsetY => Made?.OffsetY ?? offsetY;
 
     /// <summary>Whether the pixels are kept premultiplied now.</summary>
     public bool IsPremultiplied
     {
-        get { lock (gate) return premultiplied; }
+        get
+        {
+            if (Made is { } made) return made.IsPremultiplied;
+            lock (gate) return premultiplied;
+        }
     }
 
     /// <summary>
@@ -86,6 +127,7 @@ public sealed class Picture
     {
         get
         {
+            if (Made is { } made) return made.Rgba;
             lock (gate)
             {
                 var kept = Pixels();
@@ -101,6 +143,7 @@ public sealed class Picture
     {
         get
         {
+            if (Made is { } made) return made.PremultipliedRgba;
             lock (gate) return premultiplied ? Pixels() : PixelMath.Premultiplied(Pixels());
         }
     }
@@ -111,6 +154,11 @@ public sealed class Picture
     /// </summary>
     public void CanRestorePixelsWith(Func<byte[]?> pixelsAgain)
     {
+        if (Made is { } made)
+        {
+            made.CanRestorePixelsWith(pixelsAgain);
+            return;
+        }
         lock (gate) restore = pixelsAgain;
     }
 
@@ -121,6 +169,7 @@ public sealed class Picture
     /// </summary>
     public bool ReleasePixels()
     {
+        if (making != null) return making.IsCompleted && making.Result.ReleasePixels();
         if (!Monitor.TryEnter(gate))
         {
             ThreadPool.QueueUserWorkItem(static picture => { lock (picture.gate) picture.DropPixels(); }, this, preferLocal: false);
@@ -151,6 +200,7 @@ public sealed class Picture
     {
         get
         {
+            if (making != null) return making.IsCompleted && making.Result.IsBlank;
             int known = Volatile.Read(ref blankState);
             if (known != 0) return known == 1;
             if (!Monitor.TryEnter(gate)) return false;
@@ -170,7 +220,11 @@ public sealed class Picture
     /// <summary>True while the pixel bytes are held in memory.</summary>
     public bool HoldsPixels
     {
-        get { lock (gate) return pixels != null; }
+        get
+        {
+            if (making != null) return making.IsCompleted && making.Result.HoldsPixels;
+            lock (gate) return pixels != null;
+        }
     }
 
     /// <summary>The pixels as kept, restored first when they were dropped; the caller holds the lock.</summary>
@@ -189,12 +243,20 @@ public sealed class Picture
     /// Edges in pixels that stay unstretched when the picture is drawn "sliced" (nine-patch) into a larger box,
     /// as panel frames and button faces are; all zero for ordinary pictures.
     /// </summary>
-    public SliceBorder Slice { get; init; }
+    public SliceBorder Slice
+    {
+        get => Made?.Slice ?? slice;
+        init => slice = value;
+    }
 
     /// <summary>Bytes held by the pixel data.</summary>
     public long ByteSize
     {
-        get { lock (gate) return pixels?.LongLength ?? 0; }
+        get
+        {
+            if (making != null) return making.IsCompleted ? making.Result.ByteSize : 0;
+            lock (gate) return pixels?.LongLength ?? 0;
+        }
     }
 }
 

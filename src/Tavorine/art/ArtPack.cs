@@ -25,7 +25,8 @@ public sealed class ArtPack : IPictureProvider
         this.store = store;
     }
 
-    public Picture? Load(string path) => Remembered((path, -1), () => First(s => s.Draw(path)));
+    public Picture? Load(string path) =>
+        Remembered((path, -1), () => First(s => s.Draw(path)), sections.Select(s => s.DrawnLaterAs(path)).FirstOrDefault(n => n != null));
 
     public int Count(string path) =>
         counts.GetOrAdd(path, p => sections.Select(s => s.Count(p)).FirstOrDefault(n => n > 0));
@@ -40,20 +41,29 @@ public sealed class ArtPack : IPictureProvider
         return null;
     }
 
-    private Picture? Remembered((string Path, int Index) key, Func<Picture?> draw)
+    /// <summary>
+    /// The picture at a key: remembered, read back from the store, or drawn (behind the window when
+    /// <paramref name="laterName"/> names it).
+    /// </summary>
+    private Picture? Remembered((string Path, int Index) key, Func<Picture?> draw, string? laterName = null)
     {
         if (drawn.TryGetValue(key, out var weak) && weak.TryGetTarget(out var known))
             return ReferenceEquals(known, Missing) ? null : known;
         string storeKey = $"{key.Path}#{key.Index}";
-        var picture = store?.Read(storeKey, draw);
-        if (picture == null && (picture = draw()) != null)
-        {
-            if (store != null) picture = store.Keep(storeKey, picture, draw);
-            else picture.CanRestorePixelsWith(() => draw() is { } again ? (again.IsPremultiplied ? again.PremultipliedRgba : again.Rgba) : null);
-        }
+        var picture = store?.Read(storeKey, draw)
+                      ?? (laterName != null ? Picture.Later(laterName, () => Kept(storeKey, draw)) : Kept(storeKey, draw));
         if (picture != null && sections.Any(s => s.Dyes(key.Path, key.Index)))
             picture.Fabric = () => FabricOf(key);
         drawn[key] = new WeakReference<Picture>(picture ?? Missing);
+        return picture;
+    }
+
+    /// <summary>A picture drawn now, kept in the store (or able to draw its pixels again).</summary>
+    private Picture? Kept(string storeKey, Func<Picture?> draw)
+    {
+        if (draw() is not { } picture) return null;
+        if (store != null) return store.Keep(storeKey, picture, draw);
+        picture.CanRestorePixelsWith(() => draw() is { } again ? (again.IsPremultiplied ? again.PremultipliedRgba : again.Rgba) : null);
         return picture;
     }
 

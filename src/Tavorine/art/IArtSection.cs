@@ -15,4 +15,11 @@ public interface IArtSection
 
     /// <summary>Whether the picture at the path (the list, when <paramref name="index"/> is not negative) has a fabric a dye recolours.</summary>
     bool Dyes(string path, int index) => false;
+
+    /// <summary>
+    /// The name of the picture at the path when it may be drawn behind the window (a worn part's layer, which the
+    /// window shows once drawn), or null when it is drawn the moment it is asked for. A name is answered only for
+    /// a picture the section does draw.
+    /// </summary>
+    string? DrawnLaterAs(string path) => null;
 }

@@ -57,7 +57,8 @@ public sealed class EyeBlink : CycleAnimation
 
     private bool Shut()
     {
-        if (eyes == null || ClosedPictureOf(eyes) is not { } closed) return false;
+        // Closed eyes still being drawn would show the eye whites alone: the blink waits for them.
+        if (eyes == null || ClosedPictureOf(eyes) is not { } closed || !closed.Picture.IsMade) return false;
         openPicture = eyes.Sprite;
         closedPicture = closed;
         eyes.Sprite = closed;

@@ -2,30 +2,13 @@ using System.Collections.Concurrent;
 using Raylib_cs;
 using Tavorine.Engine.Pictures;
 using Tavorine.Engine.Raylib;
+using Tavorine.Tests.TestSupport;
 
 namespace Tavorine.Tests.Backend;
 
 /// <summary>The texture cache and its upload budget, with a stand-in for the GPU that keeps what it was given.</summary>
 public sealed class PictureTexturesTests
 {
-    private sealed class RecordingGpu(TimeSpan costPerUpload) : ITextureMaker
-    {
-        private uint next = 1;
-        public Dictionary<uint, MipChain> Live { get; } = new();
-        public List<MipChain> Made { get; } = new();
-
-        public Texture2D? Make(MipChain chain)
-        {
-            if (costPerUpload > TimeSpan.Zero) Thread.Sleep(costPerUpload);
-            var texture = new Texture2D { Id = next++, Width = chain.Width, Height = chain.Height, Mipmaps = chain.Levels };
-            Live[texture.Id] = chain with { Pixels = (byte[])chain.Pixels.Clone() };
-            Made.Add(Live[texture.Id]);
-            return texture;
-        }
-
-        public void Free(Texture2D texture) => Live.Remove(texture.Id);
-    }
-
     /// <summary>A picture of distinct pixels that, like the art pack's, can make them again once dropped.</summary>
     private static Picture Drawn(string name, int size, int seed)
     {

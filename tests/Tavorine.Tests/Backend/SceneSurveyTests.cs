@@ -22,7 +22,7 @@ public sealed class SceneSurveyTests
     /// <summary>Surveys frame after frame, as the window's canvas would be drawn.</summary>
     private sealed class Canvas(Runtime rt)
     {
-        private readonly SceneSurvey survey = new(Fonts, new TextTextureCache(Fonts), new CaretBlink(), new CachedDrawings());
+        private readonly SceneSurvey survey = new(Fonts, new TextTextureCache(Fonts), new CaretBlink(), new CachedDrawings(), new ShownPictures(new PictureTextures(new RecordingGpu())));
         private long frame;
 
         public List<DrawnObject> Shown { get; private set; } = new();

@@ -33,6 +33,18 @@ public sealed class CharacterArt : IArtSection
                 : null);
     }
 
+    /// <summary>A worn part's layer (or closed eyes) is drawn behind the window; tiles and fabrics are drawn when asked.</summary>
+    public string? DrawnLaterAs(string path)
+    {
+        if (PartPath.TryParseFabric(path, out _)) return null;
+        if (PartPath.TryParseClosedEyes(path, out var eyes)) return Eyes.Has(eyes) ? Path.GetFileName(path) : null;
+        if (!PartPath.TryParseLayer(path, out var item, out int layer)) return null;
+        return CharacterCategories.Find(item.Category) is { } category && category.Has(item) && layer < category.LayerCount
+               && category.Paint(item).Layer(layer) != null
+            ? item.LayerName(layer)
+            : null;
+    }
+
     public bool Dyes(string path, int index)
     {
         if (index < 0)

@@ -1,0 +1,193 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+using Tavorine.Engine.Pictures;
+using Tavorine.Engine.UI;
+using Image = Tavorine.Engine.UI.Image;
+
+namespace Tavorine.Engine.Raylib;
+
+/// <summary>
+/// What each image shows of its picture, frame by frame.
+/// <list type="bullet">
+/// <item>A colour on a picture with a fabric dyes it: one dyed picture per image, made again only when the picture
+/// or the colour changes (its pixels are made on a worker, as any big picture's are). White, or a picture without a
+/// fabric, shows the picture multiplied by the colour.</item>
+/// <item>An image given another picture or another dye goes on showing what it showed before until the new picture
+/// is drawn (see <see cref="Picture.Later"/>) and has its texture: never a blank or half-made part. The images
+/// changed in one frame (the twenty parts of a random character) change together, in the first frame all of them
+/// are ready; when that takes longer than <see cref="MostWait"/>, each then shows as soon as it is ready.</item>
+/// <item>A dyed picture that is no longer shown gives up its texture; designed pictures are the library's.</item>
+/// </list>
+/// A complete frame (a picture of the screen, a drawing of one object) shows every image's own picture, waiting
+/// for whatever is still being drawn.
+/// </summary>
+internal sealed class ShownPictures(PictureTextures textures)
+{
+    public static readonly TimeSpan MostWait = TimeSpan.FromSeconds(1);
+
+    /// <summary>What to draw for an image: the texture, the picture whose box places it, the colour to multiply it by.</summary>
+    public readonly record struct Drawing(Texture2D Texture, Picture Picture, ColorRgba Tint);
+
+    private sealed class State
+    {
+        /// <summary>The image's dyed picture, and the designed picture and dye it was made from.</summary>
+        public Picture? Dyed, DyedFrom;
+        public ColorRgba Dye;
+
+        /// <summary>
+        /// What the image drew last: the picture (null: nothing yet), the colour it multiplied it by, the designed
+        /// picture and the image's colour it came from.
+        /// </summary>
+        public Picture? Shown, ShownFrom;
+        public ColorRgba ShownTint, ShownColour;
+        public bool HasShown;
+
+        /// <summary>Set while the image waits to show its new picture.</summary>
+        public Wave? Wave;
+    }
+
+    /// <summary>The images given new pictures in one frame: they change together.</summary>
+    private sealed class Wave(TimeSpan began)
+    {
+        public TimeSpan Began { get; } = began;
+        /// <summary>Whether some image of the wave was not ready in the frame before (true for a new wave).</summary>
+        public bool WaitedBefore { get; set; } = true;
+        public bool WaitsNow { get; set; }
+    }
+
+    private readonly ConditionalWeakTable<Image, State> states = new();
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly HashSet<Wave> seen = new(ReferenceEqualityComparer.Instance);
+    private Wave? frameWave;
+    private bool complete, staleNow;
+
+    /// <summary>How many times an image was drawn with what it showed before, or with nothing, while its picture was made.</summary>
+    public long Stale { get; private set; }
+
+    /// <summary>True when some image of the last frame showed an old picture: the next frame must be drawn.</summary>
+    public bool HasWaiting { get; private set; }
+
+    /// <summary>Starts a frame; a <paramref name="completeFrame"/> shows every image's own picture, whatever it takes.</summary>
+    public void BeginFrame(bool completeFrame)
+    {
+        complete = completeFrame;
+        frameWave = null;
+        staleNow = false;
+    }
+
+    public void EndFrame()
+    {
+        foreach (var wave in seen)
+        {
+            wave.WaitedBefore = wave.WaitsNow;
+            wave.WaitsNow = false;
+        }
+        seen.Clear();
+        HasWaiting = staleNow;
+    }
+
+    /// <summary>
+    /// What to draw for <paramref name="image"/>, which is given <paramref name="designed"/>; null draws nothing
+    /// this frame. <paramref name="scaleOf"/> tells the fraction of its size a picture is shown at.
+    /// </summary>
+    public Drawing? For(Image image, Picture designed, long frame, Func<Picture, float> scaleOf)
+    {
+        var state = states.GetOrCreateValue(image);
+        var colour = image.Color;
+        if (!complete && !designed.IsMade) return Waiting(state, colour, frame, scaleOf, ready: false);
+        var (picture, tint) = Dyed(state, designed, colour);
+        bool same = ReferenceEquals(picture, state.Shown);
+        if (complete || !state.HasShown || (same && state.Wave == null))
+        {
+            var texture = textures.For(picture, frame, scaleOf(picture));
+            if (texture != null || textures.ShowsNothing(picture)) Show(state, picture, designed, tint, colour);
+            return texture is { } t ? new Drawing(t, picture, tint) : null;
+        }
+        var next = textures.For(picture, frame, scaleOf(picture), canWait: !same);
+        bool ready = next != null || textures.ShowsNothing(picture);
+        var wave = Join(state);
+        if (!ready || (wave.WaitedBefore && clock.Elapsed - wave.Began < MostWait))
+            return Waiting(state, colour, frame, scaleOf, ready);
+        Show(state, picture, designed, tint, colour);
+        return next is { } n ? new Drawing(n, picture, tint) : null;
+    }
+
+    /// <summary>
+    /// Notes, before a frame is drawn, an image whose picture or colour changed: it joins the frame's change, so
+    /// that a new colour on a part (a random character's skin) shows with the new pictures of the other parts.
+    /// </summary>
+    private void Notice(State? state, Image image, Picture designed)
+    {
+        if (!complete && state is { HasShown: true, Wave: null } && (!ReferenceEquals(designed, state.ShownFrom) || (image.Color with { A = 1f }) != (state.ShownColour with { A = 1f })))
+            Join(state);
+    }
+
+    /// <summary>
+    /// The pieces an image can draw this frame, for the areas a frame redraws: its picture's, and while it waits,
+    /// those of what it still shows (only those while its picture is being drawn: its box is not known yet).
+    /// Surveying a frame this way also notes the images that changed (see <see cref="Notice"/>).
+    /// </summary>
+    public IEnumerable<UvQuad> Pieces(Image image, Vector2 size)
+    {
+        if (image.Sprite?.Picture is not { } picture) return ImageGeometry.Pieces(image, size);
+        states.TryGetValue(image, out var state);
+        Notice(state, image, picture);
+        var shown = state?.Shown is { } old ? ImageGeometry.Pieces(image, old, size) : [];
+        if (!picture.IsMade) return shown;
+        var own = ImageGeometry.Pieces(image, picture, size);
+        bool settled = state?.Shown == null || (state.Wave == null && ReferenceEquals(state.ShownFrom, picture));
+        return settled ? own : own.Concat(shown);
+    }
+
+    /// <summary>Draws what the image showed before while its new picture is not ready.</summary>
+    private Drawing? Waiting(State state, ColorRgba colour, long frame, Func<Picture, float> scaleOf, bool ready)
+    {
+        Stale++;
+        staleNow = true;
+        if (!state.HasShown) return null;
+        var wave = Join(state);
+        if (!ready) wave.WaitsNow = true;
+        if (state.Shown is not { } shown || textures.For(shown, frame, scaleOf(shown)) is not { } texture) return null;
+        return new Drawing(texture, shown, state.ShownTint with { A = colour.A });
+    }
+
+    private Wave Join(State state)
+    {
+        var wave = state.Wave ??= frameWave ??= new Wave(clock.Elapsed);
+        seen.Add(wave);
+        return wave;
+    }
+
+    private void Show(State state, Picture picture, Picture designed, ColorRgba tint, ColorRgba colour)
+    {
+        if (state.Shown is { } old && !ReferenceEquals(old, picture) && !ReferenceEquals(old, state.ShownFrom) && !ReferenceEquals(old, state.Dyed))
+            textures.Release(old);
+        (state.Shown, state.ShownFrom, state.ShownTint, state.ShownColour, state.HasShown, state.Wave) = (picture, designed, tint, colour, true, null);
+    }
+
+    /// <summary>The picture to draw for a designed one in a colour, and the colour to multiply it by.</summary>
+    private (Picture Picture, ColorRgba Tint) Dyed(State state, Picture designed, ColorRgba colour)
+    {
+        if (designed.Fabric == null || Dye.ShowsDesign(colour))
+        {
+            Forget(state);
+            return (designed, colour);
+        }
+        var opaque = colour with { A = 1f };
+        if (state.Dyed == null || !ReferenceEquals(state.DyedFrom, designed) || state.Dye != opaque)
+        {
+            Forget(state);
+            (state.Dyed, state.DyedFrom, state.Dye) = (Dye.Dyed(designed, opaque), designed, opaque);
+        }
+        return (state.Dyed, ColorRgba.White with { A = colour.A });
+    }
+
+    /// <summary>Drops the image's dyed picture; its texture goes unless the image still shows it.</summary>
+    private void Forget(State state)
+    {
+        if (state.Dyed is { } dyed && !ReferenceEquals(dyed, state.Shown)) textures.Release(dyed);
+        (state.Dyed, state.DyedFrom) = (null, null);
+    }
+}
