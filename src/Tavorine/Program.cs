@@ -79,7 +79,6 @@ public static class Program
         }
         using (app)
         {
-            app.KeepResponsiveOn(Thread.CurrentThread);
             if (options.AutoPlay) AutoPlay.AddTo(app.Runtime);
             var timings = new FrameTimings();
             host.WindowWidth = app.Settings.Window.Width;

@@ -23,7 +23,6 @@ internal sealed class Game : IDisposable
         Ambient.Begin();
         Log.EchoToStandardError = false;
         var game = new Game(TavorineApp.StartHeadless(folder, EditorScreen.ScreenName));
-        game.App.KeepResponsiveOn(Thread.CurrentThread);
         game.FramesUntil(() => ControlJuego.Instance != null);
         game.Runtime.Advance(1f);
         SceneObject.Find("tutorial")?.SetActive(false);

@@ -2,7 +2,9 @@ namespace Tavorine.Engine.Storage;
 
 /// <summary>
 /// The persistent key-value store of integers and texts. Reads of a missing key answer the
-/// default (0 or ""); every write is durable when the call returns.
+/// default (0 or ""); reads see every write made before them. A write is durable when <see cref="WhenKept"/>
+/// says so: at once for a store that writes on the caller's thread, later for one that writes on a worker
+/// (<see cref="QueuedStore"/>), whose failures come through that task rather than the call.
 /// </summary>
 /// <remarks>
 /// Several writes that belong together (a read-modify-write, a record and the list that names it) go inside
@@ -38,4 +40,11 @@ public interface IKeyValueStore
 
     /// <summary>Runs <paramref name="work"/> as one transaction.</summary>
     void InTransaction(Action work);
+
+    /// <summary>
+    /// Completes once the last write or transaction this thread made is durable, and fails with
+    /// <see cref="StoreUnavailableException"/> when it could not be kept (then none of it was kept). Acknowledge a
+    /// change to the user only after this.
+    /// </summary>
+    Task WhenKept();
 }

@@ -26,17 +26,14 @@ namespace Tavorine.Engine.Storage;
 /// </remarks>
 public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
-    /// <summary>How long opening the file waits for another program's lock before it gives up.</summary>
+    /// <summary>How long opening the file, or a read, waits for another program's lock before it gives up.</summary>
     public const int LockWaitSeconds = 1;
 
     /// <summary>
-    /// How long a write on <see cref="BriefWaitThread"/> waits for another program's lock: briefly, as that thread
-    /// must go on drawing; the waiting for the file to be free goes to a worker (<see cref="Released"/>).
+    /// How long a write waits for another program's lock before it fails. The window never writes here itself
+    /// (<see cref="QueuedStore"/> does, on its worker), so the wait costs no frame.
     /// </summary>
-    public const int WriteLockWaitMilliseconds = 100;
-
-    /// <summary>The thread that must never wait long (the window's); its writes wait <see cref="WriteLockWaitMilliseconds"/>.</summary>
-    public Thread? BriefWaitThread { get; set; }
+    public TimeSpan WriteLockWait { get; set; } = TimeSpan.FromSeconds(LockWaitSeconds);
 
     private const long IntegerKind = 0;
     private const long TextKind = 1;
@@ -47,6 +44,10 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private readonly SqliteCommand selectCommand;
     private readonly SqliteCommand writeCommand;
     private readonly SqliteCommand deleteCommand;
+    private readonly object readGate = new();
+    private readonly SqliteConnection? readConnection;
+    private readonly SqliteCommand? readSelectCommand;
+    private Thread? transactionThread;
     private readonly bool readOnly;
     private readonly FileIdentity? identity;
     private int transactionDepth;
@@ -95,13 +96,20 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         readOnly = mode == SqliteOpenMode.ReadOnly;
         connection = Guarded(() => OpenConnection(filePath, mode, moved => MovedAsideTo = moved), "be opened");
         if (mode == SqliteOpenMode.ReadWriteCreate) identity = FileFacts.IdentityOf(filePath);
-        selectCommand = Prepare("SELECT kind, int_value, text_value FROM entries WHERE key = $key", "$key");
+        selectCommand = Prepare(SelectSql, "$key");
         writeCommand = Prepare(
             "INSERT INTO entries (key, kind, int_value, text_value) VALUES ($key, $kind, $int, $text) " +
             "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, text_value = excluded.text_value",
             "$key", "$kind", "$int", "$text");
         deleteCommand = Prepare("DELETE FROM entries WHERE key = $key", "$key");
+        if (mode == SqliteOpenMode.ReadWriteCreate)
+        {
+            readConnection = Guarded(() => OpenReader(filePath), "be opened");
+            readSelectCommand = Prepare(readConnection, SelectSql, "$key");
+        }
     }
+
+    private const string SelectSql = "SELECT kind, int_value, text_value FROM entries WHERE key = $key";
 
     /// <summary>
     /// Opens an existing store file only for reading: every write throws <see cref="StoreUnavailableException"/>.
@@ -113,25 +121,14 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// <summary>An empty store that lives only as long as this object: for a run whose file cannot be used.</summary>
     public static SqliteKeyValueStore InMemory() => new(MemoryFile, SqliteOpenMode.Memory);
 
-    public bool HasKey(string key) => Read(key).Found;
+    public bool HasKey(string key) => Peek(key) != null;
 
-    public int GetInt(string key, int defaultValue = 0)
-    {
-        var entry = Read(key);
-        if (!entry.Found) return defaultValue;
-        if (entry.Kind == IntegerKind) return entry.Integer;
-        Log.Warning($"Store key \"{key}\" holds a text, not an integer; answering {defaultValue}.");
-        return defaultValue;
-    }
+    public int GetInt(string key, int defaultValue = 0) => Peek(key) is { } value ? value.AsInt(key, defaultValue) : defaultValue;
 
-    public string GetString(string key, string defaultValue = "")
-    {
-        var entry = Read(key);
-        if (!entry.Found) return defaultValue;
-        if (entry.Kind == TextKind) return entry.Text;
-        Log.Warning($"Store key \"{key}\" holds an integer, not a text; answering the default.");
-        return defaultValue;
-    }
+    public string GetString(string key, string defaultValue = "") => Peek(key) is { } value ? value.AsText(key, defaultValue) : defaultValue;
+
+    /// <summary>Every write is durable when its call returns (or it threw), so there is nothing to wait for.</summary>
+    public Task WhenKept() => Task.CompletedTask;
 
     public void SetInt(string key, int value) => Write(key, IntegerKind, value, DBNull.Value);
 
@@ -168,29 +165,32 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             ThrowIfHeldElsewhere();
             ThrowIfFileGone();
             Guarded(BeginWriting, "be written");
-            T result;
+            transactionThread = Thread.CurrentThread;
             try
             {
-                result = Nested(work);
+                return Committed(RolledBackOnFailure(work));
             }
-            catch
+            finally
             {
-                RollBack();
-                throw;
+                transactionThread = null;
             }
-            try
-            {
-                ThrowIfFileGone();
-                Guarded(() => Execute(connection, "COMMIT"), "be written");
-            }
-            catch
-            {
-                RollBack();
-                throw;
-            }
-            ThrowIfFileGone();
-            return result;
         }
+    }
+
+    private T Committed<T>(T result)
+    {
+        try
+        {
+            ThrowIfFileGone();
+            Guarded(() => Execute(connection, "COMMIT"), "be written");
+        }
+        catch
+        {
+            RollBack();
+            throw;
+        }
+        ThrowIfFileGone();
+        return result;
     }
 
     public void InTransaction(Action work) => InTransaction(() =>
@@ -198,6 +198,19 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         work();
         return true;
     });
+
+    private T RolledBackOnFailure<T>(Func<T> work)
+    {
+        try
+        {
+            return Nested(work);
+        }
+        catch
+        {
+            RollBack();
+            throw;
+        }
+    }
 
     private T Nested<T>(Func<T> work)
     {
@@ -223,30 +236,42 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             writeCommand.Dispose();
             deleteCommand.Dispose();
             connection.Dispose();
+            lock (readGate)
+            {
+                readSelectCommand?.Dispose();
+                readConnection?.Dispose();
+            }
         }
     }
 
-    private readonly record struct Entry(bool Found, long Kind, int Integer, string Text);
-
-    private Entry Read(string key)
+    /// <summary>
+    /// The value kept under <paramref name="key"/>, of its own kind, or null when there is none. Outside this
+    /// thread's transaction it is read through a connection of its own, which takes no write lock and waits for
+    /// no writer: the committed value, even while a write (this store's or another program's) holds the file.
+    /// </summary>
+    public StoredValue? Peek(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (gate)
+        if (readSelectCommand != null && !ReferenceEquals(transactionThread, Thread.CurrentThread))
         {
-            ThrowIfDisposed();
-            selectCommand.Parameters[0].Value = key;
-            return Guarded(ReadSelected, "be read");
+            lock (readGate) return ReadWith(readSelectCommand, key);
         }
+        lock (gate) return ReadWith(selectCommand, key);
     }
 
-    private Entry ReadSelected()
+    private StoredValue? ReadWith(SqliteCommand select, string key)
     {
-        using var reader = selectCommand.ExecuteReader();
-        if (!reader.Read()) return default;
-        long kind = reader.GetInt64(0);
-        int integer = reader.IsDBNull(1) ? 0 : unchecked((int)reader.GetInt64(1));
-        string text = reader.IsDBNull(2) ? "" : reader.GetString(2);
-        return new Entry(true, kind, integer, text);
+        ThrowIfDisposed();
+        select.Parameters[0].Value = key;
+        return Guarded(() => ReadSelected(select), "be read");
+    }
+
+    private static StoredValue? ReadSelected(SqliteCommand select)
+    {
+        using var reader = select.ExecuteReader();
+        if (!reader.Read()) return null;
+        if (reader.GetInt64(0) == TextKind) return StoredValue.Of(reader.IsDBNull(2) ? "" : reader.GetString(2));
+        return StoredValue.Of(reader.IsDBNull(1) ? 0 : unchecked((int)reader.GetInt64(1)));
     }
 
     private void Write(string key, long kind, object integer, object text)
@@ -280,8 +305,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// </summary>
     private int BeginWriting()
     {
-        bool brief = ReferenceEquals(Thread.CurrentThread, BriefWaitThread);
-        raw.sqlite3_busy_timeout(connection.Handle, brief ? WriteLockWaitMilliseconds : LockWaitSeconds * 1000);
+        raw.sqlite3_busy_timeout(connection.Handle, (int)Math.Clamp(WriteLockWait.TotalMilliseconds, 0, int.MaxValue));
         int result = raw.sqlite3_exec(connection.Handle, "BEGIN IMMEDIATE");
         if (result != raw.SQLITE_OK) throw new SqliteException(raw.sqlite3_errmsg(connection.Handle).utf8_to_string(), result);
         return result;
@@ -345,9 +369,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         throw failure;
     }
 
-    private SqliteCommand Prepare(string sql, params string[] parameterNames)
+    private SqliteCommand Prepare(string sql, params string[] parameterNames) => Prepare(connection, sql, parameterNames);
+
+    private static SqliteCommand Prepare(SqliteConnection on, string sql, params string[] parameterNames)
     {
-        var command = connection.CreateCommand();
+        var command = on.CreateCommand();
         command.CommandText = sql;
         foreach (string name in parameterNames) command.Parameters.Add(new SqliteParameter { ParameterName = name });
         return command;
@@ -482,6 +508,24 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         catch
         {
             connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>A second connection to the store file that only reads (outside transactions, WAL readers wait for no writer).</summary>
+    private static SqliteConnection OpenReader(string filePath)
+    {
+        var builder = new SqliteConnectionStringBuilder { DataSource = filePath, Mode = SqliteOpenMode.ReadWrite, Pooling = false, DefaultTimeout = LockWaitSeconds };
+        var reader = new SqliteConnection(builder.ToString());
+        try
+        {
+            reader.Open();
+            Execute(reader, "PRAGMA query_only = 1");
+            return reader;
+        }
+        catch
+        {
+            reader.Dispose();
             throw;
         }
     }

@@ -111,15 +111,19 @@ public sealed class AdsController : Component
         if (ControlJuego.Instance is not { } control)
         {
             DataManager.actualizarAnuncios();
-        }
-        else if (!control.Rewards.GiveReward(() =>
-                 {
-                     control.Rewards.PayVideoReward(idItemCompra);
-                     DataManager.actualizarAnuncios();
-                 }))
-        {
+            ShowRewardPanelAgain();
             return;
         }
+        control.Rewards.GiveReward(() =>
+        {
+            control.Rewards.PayVideoReward(idItemCompra);
+            DataManager.actualizarAnuncios();
+        }, whenKept: ShowRewardPanelAgain);
+    }
+
+    /// <summary>Shows the reward panel anew, so it opens as it does after every reward.</summary>
+    private void ShowRewardPanelAgain()
+    {
         panelCofre?.SetActive(false);
         panelCofre?.SetActive(true);
     }

@@ -54,11 +54,13 @@ public sealed class CoinPurchase : Component
             control.Rewards.ShowRewardTexts(Texts.Get("reward.notEnoughTitle"), Texts.Format("reward.notEnough", Texts.Number(price - coins.dineroDelJugador)));
             return;
         }
-        if (!control.Rewards.GiveReward(() => Pay(control, coins, item, price))) return;
-        Offer(null);
-        ChestScript.Instance?.adButton?.SetActive(false);
-        control.Rewards.ShowRewardTexts(Texts.Get("reward.newItemTitle"), Texts.Get("reward.newItem"));
-        control.Rewards.RebuildOpenPanel();
+        control.Rewards.GiveReward(() => Pay(control, coins, item, price), whenKept: () =>
+        {
+            Offer(null);
+            ChestScript.Instance?.adButton?.SetActive(false);
+            control.Rewards.ShowRewardTexts(Texts.Get("reward.newItemTitle"), Texts.Get("reward.newItem"));
+            control.Rewards.RebuildOpenPanel();
+        });
     }
 
     private static void Pay(ControlJuego control, CurrencyController coins, ItemIndividual item, int price)

@@ -47,12 +47,11 @@ public sealed class ControlFreeItems : Component
         panelCofre?.SetActive(false);
         panelConfirmacion?.SetActive(false);
         // The day spent and the item given are stored together.
-        bool kept = control.Rewards.GiveReward(() =>
+        control.Rewards.GiveReward(() =>
         {
             ManejadorDatos.Instance.actualizarTiempoEsperaItemDiario(DailyWait.TicksText(ultimoItemObtenido));
             control.acticarcofreD();
-        });
-        if (!kept) ultimoItemObtenido = takenBefore;
+        }, whenNotKept: () => ultimoItemObtenido = takenBefore);
     }
 
     /// <summary>"Comeback tomorrow!" with the time left of the wait that began at <paramref name="desde"/>.</summary>
@@ -85,8 +84,12 @@ public sealed class ControlFreeItems : Component
         }
         if (txtisWrong != null) txtisWrong.Content = "";
         cerrar();
-        var control = ControlJuego.Instance;
-        if (control != null && !control.UnlockPack(PackTable.ChristmasPack)) return;
+        if (ControlJuego.Instance is { } control) control.UnlockPack(PackTable.ChristmasPack, whenKept: () => PackUnlocked(control));
+        else PackUnlocked(null);
+    }
+
+    private void PackUnlocked(ControlJuego? control)
+    {
         loadingAnim.me?.animImg?.SetActive(false);
         control?.ShowMessage(Texts.Get("magicWord.doneTitle"), Texts.Get("magicWord.done"));
         btnFreePack?.SetActive(false);

@@ -25,5 +25,5 @@ public sealed partial class ControlJuego
     public void comprar(string id) => Unlocks.comprar(id);
 
     /// <summary>Unlocks the pack with that id and its items; false (and the user told) when the store could not keep it.</summary>
-    public bool UnlockPack(string id) => Unlocks.UnlockPack(id);
+    public void UnlockPack(string id, Action? whenKept = null) => Unlocks.UnlockPack(id, whenKept);
 }

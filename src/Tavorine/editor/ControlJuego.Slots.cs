@@ -52,12 +52,18 @@ public sealed partial class ControlJuego
         }
         catch (Exception e) when (e is StoredValueException or StoreUnavailableException)
         {
-            ShowMessage(Texts.Get("dialog.wrongTitle"), e is StoreUnavailableException
-                ? Texts.Format("dialog.nothingChangedBecause", e.Message)
-                : Texts.Get("dialog.slotsUnreadable"));
-            Log.Warning($"a slot action stopped: {e.Message}");
+            ShowStoreFailure(e);
             return false;
         }
+    }
+
+    /// <summary>Tells the user that a slot action was not carried out, and why (also when its write failed later).</summary>
+    internal void ShowStoreFailure(Exception e)
+    {
+        ShowMessage(Texts.Get("dialog.wrongTitle"), e is StoreUnavailableException
+            ? Texts.Format("dialog.nothingChangedBecause", e.Message)
+            : Texts.Get("dialog.slotsUnreadable"));
+        Log.Warning($"a slot action stopped: {e.Message}");
     }
 
     /// <summary>Shows a message in the message panel.</summary>

@@ -48,6 +48,12 @@ public partial class ManejadorDatos
     /// </summary>
     public void InOneTransaction(Action work) => store.InTransaction(work);
 
+    /// <summary>
+    /// Completes once the last operation this thread made is durable; fails with <see cref="StoreUnavailableException"/>
+    /// when it was not kept (then none of it was). What the user is told of a change waits for it.
+    /// </summary>
+    public Task WhenKept() => store.WhenKept();
+
     // Coins.
 
     /// <summary>The coin balance; a negative stored balance (damaged) reads as 0.</summary>

@@ -29,6 +29,7 @@ public sealed class TavorineApp : IDisposable
 {
     private readonly InstanceLock instanceLock;
     private readonly SqliteKeyValueStore store;
+    private readonly QueuedStore writes;
     private readonly DrawnPictureStore? drawnPictures;
     private readonly Stopwatch sinceStart = Stopwatch.StartNew();
 
@@ -48,7 +49,8 @@ public sealed class TavorineApp : IDisposable
         (store, string? storeProblem) = OpenStore(paths.StoreFile);
         StoreProblem = folderProblem ?? storeProblem;
         ThreadPool.QueueUserWorkItem(_ => ClearLeftovers(paths, settings));
-        ManejadorDatos.Instance = new ManejadorDatos(store);
+        writes = new QueuedStore(store);
+        ManejadorDatos.Instance = new ManejadorDatos(writes);
         Runtime = Runtime.Start(audio);
         // The screens are built in one language: the one chosen, or on a first run the system's.
         Texts.Language = settings.Language.Length > 0 ? settings.Language : Texts.SystemLanguage();
@@ -59,11 +61,12 @@ public sealed class TavorineApp : IDisposable
         Runtime.Pictures.AddProvider(new UserArtFolder(UserArtFolder, builtInCount: artPack.Count));
         Runtime.Pictures.AddProvider(artPack);
         RegisterScreens(Runtime);
-        Notice = NoticeStrip.AddTo(Runtime);
+        Notice = NoticeStrip.AddTo(Runtime, writes);
+        WriteAcknowledgements.AddTo(Runtime);
         if (StoreProblem != null) Notice.ShowStoreProblem(StoreProblem);
         else if (store.MovedAsideTo is { } movedTo)
             Notice.Show(Texts.Format("notice.damagedStore", movedTo));
-        store.Failed += failure => Notice.ShowStoreProblem(failure.Message);
+        writes.Failed += failure => Notice.ShowStoreProblem(failure.Message);
         store.Released += () => Notice.Show(Texts.Get("notice.storeFree"));
         Runtime.Screens.Activated += name => Log.Info($"Screen \"{name}\" opened {sinceStart.ElapsedMilliseconds} ms after start.");
     }
@@ -83,11 +86,8 @@ public sealed class TavorineApp : IDisposable
     }
     public Runtime Runtime { get; }
 
-    /// <summary>The store in the data folder, for what the shell keeps itself (the window's place).</summary>
-    public IKeyValueStore Store => store;
-
-    /// <summary>Writes made on <paramref name="thread"/> (the window's, which must keep drawing) wait only briefly for another program's lock.</summary>
-    public void KeepResponsiveOn(Thread thread) => store.BriefWaitThread = thread;
+    /// <summary>The store in the data folder, for what the shell keeps itself (the window's place); its writes are kept on a worker.</summary>
+    public QueuedStore Store => writes;
 
     /// <summary>Why this run cannot keep changes, when it cannot (said at start); null when all is well.</summary>
     public string? StoreProblem { get; }
@@ -224,7 +224,8 @@ public sealed class TavorineApp : IDisposable
     {
         // A field still being typed in ends its edit now, so what it stores on ending is kept.
         Runtime.Interface.Focus(null);
-        store.Dispose();
+        // Every change still queued is written before the file closes.
+        writes.Dispose();
         instanceLock.Dispose();
         Log.Info("Tavorine stopped.");
         Log.CloseFile();

@@ -54,9 +54,20 @@ public sealed class CharacterSlots(ControlJuego control)
 
     private TextInput? NameField => control.inputNombre?.GetComponent<TextInput>();
 
-    /// <summary>Checks the name and saves the character being edited; <paramref name="overr"/> allows replacing a saved one.</summary>
+    /// <summary>True from a save until the store has kept it (or said it could not); another save waits for it.</summary>
+    public bool IsSaving { get; private set; }
+
+    /// <summary>
+    /// Checks the name and saves the character being edited; <paramref name="overr"/> allows replacing a saved one.
+    /// "CHARACTER SAVED!" (with the slot picture) comes only once the store has kept the save.
+    /// </summary>
     public void guardarPersonaje(bool overr)
     {
+        if (IsSaving)
+        {
+            Log.Info("a save is still being written; the new one is not started");
+            return;
+        }
         var field = NameField;
         // Spaces at either end are dropped, so no name shows as an empty slot or differs only by them.
         if (string.IsNullOrWhiteSpace(control.personaje.Name) && !string.IsNullOrWhiteSpace(field?.Value)) control.personaje.Name = field.Value;
@@ -80,10 +91,31 @@ public sealed class CharacterSlots(ControlJuego control)
         // The record is stored before its picture is requested, so a store that cannot take it is told to the
         // user instead of a "saved" message.
         if (!control.WithStore(() => control.DataManager.guardar(control.personaje, name))) return;
-        CharacterHistory.Instance?.MarkSaved();
-        control.uploader?.capturarImagen("icon", name);
-        control.personaje.Name = null;
+        SetSaving(true);
+        WriteAcknowledgements.After(control.DataManager.WhenKept(), () =>
+        {
+            SetSaving(false);
+            CharacterHistory.Instance?.MarkSaved();
+            control.uploader?.capturarImagen("icon", name);
+            control.personaje.Name = null;
+        }, failure =>
+        {
+            SetSaving(false);
+            control.ShowStoreFailure(failure);
+        });
     }
+
+    /// <summary>While a save is being written the menu's save button is dimmed and cannot be pressed.</summary>
+    private void SetSaving(bool saving)
+    {
+        IsSaving = saving;
+        if (control.panelMenu?.FindChild(SaveButtonName)?.GetComponent<Button>() is not { } save) return;
+        save.Interactable = !saving;
+        save.SceneObject.Alpha = saving ? 0.4f : 1f;
+    }
+
+    /// <summary>The menu's save button.</summary>
+    public const string SaveButtonName = "menu_save";
 
     /// <summary>The refusal goes into the open name question; when none is open (a name from the biography), one opens with it.</summary>
     private void RefuseName()
@@ -207,6 +239,16 @@ public sealed class CharacterSlots(ControlJuego control)
     {
         control.panelConfirmar?.SetActive(false);
         if (!control.WithStore(() => control.DataManager.borrar(name))) return;
+        // The slot and the scene's copy go once the store has kept the deletion; else the list shows it as stored.
+        WriteAcknowledgements.After(control.DataManager.WhenKept(), () => RemoveDeleted(name), failure =>
+        {
+            control.ShowStoreFailure(failure);
+            cargarPersonajes();
+        });
+    }
+
+    private void RemoveDeleted(string name)
+    {
         Log.Debug("BORRAR ESTE PERSONAJE PERMANENTEMENTE");
         var list = control.panelPersonajeCargar == null ? null : EncontrarObjetoInactivo.EncontrarObjeto(control.panelPersonajeCargar, SlotListName);
         if (list?.Children.Skip(1).FirstOrDefault(c => c.Name == name + "Panel" && c.ActiveSelf) is { } entry) ControlJuego.HideAndDestroy(entry);

@@ -12,6 +12,8 @@ namespace Tavorine.Tests.Editor;
 /// <summary>
 /// A headless editor screen over <see cref="FakeArt"/> and a real store in the engine fixture's temporary
 /// folder. Tap buttons by name with <see cref="Press"/>; read parts with <see cref="Part"/> and <see cref="SpriteOf"/>.
+/// With <c>writesOnAWorker</c> the store is the app's: writes kept on a worker (<see cref="Writes"/>), the notice
+/// strip and the acknowledgements that wait for them; else every write is kept before its call returns.
 /// </summary>
 public sealed class EditorFixture : IDisposable
 {
@@ -19,15 +21,22 @@ public sealed class EditorFixture : IDisposable
     private readonly SqliteKeyValueStore store;
 
     /// <param name="before">A picture provider asked before <see cref="FakeArt"/>.</param>
-    public EditorFixture(Tavorine.Shell.AppSettings? settings = null, IPictureProvider? before = null)
+    public EditorFixture(Tavorine.Shell.AppSettings? settings = null, IPictureProvider? before = null, bool writesOnAWorker = false)
     {
         Platform = new TestPlatform(engine.DataDir, settings);
         Screen = new CoordinateScreen(1080, 1920);
         Runtime.ScreenReader = Screen;
         if (before != null) Runtime.Pictures.AddProvider(before);
         Runtime.Pictures.AddProvider(new FakeArt());
-        store = new SqliteKeyValueStore(Path.Combine(engine.DataDir, "store.db"));
-        Tavorine.Records.ManejadorDatos.Instance = new Tavorine.Records.ManejadorDatos(store);
+        store = new SqliteKeyValueStore(StoreFile);
+        if (writesOnAWorker)
+        {
+            Writes = new QueuedStore(store);
+            Notice = Tavorine.Shell.NoticeStrip.AddTo(Runtime, Writes);
+            Writes.Failed += failure => Notice.ShowStoreProblem(failure.Message);
+            Tavorine.Shell.WriteAcknowledgements.AddTo(Runtime);
+        }
+        Tavorine.Records.ManejadorDatos.Instance = new Tavorine.Records.ManejadorDatos(Store);
         Runtime.Screens.Register(EditorScreen.ScreenName, () => new EditorScreen());
         OpenEditor();
     }
@@ -40,7 +49,15 @@ public sealed class EditorFixture : IDisposable
     public EngineFixture Engine => engine;
     public ControlJuego Control => ControlJuego.Instance!;
 
-    public IKeyValueStore Store => store;
+    public IKeyValueStore Store => (IKeyValueStore?)Writes ?? store;
+
+    public string StoreFile => Path.Combine(engine.DataDir, "store.db");
+
+    /// <summary>The store whose writes a worker keeps, with <c>writesOnAWorker</c>; else null.</summary>
+    public QueuedStore? Writes { get; }
+
+    /// <summary>The notice strip, with <c>writesOnAWorker</c>; else null.</summary>
+    public Tavorine.Shell.NoticeStrip? Notice { get; }
 
     /// <summary>Loads the editor screen and puts away the tutorial it opens with on a first run.</summary>
     public void OpenEditor(bool putAwayTutorial = true)
@@ -90,7 +107,8 @@ public sealed class EditorFixture : IDisposable
 
     public void Dispose()
     {
-        store.Dispose();
+        if (Writes != null) Writes.Dispose();
+        else store.Dispose();
         engine.Dispose();
     }
 }

@@ -49,10 +49,13 @@ public sealed class StartUpFailureTests
             hold.ExecuteNonQuery();
         }
 
-        Assert.Throws<StoreUnavailableException>(() => ManejadorDatos.Instance.guardarColor(new Color(0, 1, 0, 1)));
-        app.Runtime.Frame();
+        // The change is made at once and reads back while it waits for the file; it is not kept, and the user hears why.
+        ManejadorDatos.Instance.guardarColor(new Color(0, 1, 0, 1));
+        Assert.Single(ManejadorDatos.Instance.ObtenerColores());
+        fx.FramesUntil(() => app.Notice.Shown != null);
 
         Assert.Contains("in use by another program", app.Notice.Shown);
+        Assert.Empty(ManejadorDatos.Instance.ObtenerColores());
     }
 
     [Fact]

@@ -17,6 +17,7 @@ internal sealed class DiesWriting(IKeyValueStore inner, string key) : IKeyValueS
     public void DeleteKey(string k) => inner.DeleteKey(k);
     public T InTransaction<T>(Func<T> work) => inner.InTransaction(work);
     public void InTransaction(Action work) => inner.InTransaction(work);
+    public Task WhenKept() => inner.WhenKept();
 
     private void Write(string k, Action write)
     {

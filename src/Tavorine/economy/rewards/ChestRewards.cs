@@ -51,10 +51,15 @@ public sealed class ChestRewards(ControlJuego control)
             return;
         }
         ulong openedBefore = chest?.lastChestOpen ?? 0;
-        bool kept = GiveReward(() => OpenChest(chest, waiting));
-        if (chest == null) return;
-        if (!kept) chest.lastChestOpen = openedBefore;
-        else if (waiting) chest.addchest = 0;
+        GiveReward(() => OpenChest(chest, waiting),
+                   whenKept: () =>
+                   {
+                       if (chest != null && waiting) chest.addchest = 0;
+                   },
+                   whenNotKept: () =>
+                   {
+                       if (chest != null) chest.lastChestOpen = openedBefore;
+                   });
     }
 
     private void OpenChest(ChestScript? chest, bool onCredit)
@@ -83,27 +88,57 @@ public sealed class ChestRewards(ControlJuego control)
         PayCoins();
     }
 
+    /// <summary>True from a reward until the store has kept it (or said it could not); no other reward is given meanwhile.</summary>
+    public bool IsGiving { get; private set; }
+
     /// <summary>
     /// Gives a reward as one store transaction: what it spends (a day's wait, a video) and what it gives (an
-    /// item, a pack, coins) are kept together or not at all. When the store cannot keep it, the lists and the
-    /// balance are read back as stored and the user is told that nothing was spent; answers whether it was kept.
+    /// item, a pack, coins) are kept together or not at all. The reward panel shows it only once the store has
+    /// kept it (<paramref name="whenKept"/> runs then). When the store cannot keep it, the lists and the balance
+    /// are read back as stored, the user is told that nothing was spent, and <paramref name="whenNotKept"/> runs.
+    /// While a reward is being written another one is refused.
     /// </summary>
-    public bool GiveReward(Action reward)
+    public void GiveReward(Action reward, Action? whenKept = null, Action? whenNotKept = null)
     {
+        if (IsGiving)
+        {
+            Log.Info("a reward is still being written; another one is not given meanwhile");
+            return;
+        }
         try
         {
             control.DataManager.InOneTransaction(reward);
-            return true;
         }
         catch (StoreUnavailableException e)
         {
-            Log.Warning($"a reward was not kept: {e.Message}");
-            control.Unlocks.ReadAgain();
-            CurrencyController.Instance?.ReadBalanceAgain();
-            control.panelCofre?.SetActive(false);
-            control.ShowMessage(Texts.Get("reward.notSavedTitle"), Texts.Format("reward.notSaved", e.Message));
-            return false;
+            NotKept(e);
+            whenNotKept?.Invoke();
+            return;
         }
+        var kept = control.DataManager.WhenKept();
+        bool panelShown = control.panelCofre is { ActiveSelf: true };
+        if (!kept.IsCompleted) control.panelCofre?.SetActive(false);
+        IsGiving = true;
+        WriteAcknowledgements.After(kept, () =>
+        {
+            IsGiving = false;
+            if (panelShown) control.panelCofre?.SetActive(true);
+            whenKept?.Invoke();
+        }, failure =>
+        {
+            IsGiving = false;
+            NotKept(failure);
+            whenNotKept?.Invoke();
+        });
+    }
+
+    private void NotKept(StoreUnavailableException e)
+    {
+        Log.Warning($"a reward was not kept: {e.Message}");
+        control.Unlocks.ReadAgain();
+        CurrencyController.Instance?.ReadBalanceAgain();
+        control.panelCofre?.SetActive(false);
+        control.ShowMessage(Texts.Get("reward.notSavedTitle"), Texts.Format("reward.notSaved", e.Message));
     }
 
     /// <summary>

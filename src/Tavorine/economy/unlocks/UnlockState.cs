@@ -91,8 +91,8 @@ public sealed class UnlockState(ControlJuego control)
         else UnlockPack(id);
     }
 
-    /// <summary>Unlocks the pack with that id and its items; false (and the user told) when the store could not keep it.</summary>
-    public bool UnlockPack(string id) => control.Rewards.GiveReward(() => UnlockPackNow(id));
+    /// <summary>Unlocks the pack with that id and its items; <paramref name="whenKept"/> runs once the store has kept it (else the user is told).</summary>
+    public void UnlockPack(string id, Action? whenKept = null) => control.Rewards.GiveReward(() => UnlockPackNow(id), whenKept);
 
     private void UnlockPackNow(string id)
     {
