@@ -17,8 +17,8 @@ namespace Tavorine.Engine.Storage;
 /// });
 /// </code>
 /// The reads inside see the store as no other writer can change it until the work returns; the writes become
-/// durable together when it returns, and none of them is kept when it throws (the exception goes on to the
-/// caller). A transaction inside a transaction joins the outer one.
+/// durable together (<see cref="WhenKept"/>), and none of them is kept when it throws (the exception goes on to the
+/// caller) or when the store cannot keep them. A transaction inside a transaction joins the outer one.
 /// </remarks>
 public interface IKeyValueStore
 {

@@ -17,7 +17,7 @@ namespace Tavorine.Engine.Storage;
 /// A file that SQLite finds damaged or that is not a database is moved aside under a timestamped name and a
 /// fresh store is started, so a bad file costs its contents but never the app. Any other failure to open,
 /// read or write (no permission, a file locked by another program for longer than
-/// <see cref="LockWaitSeconds"/>, a full disk) throws <see cref="StoreUnavailableException"/> and raises
+/// <see cref="WriteLockWait"/>, a full disk) throws <see cref="StoreUnavailableException"/> and raises
 /// <see cref="Failed"/>, because moving a healthy file aside would lose the user's data.
 /// The file's identity is taken when it opens and checked before and after every write: a file deleted (or
 /// replaced) while the app runs would take writes that no later start sees, so from then on every write fails

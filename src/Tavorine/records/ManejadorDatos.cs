@@ -17,8 +17,9 @@ namespace Tavorine.Records;
 /// before it writes, or writes several keys, runs in one <see cref="IKeyValueStore.InTransaction{T}"/>: a
 /// second copy of the game or a killed process never leaves half an operation behind. New operations follow
 /// the same rule.
-/// A store that cannot be written (<see cref="StoreUnavailableException"/>) fails the operation; only the
-/// storing of a read's default is skipped then, so the game can still read.
+/// A store that cannot be written (<see cref="StoreUnavailableException"/>) fails the operation: at once, or,
+/// for the app's store that writes on a worker, through <see cref="WhenKept"/>; only the storing of a read's
+/// default is skipped then, so the game can still read.
 /// </remarks>
 public partial class ManejadorDatos
 {
