@@ -40,7 +40,13 @@ internal sealed class BaseBody : PartCategory
     private static void DrawArm(SKCanvas c)
     {
         using var arm = BodyShape.Arm();
-        Limb(c, arm, () => { });
+        Limb(c, arm, () =>
+        {
+            // The crease on the inside of the bent elbow.
+            var e = BodyShape.Elbow;
+            using var crease = SmoothOpen([P(e.X - 17, e.Y + 4), P(e.X - 9, e.Y - 2), P(e.X - 2, e.Y - 1)]);
+            Brush.Line(c, crease, Lines.Fine, Tones.WithAlpha(Tones.SkinInk, 0.55f));
+        });
     }
 
     /// <summary>A skin shape: fill, shade on the side away from the light (top left), details, outline.</summary>

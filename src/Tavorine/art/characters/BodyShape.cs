@@ -26,12 +26,38 @@ internal static class BodyShape
         P(116, 240), P(116, 190), P(134, 132), P(132, 78), P(100, 44), P(40, 28), P(0, 26),
     ];
 
-    /// <summary>The right arm, shoulder to wrist, as a closed outline.</summary>
-    public static readonly SKPoint[] RightArm =
-    [
-        P(120, 396), P(162, 390), P(190, 346), P(204, 280), P(218, 228), P(234, 190), P(208, 172),
-        P(182, 182), P(164, 230), P(146, 282), P(126, 326), P(110, 362),
-    ];
+    /// <summary>
+    /// The right arm's joints. The arm hangs relaxed, its elbow a little out from the waist and bent, so the
+    /// forearm falls more steeply than the upper arm; sleeves (<see cref="ArmPoint"/>) and hands follow them.
+    /// </summary>
+    public static readonly SKPoint Shoulder = P(146, 384), Elbow = P(204, 290), Wrist = P(224, 190);
+
+    /// <summary>
+    /// The arm's width at the shoulder, along the upper arm, at the elbow, along the forearm and at the wrist: a
+    /// rounded shoulder, an upper arm narrowing to the elbow, a forearm swelling below it and a slim wrist.
+    /// </summary>
+    private static readonly float[] ArmWidths = [56, 50, 38, 44, 34];
+
+    /// <summary>A point along the right arm: 0 at the shoulder, 0.5 at the elbow, 1 at the wrist.</summary>
+    public static SKPoint ArmPoint(float t) => t <= 0.5f
+        ? P(Lerp(Shoulder.X, Elbow.X, t * 2), Lerp(Shoulder.Y, Elbow.Y, t * 2))
+        : P(Lerp(Elbow.X, Wrist.X, t * 2 - 1), Lerp(Elbow.Y, Wrist.Y, t * 2 - 1));
+
+    private static readonly SKPoint RestWrist = P(214, 188), RestElbow = P(186, 286);
+
+    /// <summary>
+    /// The hands are shaped hanging from a wrist at <see cref="RestWrist"/> whose forearm points up to
+    /// <see cref="RestElbow"/>; this turns and moves them onto the arm's own wrist.
+    /// </summary>
+    public static readonly SKMatrix HandPose = PoseHand();
+
+    private static SKMatrix PoseHand()
+    {
+        float rest = MathF.Atan2(RestElbow.Y - RestWrist.Y, RestElbow.X - RestWrist.X);
+        float now = MathF.Atan2(Elbow.Y - Wrist.Y, Elbow.X - Wrist.X);
+        var turn = SKMatrix.CreateRotation(now - rest, RestWrist.X, RestWrist.Y);
+        return turn.PostConcat(SKMatrix.CreateTranslation(Wrist.X - RestWrist.X, Wrist.Y - RestWrist.Y));
+    }
 
     /// <summary>The right leg, hip to ankle, as a closed outline (the foot is separate).</summary>
     public static readonly SKPoint[] RightLeg =
@@ -42,7 +68,33 @@ internal static class BodyShape
 
     public static SKPath Head() => Symmetric(HeadHalf);
     public static SKPath Torso() => Symmetric(TorsoHalf);
-    public static SKPath Arm() => SmoothClosed(RightArm);
+    /// <summary>
+    /// The right arm, shoulder to wrist, as a closed outline: the shoulder rounds over from the torso's shoulder
+    /// line into the outer side of the upper arm, then the arm's sides follow its joints and widths.
+    /// </summary>
+    public static SKPath Arm()
+    {
+        var centre = Enumerable.Range(0, ArmWidths.Length).Select(k => ArmPoint(k / (ArmWidths.Length - 1f))).ToList();
+        var line = Sample(centre, 8);
+        var outer = new List<SKPoint> { P(112, 394), P(146, 398), P(174, 390) };
+        var inner = new List<SKPoint> { P(108, 366) };
+        for (int i = line.Count / 8; i < line.Count; i++)
+        {
+            float t = i / (float)(line.Count - 1) * (ArmWidths.Length - 1);
+            int k = Math.Min((int)t, ArmWidths.Length - 2);
+            float half = Lerp(ArmWidths[k], ArmWidths[k + 1], t - k) / 2;
+            var a = line[Math.Max(i - 1, 0)];
+            var b = line[Math.Min(i + 1, line.Count - 1)];
+            float dx = b.X - a.X, dy = b.Y - a.Y, length = MathF.Max(MathF.Sqrt(dx * dx + dy * dy), 1e-3f);
+            outer.Add(P(line[i].X - dy / length * half, line[i].Y + dx / length * half));
+            inner.Add(P(line[i].X + dy / length * half, line[i].Y - dx / length * half));
+        }
+        inner.Reverse();
+        outer.Add(P(Wrist.X + 4, Wrist.Y - ArmWidths[^1] / 2));
+        outer.AddRange(inner);
+        return SmoothClosed(outer, 0.5f);
+    }
+
     public static SKPath Leg() => SmoothClosed(RightLeg);
 
     /// <summary>Torso and both legs as one outline.</summary>

@@ -236,7 +236,7 @@ internal static class GarmentDetails
             {
                 for (float t = 0.25f; t < s.Sleeve; t += 0.22f)
                 {
-                    var p = ArmPoint(t);
+                    var p = BodyShape.ArmPoint(t);
                     using var seam = Line(p.X - 70, p.Y - 20, p.X + 70, p.Y + 16);
                     Brush.Line(i, seam, Lines.Fine + 1, Tones.SoftInk);
                 }
@@ -287,7 +287,7 @@ internal static class GarmentDetails
 
     private static void SleeveLace(SKCanvas c, GarmentStyle s)
     {
-        var end = ArmPoint(s.Sleeve);
+        var end = BodyShape.ArmPoint(s.Sleeve);
         using var frill = Fluffy([P(end.X - 36, end.Y + 10), P(end.X, end.Y - 6), P(end.X + 36, end.Y + 6)], 24, 28, 24, 5);
         Trim(c, frill, Lines.Fine + 0.5f);
     }

@@ -18,7 +18,6 @@ internal enum Pattern { None, Stripes, Pinstripes, Dots, Checks, Motifs, Hearts,
 internal static class GarmentKit
 {
     public const float WaistY = 200f;
-    private static readonly SKPoint Shoulder = P(146, 384), Wrist = P(214, 188);
 
     /// <summary>A bodice from the neckline down to <paramref name="hemY"/>, <paramref name="ease"/> wider than the body.</summary>
     public static SKPath Bodice(Neck neck, float hemY, float hemHalfWidth, float ease, Hem hem = Hem.Straight)
@@ -184,9 +183,9 @@ internal static class GarmentKit
     /// </summary>
     public static SKPath Sleeve(float length, float width = 74, float puff = 0, float flare = 0, float from = 0)
     {
-        var end = ArmPoint(length);
-        var mid = ArmPoint((from + length) * 0.5f);
-        var start = from > 0 ? ArmPoint(from) : P(Shoulder.X - 14, Shoulder.Y + 4);
+        var end = BodyShape.ArmPoint(length);
+        var mid = BodyShape.ArmPoint((from + length) * 0.5f);
+        var start = from > 0 ? BodyShape.ArmPoint(from) : P(BodyShape.Shoulder.X - 14, BodyShape.Shoulder.Y + 4);
         return RoundTaper([start, mid, end], width + puff, width * 0.9f + puff * 0.4f, width * 0.8f + flare);
     }
 
@@ -194,22 +193,19 @@ internal static class GarmentKit
     public static SKPath HangingSleeve(float length, float width = 74)
     {
         using var arm = Sleeve(length, width, 0, 30);
-        var end = ArmPoint(length);
-        var elbow = ArmPoint(length * 0.45f);
+        var end = BodyShape.ArmPoint(length);
+        var elbow = BodyShape.ArmPoint(length * 0.45f);
         float bottom = end.Y - 150;
         using var pocket = SmoothClosed([P(elbow.X - 22, elbow.Y + 16), P(end.X + 70, end.Y + 56), P(end.X + 80, bottom + 20),
             P(end.X + 54, bottom), P(elbow.X - 16, bottom + 2), P(elbow.X - 34, bottom + 30), P(elbow.X - 34, elbow.Y - 40)], 0.35f);
         return Union(arm, pocket);
     }
 
-    /// <summary>A point along the right arm: 0 at the shoulder, 1 at the wrist.</summary>
-    public static SKPoint ArmPoint(float t) => P(Lerp(Shoulder.X, Wrist.X, t) + 6 * MathF.Sin(t * MathF.PI), Lerp(Shoulder.Y, Wrist.Y, t));
-
     /// <summary>A band across the sleeve end (cuffs).</summary>
     public static SKPath Cuff(float length, float width = 74, float depth = 22)
     {
-        var end = ArmPoint(length);
-        var before = ArmPoint(Math.Max(0, length - depth / 200f));
+        var end = BodyShape.ArmPoint(length);
+        var before = BodyShape.ArmPoint(Math.Max(0, length - depth / 200f));
         return RoundTaper([before, end], width * 0.85f, width * 0.85f, width * 0.85f);
     }
 

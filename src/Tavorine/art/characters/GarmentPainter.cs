@@ -99,7 +99,7 @@ internal static class GarmentPainter
     private static void SleeveFold(SKCanvas c, GarmentStyle s)
     {
         if (s.Sleeve < 0.5f) return;
-        var elbow = ArmPoint(s.Sleeve * 0.55f);
+        var elbow = BodyShape.ArmPoint(s.Sleeve * 0.55f);
         Fold(c, P(elbow.X - 18, elbow.Y + 14), P(elbow.X + 4, elbow.Y - 2), P(elbow.X + 22, elbow.Y + 6));
     }
 

@@ -53,9 +53,18 @@ internal sealed class Hands : PartCategory
     {
         var s = StyleOf(item);
         return new ItemArt(
-            c => Brush.Pair(c, Skin),
-            s.Wear == Wear.None ? null : c => Brush.Pair(c, side => Worn(side, s.Wear)),
-            s.Held == Held.None ? null : c => Holding(c, s.Held));
+            c => Brush.Pair(c, side => AtWrist(side, Skin)),
+            s.Wear == Wear.None ? null : c => Brush.Pair(c, side => AtWrist(side, hand => Worn(hand, s.Wear))),
+            s.Held == Held.None ? null : c => AtWrist(c, hand => Holding(hand, s.Held)));
+    }
+
+    /// <summary>Paints a hand, or what it wears or holds, shaped at its rest place, on the arm's wrist (<see cref="BodyShape.HandPose"/>).</summary>
+    private static void AtWrist(SKCanvas c, Action<SKCanvas> paint)
+    {
+        int save = c.Save();
+        c.Concat(BodyShape.HandPose);
+        paint(c);
+        c.RestoreToCount(save);
     }
 
     public override SKColor DesignTint(ItemRef item, int layer) => layer switch
