@@ -88,16 +88,23 @@ internal sealed class TextLayout
         return low;
     }
 
+    /// <summary>
+    /// Whether the text fits the box at <paramref name="size"/> with every word whole: a word is broken between its
+    /// letters only once shrinking has gone as far as it may.
+    /// </summary>
     private static bool Fits(FontSet fonts, TextLayoutRequest request, float size)
     {
-        var lines = BreakLines(fonts, request, size);
+        var lines = BreakLines(fonts, request, size, out bool brokeWord);
         bool wide = request.BoxWidth > 0 && lines.Any(l => l.Width > request.BoxWidth + Tolerance);
         bool tall = request.BoxHeight > 0 && lines.Count * fonts.LineMetrics(size, request.Bold).LineHeight > request.BoxHeight + Tolerance;
-        return !wide && !tall;
+        return !wide && !tall && !brokeWord;
     }
 
-    private static List<TextLine> BreakLines(FontSet fonts, TextLayoutRequest request, float size)
+    private static List<TextLine> BreakLines(FontSet fonts, TextLayoutRequest request, float size) => BreakLines(fonts, request, size, out _);
+
+    private static List<TextLine> BreakLines(FontSet fonts, TextLayoutRequest request, float size, out bool brokeWord)
     {
+        brokeWord = false;
         string text = request.Content;
         float maxWidth = request.Wrap && request.BoxWidth > 0 ? request.BoxWidth : float.PositiveInfinity;
         var lines = new List<TextLine>();
@@ -106,14 +113,15 @@ internal sealed class TextLayout
         {
             int end = text.IndexOf('\n', start);
             if (end < 0) end = text.Length;
-            BreakParagraph(fonts, request, size, maxWidth, start, end, lines);
+            brokeWord |= BreakParagraph(fonts, request, size, maxWidth, start, end, lines);
             if (end >= text.Length) break;
             start = end + 1;
         }
         return lines;
     }
 
-    private static void BreakParagraph(FontSet fonts, TextLayoutRequest request, float size, float maxWidth,
+    /// <summary>Breaks one paragraph into <paramref name="lines"/>; true when a word had to break between its letters.</summary>
+    private static bool BreakParagraph(FontSet fonts, TextLayoutRequest request, float size, float maxWidth,
                                        int start, int end, List<TextLine> lines)
     {
         string text = request.Content;
@@ -125,20 +133,25 @@ internal sealed class TextLayout
         if (float.IsPositiveInfinity(maxWidth) || Width(start, end) <= maxWidth)
         {
             lines.Add(new TextLine(start, end - start, Width(start, end), rightToLeft));
-            return;
+            return false;
         }
         var breaks = LineBreaks.Opportunities(text, start, end);
         int lineStart = start;
+        bool brokeWord = false;
         while (lineStart < end)
         {
             int lineEnd = FurthestFitting(breaks, lineStart, to => Width(lineStart, to) <= maxWidth);
             if (lineEnd <= lineStart)
+            {
                 lineEnd = FurthestFitting(LineBreaks.LetterBoundaries(text, lineStart, end), lineStart, to => Width(lineStart, to) <= maxWidth,
                                           atLeastOne: true);
+                brokeWord = true;
+            }
             lines.Add(new TextLine(lineStart, lineEnd - lineStart, Width(lineStart, lineEnd), rightToLeft));
             lineStart = lineEnd;
             while (lineStart < end && text[lineStart] == ' ') lineStart++;
         }
+        return brokeWord;
     }
 
     /// <summary>The largest candidate after <paramref name="from"/> that fits (widths grow with the end).</summary>

@@ -47,6 +47,18 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Equal(breaks, LineBreaks.Opportunities(text, 0, text.Length));
     }
 
+    [Theory]
+    [InlineData("EDITAR", true)]                // one word: it shrinks rather than break into "EDITA" and "R"
+    [InlineData("Sonido de botones", false)]    // it wraps between its words and keeps its size
+    public void A_word_too_wide_for_its_box_shrinks_before_it_breaks_between_letters(string text, bool shrinks)
+    {
+        float natural = Lay(text, 40, 5000, 500, wrap: false).Width;
+        var layout = Lay(text, 40, natural * 0.8f, 400, shrink: true);
+
+        Assert.Equal(shrinks, layout.FontSize < 40);
+        Assert.Equal(text.Split(' '), Lines(layout).SelectMany(line => line.Trim().Split(' ')));
+    }
+
     /// <summary>Scripts written without spaces between words break between the words the system's dictionary finds.</summary>
     [Theory]
     [InlineData("สวัสดีชาวโลก", "สวัสดี|ชาว|โลก")]            // "hello world": สวัสดี has no leading vowel to break before
