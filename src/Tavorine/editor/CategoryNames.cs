@@ -47,7 +47,7 @@ public static class CategoryNames
     public static string Of(string category) => Names.TryGetValue(category, out var name) ? name : category;
 
     /// <summary>The category's name in the interface's language.</summary>
-    public static string Shown(string categoria) => Texts.GetOr("category." + categoria, Of(categoria));
+    public static string Shown(string category) => Texts.GetOr("category." + category, Of(category));
 
     /// <summary>Whether the category has a name of its own.</summary>
     public static bool Knows(string category) => Names.ContainsKey(category);

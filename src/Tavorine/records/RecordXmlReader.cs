@@ -121,7 +121,7 @@ internal static class RecordXmlReader
         string? localType = type?[(type.IndexOf(':') + 1)..];
         return localType switch
         {
-            null or nameof(Records.ObjetoDragable) => DragableMembers(element, new ObjetoDragable()),
+            null or nameof(Records.ObjetoDragable) => DecorationMembers(element, new ObjetoDragable()),
             nameof(Records.ObjetoDragableLetra) => ObjetoDragableLetra(element),
             _ => throw new StoredValueException($"<{element.Name.LocalName}> names the unknown type \"{type}\""),
         };
@@ -129,7 +129,7 @@ internal static class RecordXmlReader
 
     public static ObjetoDragableLetra ObjetoDragableLetra(XElement element)
     {
-        var value = DragableMembers(element, new ObjetoDragableLetra());
+        var value = DecorationMembers(element, new ObjetoDragableLetra());
         foreach (XElement child in element.Elements())
         {
             switch (MemberName(child))
@@ -243,7 +243,7 @@ internal static class RecordXmlReader
         reader.MoveToElement();
     }
 
-    private static T DragableMembers<T>(XElement element, T value) where T : ObjetoDragable
+    private static T DecorationMembers<T>(XElement element, T value) where T : ObjetoDragable
     {
         foreach (XElement child in element.Elements())
         {

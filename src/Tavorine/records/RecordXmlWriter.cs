@@ -88,12 +88,12 @@ internal static class RecordXmlWriter
             ObjetoDragableLetra(writer, label);
             return;
         }
-        DragableMembers(writer, value);
+        DecorationMembers(writer, value);
     }
 
     public static void ObjetoDragableLetra(XmlWriter writer, ObjetoDragableLetra value)
     {
-        DragableMembers(writer, value);
+        DecorationMembers(writer, value);
         Member(writer, "TipoCuadro", value.TipoCuadro, Text);
         Member(writer, "Texto", value.Texto, Text);
     }
@@ -130,7 +130,7 @@ internal static class RecordXmlWriter
         }
     }
 
-    private static void DragableMembers(XmlWriter writer, ObjetoDragable value)
+    private static void DecorationMembers(XmlWriter writer, ObjetoDragable value)
     {
         Member(writer, "X", value.X, Float);
         Member(writer, "Y", value.Y, Float);
