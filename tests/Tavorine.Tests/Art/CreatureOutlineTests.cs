@@ -1,12 +1,13 @@
 using Tavorine.Art;
 using Tavorine.Art.Characters;
+using Tavorine.Tests.TestSupport;
 
 namespace Tavorine.Tests.Art;
 
 /// <summary>Wings, tails and ears are told apart by their outline, and no item is cut off by the frame's edge.</summary>
 public class CreatureOutlineTests
 {
-    private readonly CharacterArt art = new();
+    private readonly KeptArt art = KeptArt.Characters;
 
     public static TheoryData<string> Categories() => new("alas", "cola", "orejas");
 

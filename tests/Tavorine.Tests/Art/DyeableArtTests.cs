@@ -3,12 +3,13 @@ using Tavorine.Art;
 using Tavorine.Art.Characters;
 using Tavorine.Engine.Pictures;
 using Tavorine.Engine.UI;
+using Tavorine.Tests.TestSupport;
 
 namespace Tavorine.Tests.Art;
 
 public class DyeableArtTests
 {
-    private readonly ArtPack pack = new([new CharacterArt()]);
+    private readonly KeptArt pack = KeptArt.Characters;
 
     public static TheoryData<string> Wearables() => new(CharacterPictures.DyeableParts.Split('_'));
 
@@ -16,7 +17,7 @@ public class DyeableArtTests
     private IEnumerable<Picture> Layers(string category, int layer, int items = 6)
     {
         for (int i = 0; i < items; i++)
-            if (pack.Load($"Sprites/{category}/{category}_{layer}_{i}") is { } picture) yield return picture;
+            if (pack.Draw($"Sprites/{category}/{category}_{layer}_{i}") is { } picture) yield return picture;
     }
 
     private static int MainLayer(string category) => CharacterArtCatalogue.Singles.Contains(category) ? 0 : 1;
@@ -43,7 +44,7 @@ public class DyeableArtTests
     public void Parts_the_colour_tints_have_no_fabric()
     {
         foreach (var path in new[] { "Sprites/cabelloFrente/cabelloFrente_0_31", "Sprites/ojos/ojos_1_13", "Sprites/base/base_0_0" })
-            Assert.Null(pack.Load(path)!.Fabric);
+            Assert.Null(pack.Draw(path)!.Fabric);
     }
 
     public static TheoryData<string, int, int> DyedItems() => new()
@@ -56,7 +57,7 @@ public class DyeableArtTests
     [MemberData(nameof(DyedItems))]
     public void A_dye_keeps_the_items_lightness_order(string category, int layer, int index)
     {
-        var designed = pack.Load($"Sprites/{category}/{category}_{layer}_{index}")!;
+        var designed = pack.Draw($"Sprites/{category}/{category}_{layer}_{index}")!;
         var before = designed.PremultipliedRgba;
         foreach (var dye in new[] { ColorRgba.FromBytes(255, 228, 236), ColorRgba.FromBytes(230, 40, 60), ColorRgba.FromBytes(40, 50, 140) })
         {

@@ -1,13 +1,14 @@
 using SkiaSharp;
 using Tavorine.Art;
 using Tavorine.Art.Characters;
+using Tavorine.Tests.TestSupport;
 
 namespace Tavorine.Tests.Art;
 
 /// <summary>How worn parts fit on the body and on each other: what must hide what, and what must still show.</summary>
 public class FitTests
 {
-    private readonly CharacterArt art = new();
+    private readonly KeptArt art = KeptArt.Characters;
 
     private FrameMask Underwear() => FrameMask.Opaque(art, CharacterPictures.BaseCamisole, CharacterPictures.BaseBloomers);
 

@@ -13,11 +13,11 @@ internal sealed class FrameMask
     private const int W = CharacterFrame.Width, H = CharacterFrame.Height;
     private readonly bool[] covered = new bool[W * H];
 
-    public static FrameMask Of(CharacterArt art, params string[] paths) => Of(art, 128, paths);
+    public static FrameMask Of(IArtSection art, params string[] paths) => Of(art, 128, paths);
 
-    public static FrameMask Opaque(CharacterArt art, params string[] paths) => Of(art, 254, paths);
+    public static FrameMask Opaque(IArtSection art, params string[] paths) => Of(art, 254, paths);
 
-    private static FrameMask Of(CharacterArt art, int alpha, string[] paths)
+    private static FrameMask Of(IArtSection art, int alpha, string[] paths)
     {
         var mask = new FrameMask();
         foreach (var path in paths)
@@ -29,7 +29,7 @@ internal sealed class FrameMask
     public static string[] Layers(ItemRef item) =>
         [$"Sprites/{item.Category}/{item.LayerName(0)}", $"Sprites/{item.Category}/{item.LayerName(1)}"];
 
-    public static FrameMask OfItem(CharacterArt art, ItemRef item) => Of(art, Layers(item));
+    public static FrameMask OfItem(IArtSection art, ItemRef item) => Of(art, Layers(item));
 
     /// <summary>Marks the frame pixels the picture covers; a picture drawn at more pixels per unit marks the frame pixel each of its own falls in.</summary>
     private void Add(Picture p, int alpha)

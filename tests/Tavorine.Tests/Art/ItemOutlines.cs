@@ -18,14 +18,14 @@ internal static class ItemOutlines
     }
 
     /// <summary>The layer pictures of an item's two front layers that paint something.</summary>
-    public static IEnumerable<Tavorine.Engine.Pictures.Picture> Layers(CharacterArt art, ItemRef item)
+    public static IEnumerable<Tavorine.Engine.Pictures.Picture> Layers(IArtSection art, ItemRef item)
     {
         foreach (int layer in new[] { 0, 1 })
             if (art.Draw($"Sprites/{item.Category}/{item.LayerName(layer)}") is { } p) yield return p;
     }
 
     /// <summary>The cells of the grid that an item's edge passes through.</summary>
-    private static HashSet<int> Outline(CharacterArt art, ItemRef item)
+    private static HashSet<int> Outline(IArtSection art, ItemRef item)
     {
         var covered = new HashSet<int>();
         foreach (var p in Layers(art, item))
@@ -50,7 +50,7 @@ internal static class ItemOutlines
     }
 
     /// <summary>Fails when two items of <paramref name="category"/> share four fifths or more of their outline cells.</summary>
-    public static void AssertAllApart(CharacterArt art, string category)
+    public static void AssertAllApart(IArtSection art, string category)
     {
         var items = Items(category).Select(item => (item, outline: Outline(art, item))).ToList();
         for (int a = 0; a < items.Count; a++)
@@ -66,7 +66,7 @@ internal static class ItemOutlines
     /// half of it is covered); an item joins the first earlier silhouette whose shape overlaps its own by four fifths
     /// (intersection over union), else starts one. Answers the items of each silhouette.
     /// </summary>
-    public static List<List<ItemRef>> Silhouettes(CharacterArt art, IEnumerable<ItemRef> items)
+    public static List<List<ItemRef>> Silhouettes(IArtSection art, IEnumerable<ItemRef> items)
     {
         var groups = new List<(HashSet<int> shape, List<ItemRef> items)>();
         foreach (var item in items)
@@ -80,7 +80,7 @@ internal static class ItemOutlines
     }
 
     /// <summary>The cells of the grid more than half covered by an item's two front layers.</summary>
-    private static HashSet<int> Filled(CharacterArt art, ItemRef item)
+    private static HashSet<int> Filled(IArtSection art, ItemRef item)
     {
         var counts = new Dictionary<int, float>();
         foreach (var p in Layers(art, item))

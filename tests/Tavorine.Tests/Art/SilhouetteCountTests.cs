@@ -1,4 +1,5 @@
 using Tavorine.Art.Characters;
+using Tavorine.Tests.TestSupport;
 
 namespace Tavorine.Tests.Art;
 
@@ -8,7 +9,7 @@ namespace Tavorine.Tests.Art;
 /// </summary>
 public class SilhouetteCountTests
 {
-    private readonly CharacterArt art = new();
+    private readonly KeptArt art = KeptArt.Characters;
 
     public static TheoryData<string, int> Targets() => new()
     {

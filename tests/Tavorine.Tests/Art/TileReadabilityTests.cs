@@ -1,11 +1,12 @@
 using Tavorine.Art.Characters;
+using Tavorine.Tests.TestSupport;
 
 namespace Tavorine.Tests.Art;
 
 /// <summary>Every item tile is framed on its item: a tile that shows a speck in an empty square cannot be read.</summary>
 public class TileReadabilityTests
 {
-    private readonly CharacterArt art = new();
+    private readonly KeptArt art = KeptArt.Characters;
 
     public static TheoryData<string> Categories() => new(CharacterArtCatalogue.All);
 

@@ -1,12 +1,13 @@
 using Tavorine.Art.Characters;
 using Tavorine.Editor;
 using Tavorine.Engine.UI;
+using Tavorine.Tests.TestSupport;
 
 namespace Tavorine.Tests.Editor;
 
 public class TileToneTests
 {
-    private readonly CharacterArt art = new();
+    private readonly KeptArt art = KeptArt.Characters;
 
     [Theory]
     [InlineData("nariz", 3, true)]      // a pale pink nose without lines

@@ -1,6 +1,7 @@
 using Tavorine.Art;
 using Tavorine.Editor;
 using Tavorine.Engine.UI;
+using Tavorine.Tests.TestSupport;
 using CharacterArt = Tavorine.Art.Characters.CharacterArt;
 
 namespace Tavorine.Tests.Editor;
@@ -11,7 +12,7 @@ public sealed class WearableColourTests : IDisposable
     private static readonly ColorRgba Plum = ColorRgba.FromBytes(120, 40, 150);
     private static readonly ColorRgba Mint = ColorRgba.FromBytes(60, 200, 150);
 
-    private readonly EditorFixture f = new(before: new ArtPack([new CharacterArt()]));
+    private readonly EditorFixture f = new(before: KeptArt.NewCharacterPack());
 
     public void Dispose() => f.Dispose();
 

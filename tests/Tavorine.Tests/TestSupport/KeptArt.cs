@@ -11,13 +11,20 @@ namespace Tavorine.Tests.TestSupport;
 /// </summary>
 internal sealed class KeptArt : IArtSection
 {
+    private static readonly DrawnPictureStore CharacterStore = new(Path.Combine(AppContext.BaseDirectory, "drawn-pictures", "characters"));
+
     private readonly ArtPack pack;
 
-    private KeptArt(IArtSection section, string folder) =>
-        pack = new ArtPack([section], new DrawnPictureStore(Path.Combine(AppContext.BaseDirectory, "drawn-pictures", folder)));
+    private KeptArt(IArtSection section, DrawnPictureStore store) => pack = new ArtPack([section], store);
 
     /// <summary>The character section, kept next to the test binaries (another build of the art starts afresh).</summary>
-    public static KeptArt Characters { get; } = new(new CharacterArt(), "characters");
+    public static KeptArt Characters { get; } = new(new CharacterArt(), CharacterStore);
+
+    /// <summary>
+    /// A pack of its own over the kept character pictures, for a fixture whose engine takes the pictures it shows
+    /// (and may let them go): the same pictures as <see cref="Characters"/>, read back rather than drawn again.
+    /// </summary>
+    public static ArtPack NewCharacterPack() => new([new CharacterArt()], CharacterStore);
 
     public Picture? Draw(string path) => pack.Load(path);
 

@@ -10,7 +10,7 @@ namespace Tavorine.Art.Characters;
 internal static class CharacterPortrait
 {
     /// <summary>Draws the character with the frame's top-left at (0, 0) of <paramref name="c"/>, 1 unit per pixel.</summary>
-    public static void Draw(SKCanvas c, CharacterArt art, CharacterLook look)
+    public static void Draw(SKCanvas c, IArtSection art, CharacterLook look)
     {
         foreach (var name in CharacterLayers.DefaultOrder)
         {
@@ -23,7 +23,7 @@ internal static class CharacterPortrait
         }
     }
 
-    private static void DrawLayer(SKCanvas c, CharacterArt art, ItemRef item, int layer, SKColor[] tints)
+    private static void DrawLayer(SKCanvas c, IArtSection art, ItemRef item, int layer, SKColor[] tints)
     {
         var picture = art.Draw($"{PartPath.Root}/{item.Category}/{item.LayerName(layer)}");
         if (picture != null) DrawTinted(c, picture, layer < tints.Length ? tints[layer] : SKColors.White);
