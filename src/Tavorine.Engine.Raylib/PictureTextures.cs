@@ -20,7 +20,11 @@ namespace Tavorine.Engine.Raylib;
 /// </summary>
 internal sealed class PictureTextures : IDisposable
 {
-    public const long DefaultCacheBytes = 64L * 1024 * 1024;
+    /// <summary>
+    /// Room for a dressed character twice over (the old look stays while the new one uploads), an open panel and
+    /// the interface; the software renderer keeps a copy of every texture in the process's own memory.
+    /// </summary>
+    public const long DefaultCacheBytes = 24L * 1024 * 1024;
     /// <summary>
     /// Time the window's thread may spend making small textures itself in a frame; the rest are made on workers
     /// and uploaded the frame after, which costs the frame far less (a panel opens in a frame that already built it).

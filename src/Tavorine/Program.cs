@@ -19,6 +19,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeap.Tune();
         // The game starts on a worker; the window's thread shares the run it begins here.
         Ambient.Begin();
         CommandLine options;

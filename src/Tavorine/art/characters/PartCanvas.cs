@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 using Tavorine.Engine.Pictures;
 
@@ -5,8 +6,9 @@ namespace Tavorine.Art.Characters;
 
 /// <summary>
 /// Renders painters into pictures: a part layer into the full character frame, trimmed to its non-transparent
-/// box with the box's offset kept; the surfaces are reused per thread so drawing a part stays quick. A layer can
-/// be drawn at more pixels per unit than the frame's own: its picture's frame is then that many times larger.
+/// box with the box's offset kept; the frame surfaces are reused (a few kept between drawings, whichever threads
+/// draw) so drawing a part stays quick. A layer can be drawn at more pixels per unit than the frame's own: its
+/// picture's frame is then that many times larger.
 /// </summary>
 internal static class PartCanvas
 {
@@ -14,7 +16,10 @@ internal static class PartCanvas
 
     private const float BoundsScale = 0.25f;
 
-    [ThreadStatic] private static SKSurface? frameSurface;
+    /// <summary>Frame surfaces kept for the next drawing (6 MiB each): the threads that draw come and go.</summary>
+    private static readonly ConcurrentBag<SKSurface> frameSurfaces = new();
+    private const int KeptFrameSurfaces = 2;
+
     [ThreadStatic] private static SKSurface? boundsSurface;
 
     /// <summary>Maps character-frame units (y up) onto the pixels of a frame picture.</summary>
@@ -96,7 +101,7 @@ internal static class PartCanvas
         public static Area? For(LayerPainter painter, float pixelsPerUnit)
         {
             if (pixelsPerUnit == CharacterFrame.PixelsPerUnit)
-                return new Area(frameSurface ??= NewFrameSurface(CharacterFrame.PixelsPerUnit), false, pixelsPerUnit, 0, 0);
+                return new Area(frameSurfaces.TryTake(out var kept) ? kept : NewFrameSurface(CharacterFrame.PixelsPerUnit), false, pixelsPerUnit, 0, 0);
             if (Bounds([painter]) is not { } box) return null;
             const int margin = 6;
             int frameW = (int)MathF.Ceiling(CharacterFrame.Width * pixelsPerUnit), frameH = (int)MathF.Ceiling(CharacterFrame.Height * pixelsPerUnit);
@@ -129,7 +134,8 @@ internal static class PartCanvas
 
         public void Dispose()
         {
-            if (owned) Surface.Dispose();
+            if (!owned && frameSurfaces.Count < KeptFrameSurfaces) frameSurfaces.Add(Surface);
+            else Surface.Dispose();
         }
     }
 
