@@ -41,7 +41,8 @@ internal static class Cases
         yield return new("7 sizes", "coins past 2^31 saturate", Coins);
         yield return new("7 sizes", "the photo counter at 2^31 - 1 saturates", PhotoCounter);
         yield return new("7 sizes", "an imported 200,000-letter name is refused", LongName);
-        yield return new("8 locked store", "writes while held: none waits long, reads go on, busy told and cleared", LockedStore);
+        yield return new("8 locked store", "writes and a save while held: no call or frame waits, \"Saving…\", acknowledged once kept", LockedStore);
+        yield return new("8 locked store", "a lock that never frees: the writes and the save fail, told, nothing lost", LockNeverFrees);
         yield return new("9 damaged draft", "a damaged draft is kept after start", DamagedDraft);
         yield return new("10 damaged waits", "damaged chest, free item and video waits are logged", DamagedWaits);
         yield return new("11 damaged store", "a damaged store file is set aside and the user told where", DamagedStore);
@@ -264,34 +265,101 @@ internal static class Cases
         return Outcome.Check(game.Control.Personaje.Name == null && game.Message.Text.Contains("name", StringComparison.Ordinal), $"name after the import: {game.Control.Personaje.Name?.Length.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}; \"{Short(game.Message.Text)}\"");
     }
 
+    /// <summary>Another program's connection in the middle of a write transaction, until disposed.</summary>
+    private static SqliteConnection Hold(string storeFile)
+    {
+        var other = new SqliteConnection($"Data Source={storeFile};Pooling=False");
+        other.Open();
+        using var hold = other.CreateCommand();
+        hold.CommandText = "BEGIN IMMEDIATE";
+        hold.ExecuteNonQuery();
+        return other;
+    }
+
+    /// <summary>Twenty coin writes and a save while the file is held, on the window's thread: how long the calls and frames took.</summary>
+    private static (double SlowestCall, double SlowestFrame, bool Busy, bool AcknowledgedWhileHeld) WriteWhileHeld(Game game, string name, TimeSpan held)
+    {
+        double slowestCall = 0, slowestFrame = 0;
+        for (int i = 0; i < 20; i++)
+        {
+            var call = Stopwatch.StartNew();
+            ManejadorDatos.Instance.actualizarMondeas(1000 + i);
+            slowestCall = Math.Max(slowestCall, call.Elapsed.TotalSeconds);
+        }
+        var save = Stopwatch.StartNew();
+        game.Control.Personaje.Name = name;
+        game.Control.guardarPersonaje(false);
+        slowestCall = Math.Max(slowestCall, save.Elapsed.TotalSeconds);
+        bool busy = false, acknowledged = false;
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < held)
+        {
+            var frame = Stopwatch.StartNew();
+            game.Runtime.Frame();
+            slowestFrame = Math.Max(slowestFrame, frame.Elapsed.TotalSeconds);
+            busy |= game.App.Notice.ShowsBusy;
+            acknowledged |= game.Message.Title == "CHARACTER SAVED!";
+            Thread.Sleep(5);
+        }
+        return (slowestCall, slowestFrame, busy, acknowledged);
+    }
+
+    private static string Ms(double seconds) => (seconds * 1000).ToString("F0", System.Globalization.CultureInfo.InvariantCulture) + " ms";
+
     private static Outcome LockedStore()
     {
         using var scratch = new Scratch();
         using var game = Game.Start(scratch.Folder);
         int unlocked = game.Control.itemsCompra.Count;
-        var other = new SqliteConnection($"Data Source={game.App.Paths.StoreFile};Pooling=False");
-        other.Open();
-        using (var hold = other.CreateCommand())
-        {
-            hold.CommandText = "BEGIN IMMEDIATE";
-            hold.ExecuteNonQuery();
-        }
-        double slowest = 0;
-        int failed = 0;
-        for (int i = 0; i < 20; i++)
-        {
-            var clock = Stopwatch.StartNew();
-            try { ManejadorDatos.Instance.actualizarMondeas(100 + i); }
-            catch (StoreUnavailableException) { failed++; }
-            slowest = Math.Max(slowest, clock.Elapsed.TotalSeconds);
-        }
+        string file = game.App.Paths.StoreFile;
+        var other = Hold(file);
+        var (call, frame, busy, early) = WriteWhileHeld(game, "Held", TimeSpan.FromSeconds(2));
+        bool readBack = ManejadorDatos.Instance.obtenerMondeas() == 1019 && ManejadorDatos.Instance.ObtenerPersonajes().Contains("Held");
         int read = ManejadorDatos.Instance.obtenerItemsCompra().Count(e => e.Disponible);
-        game.Runtime.Frame();
-        string busy = game.App.Notice.Shown ?? "";
+        other.Dispose();
+        bool acknowledged = game.FramesUntil(() => game.Message.Title == "CHARACTER SAVED!");
+        var kept = Committed(file);
+        bool passed = call < 0.1 && frame < 0.25 && busy && !early && readBack && read == unlocked && acknowledged
+                      && kept.Coins == 1019 && kept.Names.Contains("Held", StringComparison.Ordinal);
+        return Outcome.Check(passed, $"slowest call {Ms(call)}, slowest frame {Ms(frame)} while held 2 s; \"Saving…\" shown: {busy}; acknowledged while held: {early}; " +
+                                     $"read back: {readBack}; {read} of {unlocked} unlocked items read; acknowledged once free: {acknowledged}; in the file: {kept.Coins} coins, \"Held\" saved: {kept.Names.Contains("Held", StringComparison.Ordinal)}");
+    }
+
+    private static Outcome LockNeverFrees()
+    {
+        using var scratch = new Scratch();
+        using var game = Game.Start(scratch.Folder);
+        string file = game.App.Paths.StoreFile;
+        int coins = ManejadorDatos.Instance.obtenerMondeas();
+        game.App.Store.AllDoneWithin(TimeSpan.FromMinutes(1));
+        var before = Committed(file);
+        var other = Hold(file);
+        var (call, frame, busy, early) = WriteWhileHeld(game, "Never", TimeSpan.FromSeconds(1));
+        bool ended = game.FramesUntil(() => game.App.Store.OldestWaiting == null && !game.Control.Slots.IsSaving);
+        string told = game.App.Notice.Shown ?? "";
+        var (title, text) = game.Message;
+        bool nothingKept = ManejadorDatos.Instance.obtenerMondeas() == coins && !ManejadorDatos.Instance.ObtenerPersonajes().Contains("Never");
         other.Dispose();
         bool freed = game.FramesUntil(() => game.App.Notice.Shown?.Contains("free again", StringComparison.Ordinal) == true);
-        bool passed = slowest < 0.5 && failed == 20 && read == unlocked && busy.Contains("in use", StringComparison.Ordinal) && freed;
-        return Outcome.Check(passed, $"slowest write {slowest * 1000:F0} ms, {failed} of 20 refused, {read} of {unlocked} unlocked items read, freed told: {freed}");
+        bool unchanged = Committed(file) == before;
+        bool passed = call < 0.1 && frame < 0.25 && busy && !early && ended && told.Contains("in use", StringComparison.Ordinal)
+                      && title == "SOMETHING WENT WRONG" && text.Contains("in use", StringComparison.Ordinal) && nothingKept && unchanged && freed;
+        return Outcome.Check(passed, $"slowest call {Ms(call)}, slowest frame {Ms(frame)}; \"Saving…\" shown: {busy}; then \"{title}\" / strip \"{Short(told)}\"; " +
+                                     $"nothing of it read back or in the file: {nothingKept && unchanged}; free again told: {freed}");
+    }
+
+    /// <summary>The coins and the saved names the store file holds, read through a connection of its own (only what is committed).</summary>
+    private static (int Coins, string Names) Committed(string storeFile)
+    {
+        using var reader = new SqliteConnection($"Data Source={storeFile};Mode=ReadOnly;Pooling=False");
+        reader.Open();
+        using var select = reader.CreateCommand();
+        select.CommandText = "SELECT (SELECT int_value FROM entries WHERE key = $coins), (SELECT text_value FROM entries WHERE key = $names)";
+        select.Parameters.AddWithValue("$coins", StoreKeys.Coins);
+        select.Parameters.AddWithValue("$names", StoreKeys.CharacterNames);
+        using var row = select.ExecuteReader();
+        row.Read();
+        return (row.IsDBNull(0) ? 0 : row.GetInt32(0), row.IsDBNull(1) ? "" : row.GetString(1));
     }
 
     private static Outcome DamagedDraft()
@@ -533,10 +601,14 @@ internal static class Cases
         game.Runtime.Advance(0.5f);
         game.Press("btnAbrirCofre");
         game.Runtime.Advance(1.2f);
+        // A reward shows once the store has kept it; the next one waits for that, as the user does.
+        game.FramesUntil(() => !game.Control.Rewards.IsGiving);
         game.Control.panelCofre?.SetActive(false);
         game.Control.panelConfirmacion?.SetActive(false);
         if (game.Runtime.LiveObjects().Any(o => o.Name == "btnFreeItem")) game.Press("btnFreeItem");
+        game.FramesUntil(() => !game.Control.Rewards.IsGiving);
         game.Runtime.Advance(0.5f);
+        game.App.Store.AllDoneWithin(TimeSpan.FromMinutes(1));
     }
 
     private static Outcome NotUtf8Name()

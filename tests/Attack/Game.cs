@@ -64,11 +64,15 @@ internal sealed class Game : IDisposable
         }
     }
 
-    /// <summary>Saves the character being edited under <paramref name="name"/>, as the save question does, and lets its picture be taken.</summary>
+    /// <summary>
+    /// Saves the character being edited under <paramref name="name"/>, as the save question does, waits until the
+    /// store has kept it (or said it could not), and lets its picture be taken.
+    /// </summary>
     public void Save(string name)
     {
         Control.Personaje.Name = name;
         Control.guardarPersonaje(false);
+        FramesUntil(() => !Control.Slots.IsSaving);
         Runtime.Advance(0.5f);
     }
 

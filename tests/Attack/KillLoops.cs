@@ -23,12 +23,13 @@ internal static class KillLoops
 
     public static IEnumerable<AttackCase> All()
     {
-        yield return new("2 acknowledged writes", "store writes killed at random", () => StoreWrites(kills: 25));
+        yield return new("2 acknowledged writes", "store writes killed at random", () => StoreWrites(kills: 25, "store"));
+        yield return new("2 acknowledged writes", "writes kept by the store's worker killed at random", () => StoreWrites(kills: 25, "queued"));
         yield return new("3 rewards", "chest openings killed at random: each opening gave its item", () => ChestOpenings(kills: 12));
         yield return new("4 whole files", "GIF writes killed at random: no cut GIF under its name, leftovers cleared", () => GifWrites(kills: 12));
     }
 
-    /// <summary>The child processes: "store FILE FIRST", "chest FOLDER FIRSTDAY", "unlocked FOLDER", "gif FOLDER FIRST".</summary>
+    /// <summary>The child processes: "store FILE FIRST", "queued FILE FIRST", "chest FOLDER FIRSTDAY", "unlocked FOLDER", "gif FOLDER FIRST".</summary>
     public static int Child(string[] args)
     {
         Tavorine.Engine.Diagnostics.Log.EchoToStandardError = false;
@@ -42,6 +43,23 @@ internal static class KillLoops
                         store.SetString($"k{i}", $"value {i}");
                         store.SetInt($"n{i}", i * 7);
                         Acknowledge(i);
+                    }
+                }
+            case ["queued", var file, var first]:
+                using (var store = new QueuedStore(new SqliteKeyValueStore(file)))
+                {
+                    // A few writes wait in the queue at any time; each is told only once the worker has kept it.
+                    for (int i = Number(first); ; i++)
+                    {
+                        int n = i;
+                        store.InTransaction(() =>
+                        {
+                            store.SetString($"k{n}", $"value {n}");
+                            store.SetInt($"n{n}", n * 7);
+                        });
+                        var kept = store.WhenKept();
+                        kept.ContinueWith(t => Acknowledge(n), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously);
+                        if (i % 4 == 3) ((IAsyncResult)kept).AsyncWaitHandle.WaitOne();
                     }
                 }
             case ["unlocked", var folder]:
@@ -59,6 +77,7 @@ internal static class KillLoops
                         game.Press("btnCofre");
                         game.Press("btnAbrirCofre");
                         game.Runtime.Advance(1.2f);
+                        game.FramesUntil(() => !game.Control.Rewards.IsGiving);
                         string title = game.Control.panelCofre?.FindChild("Panel")?.FindChild("texto1")?
                             .GetComponentInChildren<Tavorine.Engine.UI.Text>(includeHidden: true)?.Content ?? "";
                         if (title == "Congratulations!") Acknowledge(day);
@@ -125,7 +144,7 @@ internal static class KillLoops
         lock (acknowledged) return [.. acknowledged];
     }
 
-    private static Outcome StoreWrites(int kills)
+    private static Outcome StoreWrites(int kills, string child)
     {
         using var scratch = new Scratch();
         string file = scratch.In("store.db");
@@ -133,7 +152,7 @@ internal static class KillLoops
         int next = 0, acknowledged = 0, lost = 0;
         for (int kill = 0; kill < kills; kill++)
         {
-            var done = RunAndKill(random, 80, "store", file, next.ToString(CultureInfo.InvariantCulture));
+            var done = RunAndKill(random, 80, child, file, next.ToString(CultureInfo.InvariantCulture));
             acknowledged += done.Count;
             using var store = new SqliteKeyValueStore(file);
             lost += done.Count(i => store.GetString($"k{i}") != $"value {i}" || store.GetInt($"n{i}") != i * 7);

@@ -41,6 +41,7 @@ public sealed class StartUpFailureTests
         var app = fx.App!;
         app.Runtime.Frame();
         Assert.Null(app.Notice.Shown);
+        app.Store.LockWait = TimeSpan.FromMilliseconds(300);
         using var other = new SqliteConnection($"Data Source={app.Paths.StoreFile};Pooling=False");
         other.Open();
         using (var hold = other.CreateCommand())
