@@ -59,6 +59,9 @@ public sealed class SceneSurveyTests
         fx.Advance(1f);
         if (SceneObject.Find("btnEmpezar") != null) fx.Tap("btnEmpezar");
         fx.Advance(1f);
+        // What the start wrote is kept first: on a loaded machine a write may wait long enough to show "Saving…".
+        Assert.True(fx.App!.Store.AllDoneWithin(TimeSpan.FromSeconds(60)));
+        fx.Frame();
         var canvas = new Canvas(fx.Runtime);
         Assert.Null(canvas.Draw());   // the first frame draws everything
         var part = canvas.AreaOf(fx.Find(moving));

@@ -45,6 +45,9 @@ public sealed class RestingFrameTests
         fx.Advance(1f);
         if (SceneObject.Find("btnEmpezar") != null) fx.Tap("btnEmpezar");
         fx.Advance(1f);
+        // What the start wrote is kept first: on a loaded machine a write may wait long enough to show "Saving…".
+        Assert.True(fx.App!.Store.AllDoneWithin(TimeSpan.FromSeconds(60)));
+        fx.Frame();
         var looks = Looks(fx, 240);
         int changes = looks.Zip(looks.Skip(1)).Count(p => p.First != p.Second);
         // Four seconds: a blink closes and opens (2 frames), a glance goes out and back in steps (8 frames).
