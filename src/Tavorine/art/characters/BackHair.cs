@@ -61,7 +61,8 @@ internal sealed class BackHair : PartCategory
         Ends(pieces, s);
         if (s.Locks > 0) pieces.Strands.Add(i => Strands(i, s));
         Extras(pieces, s.Extra);
-        pieces.Paint(c, null, 30);
+        // The band goes where the back hair shows: across the shoulders, or beside the face for short hair.
+        pieces.Paint(c, null, 30, sheenY: Math.Max(s.Length + 110, 430));
     }
 
     /// <summary>The hair behind the skull and the falling hair down to where the ends begin.</summary>

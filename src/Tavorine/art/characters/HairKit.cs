@@ -116,7 +116,11 @@ internal static class HairKit
     /// Paints a hair mass: the union of <paramref name="pieces"/> filled, shaded away from the light, with the
     /// shine band and <paramref name="strands"/> inside, and one outline around it all.
     /// </summary>
-    public static void PaintMass(SKCanvas c, IEnumerable<SKPath> pieces, Action<SKCanvas>? strands = null, float? shineY = null, float shade = 24)
+    /// <remarks>
+    /// A mass without the crown's shine ring (back hair, tails, buns) gets a <see cref="Sheen"/> at
+    /// <paramref name="sheenY"/>, or near its own top.
+    /// </remarks>
+    public static void PaintMass(SKCanvas c, IEnumerable<SKPath> pieces, Action<SKCanvas>? strands = null, float? shineY = null, float shade = 24, float? sheenY = null)
     {
         using var mass = Merged(pieces);
         Brush.Fill(c, mass, HairFill);
@@ -125,9 +129,39 @@ internal static class HairKit
             Brush.ShadeAway(i, mass, -shade, shade * 0.8f, HairShade);
             Brush.ShadeAway(i, mass, -shade * 0.35f, shade * 0.3f, HairDeepShade);
             if (shineY is { } y) Shine(i, y);
+            else Sheen(i, mass, sheenY);
             strands?.Invoke(i);
         });
         Brush.Line(c, mass, Lines.Outline, Tones.Ink);
+    }
+
+    /// <summary>
+    /// The highlight band of a hair mass, with a saw-toothed lower edge, across it at <paramref name="y"/> (by
+    /// default a little below its top), and the strand shadows that fall from under the band towards the ends.
+    /// Small masses (tufts, loops) keep their plain shading.
+    /// </summary>
+    public static void Sheen(SKCanvas c, SKPath mass, float? y = null)
+    {
+        var box = mass.Bounds;
+        if (box.Height < 140 || box.Width < 40) return;
+        float band = y ?? box.Bottom - Math.Min(box.Height * 0.2f, 120);
+        var pts = new List<SKPoint>();
+        const int Teeth = 14;
+        for (int i = 0; i <= Teeth; i++) pts.Add(P(Lerp(box.Left, box.Right, i / (float)Teeth), band + 18 + 6 * MathF.Sin(i * 1.3f)));
+        for (int i = Teeth * 2; i >= 0; i--) pts.Add(P(Lerp(box.Left, box.Right, i / (Teeth * 2f)), band - (i % 2 == 0 ? 26 : 6)));
+        // A tint multiplies the hair, so the band reads by the shade framing it: a shaded strip above it.
+        using var above = RoundRect(box.Left, band + 10, box.Right, band + 64, 0);
+        Brush.Fill(c, above, HairDeepShade);
+        using var sheen = Polygon(pts);
+        Brush.Fill(c, sheen, Tones.Highlight);
+        float fall = Math.Min(band - box.Top, 420);
+        int strands = Math.Clamp((int)(box.Width / 60), 2, 9);
+        for (int k = 1; k <= strands; k++)
+        {
+            float x = Lerp(box.Left, box.Right, (k - 0.5f) / strands), length = fall * (k % 2 == 0 ? 0.55f : 0.8f);
+            using var shadow = Taper([P(x, band - 30), P(x + 5, band - 30 - length * 0.5f), P(x + 2, band - 30 - length)], 18, 11, 1);
+            Brush.Fill(c, shadow, HairDeepShade);
+        }
     }
 
     /// <summary>The union of many hair pieces, resolved in one pass (quicker than joining them one by one).</summary>

@@ -22,14 +22,14 @@ internal sealed class HairPieces
 
     public void Add(SKPath solid) => Solids.Add(solid);
 
-    public void Paint(SKCanvas c, float? shineY, float shade = 24)
+    public void Paint(SKCanvas c, float? shineY, float shade = 24, float? sheenY = null)
     {
         var fills = Locks.Select(l => l.Fill()).ToList();
         PaintMass(c, Solids.Concat(fills), inner =>
         {
             foreach (var l in Locks) l.DrawSides(inner);
             foreach (var strand in Strands) strand(inner);
-        }, shineY, shade);
+        }, shineY, shade, sheenY);
         foreach (var trim in OnTop) trim(c);
         foreach (var p in fills.Concat(Solids)) p.Dispose();
     }
