@@ -72,6 +72,8 @@ public sealed class DesktopHost
         if (audio != null) runtime.Audio = audio;
         Action<Picture> release = pictures.Release;
         runtime.Pictures.Released += release;
+        // A screen built before the window opened opens now, so that the first frame shows it rather than nothing.
+        runtime.Screens.ActivatePending(runtime);
 
         try { Loop(runtime, options, renderer, canvas, camera, screenReader, audio); }
         finally
