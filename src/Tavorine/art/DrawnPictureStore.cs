@@ -14,7 +14,8 @@ namespace Tavorine.Art;
 /// they are needed (the GPU upload) and may drop them again. The folder is keyed by the build of the art code:
 /// another build (new or changed art) starts an empty folder and the old ones are deleted. Files are written on
 /// a background thread (until then the pixels are served from memory), each under a temporary name first, so a
-/// run killed half-way leaves no broken file; a file that cannot be read counts as missing.
+/// run killed half-way leaves no broken file; a file that cannot be read counts as missing. The pictures'
+/// descriptions are also kept together in a <see cref="DrawnPictureIndex"/>, read once when the store opens.
 /// </summary>
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "One store lives as long as the process; its writer thread ends with it.")]
 public sealed class DrawnPictureStore
@@ -23,6 +24,10 @@ public sealed class DrawnPictureStore
     private readonly string folder;
     private readonly BlockingCollection<string> toWrite = new();
     private readonly ConcurrentDictionary<string, (Header Header, byte[] Pixels)> pending = new();
+    private readonly DrawnPictureIndex index;
+
+    /// <summary>What the index said when the store opened, by the name of the picture's file.</summary>
+    private readonly Dictionary<string, Header> described = new(StringComparer.Ordinal);
 
     public DrawnPictureStore(string parent)
     {
@@ -39,6 +44,9 @@ public sealed class DrawnPictureStore
         {
             Log.Warning($"the picture cache folder \"{folder}\" cannot be used ({e.Message}); pictures are drawn every time");
         }
+        index = new DrawnPictureIndex(folder);
+        foreach (var (name, description) in index.Read())
+            if (HeaderOf(description) is { } header) described[name] = header;
         new Thread(WriteQueued) { IsBackground = true, Name = "picture cache writer", Priority = ThreadPriority.BelowNormal }.Start();
     }
 
@@ -54,6 +62,8 @@ public sealed class DrawnPictureStore
     {
         string file = FileFor(key);
         if (pending.TryGetValue(file, out var queued)) return Deferred(key, file, queued.Header, drawAgain);
+        // The pixels are checked against the file's own description when they are read.
+        if (described.TryGetValue(Path.GetFileName(file), out var indexed)) return Deferred(key, file, indexed, drawAgain);
         if (!File.Exists(file)) return null;
         try
         {
@@ -134,6 +144,35 @@ public sealed class DrawnPictureStore
         return w < 0 || h < 0 ? null : new Header(name, premultiplied, w, h, fw, fh, ox, oy, slice);
     }
 
+    /// <summary>The description in these bytes; null when they hold none.</summary>
+    private static Header? HeaderOf(byte[] description)
+    {
+        try
+        {
+            return ReadHeader(new BinaryReader(new MemoryStream(description)));
+        }
+        catch (Exception e) when (IsUnreadable(e))
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The bytes a picture's file begins with, which <see cref="ReadHeader"/> reads back.</summary>
+    private static byte[] Description(Header h)
+    {
+        using var bytes = new MemoryStream();
+        using (var writer = new BinaryWriter(bytes, Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write(Magic);
+            writer.Write(h.Name);
+            writer.Write(h.Premultiplied);
+            foreach (int v in (int[])[h.Width, h.Height, h.FrameWidth, h.FrameHeight, h.OffsetX, h.OffsetY,
+                                      h.Slice.Left, h.Slice.Top, h.Slice.Right, h.Slice.Bottom])
+                writer.Write(v);
+        }
+        return bytes.ToArray();
+    }
+
     private static bool IsUnreadable(Exception e) =>
         e is IOException or UnauthorizedAccessException or EndOfStreamException or InvalidDataException or OverflowException or ArgumentException;
 
@@ -147,25 +186,20 @@ public sealed class DrawnPictureStore
             {
                 // The folder is made again when the cache was deleted while the app ran.
                 Directory.CreateDirectory(folder);
+                byte[] description = Description(queued.Header);
                 WholeFile.Write(file, stream =>
                 {
-                    using var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
-                    var h = queued.Header;
-                    writer.Write(Magic);
-                    writer.Write(h.Name);
-                    writer.Write(h.Premultiplied);
-                    foreach (int v in (int[])[h.Width, h.Height, h.FrameWidth, h.FrameHeight, h.OffsetX, h.OffsetY,
-                                              h.Slice.Left, h.Slice.Top, h.Slice.Right, h.Slice.Bottom])
-                        writer.Write(v);
-                    writer.Flush();
+                    stream.Write(description);
                     using var deflate = new ZLibStream(stream, CompressionLevel.Fastest, leaveOpen: true);
                     deflate.Write(queued.Pixels);
                 }, durable: false);
                 pending.TryRemove(file, out _);
+                index.Append(Path.GetFileName(file), description);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                // The pixels stay in memory for this run.
+                // The pixels stay in memory for this run (or, when only the index could not be written, the
+                // picture's own file describes it).
             }
         }
     }

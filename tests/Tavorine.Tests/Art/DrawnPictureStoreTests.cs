@@ -56,6 +56,62 @@ public sealed class DrawnPictureStoreTests : IDisposable
         Assert.Equal(pixels, read.Rgba);
     }
 
+    private const string Mouth = "Sprites/boca/boca_0_5", Nose = "Sprites/nariz/nariz_0_8";
+
+    /// <summary>A store in the folder that has kept the mouth and then the nose, both written; answers the index file.</summary>
+    private string KeepMouthAndNose()
+    {
+        var store = new DrawnPictureStore(folder);
+        store.Keep(Mouth + "#-1", new CharacterArt().Draw(Mouth)!);
+        store.Keep(Nose + "#-1", new CharacterArt().Draw(Nose)!);
+        WaitUntilWritten(store);
+        return Path.Combine(Path.GetDirectoryName(store.FileFor(Mouth + "#-1"))!, "index");
+    }
+
+    [Fact]
+    public void A_later_run_describes_kept_pictures_from_the_index_and_checks_their_files_when_it_reads_their_pixels()
+    {
+        var mouth = new CharacterArt().Draw(Mouth)!;
+        KeepMouthAndNose();
+        var store = new DrawnPictureStore(folder);
+        File.WriteAllBytes(store.FileFor(Mouth + "#-1"), [1, 2, 3]);
+
+        int drawnAgain = 0;
+        var read = store.Read(Mouth + "#-1", () => { drawnAgain++; return new CharacterArt().Draw(Mouth); })!;
+        // Described by the index without its file being opened, so its damage is found when the pixels are read.
+        Assert.Equal((mouth.Width, mouth.Height, mouth.OffsetX, mouth.OffsetY), (read.Width, read.Height, read.OffsetX, read.OffsetY));
+        Assert.Equal(0, drawnAgain);
+        Assert.Equal(mouth.Rgba, read.Rgba);
+        Assert.Equal(1, drawnAgain);
+    }
+
+    public static TheoryData<string, Func<byte[], byte[]>> IndexDamages => new()
+    {
+        { "cut in its last record", index => index[..^5] },
+        { "a byte of its last record changed", index => [.. index[..^12], (byte)(index[^12] ^ 0xFF), .. index[^11..]] },
+        { "garbage after its records", index => [.. index, .. Enumerable.Repeat((byte)0x41, 60)] },
+        { "a length that runs past its end", index => [.. index, 0xFF, 0xFF, 0xFF, 0x0F, .. new byte[40]] },
+        { "nothing in it", _ => [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(IndexDamages))]
+    public void A_damaged_index_loses_only_what_it_cannot_read_and_those_pictures_are_read_from_their_files(string damage, Func<byte[], byte[]> damaged)
+    {
+        string index = KeepMouthAndNose();
+        File.WriteAllBytes(index, damaged(File.ReadAllBytes(index)));
+
+        var store = new DrawnPictureStore(folder);
+        foreach (string path in (string[])[Mouth, Nose])
+        {
+            var drawn = new CharacterArt().Draw(path)!;
+            var read = store.Read(path + "#-1");
+            Assert.True(read != null, $"{path} with an index {damage}");
+            Assert.Equal((drawn.Width, drawn.Height, drawn.FrameWidth, drawn.FrameHeight), (read.Width, read.Height, read.FrameWidth, read.FrameHeight));
+            Assert.Equal(drawn.Rgba, read.Rgba);
+        }
+    }
+
     [Fact]
     public void A_damaged_file_counts_as_missing_and_the_art_pack_draws_the_picture_again()
     {
