@@ -40,6 +40,7 @@ public sealed class TextContrastTests
         { "secondary button text", Theme.Ink, Pastel.LavenderPale, Body },
         { "pink figures on panels", Theme.PinkInk, Pastel.White, Body },
         { "pink figures on cream", Theme.PinkInk, Pastel.Cream, Body },
+        { "owned pack line in the store", Theme.SuccessInk, Pastel.White, Body },
         { "status line on its pill", Theme.White, Over(Theme.Ink.WithAlpha(0.85f), Pastel.White), Body },
     };
 

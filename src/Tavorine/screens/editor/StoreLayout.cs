@@ -112,7 +112,7 @@ public static class StoreLayout
             tileTemplate = PackItem(),
             ownedIcon = Ui.Load(InterfacePictures.IconCheck),
             lockedIcon = Ui.Load(InterfacePictures.IconLock),
-            ownedColour = ColorRgba.FromHex("#2E9C7A"),
+            ownedColour = Theme.SuccessInk,
             pendingColour = Theme.InkSoft,
         });
     }
@@ -169,7 +169,7 @@ public static class StoreLayout
         Ui.Label(card, "Explicacion", Texts.Get("magicWord.explanation"), 0, 190, 780, 140,
                  Theme.BodySize, Theme.Ink);
         free.txtMagicWord = Ui.Input(card, "txtMagicWord", InterfacePictures.InputField, Texts.Get("magicWord.placeholder"), 0, 30, 720, 110, limit: 40);
-        free.txtisWrong = Ui.Label(card, "txtisWrong", "", 0, -80, 720, 60, Theme.SmallSize, ColorRgba.FromHex("#D2416E"), bold: true);
+        free.txtisWrong = Ui.Label(card, "txtisWrong", "", 0, -80, 720, 60, Theme.SmallSize, Theme.PinkInk, bold: true);
         Ui.TextButton(card, "btnConfirmarPalabra", InterfacePictures.PrimaryButton, Texts.Get("magicWord.unlock"), 0, -240, 360, 130, free.enterMagicWord).IsDefault = true;
         PanelAnimation.AddTo(dialog, card);
         free.infoMagicWord = dialog;

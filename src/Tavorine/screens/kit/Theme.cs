@@ -22,6 +22,9 @@ public static class Theme
     /// <summary>Pink for text on white and cream: deep enough to read at 5.6 : 1 (the pastel pink reads at 2.1 : 1).</summary>
     public static readonly ColorRgba PinkInk = ColorRgba.FromHex("#B8336A");
 
+    /// <summary>Green for good news in text (a pack that is the user's): 5.2 : 1 on white, where the mint reads at 1.6 : 1.</summary>
+    public static readonly ColorRgba SuccessInk = ColorRgba.FromHex("#237A5E");
+
     /// <summary>The hint shown in an empty field: soft, and still 4.5 : 1 or more on the field.</summary>
     public static readonly ColorRgba Placeholder = InkSoft;
 
