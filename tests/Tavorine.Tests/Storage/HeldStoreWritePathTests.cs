@@ -146,4 +146,23 @@ public sealed class HeldStoreWritePathTests : IDisposable
         Assert.Equal(["Ren"], ManejadorDatos.Instance.ObtenerPersonajes());
         Assert.False(write.ActingWaits?.Invoke(f) ?? false);
     }
+
+    [Fact]
+    public void A_second_reward_while_the_first_is_being_written_is_refused_with_a_word_and_spends_nothing()
+    {
+        f.Writes!.LockWait = Patience;
+        using var other = Hold();
+        var chest = Paths["open the chest"];
+        chest.Make(f);
+        string taken = f.Store.GetString(StoreKeys.DailyItemTaken);
+
+        Paths["take the free item"].Make(f);
+
+        Assert.Equal("ONE MOMENT", Message(f));
+        Assert.Equal(taken, f.Store.GetString(StoreKeys.DailyItemTaken));
+        Assert.True(f.Runtime.FindComponents<Tavorine.Economy.ControlFreeItems>().Single().isDailyChestReady());
+        other.Dispose();
+        f.Engine.FramesUntil(() => chest.Acknowledged!(f));
+        Assert.Equal(taken, Committed(StoreKeys.DailyItemTaken));
+    }
 }

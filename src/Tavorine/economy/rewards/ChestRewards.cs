@@ -96,13 +96,15 @@ public sealed class ChestRewards(ControlJuego control)
     /// item, a pack, coins) are kept together or not at all. The reward panel shows it only once the store has
     /// kept it (<paramref name="whenKept"/> runs then). When the store cannot keep it, the lists and the balance
     /// are read back as stored, the user is told that nothing was spent, and <paramref name="whenNotKept"/> runs.
-    /// While a reward is being written another one is refused.
+    /// While a reward is being written another one is refused, with a word to the user, as one not kept.
     /// </summary>
     public void GiveReward(Action reward, Action? whenKept = null, Action? whenNotKept = null)
     {
         if (IsGiving)
         {
             Log.Info("a reward is still being written; another one is not given meanwhile");
+            control.ShowMessage(Texts.Get("reward.stillSavingTitle"), Texts.Get("reward.stillSaving"));
+            whenNotKept?.Invoke();
             return;
         }
         try
