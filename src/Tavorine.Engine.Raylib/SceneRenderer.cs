@@ -260,7 +260,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             if (!clips.Overlaps(transform.Bounds(-size.X / 2, -size.Y / 2, size.X / 2, size.Y / 2), width, height)) return;
             long unfinished = Unfinished;
-            var drawing = shownPictures.For(image, sprite.Picture, frame, picture => ShownScale(image, picture, size, transform));
+            var drawing = shownPictures.For(image, sprite.Picture, frame, picture => ShownPictures.ShownScale(image, picture, size, transform));
             if (Unfinished > unfinished) missedPictures.Add(obj);
             if (drawing is not { } d) return;
             (textureId, shown, colour) = (d.Texture.Id, d.Picture, d.Tint);
@@ -268,16 +268,6 @@ internal sealed class SceneRenderer : IDisposable
         var tint = QuadRenderer.Premultiplied(colour, alpha);
         foreach (var piece in ImageGeometry.Pieces(image, shown, size))
             QuadRenderer.Draw(textureId, transform, piece, tint);
-    }
-
-    /// <summary>
-    /// The fraction of its size a picture is shown at: its frame stretched over the rectangle. Sliced pictures
-    /// keep their edges at their own size, so they count as shown whole.
-    /// </summary>
-    private static float ShownScale(Image image, Pictures.Picture picture, Vector2 size, PixelTransform transform)
-    {
-        if (image.DrawMode == ImageDrawMode.Sliced || picture.FrameWidth <= 0 || picture.FrameHeight <= 0) return 1f;
-        return Math.Max(transform.HorizontalScale * size.X / picture.FrameWidth, transform.VerticalScale * size.Y / picture.FrameHeight);
     }
 
     /// <summary>The highlight behind selected letters: a light blue that dark and white letters both read on.</summary>

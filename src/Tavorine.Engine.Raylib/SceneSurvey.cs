@@ -69,7 +69,7 @@ internal sealed class SceneSurvey(FontSet fonts, TextTextureCache texts, CaretBl
         {
             if (!component.Enabled) continue;
             if (component is Image image)
-                foreach (var piece in pictures.Pieces(image, obj.Size)) area = area.Union(Covered(transform, piece));
+                foreach (var piece in pictures.Pieces(image, obj.Size, transform)) area = area.Union(Covered(transform, piece));
             else if (component is Text text) area = area.Union(TextArea(text, obj.Size, transform));
         }
         return area;

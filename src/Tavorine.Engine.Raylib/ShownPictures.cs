@@ -18,7 +18,11 @@ namespace Tavorine.Engine.Raylib;
 /// is drawn (see <see cref="Picture.Later"/>) and has its texture: never a blank or half-made part. The images
 /// changed in one frame (the twenty parts of a random character) change together, in the first frame all of them
 /// are ready; when that takes longer than <see cref="MostWait"/>, each then shows as soon as it is ready.</item>
-/// <item>A dyed picture that is no longer shown gives up its texture; designed pictures are the library's.</item>
+/// <item>A picture that can be drawn sharper (<see cref="Picture.Sharper"/>) and that the view shows enlarged (the
+/// face view's face parts) is drawn again at the density the view shows it at, on a worker; the image shows that
+/// copy once it is ready, and the copy is dropped the first frame that draws the picture not enlarged.</item>
+/// <item>A dyed picture or a sharper copy that is no longer shown gives up its texture; designed pictures are the
+/// library's.</item>
 /// </list>
 /// A complete frame (a picture of the screen, a drawing of one object) shows every image's own picture, waiting
 /// for whatever is still being drawn.
@@ -26,6 +30,15 @@ namespace Tavorine.Engine.Raylib;
 internal sealed class ShownPictures(PictureTextures textures)
 {
     public static readonly TimeSpan MostWait = TimeSpan.FromSeconds(1);
+
+    /// <summary>Shown at more than this fraction of its size, a picture that can be is drawn sharper.</summary>
+    public const float SharpenAbove = 1.05f;
+
+    /// <summary>
+    /// Sharper copies are drawn at densities in these steps (a view resized a little keeps its copies), fine enough
+    /// that a copy is shown at nine tenths of its size or more (drawn as it is, with no smaller level), up to the last.
+    /// </summary>
+    private const float DensityStep = 0.125f, MostDensity = 4f;
 
     /// <summary>What to draw for an image: the texture, the picture whose box places it, the colour to multiply it by.</summary>
     public readonly record struct Drawing(Texture2D Texture, Picture Picture, ColorRgba Tint);
@@ -57,7 +70,22 @@ internal sealed class ShownPictures(PictureTextures textures)
         public bool WaitsNow { get; set; }
     }
 
+    /// <summary>A sharper copy of a designed picture at a density, and when a view last showed the picture enlarged.</summary>
+    private sealed class SharperCopy(float density, Picture copy, TimeSpan wanted)
+    {
+        public float Density { get; } = density;
+        public Picture Copy { get; } = copy;
+        public TimeSpan LastWanted { get; set; } = wanted;
+    }
+
+    /// <summary>
+    /// How long a copy outlives the last frame that drew or surveyed its picture enlarged (an image inside a cached
+    /// drawing, or in an area no frame redraws, is not seen every frame).
+    /// </summary>
+    private static readonly TimeSpan KeptUnseen = TimeSpan.FromSeconds(10);
+
     private readonly ConditionalWeakTable<Image, State> states = new();
+    private readonly Dictionary<Picture, SharperCopy> sharper = new(ReferenceEqualityComparer.Instance);
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly HashSet<Wave> seen = new(ReferenceEqualityComparer.Instance);
     private Wave? frameWave;
@@ -86,6 +114,49 @@ internal sealed class ShownPictures(PictureTextures textures)
         }
         seen.Clear();
         HasWaiting = staleNow;
+        foreach (var (designed, copy) in sharper)
+            if (clock.Elapsed - copy.LastWanted > KeptUnseen) Drop(designed, copy);
+    }
+
+    private void Drop(Picture designed, SharperCopy copy)
+    {
+        sharper.Remove(designed);
+        textures.Release(copy.Copy);
+    }
+
+    /// <summary>
+    /// What stands for a designed picture shown at <paramref name="scale"/> of its size: its sharper copy at the
+    /// density the view shows it at, once drawn (a complete frame waits for it); else the picture itself, and
+    /// <paramref name="coming"/> says whether a copy is on its way.
+    /// </summary>
+    private Picture Sharpest(Picture designed, float scale, out bool coming)
+    {
+        coming = false;
+        if (designed.Sharper is not { } draw) return designed;
+        sharper.TryGetValue(designed, out var copy);
+        if (scale <= SharpenAbove)
+        {
+            // The view no longer enlarges it (the face view closed); a drawing of one object at another size says nothing.
+            if (copy != null && !complete) Drop(designed, copy);
+            return designed;
+        }
+        float density = Math.Min(MostDensity, MathF.Ceiling(scale / DensityStep) * DensityStep);
+        if (copy == null || copy.Density != density)
+        {
+            if (copy != null) Drop(designed, copy);
+            sharper[designed] = copy = new SharperCopy(density, draw(density), clock.Elapsed);
+        }
+        copy.LastWanted = clock.Elapsed;
+        if (complete || copy.Copy.IsMade) return copy.Copy;
+        coming = true;
+        return designed;
+    }
+
+    /// <summary>The fraction of its size a picture is shown at: its frame stretched over the image's rectangle.</summary>
+    public static float ShownScale(Image image, Picture picture, Vector2 size, PixelTransform transform)
+    {
+        if (image.DrawMode == ImageDrawMode.Sliced || picture.FrameWidth <= 0 || picture.FrameHeight <= 0) return 1f;
+        return Math.Max(transform.HorizontalScale * size.X / picture.FrameWidth, transform.VerticalScale * size.Y / picture.FrameHeight);
     }
 
     /// <summary>
@@ -97,7 +168,9 @@ internal sealed class ShownPictures(PictureTextures textures)
         var state = states.GetOrCreateValue(image);
         var colour = image.Color;
         if (!complete && !designed.IsMade) return Waiting(state, colour, frame, scaleOf, ready: false);
-        var (picture, tint) = Dyed(state, designed, colour);
+        var source = Sharpest(designed, scaleOf(designed), out bool sharperComing);
+        if (sharperComing) NotFinished();
+        var (picture, tint) = Dyed(state, source, colour);
         bool same = ReferenceEquals(picture, state.Shown);
         if (complete || !state.HasShown || (same && state.Wave == null))
         {
@@ -127,11 +200,14 @@ internal sealed class ShownPictures(PictureTextures textures)
     /// <summary>
     /// The pieces an image can draw this frame, for the areas a frame redraws: its picture's, and while it waits,
     /// those of what it still shows (only those while its picture is being drawn: its box is not known yet).
-    /// Surveying a frame this way also notes the images that changed (see <see cref="Notice"/>).
+    /// Surveying a frame this way also notes the images that changed (see <see cref="Notice"/>) and the sharper
+    /// copies the view still enlarges, wherever it redraws.
     /// </summary>
-    public IEnumerable<UvQuad> Pieces(Image image, Vector2 size)
+    public IEnumerable<UvQuad> Pieces(Image image, Vector2 size, PixelTransform transform)
     {
         if (image.Sprite?.Picture is not { } picture) return ImageGeometry.Pieces(image, size);
+        if (picture.IsMade && sharper.TryGetValue(picture, out var copy) && ShownScale(image, picture, size, transform) > SharpenAbove)
+            copy.LastWanted = clock.Elapsed;
         states.TryGetValue(image, out var state);
         Notice(state, image, picture);
         var shown = state?.Shown is { } old ? ImageGeometry.Pieces(image, old, size) : [];
@@ -144,13 +220,19 @@ internal sealed class ShownPictures(PictureTextures textures)
     /// <summary>Draws what the image showed before while its new picture is not ready.</summary>
     private Drawing? Waiting(State state, ColorRgba colour, long frame, Func<Picture, float> scaleOf, bool ready)
     {
-        Stale++;
-        staleNow = true;
+        NotFinished();
         if (!state.HasShown) return null;
         var wave = Join(state);
         if (!ready) wave.WaitsNow = true;
         if (state.Shown is not { } shown || textures.For(shown, frame, scaleOf(shown)) is not { } texture) return null;
         return new Drawing(texture, shown, state.ShownTint with { A = colour.A });
+    }
+
+    /// <summary>The image is not drawn as it will be: it must be drawn again in the next frame.</summary>
+    private void NotFinished()
+    {
+        Stale++;
+        staleNow = true;
     }
 
     private Wave Join(State state)

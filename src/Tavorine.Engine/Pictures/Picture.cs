@@ -100,6 +100,13 @@ public sealed class Picture
     /// </summary>
     public Func<Picture?>? Fabric { get; set; }
 
+    /// <summary>
+    /// Where a picture that a view enlarges gets a sharper copy: the picture drawn at that many times its pixel
+    /// density, in a frame as many times larger, made on a worker (see <see cref="Later"/>); null for a picture
+    /// drawn only at its own density.
+    /// </summary>
+    public Func<float, Picture>? Sharper { get; set; }
+
     /// <summary>The asset name, e.g. "boca_0_5" or "mascara"; the game compares these.</summary>
     public string Name { get; }
     public int Width => Made?.Width ?? width;

@@ -52,8 +52,11 @@ public sealed class ArtPack : IPictureProvider
         string storeKey = $"{key.Path}#{key.Index}";
         var picture = store?.Read(storeKey, draw)
                       ?? (laterName != null ? Picture.Later(laterName, () => Kept(storeKey, draw)) : Kept(storeKey, draw));
-        if (picture != null && sections.Any(s => s.Dyes(key.Path, key.Index)))
+        bool dyes = sections.Any(s => s.Dyes(key.Path, key.Index));
+        if (picture != null && dyes)
             picture.Fabric = () => FabricOf(key);
+        if (picture != null && key.Index < 0 && sections.Any(s => s.Sharpens(key.Path)))
+            picture.Sharper = factor => SharperOf(key.Path, picture.Name, factor, dyes);
         drawn[key] = new WeakReference<Picture>(picture ?? Missing);
         return picture;
     }
@@ -65,6 +68,17 @@ public sealed class ArtPack : IPictureProvider
         if (store != null) return store.Keep(storeKey, picture, draw);
         picture.CanRestorePixelsWith(() => draw() is { } again ? (again.IsPremultiplied ? again.PremultipliedRgba : again.Rgba) : null);
         return picture;
+    }
+
+    /// <summary>
+    /// A sharper copy of a picture, drawn on a worker, with its fabric at the same density. Copies are neither
+    /// remembered nor kept in the store: a view that enlarges the picture holds its copy while it shows it.
+    /// </summary>
+    private Picture SharperOf(string path, string name, float factor, bool dyes)
+    {
+        var copy = Picture.Later(name, () => First(s => s.DrawSharper(path, factor)));
+        if (dyes) copy.Fabric = () => First(s => s.DrawSharper(CharacterPictures.Fabric(path), factor));
+        return copy;
     }
 
     /// <summary>The fabric of a dye-able picture, kept and read back as the pictures are.</summary>

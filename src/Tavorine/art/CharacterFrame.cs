@@ -20,13 +20,6 @@ public static class CharacterFrame
 
     public const float PixelsPerUnit = 1f;
 
-    /// <summary>
-    /// The small face parts (eyes, brows, nose, mouth, cheeks, glasses, earrings) are drawn at this many pixels per
-    /// unit: the face view shows the head enlarged about twice, and their fine lines must stay sharp there. Their
-    /// pictures' frame is as many times larger; the bigger parts keep one pixel per unit for memory's sake.
-    /// </summary>
-    public const float FacePixelsPerUnit = 2f;
-
     /// <summary>How far out from the middle the parts around the head reach (ears, earrings, hats, horns).</summary>
     public const float HeadReach = 330f;
 

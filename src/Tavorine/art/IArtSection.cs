@@ -22,4 +22,13 @@ public interface IArtSection
     /// a picture the section does draw.
     /// </summary>
     string? DrawnLaterAs(string path) => null;
+
+    /// <summary>Whether the picture at the path can be drawn sharper for a view that enlarges it (see <see cref="DrawSharper"/>).</summary>
+    bool Sharpens(string path) => false;
+
+    /// <summary>
+    /// The picture at the path (or the fabric at its fabric path) drawn at <paramref name="factor"/> times its own
+    /// pixel density, in a frame as many times larger; null when the section draws it only at its own.
+    /// </summary>
+    Picture? DrawSharper(string path, float factor) => null;
 }

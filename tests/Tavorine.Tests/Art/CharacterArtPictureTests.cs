@@ -33,11 +33,10 @@ public class CharacterArtPictureTests
     [MemberData(nameof(Categories))]
     public void Layers_sit_inside_the_shared_frame_without_being_cut_at_its_edges(string category)
     {
-        float scale = CharacterCategories.Find(category)!.PixelsPerUnit;
         foreach (var (path, p) in Layers(category))
         {
-            Assert.Equal(CharacterFrame.Width * scale, p.FrameWidth);
-            Assert.Equal(CharacterFrame.Height * scale, p.FrameHeight);
+            Assert.Equal(CharacterFrame.Width, p.FrameWidth);
+            Assert.Equal(CharacterFrame.Height, p.FrameHeight);
             Assert.True(p.Width > 0 && p.Height > 0, path);
             Assert.True(p.OffsetX > 0 && p.OffsetY > 0, $"{path} touches the frame's left or top edge");
             Assert.True(p.OffsetX + p.Width < p.FrameWidth && p.OffsetY + p.Height < p.FrameHeight,
@@ -46,17 +45,28 @@ public class CharacterArtPictureTests
         }
     }
 
-    [Fact]
-    public void Face_parts_are_drawn_twice_as_sharp_in_a_frame_twice_as_large_and_land_where_the_plain_drawing_does()
+    [Theory]
+    [InlineData("Sprites/ojos/ojos_1_13", 2f)]
+    [InlineData("Sprites/ojos/ojosCerrado_13", 1.25f)]
+    [InlineData("Sprites/aretes/aretes_1_4/fabric", 1.5f)]
+    public void Face_parts_drawn_sharper_fill_a_frame_as_many_times_larger_and_land_where_the_plain_drawing_does(string path, float factor)
     {
-        var sharp = art.Draw("Sprites/ojos/ojos_1_13")!;
-        var eyes = CharacterCategories.Find("ojos")!;
-        var plain = PartCanvas.RenderLayer("plain", eyes.Paint(new ItemRef("ojos", false, 13)).Layer(1)!)!;
-        Assert.Equal((plain.FrameWidth * 2, plain.FrameHeight * 2), (sharp.FrameWidth, sharp.FrameHeight));
-        Assert.InRange(sharp.OffsetX / 2f, plain.OffsetX - 1, plain.OffsetX + 1);
-        Assert.InRange(sharp.OffsetY / 2f, plain.OffsetY - 1, plain.OffsetY + 1);
-        Assert.InRange(sharp.Width / 2f, plain.Width - 1, plain.Width + 1);
-        Assert.InRange(sharp.Height / 2f, plain.Height - 1, plain.Height + 1);
+        var plain = art.Draw(path)!;
+        var sharp = art.DrawSharper(path, factor)!;
+        Assert.Equal(((int)MathF.Ceiling(plain.FrameWidth * factor), (int)MathF.Ceiling(plain.FrameHeight * factor)), (sharp.FrameWidth, sharp.FrameHeight));
+        Assert.InRange(sharp.OffsetX / factor, plain.OffsetX - 1.5f, plain.OffsetX + 1.5f);
+        Assert.InRange(sharp.OffsetY / factor, plain.OffsetY - 1.5f, plain.OffsetY + 1.5f);
+        Assert.InRange(sharp.Width / factor, plain.Width - 1.5f, plain.Width + 1.5f);
+        Assert.InRange(sharp.Height / factor, plain.Height - 1.5f, plain.Height + 1.5f);
+    }
+
+    [Theory]
+    [InlineData("Sprites/cabelloFrente/cabelloFrente_1_2")]
+    [InlineData("Sprites/vestido/vestido_1_5")]
+    public void Larger_parts_are_drawn_only_at_one_pixel_per_unit(string path)
+    {
+        Assert.False(art.Sharpens(path));
+        Assert.Null(art.DrawSharper(path, 2f));
     }
 
     [Fact]
@@ -88,7 +98,7 @@ public class CharacterArtPictureTests
         var eyes = art.Draw("Sprites/ojos/ojos_1_13")!;
         var shoes = art.Draw("Sprites/zapatos/zapatos_1_0")!;
         Assert.InRange(CharacterFrame.Top - face.OffsetY, 960, 1020);
-        Assert.InRange(CharacterFrame.Top - eyes.OffsetY / CharacterFrame.FacePixelsPerUnit, 600, 820);
+        Assert.InRange(CharacterFrame.Top - eyes.OffsetY, 600, 820);
         Assert.InRange(shoes.OffsetY + shoes.Height, face.OffsetY + face.Height - 40, face.OffsetY + face.Height + 10);
     }
 

@@ -1,3 +1,4 @@
+using Tavorine.Engine.Core;
 using Tavorine.Engine.Pictures;
 using Tavorine.Engine.Raylib;
 using Tavorine.Engine.UI;
@@ -32,6 +33,11 @@ public sealed class ShownPicturesTests
 
         public void Dispose() => textures.Dispose();
 
+        /// <summary>How many times the view enlarges the images (their pictures' frames are 20 units, as the images).</summary>
+        public float Zoom { get; set; } = 1f;
+
+        private PixelTransform Scale => PixelTransform.From(System.Numerics.Matrix4x4.CreateScale(Zoom), (int)Canvas.Width, (int)Canvas.Height);
+
         /// <summary>Draws a frame: the picture each image shows (null: nothing).</summary>
         public Picture?[] Frame(bool complete = false, params Image[] images)
         {
@@ -39,8 +45,8 @@ public sealed class ShownPicturesTests
             textures.BeginFrame(complete);
             shown.BeginFrame(complete);
             // As the window does: the frame is surveyed for the areas to redraw before it is drawn.
-            foreach (var image in images) _ = shown.Pieces(image, new System.Numerics.Vector2(20, 20)).ToList();
-            var drawn = images.Select(i => shown.For(i, i.Sprite!.Picture, frame, _ => 1f)).ToArray();
+            foreach (var image in images) _ = shown.Pieces(image, new System.Numerics.Vector2(20, 20), Scale).ToList();
+            var drawn = images.Select(i => shown.For(i, i.Sprite!.Picture, frame, p => ShownPictures.ShownScale(i, p, new(20, 20), Scale))).ToArray();
             Tints = drawn.Select(d => d?.Tint).ToArray();
             shown.EndFrame();
             textures.EndFrame(frame);
@@ -161,5 +167,37 @@ public sealed class ShownPicturesTests
         Assert.NotSame(dress, frames[^1][0]);
         Assert.All(frames.SkipLast(1), f => Assert.Same(red, f[0]));
         Assert.Equal(new byte[] { 0, 0, 200, 255 }, frames[^1][0]!.PremultipliedRgba[..4]);
+    }
+
+    [Fact]
+    public void A_picture_the_view_enlarges_shows_a_sharper_copy_once_drawn_which_goes_when_the_view_no_longer_enlarges_it()
+    {
+        using var window = new Window();
+        var eye = Solid("eye", 120);
+        var asked = new List<float>();
+        eye.Sharper = density =>
+        {
+            asked.Add(density);
+            return Picture.Later("eye", () => Picture.FromPremultiplied("eye", (int)(8 * density), (int)(8 * density),
+                Enumerable.Repeat((byte)120, (int)(8 * density) * (int)(8 * density) * 4).ToArray(), (int)(20 * density), (int)(20 * density), 2, 3));
+        };
+        var image = Showing(eye);
+        Assert.Same(eye, window.Frame(image)[0]);
+        Assert.Empty(asked);                                // shown at its own size: no copy
+
+        window.Zoom = 2.2f;
+        var frames = window.FramesUntil(f => f[0] != eye, image);
+        Assert.Equal([2.25f], asked);                       // the density the view shows it at, in eighth steps
+        Assert.Equal(45, frames[^1][0]!.FrameWidth);
+        Assert.All(frames.SkipLast(1), f => Assert.Same(eye, f[0]));
+        for (int i = 0; i < 3; i++) window.Frame(image);
+        Assert.Single(asked);                               // kept while the view enlarges it
+
+        window.Zoom = 1f;
+        Assert.Same(eye, window.FramesUntil(f => f[0] == eye, image)[^1][0]);
+        window.Frame(image);
+        window.Zoom = 2.2f;
+        window.FramesUntil(f => f[0] != eye, image);
+        Assert.Equal([2.25f, 2.25f], asked);                // dropped once not enlarged, drawn again when it is
     }
 }

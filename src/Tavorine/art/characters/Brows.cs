@@ -40,7 +40,7 @@ internal sealed class Brows : PartCategory
 
     /// <summary>One brow fills its tile; both, a face apart, would be thin strokes in it.</summary>
     public override TileFocus Focus(ItemRef item) => TileFocus.RightSide;
-    public override float PixelsPerUnit => CharacterFrame.FacePixelsPerUnit;
+    public override bool Sharpens => true;
     public override PartShape Shape => PartShape.Single;
     public override int FreeCount => Styles.Length;
 

@@ -13,23 +13,40 @@ public sealed class CharacterArt : IArtSection
     public Picture? Draw(string path)
     {
         if (PartPath.TryParseFabric(path, out var designed)) return DrawLayerFabric(path, designed);
+        return DrawLayer(path, CharacterFrame.PixelsPerUnit);
+    }
+
+    /// <summary>The small face parts are drawn sharper for the face view, which enlarges the head.</summary>
+    public bool Sharpens(string path) =>
+        PartPath.TryParseClosedEyes(path, out _)
+        || (!PartPath.TryParseFabric(path, out _) && PartPath.TryParseLayer(path, out var item, out _) && CharacterCategories.Find(item.Category) is { Sharpens: true });
+
+    public Picture? DrawSharper(string path, float factor)
+    {
+        bool fabric = PartPath.TryParseFabric(path, out var designed);
+        if (!Sharpens(fabric ? designed : path)) return null;
+        return fabric ? DrawLayerFabric(path, designed, factor) : DrawLayer(path, factor);
+    }
+
+    private static Picture? DrawLayer(string path, float pixelsPerUnit)
+    {
         if (PartPath.TryParseClosedEyes(path, out var eyes))
-            return Eyes.Has(eyes) ? Guarded(path, () => PartCanvas.RenderLayer(Path.GetFileName(path), Eyes.Closed(eyes), pixelsPerUnit: Eyes.PixelsPerUnit)) : null;
+            return Eyes.Has(eyes) ? Guarded(path, () => PartCanvas.RenderLayer(Path.GetFileName(path), Eyes.Closed(eyes), pixelsPerUnit: pixelsPerUnit)) : null;
         if (!PartPath.TryParseLayer(path, out var item, out int layer)) return null;
         if (CharacterCategories.Find(item.Category) is not { } category || !category.Has(item)) return null;
         return Guarded(path, () =>
             layer < category.LayerCount && category.Paint(item).Layer(layer) is { } painter
-                ? PartCanvas.RenderLayer(item.LayerName(layer), painter, category.DesignTint(item, layer), category.PixelsPerUnit)
+                ? PartCanvas.RenderLayer(item.LayerName(layer), painter, category.DesignTint(item, layer), pixelsPerUnit)
                 : null);
     }
 
-    private static Picture? DrawLayerFabric(string path, string designed)
+    private static Picture? DrawLayerFabric(string path, string designed, float pixelsPerUnit = CharacterFrame.PixelsPerUnit)
     {
         if (!PartPath.TryParseLayer(designed, out var item, out int layer)) return null;
         if (CharacterCategories.Find(item.Category) is not { Dyeable: true } category || !category.Has(item)) return null;
         return Guarded(path, () =>
             layer < category.LayerCount && category.Paint(item).Layer(layer) is { } painter
-                ? PartCanvas.RenderFabric(item.LayerName(layer), painter, category.FabricTone(item, layer), category.PixelsPerUnit)
+                ? PartCanvas.RenderFabric(item.LayerName(layer), painter, category.FabricTone(item, layer), pixelsPerUnit)
                 : null);
     }
 

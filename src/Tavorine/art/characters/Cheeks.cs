@@ -35,7 +35,7 @@ internal sealed class Cheeks : PartCategory
 
     /// <summary>A pale mark reads on the face it is worn on.</summary>
     public override LayerPainter? TileBackdrop(ItemRef item) => TileBackdrops.Face;
-    public override float PixelsPerUnit => CharacterFrame.FacePixelsPerUnit;
+    public override bool Sharpens => true;
     public override TileFocus Focus(ItemRef item) => TileFocus.RightSide;
     public override PartShape Shape => PartShape.Single;
     public override int FreeCount => Styles.Length;

@@ -24,7 +24,7 @@ internal sealed class Earrings : PartCategory
     private static readonly float X = EarPainter.Lobe.X, Y = EarPainter.Lobe.Y - 4;
 
     public override string Name => "aretes";
-    public override float PixelsPerUnit => CharacterFrame.FacePixelsPerUnit;
+    public override bool Sharpens => true;
     public override PartShape Shape => PartShape.Double;
     public override int FreeCount => Styles.Length;
 

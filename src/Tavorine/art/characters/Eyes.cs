@@ -52,7 +52,7 @@ internal sealed class Eyes : PartCategory
     ];
 
     public override string Name => "ojos";
-    public override float PixelsPerUnit => CharacterFrame.FacePixelsPerUnit;
+    public override bool Sharpens => true;
     public override PartShape Shape => PartShape.Double;
     public override int FreeCount => Free.Length;
     public override int CatalogueCount => CatalogueThemes.Count(Name);

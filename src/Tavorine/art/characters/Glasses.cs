@@ -32,7 +32,7 @@ internal sealed class Glasses : PartCategory
     private static readonly SKColor Shade = new(70, 64, 90, 215);
 
     public override string Name => "lentes";
-    public override float PixelsPerUnit => CharacterFrame.FacePixelsPerUnit;
+    public override bool Sharpens => true;
     public override PartShape Shape => PartShape.Double;
     public override int FreeCount => Styles.Length;
 

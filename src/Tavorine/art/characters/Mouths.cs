@@ -99,7 +99,7 @@ internal sealed class Mouths : PartCategory
     ];
 
     public override string Name => "boca";
-    public override float PixelsPerUnit => CharacterFrame.FacePixelsPerUnit;
+    public override bool Sharpens => true;
     public override PartShape Shape => PartShape.Double;
     public override int FreeCount => Free.Length;
     public override int CatalogueCount => CatalogueThemes.Count(Name);

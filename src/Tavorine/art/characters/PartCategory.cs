@@ -53,8 +53,11 @@ internal abstract class PartCategory
     public virtual SKColor? FabricTone(ItemRef item, int layer) =>
         DesignTint(item, layer) is var tint && tint == SKColors.White ? null : HatKit.Dye(Tones.Fill, tint);
 
-    /// <summary>How many pixels per frame unit the item pictures are drawn at (see <see cref="CharacterFrame.FacePixelsPerUnit"/>).</summary>
-    public virtual float PixelsPerUnit => CharacterFrame.PixelsPerUnit;
+    /// <summary>
+    /// Whether the item pictures are drawn sharper while a view enlarges them: the small face parts, whose fine lines
+    /// the face view shows at more than a pixel per frame unit. Larger parts stay at one pixel per unit.
+    /// </summary>
+    public virtual bool Sharpens => false;
 
     /// <summary>Layer numbers back to front, as the character shows them (the child images are in front).</summary>
     public virtual IReadOnlyList<int> DrawOrder => Shape switch
