@@ -30,7 +30,7 @@ public sealed class Loading : Component
             Show(ProgressLabel(p), p);
             yield return null;
         }
-        Show("100%", 1f);
+        Show(ProgressLabel(1f), 1f);
         operation.AllowSceneActivation = true;
     }
 
@@ -41,13 +41,13 @@ public sealed class Loading : Component
     }
 
     /// <summary>
-    /// The percentage label of a progress value: the whole percents reached, followed by "%" (72.5% reads "72%").
+    /// The percentage label of a progress value: the whole percents reached, written the language's way (72.5% reads "72%" in English).
     /// The value is a single-precision number, so it is read to the seven digits such a number holds before the
     /// fraction is dropped: 0.29 reads 29%, not the 28% of its exact binary value.
     /// </summary>
     public static string ProgressLabel(float p)
     {
         double percent = Math.Round(Math.Clamp(p, 0f, 1f) * 100.0, 5);
-        return ((int)Math.Floor(percent)).ToString(CultureInfo.InvariantCulture) + "%";
+        return Texts.Format("loading.percent", Texts.Number((int)Math.Floor(percent)));
     }
 }
