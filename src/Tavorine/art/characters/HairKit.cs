@@ -150,8 +150,8 @@ internal static class HairKit
         for (int i = 0; i <= Teeth; i++) pts.Add(P(Lerp(box.Left, box.Right, i / (float)Teeth), band + 18 + 6 * MathF.Sin(i * 1.3f)));
         for (int i = Teeth * 2; i >= 0; i--) pts.Add(P(Lerp(box.Left, box.Right, i / (Teeth * 2f)), band - (i % 2 == 0 ? 26 : 6)));
         // A tint multiplies the hair, so the band reads by the shade framing it: a shaded strip above it.
-        using var above = RoundRect(box.Left, band + 10, box.Right, band + 64, 0);
-        Brush.Fill(c, above, HairDeepShade);
+        using var above = RoundRect(box.Left, band + 10, box.Right, band + 46, 0);
+        Brush.Fill(c, above, HairShade);
         using var sheen = Polygon(pts);
         Brush.Fill(c, sheen, Tones.Highlight);
         float fall = Math.Min(band - box.Top, 420);
