@@ -34,8 +34,8 @@ public sealed class ReviewScript : Component
         panelConfirmar.SetActive(true);
         inputP?.SetActive(false);
         var inner = panelConfirmar.FindChild("Panel") ?? panelConfirmar;
-        ControlJuego.SetText(inner, "texto1", "Do you like the game");
-        ControlJuego.SetText(inner, "texto2", "Give us a review!");
+        ControlJuego.SetText(inner, "texto1", Texts.Get("review.title"));
+        ControlJuego.SetText(inner, "texto2", Texts.Get("review.text"));
         // The confirm button holds one question's action at a time; this question is the one now.
         btnAceptar?.Actions.RemoveAllListeners();
         btnCerrar?.Actions.AddListener(noPreguntarDenuevo);
