@@ -51,7 +51,6 @@ public static class Program
 
     private static int RunWindow(CommandLine options)
     {
-        Log.Info(AppVersion.Line);
         var host = HostOptionsFor(options);
         var window = new DesktopHost();
         // The game starts on a worker while the window opens here: each takes a good part of the start.
@@ -111,6 +110,8 @@ public static class Program
     /// <summary>The app with its first screen asked for (the editor built while the window opens), and the window's icon.</summary>
     private static (TavorineApp App, Picture? Icon) StartApp(CommandLine options, Func<bool> windowOpen)
     {
+        // The log's first line: its clock and the error stream take a while to set up, which the window need not wait for.
+        Log.Info(AppVersion.Line);
         var icon = Task.Run(() => AppIcon.Picture(128));
         var paths = FolderMigration.ForUser(options.DataDir);
         StartupCompilation.Begin(paths.CacheFolder);
