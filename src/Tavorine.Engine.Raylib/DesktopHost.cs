@@ -106,6 +106,7 @@ public sealed class DesktopHost
         var viewport = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
         var phases = new FramePhases(clock);
         double lastStep = 0;
+        bool drawnOnce = false;
         while (!RL.WindowShouldClose() && !runtime.QuitRequested)
         {
             double frameStart = clock.Elapsed.TotalSeconds;
@@ -137,7 +138,9 @@ public sealed class DesktopHost
             if (draw && canvas.IsReady)
             {
                 double drawStart = clock.Elapsed.TotalMilliseconds;
-                var areas = renderer.DrawChanges(runtime, canvas, CanvasClearColor, drawing == RestingFrames.Drawing.Whole);
+                // The first frame shows its screen whole, rather than a frame of empty places followed by the pictures.
+                var areas = renderer.DrawChanges(runtime, canvas, CanvasClearColor, drawing == RestingFrames.Drawing.Whole, complete: !drawnOnce);
+                drawnOnce = true;
                 options.OnDrawn?.Invoke(clock.Elapsed.TotalMilliseconds - drawStart);
                 check?.Compare(renderer, runtime, canvas, CanvasClearColor, areas);
                 camera.AnnounceRendered();

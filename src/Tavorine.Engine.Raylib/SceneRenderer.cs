@@ -56,11 +56,12 @@ internal sealed class SceneRenderer : IDisposable
     /// Draws one frame into the window's canvas, which keeps the frame drawn before: only the areas where what
     /// this frame draws differs from what the canvas shows (see <see cref="DirtyAreas"/>), each cleared and drawn
     /// again from every object that overlaps it, in order. A <paramref name="whole"/> frame, a canvas of another
-    /// size, or areas too large draw it all. Answers the areas drawn, or null when the whole canvas was.
+    /// size, or areas too large draw it all. Answers the areas drawn, or null when the whole canvas was. A
+    /// <paramref name="complete"/> frame uploads every picture it shows, whatever the upload budget.
     /// </summary>
-    public List<PixelArea>? DrawChanges(Runtime rt, CanvasTarget canvas, Color clear, bool whole)
+    public List<PixelArea>? DrawChanges(Runtime rt, CanvasTarget canvas, Color clear, bool whole, bool complete = false)
     {
-        BeginFrame(rt, canvas, complete: false);
+        BeginFrame(rt, canvas, complete);
         var next = survey.Take(rt, canvas.Width, canvas.Height, frame);
         // A picture whose texture was replaced by one of another level shows so wherever it stands, not only where
         // the frame that replaced it drew.

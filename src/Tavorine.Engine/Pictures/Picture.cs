@@ -155,6 +155,12 @@ public sealed class Picture
         }
     }
 
+    /// <summary>Brings the pixels into memory now (from a worker, for a frame about to show the picture).</summary>
+    public void ReadPixelsNow()
+    {
+        lock (gate) Pixels();
+    }
+
     /// <summary>
     /// Lets the engine drop the pixels once they live on the GPU: <paramref name="pixelsAgain"/> makes the same
     /// pixels (in the form the picture was made with) when someone reads them later, or returns null when it cannot.

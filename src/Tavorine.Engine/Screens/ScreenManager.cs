@@ -27,6 +27,14 @@ public sealed class LoadOperation
     public bool AllowSceneActivation { get; set; } = true;
 
     public bool IsDone { get; internal set; }
+
+    /// <summary>The pictures of the images the screen shows (each once), to ready before its first frame.</summary>
+    public IEnumerable<Pictures.Picture> ShownPictures() =>
+        SceneObject.DepthFirst(shownOnly: true, Root)
+                   .SelectMany(o => o.Components.OfType<UI.Image>())
+                   .Where(image => image.Enabled && image.Sprite != null)
+                   .Select(image => image.Sprite!.Picture)
+                   .Distinct();
 }
 
 /// <summary>Loads screens by name, replacing the current one; objects under the surviving root stay.</summary>

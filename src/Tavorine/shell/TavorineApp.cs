@@ -134,7 +134,14 @@ public sealed class TavorineApp : IDisposable
     {
         bool picturesKept = drawnPictures is { WasEmpty: false };
         var editor = Runtime.Screens.BuildAhead(EditorScreen.ScreenName, () => !picturesKept && windowOpen());
-        if (!editor.IsBuilt) Runtime.Screens.Load(LoadingScreen.ScreenName);
+        if (!editor.IsBuilt)
+        {
+            Runtime.Screens.Load(LoadingScreen.ScreenName);
+            return;
+        }
+        // What the first frame shows is read from the store on workers while the window is still opening.
+        var shown = editor.ShownPictures().ToList();
+        _ = Task.Run(() => Parallel.ForEach(shown, picture => picture.ReadPixelsNow()));
     }
 
     /// <summary>

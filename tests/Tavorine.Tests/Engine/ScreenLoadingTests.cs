@@ -1,5 +1,7 @@
 using Tavorine.Engine.Core;
+using Tavorine.Engine.Pictures;
 using Tavorine.Engine.Screens;
+using Tavorine.Engine.UI;
 using Tavorine.Tests.TestSupport;
 
 namespace Tavorine.Tests.Engine;
@@ -110,6 +112,44 @@ public sealed class ScreenLoadingTests : IDisposable
         fx.FramesUntil(() => fx.Runtime.Screens.CurrentName == "Steps");
         // Each step ran once: the two made ahead are not made again.
         Assert.Equal(["step1", "step2", "step3", "step4", "newScreen"], fx.Runtime.ScreenRoot.Children.Select(c => c.Name));
+    }
+
+    [Fact]
+    public void A_built_screen_names_the_pictures_its_shown_images_show_once_each_and_they_can_be_read_ahead()
+    {
+        Picture Deferred(string name) => Picture.Deferred(name, 1, 1, premultiplied: true, () => [9, 9, 9, 255], 1, 1, 0, 0);
+        Picture shown = Deferred("shown"), inHidden = Deferred("inHidden"), disabled = Deferred("disabled");
+        void ImageOf(SceneObject obj, Picture picture, bool enabled = true) => obj.AddComponent(new Image { Sprite = new Sprite(picture), Enabled = enabled });
+        fx.Runtime.Screens.Register("Pictures", () => new FixtureLayout("Pictures", root =>
+        {
+            ImageOf(new SceneObject("a", root), shown);
+            ImageOf(new SceneObject("again", new SceneObject("group", root)), shown);
+            var hidden = new SceneObject("hidden", root);
+            ImageOf(new SceneObject("inside", hidden), inHidden);
+            hidden.SetActive(false);
+            ImageOf(new SceneObject("off", root), disabled, enabled: false);
+            new SceneObject("noPicture", root).AddComponent(new Image());
+        }));
+
+        var operation = fx.Runtime.Screens.BuildAhead("Pictures", stop: () => false);
+        var pictures = operation.ShownPictures().ToList();
+
+        Assert.Equal([shown], pictures);
+        Assert.False(shown.HoldsPixels);
+        shown.ReadPixelsNow();
+        Assert.True(shown.HoldsPixels);
+        Assert.Equal(new byte[] { 9, 9, 9, 255 }, shown.PremultipliedRgba);
+    }
+
+    private sealed class FixtureLayout(string name, Action<SceneObject> build) : ScreenLayout
+    {
+        public override string Name => name;
+
+        public override IEnumerable<float> Build(SceneObject root)
+        {
+            build(root);
+            yield return 1f;
+        }
     }
 
     [Fact]
