@@ -3,6 +3,7 @@ using Tavorine.Engine.Core;
 using Tavorine.Engine.Diagnostics;
 using Tavorine.Engine.UI;
 using Tavorine.Records;
+using Tavorine.Shell;
 
 namespace Tavorine.Economy;
 
@@ -46,7 +47,7 @@ public sealed class CurrencyController : Component
     public void AddCurrency(int cantidad)
     {
         var pop = coinsAnimacion?.GetComponentInChildren<Text>(includeHidden: true);
-        if (pop != null) pop.Content = "+" + cantidad;
+        if (pop != null) pop.Content = "+" + Texts.Number(cantidad);
         // The balance stops at the largest count rather than turning negative.
         dineroDelJugador = (int)Math.Clamp((long)dineroDelJugador + cantidad, 0, int.MaxValue);
         ShowBalance();
@@ -78,6 +79,6 @@ public sealed class CurrencyController : Component
 
     private void ShowBalance()
     {
-        if (textoMonedas != null) textoMonedas.Content = dineroDelJugador.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (textoMonedas != null) textoMonedas.Content = Texts.Number(dineroDelJugador);
     }
 }

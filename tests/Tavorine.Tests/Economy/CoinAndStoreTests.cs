@@ -72,6 +72,22 @@ public class CoinAndStoreTests : IDisposable
         Assert.False(pop.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("en", "+12300", "12400")]     // English shows plain digits, as it always has
+    [InlineData("es", "+12.300", "12.400")]
+    [InlineData("ja", "+12,300", "12,400")]
+    public void The_balances_and_the_pop_write_numbers_the_language_s_way(string language, string pop, string balance)
+    {
+        Tavorine.Shell.Texts.Language = language;
+        f.Control.mostrarTienda();
+        Coins.AddCurrency(12_300);
+        f.Runtime.Frame();
+
+        Assert.Equal(pop, f.Find("coinsAnimacion").GetComponentInChildren<Text>()!.Content);
+        Assert.Equal((balance, balance), (Shown("btnMonedas"), Shown("Monedas")));
+        Assert.Equal(12_400, f.Store.GetInt(StoreKeys.Coins));
+    }
+
     [Fact]
     public void The_balance_survives_a_restart()
     {
