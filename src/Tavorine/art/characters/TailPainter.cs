@@ -21,6 +21,7 @@ internal static class TailPainter
         {
             Brush.ShadeAway(i, body, -14, 18, fur ? HairKit.HairShade : Tones.Shade);
             Brush.ShadeAway(i, body, -5, 7, fur ? HairKit.HairDeepShade : Tones.DeepShade);
+            if (t.Body is TailBody.Tube or TailBody.Fur) Sheen(i, t, fur);
             if (fur) FurLines(i, t);
             if (t.Body == TailBody.Fan) Quills(i, t);
             if (t.Body == TailBody.Beads) Segments(i, t);
@@ -83,6 +84,34 @@ internal static class TailPainter
     }
 
     public static float Distance(SKPoint a, SKPoint b) => MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
+
+    /// <summary>
+    /// The tail's highlight band: a light streak along the spine on the side towards the light, with a shaded
+    /// streak beside it, so it still reads once a colour multiplies the tail.
+    /// </summary>
+    private static void Sheen(SKCanvas c, Tail t, bool fur)
+    {
+        var line = Sample(t.Spine, 10);
+        var lit = new List<SKPoint>();
+        var shade = new List<SKPoint>();
+        float width = t.Widths[1];
+        for (int k = line.Count / 5; k < line.Count * 7 / 10; k++)
+        {
+            var a = line[Math.Max(k - 1, 0)];
+            var b = line[Math.Min(k + 1, line.Count - 1)];
+            float dx = b.X - a.X, dy = b.Y - a.Y, length = MathF.Max(MathF.Sqrt(dx * dx + dy * dy), 1e-3f);
+            // The normal on the side of the upper-left light.
+            float nx = -dy / length, ny = dx / length;
+            if (ny - nx < 0) (nx, ny) = (-nx, -ny);
+            lit.Add(P(line[k].X + nx * width * 0.2f, line[k].Y + ny * width * 0.2f));
+            shade.Add(P(line[k].X + nx * width * 0.04f, line[k].Y + ny * width * 0.04f));
+        }
+        if (lit.Count < 3) return;
+        using var shadow = Taper(shade, 1, width * 0.3f, 1);
+        Brush.Fill(c, shadow, fur ? HairKit.HairShade : Tones.Shade);
+        using var streak = Taper(lit, 1, width * 0.2f, 1);
+        Brush.Fill(c, streak, Tones.Highlight);
+    }
 
     /// <summary>Short strokes of fur along the spine of a furry tail.</summary>
     private static void FurLines(SKCanvas c, Tail t)
