@@ -19,7 +19,20 @@ public class OwnPictureTests : IDisposable
         Picker.startFolder = pictures;
     }
 
-    public void Dispose() => f.Dispose();
+    public void Dispose()
+    {
+        // .NET cannot name a file whose name is not UTF-8, so the folder could not be deleted with it in it.
+        if (oddlyNamed) Shell("rm -f \"$0/caf$(printf '\\351').jpg\"", pictures);
+        f.Dispose();
+    }
+
+    private bool oddlyNamed;
+
+    private static void Shell(string script, params string[] arguments)
+    {
+        using var shell = System.Diagnostics.Process.Start("sh", ["-c", script, .. arguments]);
+        shell.WaitForExit();
+    }
 
     private PictureFolderPicker Picker => (PictureFolderPicker)f.Control.uploader!.galleryPicker!;
     private SceneObject Background => f.Control.controlFondo!.fondo!;
@@ -192,8 +205,8 @@ public class OwnPictureTests : IDisposable
     {
         string written = Write("plain.jpg", 320, 240);
         // The name "café.jpg" with its é in Latin-1, a byte that is not UTF-8: only a shell can name it so here.
-        using (var rename = System.Diagnostics.Process.Start("sh", ["-c", "mv \"$0\" \"$1/caf$(printf '\\351').jpg\"", written, pictures]))
-            rename.WaitForExit();
+        oddlyNamed = true;
+        Shell("mv \"$0\" \"$1/caf$(printf '\\351').jpg\"", written, pictures);
         f.EnterScene();
 
         Pick("café.jpg");
