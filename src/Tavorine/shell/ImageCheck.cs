@@ -41,21 +41,25 @@ public static class ImageCheck
         return new Result(bitmap.Width, bitmap.Height, counts.Count, (total - background) / (double)total);
     }
 
-    /// <summary>Prints the verdict; 0 when the picture looks real, 1 when it is blank, 2 when it cannot be checked.</summary>
-    public static int Run(string path)
+    /// <summary>
+    /// Prints the verdict (to <paramref name="output"/>, a problem to <paramref name="errors"/>: standard output and
+    /// error unless given); 0 when the picture looks real, 1 when it is blank, 2 when it cannot be checked.
+    /// </summary>
+    public static int Run(string path, TextWriter? output = null, TextWriter? errors = null)
     {
+        errors ??= Console.Error;
         if (Unusable(path) is { } problem)
         {
-            Console.Error.WriteLine($"{path}: {problem}");
+            errors.WriteLine($"{path}: {problem}");
             return 2;
         }
         var result = Measure(path);
         if (result == null)
         {
-            Console.Error.WriteLine($"{path}: not a readable picture");
+            errors.WriteLine($"{path}: not a readable picture");
             return 2;
         }
-        Console.WriteLine($"{path}: {result} -> {(result.LooksReal ? "ok" : "BLANK")}");
+        (output ?? Console.Out).WriteLine($"{path}: {result} -> {(result.LooksReal ? "ok" : "BLANK")}");
         return result.LooksReal ? 0 : 1;
     }
 

@@ -1,11 +1,8 @@
 using SkiaSharp;
 using Tavorine.Shell;
-using Tavorine.Tests.TestSupport;
 
 namespace Tavorine.Tests.Shell;
 
-/// <remarks>The check reports on the standard error stream, which these tests take over while they run.</remarks>
-[Collection(ProcessWide.Name)]
 public sealed class ImageCheckTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("tavorine-shots-").FullName;
@@ -31,7 +28,7 @@ public sealed class ImageCheckTests : IDisposable
             using var paint = new SKPaint { Shader = SKShader.CreateLinearGradient(new(0, 0), new(200, 300), [SKColors.HotPink, SKColors.MediumPurple, SKColors.SkyBlue], SKShaderTileMode.Clamp) };
             c.DrawCircle(100, 150, 90, paint);
         });
-        Assert.Equal(0, ImageCheck.Run(path));
+        Assert.Equal(0, ImageCheck.Run(path, TextWriter.Null));
     }
 
     [Theory]
@@ -41,7 +38,7 @@ public sealed class ImageCheckTests : IDisposable
     public void AOneColourScreenFails(byte r, byte g, byte b)
     {
         string path = Png("blank.png", c => c.Clear(new SKColor(r, g, b)));
-        Assert.Equal(1, ImageCheck.Run(path));
+        Assert.Equal(1, ImageCheck.Run(path, TextWriter.Null));
     }
 
     [Fact]
@@ -53,7 +50,7 @@ public sealed class ImageCheckTests : IDisposable
             using var paint = new SKPaint { Shader = SKShader.CreateRadialGradient(new(10, 10), 8, [SKColors.Red, SKColors.Blue], SKShaderTileMode.Clamp) };
             c.DrawCircle(10, 10, 8, paint);
         });
-        Assert.Equal(1, ImageCheck.Run(path));
+        Assert.Equal(1, ImageCheck.Run(path, TextWriter.Null));
     }
 
     /// <summary>A PNG whose header claims the size; its pixel data is a few zero bytes.</summary>
@@ -105,16 +102,7 @@ public sealed class ImageCheckTests : IDisposable
             case "huge": path = PngHeaderOnly("huge.png", 30_000, 30_000); break;
         }
         var said = new StringWriter();
-        var before = Console.Error;
-        Console.SetError(said);
-        try
-        {
-            Assert.Equal(2, ImageCheck.Run(path));
-        }
-        finally
-        {
-            Console.SetError(before);
-        }
+        Assert.Equal(2, ImageCheck.Run(path, TextWriter.Null, said));
         Assert.StartsWith(path, said.ToString());
         if (kind == "huge") Assert.Contains("30000 x 30000 pixels", said.ToString());
     }
