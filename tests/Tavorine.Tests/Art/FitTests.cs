@@ -36,8 +36,9 @@ public class FitTests
     public void Body_marks_stay_under_the_underwear()
     {
         var underwear = Underwear();
+        var bare = Portrait();
         var over = ItemOutlines.Items("cuerpo")
-            .Select(item => (item, changed: Changed(Portrait(item), Portrait(), underwear)))
+            .Select(item => (item, changed: Changed(Portrait(item), bare, underwear)))
             .Where(m => m.changed > 0).Select(m => $"{m.item.ItemName} ({m.changed} px)").ToList();
         Assert.True(over.Count == 0, "marks drawn over the underwear: " + string.Join(", ", over));
     }
