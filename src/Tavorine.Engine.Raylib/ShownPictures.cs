@@ -25,7 +25,7 @@ namespace Tavorine.Engine.Raylib;
 /// library's.</item>
 /// </list>
 /// A complete frame (a picture of the screen, a drawing of one object) shows every image's own picture, waiting
-/// for whatever is still being drawn.
+/// for whatever is still being drawn, and leaves what the window shows as it was.
 /// </summary>
 internal sealed class ShownPictures(PictureTextures textures)
 {
@@ -94,15 +94,16 @@ internal sealed class ShownPictures(PictureTextures textures)
     /// <summary>How many times an image was drawn with what it showed before, or with nothing, while its picture was made.</summary>
     public long Stale { get; private set; }
 
-    /// <summary>True when some image of the last frame showed an old picture: the next frame must be drawn.</summary>
-    public bool HasWaiting { get; private set; }
+    /// <summary>True when some image of the frame being drawn (or the last one) showed an old picture: the next frame must be drawn.</summary>
+    public bool HasWaiting => staleNow;
 
     /// <summary>Starts a frame; a <paramref name="completeFrame"/> shows every image's own picture, whatever it takes.</summary>
     public void BeginFrame(bool completeFrame)
     {
         complete = completeFrame;
         frameWave = null;
-        staleNow = false;
+        // A complete drawing (a picture of the screen, of one object) waits for nothing and changes nothing.
+        if (!completeFrame) staleNow = false;
     }
 
     public void EndFrame()
@@ -113,7 +114,6 @@ internal sealed class ShownPictures(PictureTextures textures)
             wave.WaitsNow = false;
         }
         seen.Clear();
-        HasWaiting = staleNow;
         foreach (var (designed, copy) in sharper)
             if (clock.Elapsed - copy.LastWanted > KeptUnseen) Drop(designed, copy);
     }
@@ -170,9 +170,10 @@ internal sealed class ShownPictures(PictureTextures textures)
         if (!complete && !designed.IsMade) return Waiting(state, colour, frame, scaleOf, ready: false);
         var source = Sharpest(designed, scaleOf(designed), out bool sharperComing);
         if (sharperComing) NotFinished();
+        if (complete) return Whole(state, source, colour, frame, scaleOf);
         var (picture, tint) = Dyed(state, source, colour);
         bool same = ReferenceEquals(picture, state.Shown);
-        if (complete || !state.HasShown || (same && state.Wave == null))
+        if (!state.HasShown || (same && state.Wave == null))
         {
             var texture = textures.For(picture, frame, scaleOf(picture));
             if (texture != null || textures.ShowsNothing(picture)) Show(state, picture, designed, tint, colour);
@@ -185,6 +186,18 @@ internal sealed class ShownPictures(PictureTextures textures)
             return Waiting(state, colour, frame, scaleOf, ready);
         Show(state, picture, designed, tint, colour);
         return next is { } n ? new Drawing(n, picture, tint) : null;
+    }
+
+    /// <summary>The picture itself in a complete drawing: the image's own dyed picture when it has it, else one made for this drawing alone.</summary>
+    private Drawing? Whole(State state, Picture source, ColorRgba colour, long frame, Func<Picture, float> scaleOf)
+    {
+        bool dyes = source.Fabric != null && !Dye.ShowsDesign(colour);
+        bool kept = dyes && ReferenceEquals(state.DyedFrom, source) && state.Dye == (colour with { A = 1f });
+        var picture = !dyes ? source : kept ? state.Dyed! : Dye.Dyed(source, colour with { A = 1f });
+        var tint = dyes ? ColorRgba.White with { A = colour.A } : colour;
+        var texture = textures.For(picture, frame, scaleOf(picture));
+        if (dyes && !kept) textures.Release(picture);
+        return texture is { } t ? new Drawing(t, picture, tint) : null;
     }
 
     /// <summary>

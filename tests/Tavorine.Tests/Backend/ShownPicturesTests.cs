@@ -128,13 +128,17 @@ public sealed class ShownPicturesTests
     }
 
     [Fact]
-    public void A_complete_frame_shows_the_picture_being_drawn_by_waiting_for_it()
+    public void A_complete_frame_shows_the_picture_being_drawn_by_waiting_for_it_and_leaves_the_window_as_it_was()
     {
         using var window = new Window();
-        var image = Showing(Solid("old", 90));
+        var old = Solid("old", 90);
+        var image = Showing(old);
         window.Frame(image);
         image.Sprite = new Sprite(Picture.Later("next", () => { Thread.Sleep(50); return Solid("next", 200); }));
         Assert.Same(image.Sprite.Picture, window.Frame(complete: true, image)[0]);
+        // The window's own frames change over as they would have: the old look first, then the new one.
+        Assert.Same(old, window.Frame(image)[0]);
+        Assert.Same(image.Sprite.Picture, window.FramesUntil(f => f[0] != old, image)[^1][0]);
     }
 
     [Fact]
