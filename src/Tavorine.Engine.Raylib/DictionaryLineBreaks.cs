@@ -59,12 +59,15 @@ internal static unsafe class DictionaryLineBreaks
         foreach (var name in LibraryNames())
         {
             if (!NativeLibrary.TryLoad(name, typeof(DictionaryLineBreaks).Assembly, null, out nint handle)) continue;
-            if (SymbolSuffix(handle) is not { } suffix) continue;
+            if (SymbolSuffix(handle) is not { } suffix
+                || !NativeLibrary.TryGetExport(handle, "ubrk_open" + suffix, out nint open)
+                || !NativeLibrary.TryGetExport(handle, "ubrk_next" + suffix, out nint next)
+                || !NativeLibrary.TryGetExport(handle, "ubrk_close" + suffix, out nint close)) continue;
             return new Icu
             {
-                Open = (delegate* unmanaged<int, byte*, char*, int, int*, nint>)NativeLibrary.GetExport(handle, "ubrk_open" + suffix),
-                Next = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(handle, "ubrk_next" + suffix),
-                Close = (delegate* unmanaged<nint, void>)NativeLibrary.GetExport(handle, "ubrk_close" + suffix),
+                Open = (delegate* unmanaged<int, byte*, char*, int, int*, nint>)open,
+                Next = (delegate* unmanaged<nint, int>)next,
+                Close = (delegate* unmanaged<nint, void>)close,
             };
         }
         return null;
