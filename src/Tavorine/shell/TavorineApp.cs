@@ -142,6 +142,20 @@ public sealed class TavorineApp : IDisposable
         // What the first frame shows is read from the store on workers while the window is still opening.
         var shown = editor.ShownPictures().ToList();
         _ = Task.Run(() => Parallel.ForEach(shown, picture => picture.ReadPixelsNow()));
+        ReadCatalogueAhead();
+    }
+
+    /// <summary>
+    /// Reads the item catalogue now, on this worker, which keeps what it read: the editor's first frame reads it
+    /// again. A catalogue that cannot be read is said so then, by the editor.
+    /// </summary>
+    private static void ReadCatalogueAhead()
+    {
+        try
+        {
+            _ = ManejadorDatos.Instance.obtenerItemsCompra();
+        }
+        catch (Exception e) when (e is StoredValueException or StoreUnavailableException) { }
     }
 
     /// <summary>
