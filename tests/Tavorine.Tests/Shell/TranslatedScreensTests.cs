@@ -7,20 +7,22 @@ using Tavorine.Tests.Editor;
 
 namespace Tavorine.Tests.Shell;
 
-/// <summary>The editor built in each language: its texts translated, its objects the same.</summary>
+/// <summary>The editor and the scene built in each language: their texts translated, their objects the same.</summary>
 public sealed class TranslatedScreensTests
 {
     [Theory]
-    [InlineData("es")]
-    [InlineData("ja")]
-    public void The_editor_in_another_language_keeps_its_object_names_and_shows_no_English_text_that_has_a_translation(string language)
+    [InlineData("es", false)]
+    [InlineData("ja", false)]
+    [InlineData("es", true)]
+    [InlineData("ja", true)]
+    public void The_editor_and_the_scene_in_another_language_keep_their_object_names_and_show_no_English_text_that_has_a_translation(string language, bool scene)
     {
         using var ed = new EditorFixture();
-        var english = Tree(ed.Runtime);
+        var english = Shown(ed, scene);
 
         Texts.Language = language;
         ed.OpenEditor();
-        var translated = Tree(ed.Runtime);
+        var translated = Shown(ed, scene);
 
         Assert.Equal(english.Select(t => t.Path), translated.Select(t => t.Path));
         var untranslated = TranslatedEnglishTexts(language);
@@ -41,6 +43,17 @@ public sealed class TranslatedScreensTests
 
         var dialog = ed.Find("panelConfirmar");
         Assert.Equal((title, question), (TextOf(dialog, "texto1"), TextOf(dialog, "texto2")));
+    }
+
+    /// <summary>The editor's objects, or the scene's (which the editor turns into) with the character list open.</summary>
+    private static List<(string Path, string Content)> Shown(EditorFixture ed, bool scene)
+    {
+        if (scene)
+        {
+            ed.Control.cambioMenu("exit1");
+            ed.Runtime.Frame(2);
+        }
+        return Tree(ed.Runtime);
     }
 
     private static string TextOf(SceneObject panel, string name) =>
