@@ -76,23 +76,25 @@ internal static class BodyShape
     {
         var centre = Enumerable.Range(0, ArmWidths.Length).Select(k => ArmPoint(k / (ArmWidths.Length - 1f))).ToList();
         var line = Sample(centre, 8);
+        var (left, right) = StrokeSides(line, ArmWidthAt);
+        // The sides start an eighth of the way down: above that the shoulder's own curve takes over.
+        int start = line.Count / 8;
         var outer = new List<SKPoint> { P(112, 394), P(146, 398), P(174, 390) };
+        outer.AddRange(left.Skip(start));
         var inner = new List<SKPoint> { P(108, 366) };
-        for (int i = line.Count / 8; i < line.Count; i++)
-        {
-            float t = i / (float)(line.Count - 1) * (ArmWidths.Length - 1);
-            int k = Math.Min((int)t, ArmWidths.Length - 2);
-            float half = Lerp(ArmWidths[k], ArmWidths[k + 1], t - k) / 2;
-            var a = line[Math.Max(i - 1, 0)];
-            var b = line[Math.Min(i + 1, line.Count - 1)];
-            float dx = b.X - a.X, dy = b.Y - a.Y, length = MathF.Max(MathF.Sqrt(dx * dx + dy * dy), 1e-3f);
-            outer.Add(P(line[i].X - dy / length * half, line[i].Y + dx / length * half));
-            inner.Add(P(line[i].X + dy / length * half, line[i].Y - dx / length * half));
-        }
+        inner.AddRange(right.Skip(start));
         inner.Reverse();
         outer.Add(P(Wrist.X + 4, Wrist.Y - ArmWidths[^1] / 2));
         outer.AddRange(inner);
         return SmoothClosed(outer, 0.5f);
+    }
+
+    /// <summary>The arm's width at <paramref name="t"/> (0 at the shoulder, 1 at the wrist), between the <see cref="ArmWidths"/>.</summary>
+    private static float ArmWidthAt(float t)
+    {
+        float at = t * (ArmWidths.Length - 1);
+        int k = Math.Min((int)at, ArmWidths.Length - 2);
+        return Lerp(ArmWidths[k], ArmWidths[k + 1], at - k);
     }
 
     public static SKPath Leg() => SmoothClosed(RightLeg);

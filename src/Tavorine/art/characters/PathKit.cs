@@ -128,13 +128,23 @@ internal static class PathKit
     /// </summary>
     public static SKPath Taper(IReadOnlyList<SKPoint> centre, float startWidth, float midWidth, float endWidth)
     {
-        var line = Sample(centre, 10);
+        var (left, right) = StrokeSides(Sample(centre, 10), t => WidthAt(t, startWidth, midWidth, endWidth));
+        right.Reverse();
+        left.AddRange(right);
+        return Polygon(left);
+    }
+
+    /// <summary>
+    /// The two sides of a stroke along <paramref name="line"/> whose width at <c>t</c> (0 at its start, 1 at its end)
+    /// is <paramref name="width"/>: the points half that width to its left and to its right, in the line's order.
+    /// </summary>
+    public static (List<SKPoint> Left, List<SKPoint> Right) StrokeSides(IReadOnlyList<SKPoint> line, Func<float, float> width)
+    {
         var left = new List<SKPoint>();
         var right = new List<SKPoint>();
         for (int i = 0; i < line.Count; i++)
         {
-            float t = i / (float)(line.Count - 1);
-            float w = WidthAt(t, startWidth, midWidth, endWidth);
+            float w = width(i / (float)(line.Count - 1));
             var a = line[Math.Max(i - 1, 0)];
             var b = line[Math.Min(i + 1, line.Count - 1)];
             float dx = b.X - a.X, dy = b.Y - a.Y;
@@ -143,9 +153,7 @@ internal static class PathKit
             left.Add(new SKPoint(line[i].X + nx, line[i].Y + ny));
             right.Add(new SKPoint(line[i].X - nx, line[i].Y - ny));
         }
-        right.Reverse();
-        left.AddRange(right);
-        return Polygon(left);
+        return (left, right);
     }
 
     /// <summary>

@@ -92,19 +92,17 @@ internal static class TailPainter
     private static void Sheen(SKCanvas c, Tail t, bool fur)
     {
         var line = Sample(t.Spine, 10);
+        float width = t.Widths[1];
+        var (litLeft, litRight) = StrokeSides(line, _ => width * 0.4f);
+        var (shadeLeft, shadeRight) = StrokeSides(line, _ => width * 0.08f);
         var lit = new List<SKPoint>();
         var shade = new List<SKPoint>();
-        float width = t.Widths[1];
         for (int k = line.Count / 5; k < line.Count * 7 / 10; k++)
         {
-            var a = line[Math.Max(k - 1, 0)];
-            var b = line[Math.Min(k + 1, line.Count - 1)];
-            float dx = b.X - a.X, dy = b.Y - a.Y, length = MathF.Max(MathF.Sqrt(dx * dx + dy * dy), 1e-3f);
-            // The normal on the side of the upper-left light.
-            float nx = -dy / length, ny = dx / length;
-            if (ny - nx < 0) (nx, ny) = (-nx, -ny);
-            lit.Add(P(line[k].X + nx * width * 0.2f, line[k].Y + ny * width * 0.2f));
-            shade.Add(P(line[k].X + nx * width * 0.04f, line[k].Y + ny * width * 0.04f));
+            // The side towards the upper-left light.
+            bool left = litLeft[k].Y - line[k].Y - (litLeft[k].X - line[k].X) >= 0;
+            lit.Add(left ? litLeft[k] : litRight[k]);
+            shade.Add(left ? shadeLeft[k] : shadeRight[k]);
         }
         if (lit.Count < 3) return;
         using var shadow = Taper(shade, 1, width * 0.3f, 1);
