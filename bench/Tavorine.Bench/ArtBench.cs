@@ -149,7 +149,7 @@ public static class ArtBench
         long layerTextures = layers.Sum(p => (long)Math.Max(1, p.Width >> level) * Math.Max(1, p.Height >> level) * 4 * 4 / 3);
         Console.WriteLine($"{Characters} placed characters: layer by layer {Characters * layered / 1048576.0:F0} MiB; " +
                           $"from cached textures {Characters * cachedTexture / 1048576.0:F1} MiB " +
-                          $"(+ at most {Characters * layerTextures / 1048576.0:F0} MiB of layer textures at 1/{1 << level} size, within the 64 MiB texture cache)");
+                          $"(+ at most {Characters * layerTextures / 1048576.0:F0} MiB of layer textures at 1/{1 << level} size, within the 24 MiB texture cache)");
     }
 
     private static double Time(Action action)
