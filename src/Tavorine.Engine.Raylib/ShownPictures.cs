@@ -173,7 +173,10 @@ internal sealed class ShownPictures(PictureTextures textures)
         if (complete) return Whole(state, source, colour, frame, scaleOf);
         var (picture, tint) = Dyed(state, source, colour);
         bool same = ReferenceEquals(picture, state.Shown);
-        if (!state.HasShown || (same && state.Wave == null))
+        // An image seen for the first time while others change (a hat a random character puts on, the tiles of a
+        // panel opening) appears with them; alone (the first frame), at once.
+        bool alone = !state.HasShown && state.Wave == null && frameWave == null;
+        if (alone || (same && state.Wave == null))
         {
             var texture = textures.For(picture, frame, scaleOf(picture));
             if (texture != null || textures.ShowsNothing(picture)) Show(state, picture, designed, tint, colour);
@@ -234,7 +237,6 @@ internal sealed class ShownPictures(PictureTextures textures)
     private Drawing? Waiting(State state, ColorRgba colour, long frame, Func<Picture, float> scaleOf, bool ready)
     {
         NotFinished();
-        if (!state.HasShown) return null;
         var wave = Join(state);
         if (!ready) wave.WaitsNow = true;
         if (state.Shown is not { } shown || textures.For(shown, frame, scaleOf(shown)) is not { } texture) return null;

@@ -99,13 +99,14 @@ public sealed class ShownPicturesTests
     }
 
     [Fact]
-    public void Images_changed_in_one_frame_change_together_once_the_slowest_is_ready()
+    public void Images_changed_in_one_frame_change_together_once_the_slowest_is_ready_with_those_shown_for_the_first_time()
     {
         using var window = new Window();
         var (oldHair, oldDress) = (Solid("hair", 10), Solid("dress", 20));
         var hair = Showing(oldHair);
         var dress = Showing(oldDress);
         var skin = Showing(Solid("skin", 50));
+        var hat = Showing(Solid("hat", 70));   // put on with the rest: never shown before
         Picture?[] Frame() => window.Frame(hair, dress, skin);
         Frame();
 
@@ -116,15 +117,15 @@ public sealed class ShownPicturesTests
         skin.Color = ColorRgba.FromBytes(120, 80, 60);    // the same picture in a new colour
         for (int i = 0; i < 3; i++)
         {
-            Assert.Equal([oldHair, oldDress, skin.Sprite!.Picture], Frame());
+            Assert.Equal([oldHair, oldDress, skin.Sprite!.Picture, null], window.Frame(hair, dress, skin, hat));
             Assert.Equal(ColorRgba.White, window.Tints[2]);
         }
 
         mayDraw.Set();
-        var frames = window.FramesUntil(f => f[1] != oldDress, hair, dress, skin);
-        Assert.Equal([newHair, dress.Sprite.Picture, skin.Sprite!.Picture], frames[^1]);
+        var frames = window.FramesUntil(f => f[1] != oldDress, hair, dress, skin, hat);
+        Assert.Equal([newHair, dress.Sprite.Picture, skin.Sprite!.Picture, hat.Sprite!.Picture], frames[^1]);
         Assert.Equal(skin.Color, window.Tints[2]);
-        Assert.All(frames.SkipLast(1), f => Assert.Equal([oldHair, oldDress, skin.Sprite.Picture], f));
+        Assert.All(frames.SkipLast(1), f => Assert.Equal([oldHair, oldDress, skin.Sprite.Picture, null], f));
     }
 
     [Fact]
