@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Tavorine.Engine.Core;
 using Tavorine.Engine.Diagnostics;
 using Tavorine.Screens;
@@ -17,6 +18,7 @@ public sealed class FrameTimings
     public const string FirstEditorFrameLine = "Timing: first editor frame shown after {0} ms.";
     public const string EditorFramesLine = "Timing: editor ran {0} frames in {1:F2} s.";
     public const string PeakMemoryLine = "Timing: peak working set {0} MB.";
+    public const string StartCostsLine = "Timing: by then {0} methods were compiled in {1:F0} ms, and {2} / {3} / {4} collections of generation 0 / 1 / 2 paused {5:F0} ms.";
 
     private readonly Stopwatch editorClock = new();
     private readonly DateTime launched;
@@ -56,6 +58,9 @@ public sealed class FrameTimings
         if (editorShown || !complete || !drawingEditor || runtime.Screens.CurrentName != EditorScreen.ScreenName) return;
         editorShown = true;
         Log.Info(string.Format(CultureInfo.InvariantCulture, FirstEditorFrameLine, SinceLaunch));
+        // Where a start's time went besides the work itself: the compiler and the collector, on every thread.
+        Log.Debug(string.Format(CultureInfo.InvariantCulture, StartCostsLine, JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime().TotalMilliseconds,
+                                GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), GC.GetTotalPauseDuration().TotalMilliseconds));
         editorClock.Start();
     }
 
