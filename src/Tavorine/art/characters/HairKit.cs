@@ -152,6 +152,9 @@ internal static class HairKit
         // A tint multiplies the hair, so the band reads by the shade framing it: a shaded strip above it.
         using var above = RoundRect(box.Left, band + 10, box.Right, band + 46, 0);
         Brush.Fill(c, above, HairShade);
+        // A second tone over the hair below the band, so the band is the lightest hair on either side of it.
+        using var below = RoundRect(box.Left, box.Top, box.Right, band - 16, 0);
+        Brush.Fill(c, below, Tones.WithAlpha(HairShade, 0.45f));
         using var sheen = Polygon(pts);
         Brush.Fill(c, sheen, Tones.Highlight);
         float fall = Math.Min(band - box.Top, 420);
