@@ -1,8 +1,12 @@
 using Tavorine.Art.Characters;
+using Tavorine.Tests.TestSupport;
 
 namespace Tavorine.Tests.Art;
 
-/// <summary>The contact sheets draw every item on pages of their own: a class apart, so it runs beside the other art tests.</summary>
+/// <summary>
+/// The contact sheets show every item on pages of their own, from the kept pictures the surveys read: a class apart,
+/// so it runs beside the other art tests.
+/// </summary>
 public class ContactSheetTests
 {
     [Fact]
@@ -11,7 +15,7 @@ public class ContactSheetTests
         string dir = Path.Combine(Path.GetTempPath(), "tavorine-sheet-" + Guid.NewGuid().ToString("N"));
         try
         {
-            ContactSheet.Render(dir);
+            ContactSheet.Render(dir, KeptArt.Characters);
             var pages = Directory.GetFiles(dir, "*.png").Select(Path.GetFileNameWithoutExtension).ToHashSet();
             foreach (var category in CharacterArtCatalogue.All) Assert.Contains(category, pages);
             Assert.Contains("characters", pages);

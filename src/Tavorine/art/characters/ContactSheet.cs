@@ -17,20 +17,21 @@ public static class ContactSheet
     private static readonly SKColor CellColour = new(233, 229, 240);
     private static readonly SKColor Text = new(60, 50, 70);
 
-    public static void Render(string dir) => Render(dir, CharacterCategories.All.Select(c => c.Name), true);
+    /// <summary>Writes every category's page and the characters page, from <paramref name="art"/> (freshly drawn art when none is given).</summary>
+    public static void Render(string dir, IArtSection? art = null) => Render(dir, CharacterCategories.All.Select(c => c.Name), true, art);
 
     /// <summary>Writes the pages of the named categories, and the characters page when asked.</summary>
-    internal static void Render(string dir, IEnumerable<string> categories, bool characters)
+    internal static void Render(string dir, IEnumerable<string> categories, bool characters, IArtSection? art = null)
     {
         Directory.CreateDirectory(dir);
-        var art = new CharacterArt();
+        art ??= new CharacterArt();
         foreach (var name in categories)
             if (CharacterCategories.Find(name) is { } category)
                 Save(CategoryPage(art, category), Path.Combine(dir, $"{category.Name}.png"));
         if (characters) Save(CharactersPage(art), Path.Combine(dir, "characters.png"));
     }
 
-    private static SKImage CategoryPage(CharacterArt art, PartCategory category)
+    private static SKImage CategoryPage(IArtSection art, PartCategory category)
     {
         int Rows(int n) => (n + Columns - 1) / Columns;
         int SectionHeight(int n) => n == 0 ? 0 : 50 + Rows(n) * (Cell + LabelHeight);
@@ -63,7 +64,7 @@ public static class ContactSheet
         return surface.Snapshot();
     }
 
-    private static SKImage CharactersPage(CharacterArt art)
+    private static SKImage CharactersPage(IArtSection art)
     {
         const float scale = 0.42f;
         int figureW = (int)(CharacterFrame.Width * scale), figureH = (int)(CharacterFrame.Height * scale);
