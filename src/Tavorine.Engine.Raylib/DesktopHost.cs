@@ -105,6 +105,7 @@ public sealed class DesktopHost
         var rest = new RestingFrames(TickSeconds());
         var viewport = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
         var phases = new FramePhases(clock);
+        var presenter = PartialPresenter.TryStart();
         double lastStep = 0;
         bool drawnOnce = false;
         while (!RL.WindowShouldClose() && !runtime.QuitRequested)
@@ -135,11 +136,12 @@ public sealed class DesktopHost
             bool draw = drawing != RestingFrames.Drawing.None;
             canvas.EnsureSize(viewport.Width, viewport.Height);
             phases.Mark(FramePhases.Phase.Look);
+            List<PixelArea>? areas = null;
             if (draw && canvas.IsReady)
             {
                 double drawStart = clock.Elapsed.TotalMilliseconds;
                 // The first frame shows its screen whole, rather than a frame of empty places followed by the pictures.
-                var areas = renderer.DrawChanges(runtime, canvas, CanvasClearColor, drawing == RestingFrames.Drawing.Whole, complete: !drawnOnce);
+                areas = renderer.DrawChanges(runtime, canvas, CanvasClearColor, drawing == RestingFrames.Drawing.Whole, complete: !drawnOnce);
                 drawnOnce = true;
                 options.OnDrawn?.Invoke(clock.Elapsed.TotalMilliseconds - drawStart);
                 check?.Compare(renderer, runtime, canvas, CanvasClearColor, areas);
@@ -154,11 +156,16 @@ public sealed class DesktopHost
 
             if (draw || rest.ShouldRefresh(frameStart))
             {
-                RL.BeginDrawing();
-                if (!canvas.IsReady || viewport.HasBars(RL.GetRenderWidth(), RL.GetRenderHeight())) RL.ClearBackground(BarColor);
-                if (canvas.IsReady) WindowBlit.Show(canvas, viewport, RL.GetRenderHeight());
-                foreach (var path in shots) WindowScreenshot.Save(path);
-                RL.EndDrawing();
+                if (presenter != null)
+                {
+                    ShowInParts(presenter, canvas, viewport, drawing, areas, shots);
+                    if (check != null)
+                    {
+                        var at = RL.GetWindowPosition();
+                        check.CompareShown(presenter, canvas, viewport, (int)at.X, (int)at.Y);
+                    }
+                }
+                else Show(canvas, viewport, shots);
                 rest.Presented(frameStart);
                 if (draw) options.OnPresented?.Invoke(runtime, !renderer.HasPendingUploads);
             }
@@ -171,6 +178,31 @@ public sealed class DesktopHost
             // A screen built in steps behind the loading screen goes on at once rather than a display frame later.
             if (!runtime.Screens.IsBuilding) rest.WaitForNextTick(frameStart, clock);
         }
+    }
+
+    /// <summary>Shows the canvas letterboxed in the window and swaps the window's buffers.</summary>
+    private static void Show(CanvasTarget canvas, Letterbox viewport, List<string> shots)
+    {
+        RL.BeginDrawing();
+        if (!canvas.IsReady || viewport.HasBars(RL.GetRenderWidth(), RL.GetRenderHeight())) RL.ClearBackground(BarColor);
+        if (canvas.IsReady) WindowBlit.Show(canvas, viewport, RL.GetRenderHeight());
+        foreach (var path in shots) WindowScreenshot.Save(path);
+        RL.EndDrawing();
+    }
+
+    /// <summary>
+    /// Shows what the canvas drew without swapping buffers: the <paramref name="areas"/> of a frame drawn in part,
+    /// all of it (bars included) after a whole one, the picture shown already when nothing was drawn; then reads
+    /// input as a swap would.
+    /// </summary>
+    private static void ShowInParts(PartialPresenter presenter, CanvasTarget canvas, Letterbox viewport, RestingFrames.Drawing drawing,
+                                    List<PixelArea>? areas, List<string> shots)
+    {
+        int width = RL.GetRenderWidth(), height = RL.GetRenderHeight();
+        if (drawing == RestingFrames.Drawing.None) presenter.ShowAgain(width, height);
+        else presenter.Show(canvas, viewport, width, height, drawing == RestingFrames.Drawing.Whole ? null : areas, BarColor);
+        foreach (var path in shots) WindowScreenshot.Save(path);
+        RL.PollInputEvents();
     }
 
     /// <summary>

@@ -8,7 +8,8 @@ namespace Tavorine.Engine.Raylib;
 /// Checks partial redraws while the window runs: after every frame the canvas drew only in part, the same frame
 /// is drawn whole into a second texture and the two are compared pixel by pixel, with a log line per frame. The
 /// first frames compared, every tenth after them and the first that differ are saved into a folder: the canvas as
-/// drawn in part, the same with its redrawn areas outlined, and the whole redraw.
+/// drawn in part, the same with its redrawn areas outlined, and the whole redraw. Where the window shows frames
+/// area by area, every frame shown is also compared with the picture the window should show.
 /// </summary>
 internal sealed class RedrawCheck(string folder) : IDisposable
 {
@@ -40,6 +41,26 @@ internal sealed class RedrawCheck(string folder) : IDisposable
                  $"{pixels} pixels differ from the whole redraw (largest difference {largest}); {differing} of {compared} frames differed.");
         if (pixels > 0 ? savedDiffering++ < SavedFrames : compared <= SavedFrames || compared % 10 == 0)
             Save(partial, full, areas, canvas.Width, canvas.Height);
+    }
+
+    private int shownChecks, shownDiffering;
+
+    /// <summary>After a frame shown area by area: whether the screen shows the canvas, pixel for pixel, in its viewport.</summary>
+    public void CompareShown(PartialPresenter presenter, CanvasTarget canvas, Letterbox viewport, int windowX, int windowY)
+    {
+        if (!canvas.IsReady || presenter.ReadShown(windowX + viewport.X, windowY + viewport.Y, viewport.Width, viewport.Height) is not { } shown) return;
+        var picture = TargetPixels.Read(canvas, opaque: true).Rgba;
+        if (picture.Length != shown.Length) return;
+        var (pixels, largest) = Difference(shown, picture);
+        shownChecks++;
+        if (pixels > 0 && shownDiffering++ < SavedFrames)
+        {
+            string name = Path.Combine(folder, $"shown-{shownChecks:D4}");
+            PngFile.Save(name + "-screen.png", viewport.Width, viewport.Height, shown);
+            PngFile.Save(name + "-canvas.png", viewport.Width, viewport.Height, picture);
+        }
+        Log.Info($"Redraw check: shown frame {shownChecks}: {pixels} pixels on screen differ from the canvas (largest difference {largest}); " +
+                 $"{shownDiffering} of {shownChecks} shown frames differed.");
     }
 
     private static (int Pixels, int Largest) Difference(byte[] a, byte[] b)
