@@ -20,10 +20,21 @@ public sealed class SceneSurveyTests
     private static readonly FontSet Fonts = FontSet.FromProgramFolder();
 
     /// <summary>Surveys frame after frame, as the window's canvas would be drawn.</summary>
-    private sealed class Canvas(Runtime rt)
+    private sealed class Canvas
     {
-        private readonly SceneSurvey survey = new(Fonts, new TextTextureCache(Fonts), new CaretBlink(), new CachedDrawings(), new ShownPictures(new PictureTextures(new RecordingGpu())));
+        private readonly Runtime rt;
+        private readonly ShownPictures pictures = new(new PictureTextures(new RecordingGpu()));
+        private readonly SceneSurvey survey;
         private long frame;
+
+        public Canvas(Runtime rt)
+        {
+            this.rt = rt;
+            survey = new(Fonts, new TextTextureCache(Fonts), new CaretBlink(), new CachedDrawings(), pictures);
+        }
+
+        /// <summary>True when the last frame showed some image as it was while its new picture is drawn on a worker.</summary>
+        public bool Waiting => pictures.HasWaiting;
 
         public List<DrawnObject> Shown { get; private set; } = new();
 
@@ -67,6 +78,13 @@ public sealed class SceneSurveyTests
         fx.Frame();
         var canvas = new Canvas(fx.Runtime);
         Assert.Null(canvas.Draw());   // the first frame draws everything
+        // Pictures still drawn on workers (the face view's sharper copies of the face parts) show once ready: the
+        // idle frames are those after the first frame that waits for none.
+        fx.FramesUntil(() =>
+        {
+            canvas.Draw();
+            return !canvas.Waiting;
+        });
         var part = canvas.AreaOf(fx.Find(moving));
 
         int redrawn = 0;
