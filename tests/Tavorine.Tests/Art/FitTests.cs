@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Tavorine.Art;
 using Tavorine.Art.Characters;
 using Tavorine.Tests.TestSupport;
@@ -24,9 +23,9 @@ public class FitTests
         foreach (var item in ItemOutlines.Items(category))
         {
             // A top leaves the bloomers: only the camisole is compared.
-            var dressed = Portrait(item);
-            var bare = Portrait(category == "camiseta" ? Bare.Camisole : Bare.Both, item);
-            int seen = Changed(dressed, bare, underwear);
+            var dressed = FitPortraits.Of(item);
+            var bare = FitPortraits.Of(category == "camiseta" ? FitPortraits.Bare.Camisole : FitPortraits.Bare.Both, item);
+            int seen = FitPortraits.Changed(dressed, bare, underwear);
             if (seen > 0) showing.Add($"{item.ItemName} ({seen} px)");
         }
         Assert.True(showing.Count == 0, "underwear shows around " + string.Join(", ", showing));
@@ -36,33 +35,11 @@ public class FitTests
     public void Body_marks_stay_under_the_underwear()
     {
         var underwear = Underwear();
-        var bare = Portrait();
+        var bare = FitPortraits.Of();
         var over = ItemOutlines.Items("cuerpo")
-            .Select(item => (item, changed: Changed(Portrait(item), bare, underwear)))
+            .Select(item => (item, changed: FitPortraits.Changed(FitPortraits.Of(item), bare, underwear)))
             .Where(m => m.changed > 0).Select(m => $"{m.item.ItemName} ({m.changed} px)").ToList();
         Assert.True(over.Count == 0, "marks drawn over the underwear: " + string.Join(", ", over));
-    }
-
-    /// <summary>Fringes whose locks reach across the eyes, and fringes with side locks over the ears.</summary>
-    private static readonly int[] CrossingFringes = [2, 11, 29];
-
-    public static TheoryData<string, int> UnderHair() => new()
-    {
-        { "ojos", 13 }, { "ojos", 0 }, { "ojos", 5 },
-        { "aretes", 0 }, { "aretes", 4 }, { "aretes", 9 },
-    };
-
-    [Theory]
-    [MemberData(nameof(UnderHair))]
-    public void Eyes_and_earrings_stay_under_the_hair_that_covers_them(string category, int index)
-    {
-        foreach (int fringe in CrossingFringes.Concat(Enumerable.Range(0, 32).Where(i => i % 4 == 0)))
-        {
-            var hairItem = new ItemRef("cabelloFrente", false, fringe);
-            var hair = FrameMask.Opaque(art, FrameMask.Layers(hairItem));
-            int changed = Changed(Portrait(hairItem, new ItemRef(category, false, index)), Portrait(hairItem), hair);
-            Assert.True(changed == 0, $"{category}_{index} is drawn over {changed} px of cabelloFrente_{fringe}");
-        }
     }
 
     public static TheoryData<string> BehindTheBody() => new("cola", "alas", "colitas");
@@ -80,38 +57,5 @@ public class FitTests
             if (shown < total * 0.4) hidden.Add($"{item.ItemName} ({shown * 100 / Math.Max(1, total)} % shows)");
         }
         Assert.True(hidden.Count == 0, "hidden by the body: " + string.Join(", ", hidden));
-    }
-
-    /// <summary>Pixels inside <paramref name="where"/> that differ between two pictures of the frame.</summary>
-    private static int Changed(uint[] one, uint[] other, FrameMask where)
-    {
-        int n = 0;
-        for (int y = 0; y < CharacterFrame.Height; y++)
-            for (int x = 0; x < CharacterFrame.Width; x++)
-                if (where[x, y] && one[y * CharacterFrame.Width + x] != other[y * CharacterFrame.Width + x]) n++;
-        return n;
-    }
-
-    private enum Bare { None, Camisole, Both }
-
-    private uint[] Portrait(params ItemRef[] items) => Portrait(Bare.None, items);
-
-    /// <summary>The base body (without the underwear that <paramref name="bare"/> takes off) wearing <paramref name="items"/>, composed in the default layer order, as pixels.</summary>
-    private uint[] Portrait(Bare bare, params ItemRef[] items)
-    {
-        var look = new CharacterLook();
-        var off = SKColors.Transparent;
-        look.Wear(new ItemRef("base", false, 0), bare switch
-        {
-            Bare.Camisole => [SKColors.White, off, SKColors.White],
-            Bare.Both => [SKColors.White, off, off],
-            _ => [SKColors.White],
-        });
-        foreach (var item in items) look.Wear(item, SKColors.White, SKColors.White, SKColors.White);
-        using var surface = PartCanvas.NewSurface(CharacterFrame.Width, CharacterFrame.Height);
-        surface.Canvas.Clear(SKColors.Transparent);
-        CharacterPortrait.Draw(surface.Canvas, art, look);
-        using var pixmap = surface.PeekPixels();
-        return pixmap.GetPixelSpan<uint>().ToArray();
     }
 }
