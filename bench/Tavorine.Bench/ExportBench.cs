@@ -31,14 +31,14 @@ public static class ExportBench
         Log.EchoToStandardError = false;
         var character = Character();
         var content = SheetContents.Of(character, new Personaje("Mika") { Resumen = "Keeps a telescope on the roof." }, SheetBackgrounds.All[0])!;
-        var frames = Enumerable.Range(0, CharacterAnimation.FrameCount).Select(i => Breathing(character, i)).ToList();
+        var frames = Enumerable.Range(0, CleanAnimation.FrameCount).Select(i => Breathing(character, i)).ToList();
 
         Console.WriteLine($"{"export",-40} {"median ms",10} {"bytes",10}");
         Row("SVG of the character", () => VectorCharacter.Svg(character)!.Length);
         Row("reference sheet, PNG", () => ReferenceSheet.Png(content).Length);
         Row("reference sheet, PDF", () => ReferenceSheet.Pdf(content).Length);
-        Row($"animated PNG, {frames.Count} frames {frames[0].Width}x{frames[0].Height}", () => ApngEncoder.Encode(frames, CharacterAnimation.FrameMilliseconds).Length);
-        Row($"GIF of the same frames", () => CharacterAnimation.Gif(frames).Length);
+        Row($"animated PNG, {frames.Count} frames {frames[0].Width}x{frames[0].Height}", () => ApngEncoder.Encode(frames, CleanAnimation.FrameMilliseconds).Length);
+        Row($"GIF of the same frames", () => CleanAnimation.Gif(frames).Length);
     }
 
     private static void Row(string what, Func<int> make)
@@ -72,12 +72,12 @@ public static class ExportBench
     /// <summary>The character 640 pixels wide with its body breathing: a little taller and narrower, then back.</summary>
     private static Picture Breathing(SceneObject character, int frame)
     {
-        float breath = 1 + 0.012f * MathF.Sin(frame / (float)CharacterAnimation.FrameCount * MathF.Tau);
+        float breath = 1 + 0.012f * MathF.Sin(frame / (float)CleanAnimation.FrameCount * MathF.Tau);
         character.LocalScale = new Vector3(2 - breath, breath, 1);
         var whole = VectorCharacter.Raster(character)!;
         character.LocalScale = Vector3.One;
         var (_, size) = CharacterPicture.Area(character);
-        return Scaled(whole, CharacterAnimation.PixelWidth, (int)(CharacterAnimation.PixelWidth * size.Y / size.X));
+        return Scaled(whole, CleanAnimation.PixelWidth, (int)(CleanAnimation.PixelWidth * size.Y / size.X));
     }
 
     private static Picture Scaled(Picture picture, int width, int height)

@@ -64,7 +64,8 @@ public sealed class DesktopHost
         runtime.TextMeasurer = new SkiaTextMeasurer(fonts);
         using var screenReader = new RenderTextureScreenReader(canvas);
         runtime.ScreenReader = screenReader;
-        runtime.ObjectRenderer = new OffscreenObjectRenderer(renderer, runtime);
+        var offscreen = new OffscreenObjectRenderer(fonts, runtime);
+        runtime.ObjectRenderer = offscreen;
         runtime.CameraImage = camera;
         runtime.ClipboardText = () => RL.GetClipboardText_() ?? "";
         runtime.SetClipboardText = text => RL.SetClipboardText(text);
@@ -75,7 +76,7 @@ public sealed class DesktopHost
         // A screen built before the window opened opens now, so that the first frame shows it rather than nothing.
         runtime.Screens.ActivatePending(runtime);
 
-        try { Loop(runtime, options, renderer, canvas, camera, screenReader, audio); }
+        try { Loop(runtime, options, renderer, offscreen, canvas, camera, screenReader, audio); }
         finally
         {
             // Textures go while the window's graphics context still exists.
@@ -86,6 +87,7 @@ public sealed class DesktopHost
             camera.Dispose();
             audio?.Dispose();
             renderer.Dispose();
+            offscreen.Dispose();
             pictures.Dispose();
             canvas.Dispose();
             options.Closing?.Invoke(CurrentPlacement());
@@ -95,7 +97,7 @@ public sealed class DesktopHost
         return true;
     }
 
-    private void Loop(Runtime runtime, HostOptions options, SceneRenderer renderer, CanvasTarget canvas,
+    private void Loop(Runtime runtime, HostOptions options, SceneRenderer renderer, OffscreenObjectRenderer offscreen, CanvasTarget canvas,
                       CanvasCameraImage camera, RenderTextureScreenReader screenReader, RaylibAudioDevice? audio)
     {
         var input = new DesktopInput();
@@ -171,6 +173,7 @@ public sealed class DesktopHost
             }
             else RL.PollInputEvents();
             renderer.EndFrame();
+            offscreen.EndFrame();
             phases.Mark(FramePhases.Phase.Present);
 
             ReportLongFrame(clock.Elapsed.TotalSeconds - frameStart, elapsed, phases);

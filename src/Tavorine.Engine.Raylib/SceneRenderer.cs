@@ -95,14 +95,30 @@ internal sealed class SceneRenderer : IDisposable
     /// Draws <paramref name="obj"/>'s contents alone into <paramref name="target"/> on a transparent background,
     /// the rectangle around <paramref name="centre"/> in the object's own units filling the target.
     /// </summary>
-    public void DrawAlone(Runtime rt, SceneObject obj, Vector2 centre, Vector2 size, CanvasTarget target)
+    public void DrawAlone(Runtime rt, SceneObject obj, Vector2 centre, Vector2 size, CanvasTarget target) =>
+        OffScreen(rt, target, ToTarget(centre, size), toTarget => DrawContents(obj, toTarget, PixelTransform.From(toTarget, target.Width, target.Height), 1f));
+
+    /// <summary>
+    /// Draws the shown <paramref name="objects"/>, in order, each at its place in the canvas, into
+    /// <paramref name="target"/> on a transparent background: the canvas rectangle around
+    /// <paramref name="centre"/> fills the target.
+    /// </summary>
+    public void DrawTogether(Runtime rt, IReadOnlyList<SceneObject> objects, Vector2 centre, Vector2 size, CanvasTarget target) =>
+        OffScreen(rt, target, ToTarget(centre, size), toTarget =>
+        {
+            foreach (var obj in objects) DrawObject(obj, (obj.Parent?.WorldMatrix ?? Matrix4x4.Identity) * toTarget, 1f);
+        });
+
+    private static Matrix4x4 ToTarget(Vector2 centre, Vector2 size) =>
+        Matrix4x4.CreateTranslation(-centre.X, -centre.Y, 0) * Matrix4x4.CreateScale(Canvas.Width / size.X, Canvas.Height / size.Y, 1);
+
+    private void OffScreen(Runtime rt, CanvasTarget target, Matrix4x4 toTarget, Action<Matrix4x4> draw)
     {
         runtime = rt;
         frame++;
         pictures.BeginFrame(unbudgeted: true);
         shownPictures.BeginFrame(completeFrame: true);
-        var toTarget = Matrix4x4.CreateTranslation(-centre.X, -centre.Y, 0) * Matrix4x4.CreateScale(Canvas.Width / size.X, Canvas.Height / size.Y, 1);
-        Into(target, Transparent, () => DrawContents(obj, toTarget, PixelTransform.From(toTarget, target.Width, target.Height), 1f));
+        Into(target, Transparent, () => draw(toTarget));
     }
 
     /// <summary>

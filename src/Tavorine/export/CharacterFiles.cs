@@ -194,36 +194,19 @@ public sealed class CharacterFiles : Component
 
     private IEnumerator MakeAnimation()
     {
-        if (Runtime.Current.ObjectRenderer is not { } renderer || character == null || EditedRecord() is not { } record)
+        if (character == null || EditedRecord() is not { } record)
         {
             ShowStatus(Texts.Get("files.animationNeedsWindow"));
             yield break;
         }
-        if (!Services.Permissions.IsGranted(IPermissions.WriteStorage))
-        {
-            ShowStatus(Texts.Get("files.permission"));
-            yield break;
-        }
         recording = true;
-        ShowStatus(Texts.Get("files.recording"));
-        var frames = new List<Picture>();
-        yield return CharacterAnimation.Record(renderer, character, frames);
-        ShowStatus(Texts.Get("files.making"));
-        var encoding = Task.Run(() => (ApngEncoder.Encode(frames, CharacterAnimation.FrameMilliseconds), CharacterAnimation.Gif(frames)));
-        yield return new WaitUntil(() => encoding.IsCompleted);
-        recording = false;
         try
         {
-            var (apng, gif) = encoding.Result;
-            var (png, gifName) = FreeNamePair(FileStem(record.Name) + "-animated", ".png", ".gif");
-            Services.Gallery.SaveToAlbum(apng, PNGUploader.Album, png);
-            Services.Gallery.SaveToAlbum(gif, PNGUploader.Album, gifName);
-            ShowStatus(Texts.Format("files.animationSaved", Services.Gallery.AlbumFolder(PNGUploader.Album), png, gifName));
+            yield return CleanAnimation.Make(CharacterAnimation.Frames(character), FileStem(record.Name), Texts.Get("files.recording"), ShowStatus);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or AggregateException)
+        finally
         {
-            Log.Error($"the character's animation could not be saved: {e.Message}");
-            ShowStatus(Texts.Get("files.animationNotSaved"));
+            recording = false;
         }
     }
 

@@ -24,13 +24,16 @@ public sealed class EditorScreen : ScreenLayout
 
     public override string Name => ScreenName;
 
+    /// <summary>The picture behind everything, which the scene shows where it has no background of its own.</summary>
+    public const string BackdropName = "FondoEditor";
+
     public override IEnumerable<float> Build(SceneObject root)
     {
         // The lists of button faces the editor shows, and those its first taps need, are made on workers while
         // the rest is built: on a first start, drawing them would be most of the build's time.
         _ = Runtime.Current.Pictures.PrefetchLists(ButtonFaceLists);
         var blank = Resources.Load("mascara");
-        var backdrop = Ui.Picture(root, "FondoEditor", InterfacePictures.StartBackground, 0, 0, Canvas.Width, Canvas.Height);
+        var backdrop = Ui.Picture(root, BackdropName, InterfacePictures.StartBackground, 0, 0, Canvas.Width, Canvas.Height);
         backdrop.Color = new ColorRgba(1, 1, 1, 0.85f);
         yield return 0.05f;
 

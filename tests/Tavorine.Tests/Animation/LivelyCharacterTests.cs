@@ -147,6 +147,8 @@ public sealed class LivelyCharacterTests
             AtRest = obj.SelfAndDescendants().All(o => o.Pose.IsIdentity);
             return null;
         }
+
+        public Tavorine.Engine.Pictures.Picture? RenderTogether(IReadOnlyList<Tavorine.Engine.Core.SceneObject> objects, Vector2 centre, Vector2 size, int pixelHeight) => null;
     }
 
     [Fact]

@@ -65,7 +65,11 @@ public static class SceneLayout
         var history = services.AddComponent(new SceneHistory { bin = Ui.Node(services, "Papelera") });
         services.AddComponent(new FloorPlacement { floor = character.Floor, panel = principal });
         history.bin!.SetActive(false);
-        buttons.botonesMulti = SceneButtons(top, control, history);
+        var animation = services.AddComponent(new SceneAnimation
+        {
+            shown = [.. new[] { canvas.Parent?.FindChild(EditorScreen.BackdropName), character.Background, character.Floor, characters, control.ObjetosDrag }.OfType<SceneObject>()],
+        });
+        buttons.botonesMulti = SceneButtons(top, control, history, animation);
         buttons.botonesColor = control.pposicion?.Parent?.FindChild("HerramientasParte");
         buttons.personaje = character.Holder;
         buttons.hint = items.OptionsPanel.FindChild("Pista")?.GetComponent<Text>();
@@ -153,14 +157,11 @@ public static class SceneLayout
     }
 
     /// <summary>The scene's buttons beside the menu (the photo and record buttons serve both modes): the saved characters to place, and undo.</summary>
-    private static SceneObject SceneButtons(SceneObject top, ControlJuego control, SceneHistory history)
+    private static SceneObject SceneButtons(SceneObject top, ControlJuego control, SceneHistory history, SceneAnimation animation)
     {
         var multi = Ui.Node(top, "botonesMulti", 0, 0, Canvas.Width, 160);
-        var characters = Ui.TextButton(multi, "btnPersonajes", InterfacePictures.SecondaryButton, Texts.Get("scene.characters"), -ToolLayout.SideX + 212, 0, 280, 104,
-                                       () => control.cambioMenu("load"), textColor: Theme.Ink, size: Theme.SmallSize - 4);
-        Ui.Picture(characters.SceneObject, "Icon", InterfacePictures.IconLoad, -100, 0, 56, 56).PreserveAspect = true;
-        characters.SceneObject.FindChild("Text")!.LocalPosition = new Vector3(28, 4, 0);
-        characters.SceneObject.FindChild("Text")!.Size = new Vector2(190, 80);
+        IconTextButton(multi, "btnPersonajes", InterfacePictures.IconLoad, Texts.Get("scene.characters"), 0, () => control.cambioMenu("load"));
+        IconTextButton(multi, SceneAnimationButton, InterfacePictures.IconPlay, Texts.Get("files.animation"), ToolLayout.SecondRowY, animation.Record);
         history.btnUndo = ToolLayout.Tool(multi, "btnDeshacerEscena", InterfacePictures.IconBack, 120, 0, history.Undo).GetComponent<Button>();
         var redo = ToolLayout.Tool(multi, "btnRedoScene", InterfacePictures.IconBack, 230, 0, history.Redo);
         redo.LocalScale = new Vector3(-1, 1, 1);
@@ -168,6 +169,19 @@ public static class SceneLayout
         ArrangeButtons(multi);
         multi.SetActive(false);
         return multi;
+    }
+
+    /// <summary>The button that records the scene without the interface.</summary>
+    public const string SceneAnimationButton = "btnSceneAnimation";
+
+    /// <summary>A wide button of the scene's left column, its icon before its text.</summary>
+    private static void IconTextButton(SceneObject multi, string name, string icon, string label, float y, Action act)
+    {
+        var button = Ui.TextButton(multi, name, InterfacePictures.SecondaryButton, label, -ToolLayout.SideX + 212, y, 280, 104,
+                                   act, textColor: Theme.Ink, size: Theme.SmallSize - 4);
+        Ui.Picture(button.SceneObject, "Icon", icon, -100, 0, 56, 56).PreserveAspect = true;
+        button.SceneObject.FindChild("Text")!.LocalPosition = new Vector3(28, 4, 0);
+        button.SceneObject.FindChild("Text")!.Size = new Vector2(190, 80);
     }
 
     /// <summary>The column at the left that arranges the piece last picked up: front, back, flip, bigger, smaller.</summary>
