@@ -133,7 +133,10 @@ public sealed class TavorineApp : IDisposable
     private void OpenEditorAhead(Func<bool> windowOpen)
     {
         bool picturesKept = drawnPictures is { WasEmpty: false };
+        // A usual start reads the item catalogue beside the build; a first start writes it, later, from the editor.
+        var catalogue = picturesKept ? Task.Run(ReadCatalogueAhead) : Task.CompletedTask;
         var editor = Runtime.Screens.BuildAhead(EditorScreen.ScreenName, () => !picturesKept && windowOpen());
+        catalogue.Wait();
         if (!editor.IsBuilt)
         {
             Runtime.Screens.Load(LoadingScreen.ScreenName);
@@ -142,12 +145,11 @@ public sealed class TavorineApp : IDisposable
         // What the first frame shows is read from the store on workers while the window is still opening.
         var shown = editor.ShownPictures().ToList();
         _ = Task.Run(() => Parallel.ForEach(shown, picture => picture.ReadPixelsNow()));
-        ReadCatalogueAhead();
     }
 
     /// <summary>
-    /// Reads the item catalogue now, on this worker, which keeps what it read: the editor's first frame reads it
-    /// again. A catalogue that cannot be read is said so then, by the editor.
+    /// Reads the item catalogue now, on a worker; the data manager keeps what it read, so the editor's first frame
+    /// finds it parsed. A catalogue that cannot be read is said so then, by the editor.
     /// </summary>
     private static void ReadCatalogueAhead()
     {
