@@ -17,7 +17,7 @@ public static class UnderwearCover
     /// <summary>Updates the underwear of the character that owns <paramref name="part"/> after that part changed.</summary>
     public static void AfterChange(SceneObject part, string category)
     {
-        if (category is "camiseta" or "vestido" && part.Parent is { } character) Refresh(character);
+        if (Underwear.Covers(category) && part.Parent is { } character) Refresh(character);
     }
 
     public static void Refresh(SceneObject character)

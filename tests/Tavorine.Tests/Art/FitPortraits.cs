@@ -18,7 +18,7 @@ internal static class FitPortraits
         return n;
     }
 
-    public enum Bare { None, Camisole, Both }
+    public enum Bare { None, Camisole, Bloomers, Both }
 
     public static uint[] Of(params ItemRef[] items) => Of(Bare.None, items);
 
@@ -30,6 +30,7 @@ internal static class FitPortraits
         look.Wear(new ItemRef("base", false, 0), bare switch
         {
             Bare.Camisole => [SKColors.White, off, SKColors.White],
+            Bare.Bloomers => [SKColors.White, SKColors.White, off],
             Bare.Both => [SKColors.White, off, off],
             _ => [SKColors.White],
         });

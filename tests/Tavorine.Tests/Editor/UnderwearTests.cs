@@ -21,6 +21,8 @@ public sealed class UnderwearTests : IDisposable
     [InlineData("camiseta", "camisetaCompra_4", false, true)]
     [InlineData("vestido", "vestido_8", false, false)]
     [InlineData("vestido", "vestidoCompra_2", false, false)]
+    [InlineData("shorts", "shorts_17", true, false)]
+    [InlineData("pantalon", "pantalonCompra_2", true, false)]
     [InlineData("sueter", "sueter_3", true, true)]
     public void A_garment_hides_the_underwear_it_covers_and_taking_it_off_shows_it_again(string category, string item, bool camisole, bool bloomers)
     {

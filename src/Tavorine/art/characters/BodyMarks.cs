@@ -57,12 +57,12 @@ internal sealed class BodyMarks : PartCategory
         using var torso = BodyShape.Torso();
         Brush.Inside(c, torso, i =>
         {
-            using var top = Symmetric([P(0, 350), P(70, 360), P(110, 320), P(100, 250), P(0, 240)], 0.8f);
+            // A strapless band: every top and dress covers it, so no pale strap peeks beside a halter or a tube.
+            using var top = Symmetric([P(0, 304), P(70, 308), P(106, 298), P(104, 282), P(0, 278)], 0.8f);
             Brush.Fill(i, top, Tones.WithAlpha(SKColors.White, 0.85f));
-            using var bottom = Symmetric([P(0, 140), P(120, 140), P(100, 60), P(0, 20)], 0.8f);
+            using var bottom = Symmetric([P(0, 150), P(104, 150), P(84, 100), P(0, 70)], 0.8f);
             Brush.Fill(i, bottom, Tones.WithAlpha(SKColors.White, 0.85f));
         });
-        Brush.Pair(c, side => { using var strap = Line(60, 360, 90, 410); Brush.Line(side, strap, 10, Tones.WithAlpha(SKColors.White, 0.85f)); });
     }
 
     private static void ArmScales(SKCanvas c) => Brush.Pair(c, side =>

@@ -1,8 +1,8 @@
 namespace Tavorine.Art.Characters;
 
 /// <summary>
-/// When the base's underwear shows: a top or a dress hides the camisole, a dress hides the bloomers too, so
-/// that no strap or hem of it peeks around a neckline, a halter or a short skirt.
+/// When the base's underwear shows: a top or a dress hides the camisole; a dress, shorts or trousers hide the
+/// bloomers, so that no strap or hem of it peeks around a neckline, a halter, a short skirt or a short leg.
 /// </summary>
 internal static class Underwear
 {
@@ -12,11 +12,14 @@ internal static class Underwear
     public const int CamisoleLayer = 1;
     public const int BloomersLayer = 2;
 
+    /// <summary>Whether garments of <paramref name="category"/> hide some of the underwear.</summary>
+    public static bool Covers(string category) => category is "camiseta" or "vestido" or "shorts" or "pantalon";
+
     /// <summary>Whether the base's layer <paramref name="layer"/> shows, given which categories are worn.</summary>
     public static bool Shows(int layer, Func<string, bool> worn) => layer switch
     {
         CamisoleLayer => !worn("camiseta") && !worn("vestido"),
-        BloomersLayer => !worn("vestido"),
+        BloomersLayer => !worn("vestido") && !worn("shorts") && !worn("pantalon"),
         _ => true,
     };
 }
