@@ -8,7 +8,8 @@ namespace Tavorine.Engine.Input;
 
 /// <summary>
 /// Taps and typing planned by seconds since start, for end-to-end runs of the real window. A tap presses the
-/// centre of the first shown object of that name with finger 0 for one frame and lifts it on the next, through
+/// object of that name a user would tap (of the shown objects so named, the first control a finger can reach;
+/// else the first shown one) with finger 0 for one frame and lifts it on the next, through
 /// the same touch path as the mouse (an object inside a scroll list is scrolled into view first). Typing goes to
 /// the focused field as typed text; "{Enter}", "{Escape}", "{Backspace}" and "{Tab}" press those keys. Text and
 /// keys arrive in the order written, one key or run of text per frame, so a repeated key counts each time. A drag
@@ -77,7 +78,7 @@ public sealed partial class ScriptedInput
 
     private void Press(Runtime runtime, string name)
     {
-        var target = SceneObject.Find(name);
+        var target = TapTarget(runtime, name);
         if (target == null)
         {
             Log.Warning($"--tap: there is no shown object named \"{name}\" at this moment; nothing tapped.");
@@ -106,6 +107,16 @@ public sealed partial class ScriptedInput
         runtime.Input.SetFingerDown(0, from);
         runtime.RequestRedraw();
         Log.Info($"--drag: took \"{name}\" by ({by.X}, {by.Y}).");
+    }
+
+    /// <summary>
+    /// A picture can share its name with a button (a worn part's layer and the panel's tile of the same item), so
+    /// a control a finger can reach comes before any other shown object of the name.
+    /// </summary>
+    private static SceneObject? TapTarget(Runtime runtime, string name)
+    {
+        var named = runtime.LiveObjects().Where(o => o.Name == name).ToList();
+        return named.FirstOrDefault(o => KeyboardNavigation.CanBePressed(runtime, o)) ?? named.FirstOrDefault();
     }
 
     private static IEnumerable<SceneObject> Ancestors(SceneObject o)

@@ -179,6 +179,9 @@ public sealed class KeyboardNavigation
 
     private static bool IsReachable(Runtime rt, SceneObject o) => o.ActiveInHierarchy && o.TakesTouches && Pressable(rt, o);
 
+    /// <summary>Whether <paramref name="o"/> is a control that a finger could press now (see <see cref="Pressable"/>).</summary>
+    internal static bool CanBePressed(Runtime rt, SceneObject o) => IsControl(o) && IsReachable(rt, o);
+
     /// <summary>Anything a tap presses: buttons that can be pressed, toggles, fields, swatches and the like.</summary>
     private static bool IsControl(SceneObject o) =>
         o.Components.Any(c => c.Enabled && c is IPressHandler && c is not Button { Interactable: false });

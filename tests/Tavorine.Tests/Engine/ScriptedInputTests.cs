@@ -42,6 +42,25 @@ public sealed class ScriptedInputTests : IDisposable
         Assert.False(script.HasPending);
     }
 
+    /// <summary>What comes first in the scene under the same name as the button a user would tap.</summary>
+    public static TheoryData<string> NamesakesBeforeTheButton() => new("a picture", "a button under a panel");
+
+    [Theory]
+    [MemberData(nameof(NamesakesBeforeTheButton))]
+    public void ATapByNamePressesTheButtonAFingerCanReachNotANamesakeBeforeIt(string namesake)
+    {
+        fx.Show(root =>
+        {
+            if (namesake == "a picture") Ui.Picture(root, "item", null, 0, 0, 1080, 1920, touchable: true);
+            else Ui.Button(root, "item", null, 0, 0, 200, 120, () => clicks.Add("under the panel"));
+            var panel = Ui.Fill(root, "panel");
+            Ui.Picture(panel, "backdrop", null, 0, 0, 1080, 1920, touchable: true);
+            Ui.Button(panel, "item", null, 0, -400, 200, 120, () => clicks.Add("on the panel"));
+        });
+        Run(new ScriptedInput([(0f, "item")], []), 0, 0.1f);
+        Assert.Equal(["on the panel"], clicks);
+    }
+
     [Fact]
     public void ADragTakesTheFingerFromTheObjectsCentreByTheDistanceAndLiftsIt()
     {
