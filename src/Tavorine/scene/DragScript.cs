@@ -47,7 +47,8 @@ public sealed class DragScript : Component, IDragHandler
                 SceneArrangement.Selected = SceneObject;
                 break;
             case TouchPhase.Moved:
-                if (moveAllowed)
+                // Two fingers down pinch the piece to another size (see SceneHandles); they do not move it.
+                if (moveAllowed && Runtime.Current.Input.TouchCount < 2)
                 {
                     SceneObject.WorldPosition = new(p.X - deltaX, p.Y - deltaY, 0);
                     entroAqui = true;

@@ -167,6 +167,7 @@ public static class SceneLayout
         redo.LocalScale = new Vector3(-1, 1, 1);
         history.btnRedo = redo.GetComponent<Button>();
         ArrangeButtons(multi);
+        ScaleHandles(multi);
         multi.SetActive(false);
         return multi;
     }
@@ -183,6 +184,23 @@ public static class SceneLayout
         button.SceneObject.FindChild("Text")!.LocalPosition = new Vector3(28, 4, 0);
         button.SceneObject.FindChild("Text")!.Size = new Vector2(190, 80);
     }
+
+    /// <summary>The corner handles that resize the piece last picked up (placed by <see cref="SceneHandles"/>).</summary>
+    private static void ScaleHandles(SceneObject multi)
+    {
+        var handles = multi.AddComponent<SceneHandles>();
+        handles.corners = [.. Enumerable.Range(0, 4).Select(i =>
+        {
+            var handle = Ui.Picture(multi, $"{ScaleHandleName}{i}", InterfacePictures.RoundButton, 0, 0, HandleSize, HandleSize, Theme.Pink, touchable: true);
+            Ui.Picture(handle.SceneObject, "Dot", InterfacePictures.RoundButton, 0, 0, HandleSize / 2, HandleSize / 2, Theme.White);
+            handle.SceneObject.AddComponent(new ScaleHandle { handles = handles });
+            handle.SceneObject.SetActive(false);
+            return handle.SceneObject;
+        })];
+    }
+
+    public const string ScaleHandleName = "ScaleHandle";
+    private const float HandleSize = 76;
 
     /// <summary>The column at the left that arranges the piece last picked up: front, back, flip, bigger, smaller.</summary>
     private static void ArrangeButtons(SceneObject multi)
