@@ -60,10 +60,12 @@ internal static class ElfSymbols
         return null;
     }
 
+    /// <remarks>The names are compared as bytes: the table holds thousands, and the window waits for this.</remarks>
     private static Dictionary<string, ulong> Read(ReadOnlySpan<byte> elf, ReadOnlySpan<byte> section, int namesAt, HashSet<string> wanted)
     {
         int at = (int)BinaryPrimitives.ReadUInt64LittleEndian(section[0x18..]);
         int size = (int)BinaryPrimitives.ReadUInt64LittleEndian(section[0x20..]);
+        var names = wanted.Select(n => (Text: n, Bytes: Encoding.ASCII.GetBytes(n + "\0"))).ToArray();
         var found = new Dictionary<string, ulong>();
         for (int s = at; s + SymbolSize <= at + size && found.Count < wanted.Count; s += SymbolSize)
         {
@@ -71,8 +73,8 @@ internal static class ElfSymbols
             ulong value = BinaryPrimitives.ReadUInt64LittleEndian(elf[(s + 8)..]);
             if (value == 0) continue;
             var name = elf[nameAt..];
-            string text = Encoding.ASCII.GetString(name[..name.IndexOf((byte)0)]);
-            if (wanted.Contains(text)) found.TryAdd(text, value);
+            foreach (var (text, bytes) in names)
+                if (name.StartsWith(bytes)) found.TryAdd(text, value);
         }
         return found;
     }
