@@ -79,7 +79,7 @@ public static class Dye
     /// What each lightness (0 to 255) becomes in the dye, for fabric of one base lightness, as straight RGB:
     /// darker than the base, the dye scaled down; lighter, the dye lifted towards white.
     /// </summary>
-    private static byte[] Shades(float baseLightness, ColorRgba dye)
+    public static byte[] Shades(float baseLightness, ColorRgba dye)
     {
         float dr = Math.Clamp(dye.R, 0, 1), dg = Math.Clamp(dye.G, 0, 1), db = Math.Clamp(dye.B, 0, 1);
         var shades = new byte[256 * 3];

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using SkiaSharp;
 using Tavorine.Art.Characters;
+using Tavorine.Engine.Pictures;
 using Tavorine.Engine.UI;
 
 namespace Tavorine.Export;
@@ -32,6 +33,36 @@ public static partial class SvgLayer
         string markup = WithGlows(Inner(Encoding.UTF8.GetString(stream.ToArray())), glows);
         return Tinted(OwnIds(markup, idPrefix), tint);
     }
+
+    /// <summary>
+    /// A dyed layer: the painter's paths as designed, and over them the same paths through a filter that dyes them,
+    /// seen through a mask of the fabric (<paramref name="fabric"/>, the painter marking what is fabric). The
+    /// filter does per pixel what the screen's dye does: it measures each pixel's lightness and looks up what that
+    /// lightness becomes in the dye for the fabric's base lightness.
+    /// </summary>
+    internal static string Dyed(LayerPainter painter, LayerPainter fabric, SKMatrix transform, int width, int height,
+                                VectorCharacter.LayerDye dye, string idPrefix)
+    {
+        string designed = Draw(c => painter(c), transform, width, height, dye.DesignTint, idPrefix);
+        string coverage = White(Draw(c => fabric(c), transform, width, height, ColorRgba.White, idPrefix + "f"));
+        string dyed = Draw(c => painter(c), transform, width, height, dye.DesignTint, idPrefix + "d");
+        var shades = Dye.Shades(dye.BaseLightness, dye.Colour);
+        string Table(int channel) => string.Join(' ', Enumerable.Range(0, 256).Select(l => (shades[l * 3 + channel] / 255f).ToString("0.####", CultureInfo.InvariantCulture)));
+        string box = $"x=\"0\" y=\"0\" width=\"{width}\" height=\"{height}\"";
+        return $"{designed}<defs><mask id=\"{idPrefix}fabric\" maskUnits=\"userSpaceOnUse\" {box}>{coverage}</mask>"
+               + $"<filter id=\"{idPrefix}dye\" filterUnits=\"userSpaceOnUse\" {box} color-interpolation-filters=\"sRGB\">"
+               + $"<feColorMatrix type=\"matrix\" values=\"{Luma} {Luma} {Luma} 0 0 0 1 0\"/>"
+               + $"<feComponentTransfer><feFuncR type=\"table\" tableValues=\"{Table(0)}\"/><feFuncG type=\"table\" tableValues=\"{Table(1)}\"/>"
+               + $"<feFuncB type=\"table\" tableValues=\"{Table(2)}\"/></feComponentTransfer></filter></defs>"
+               + $"<g mask=\"url(#{idPrefix}fabric)\"><g filter=\"url(#{idPrefix}dye)\">{dyed}</g></g>";
+    }
+
+    /// <summary>One row of the colour matrix: the lightness the dye measures (its luma weights), no offset.</summary>
+    private const string Luma = "0.299 0.587 0.114 0 0";
+
+    /// <summary>Every colour white: what is drawn shows only by its coverage, as a mask reads it.</summary>
+    private static string White(string markup) =>
+        ColourPattern().Replace(markup, m => Parse(m.Groups[2].Value) is null ? m.Value : $"{m.Groups[1].Value}=\"#FFFFFF\"");
 
     /// <summary>
     /// The glows' marker fills replaced by radial gradients from their colour to transparent, over the box of the

@@ -15,8 +15,8 @@ namespace Tavorine.Export;
 /// that draws its picture, placed, mirrored and tinted as on screen, over a transparent background, framed as
 /// the transparent PNG is: its <see cref="CharacterPicture.Area"/> <see cref="CharacterPicture.PixelHeight"/> pixels
 /// high, cut to <paramref name="crop"/> (the PNG's trimmed box) when one is given. A layer the art pack does not
-/// draw by code (a picture of the user's own), and a dyed layer, go in as their pictures (the dyed one as the
-/// screen shows it).
+/// draw by code (a picture of the user's own) goes in as its picture; a dyed layer is its painter's paths twice,
+/// as designed and, where its fabric lies, through a filter that dyes them as the screen's dye does.
 /// </summary>
 public static class VectorCharacter
 {
@@ -32,9 +32,12 @@ public static class VectorCharacter
             body.Append(CultureInfo.InvariantCulture, $"<g id=\"{id}{Attribute(layer.Name)}\"");
             if (layer.Tint.A < 1) body.Append(CultureInfo.InvariantCulture, $" opacity=\"{layer.Tint.A:0.###}\"");
             body.Append('>');
-            body.Append(layer.Painter is { } painter
-                ? SvgLayer.Draw(c => painter(c), layer.PainterToPage, page.Width, page.Height, layer.Tint, id)
-                : Embedded(layer.Picture, layer.PictureToPage, layer.Tint));
+            body.Append(layer switch
+            {
+                { Painter: { } painter, Dye: { } dye } => SvgLayer.Dyed(painter, Fabric.Marked(painter), layer.PainterToPage, page.Width, page.Height, dye, id),
+                { Painter: { } painter } => SvgLayer.Draw(c => painter(c), layer.PainterToPage, page.Width, page.Height, layer.Tint, id),
+                _ => Embedded(layer.Picture, layer.PictureToPage, layer.Tint),
+            });
             body.Append("</g>\n");
         }
         return $"""
@@ -64,18 +67,23 @@ public static class VectorCharacter
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
-            foreach (var layer in Layers(character, page)) DrawLayer(canvas, layer);
+            foreach (var layer in Layers(character, page)) DrawLayer(canvas, layer, page);
         }
         return new Picture(character.Name, page.Width, page.Height, bitmap.Bytes);
     }
 
-    private static void DrawLayer(SKCanvas canvas, PlacedLayer layer)
+    private static void DrawLayer(SKCanvas canvas, PlacedLayer layer, PageFrame page)
     {
+        if (layer is { Painter: { } dyedPainter, Dye: { } dye })
+        {
+            DrawDyed(canvas, dyedPainter, layer.PainterToPage, page, dye, layer.Tint.A);
+            return;
+        }
         var t = layer.Tint;
         using var filter = SKColorFilter.CreateBlendMode(new SKColor(ColorRgba.ToByte(t.R), ColorRgba.ToByte(t.G), ColorRgba.ToByte(t.B)), SKBlendMode.Modulate);
         using var paint = new SKPaint { ColorFilter = filter, Color = SKColors.White.WithAlpha(ColorRgba.ToByte(t.A)) };
         canvas.SaveLayer(paint);
-        if (layer.Painter is { } painter)
+        if (layer.Painter is { } painter && layer.Dye == null)
         {
             canvas.SetMatrix(layer.PainterToPage);
             painter(canvas);
@@ -91,11 +99,65 @@ public static class VectorCharacter
     }
 
     /// <summary>
+    /// A dyed layer drawn at the page's own density: its painter as designed, dyed where its fabric (the painter
+    /// marking what is fabric, drawn at the same density) lies, as the screen dyes its picture.
+    /// </summary>
+    private static void DrawDyed(SKCanvas canvas, LayerPainter painter, SKMatrix toPage, PageFrame page, LayerDye dye, float opacity)
+    {
+        var info = new SKImageInfo(page.Width, page.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var designed = new SKBitmap(info);
+        using var fabric = new SKBitmap(info);
+        var t = dye.DesignTint;
+        using (var tint = SKColorFilter.CreateBlendMode(new SKColor(ColorRgba.ToByte(t.R), ColorRgba.ToByte(t.G), ColorRgba.ToByte(t.B)), SKBlendMode.Modulate))
+        using (var paint = new SKPaint { ColorFilter = tint })
+        using (var c = new SKCanvas(designed))
+        {
+            c.Clear(SKColors.Transparent);
+            c.SaveLayer(paint);
+            c.SetMatrix(toPage);
+            painter(c);
+            c.Restore();
+        }
+        using (var c = new SKCanvas(fabric))
+        {
+            c.Clear(SKColors.Transparent);
+            c.SetMatrix(toPage);
+            Fabric.Marked(painter)(c);
+        }
+        byte grey = (byte)Math.Clamp(MathF.Round(dye.BaseLightness * 255f), 0, 255);
+        var coverage = fabric.Bytes;
+        for (int i = 0; i + 3 < coverage.Length; i += 4) coverage[i] = coverage[i + 1] = coverage[i + 2] = coverage[i + 3] == 0 ? (byte)0 : grey;
+        var pixels = designed.Bytes;
+        Dye.Apply(pixels, page.Width, page.Height, 0, 0, coverage, page.Width, page.Height, 0, 0, dye.Colour);
+        using var image = SKImage.FromPixelCopy(info, pixels);
+        using var faded = new SKPaint { Color = SKColors.White.WithAlpha(ColorRgba.ToByte(opacity)) };
+        canvas.ResetMatrix();
+        if (image != null) canvas.DrawImage(image, 0, 0, faded);
+    }
+
+    /// <summary>
     /// One shown layer placed on the page: its painter (null for a picture the art pack does not draw by code)
     /// with the matrix from frame units to page pixels, its picture with the matrix from frame pixels, and the
     /// colour it is multiplied by (the image's colour times the tint drawn into its picture).
     /// </summary>
-    internal sealed record PlacedLayer(string Name, LayerPainter? Painter, SKMatrix PainterToPage, Picture Picture, SKMatrix PictureToPage, ColorRgba Tint);
+    internal sealed record PlacedLayer(string Name, LayerPainter? Painter, SKMatrix PainterToPage, Picture Picture, SKMatrix PictureToPage, ColorRgba Tint,
+                                       LayerDye? Dye = null);
+
+    /// <summary>
+    /// The dye a layer wears: its colour, the base lightness of its fabric (see <see cref="Engine.Pictures.Dye"/>)
+    /// and the tint drawn into its designed picture. The layer's own picture is then the dyed one.
+    /// </summary>
+    internal sealed record LayerDye(ColorRgba Colour, float BaseLightness, ColorRgba DesignTint);
+
+    /// <summary>The base lightness a fabric picture holds as its grey level; null for a fabric that covers nothing.</summary>
+    private static float? BaseLightness(Picture? fabric)
+    {
+        if (fabric == null) return null;
+        var rgba = fabric.Rgba;
+        for (int i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] > 0) return rgba[i - 3] / 255f;
+        return null;
+    }
 
     /// <summary>The page in pixels: the area <see cref="CharacterPicture.PixelHeight"/> high, cut to the crop.</summary>
     internal readonly record struct PageFrame(int Width, int Height, SKMatrix CharacterToPage);
@@ -118,15 +180,17 @@ public static class VectorCharacter
         foreach (var (layer, image, sprite) in ShownLayers(character))
         {
             var pictureToPage = page.CharacterToPage.PreConcat(Affine(layer.WorldMatrix * toCharacter)).PreConcat(FramePixelsToLayer(layer.Size, sprite));
-            if (sprite.Picture.Fabric != null && !Dye.ShowsDesign(image.Color))
+            var vector = CharacterArt.Vector(sprite.Name);
+            var unitsToPixels = FrameUnitsToPixels(sprite.Width / (float)CharacterFrame.Width);
+            if (sprite.Picture.Fabric is { } fabricOf && !Dye.ShowsDesign(image.Color))
             {
                 var dyed = Dye.Dyed(sprite.Picture, image.Color with { A = 1 });
-                yield return new PlacedLayer(layer.Name, null, default, dyed, pictureToPage, ColorRgba.White with { A = image.Color.A });
+                var dye = vector is { } v && BaseLightness(fabricOf()) is { } lightness ? new LayerDye(image.Color with { A = 1 }, lightness, Rgba(v.Tint)) : null;
+                yield return new PlacedLayer(layer.Name, dye == null ? null : vector?.Painter, pictureToPage.PreConcat(unitsToPixels), dyed, pictureToPage,
+                                             ColorRgba.White with { A = image.Color.A }, dye);
                 continue;
             }
-            var vector = CharacterArt.Vector(sprite.Name);
             var tint = vector is { Tint: var t } ? image.Color * Rgba(t) : image.Color;
-            var unitsToPixels = FrameUnitsToPixels(sprite.Width / (float)CharacterFrame.Width);
             yield return new PlacedLayer(layer.Name, vector?.Painter, pictureToPage.PreConcat(unitsToPixels), sprite.Picture, pictureToPage, tint);
         }
     }

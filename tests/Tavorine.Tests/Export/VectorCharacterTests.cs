@@ -14,7 +14,8 @@ namespace Tavorine.Tests.Export;
 /// <summary>
 /// The SVG of a character, drawn by a real SVG renderer (rsvg-convert), against the character's transparent PNG
 /// (the same layers drawn by Skia into pixels): the vector writer must lose nothing the painters draw
-/// (gradients, glows, clips, dashes), and place, mirror and tint every layer as the pixels do.
+/// (gradients, glows, clips, dashes), place, mirror and tint every layer as the pixels do, and dye a dyed garment's
+/// own paths (no picture of it) as the pixels are dyed.
 /// </summary>
 public sealed class VectorCharacterTests : IDisposable
 {
@@ -37,8 +38,11 @@ public sealed class VectorCharacterTests : IDisposable
             var layer = new SceneObject(name, character) { Size = new Vector2(CharacterFrame.Width, CharacterFrame.Height) };
             layer.LocalPosition = new Vector3(moved.X, CharacterFrame.CentreY + moved.Y, 0);
             if (mirrored) layer.LocalRotation = new Quaternion(0, -1, 0, 0);
-            var drawn = art.Draw($"Sprites/{picture[..picture.IndexOf('_', StringComparison.Ordinal)].Replace("Compra", "", StringComparison.Ordinal)}/{picture}");
+            string path = $"Sprites/{picture[..picture.IndexOf('_', StringComparison.Ordinal)].Replace("Compra", "", StringComparison.Ordinal)}/{picture}";
+            var drawn = art.Draw(path);
             Assert.True(drawn != null, picture);
+            // As the app's art pack gives it: a dye-able layer carries its fabric.
+            if (art.Draw(CharacterPictures.Fabric(path)) is { } fabric) drawn.Fabric = () => fabric;
             layer.AddComponent(new Image { Sprite = new Sprite(drawn), Color = tint });
         }
         return character;
@@ -70,6 +74,15 @@ public sealed class VectorCharacterTests : IDisposable
                 ("collar", "collar_1_2", ColorRgba.FromHex("#E0A030"), true, new Vector2(-12, 0)),
             ]
         },
+        {
+            "dyed clothes, one mirrored",
+            [
+                ("cuerpo", "cuerpo_0_1", ColorRgba.White, false, Vector2.Zero),
+                ("vestido_0", "vestido_0_12", ColorRgba.FromHex("#3366CC"), false, Vector2.Zero),
+                ("sueter_0", "sueter_0_3", ColorRgba.FromHex("#C0304A"), false, Vector2.Zero),
+                ("zapatos", "zapatos_1_5", ColorRgba.FromHex("#2A8A5A"), true, Vector2.Zero),
+            ]
+        },
     };
 
     [Theory]
@@ -79,6 +92,7 @@ public sealed class VectorCharacterTests : IDisposable
         var character = Character(layers);
         var page = VectorCharacter.Page(character, null)!.Value;
         string svg = VectorCharacter.Svg(character)!;
+        Assert.DoesNotContain("data:image/png", svg, StringComparison.Ordinal);
 
         using var drawn = Rasterize(svg, page.Width, page.Height);
         using var expected = Bitmap(VectorCharacter.Raster(character)!);
