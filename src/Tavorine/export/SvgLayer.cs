@@ -36,7 +36,8 @@ public static partial class SvgLayer
 
     /// <summary>
     /// A dyed layer: the painter's paths as designed, and over them the same paths through a filter that dyes them,
-    /// seen through a mask of the fabric (<paramref name="fabric"/>, the painter marking what is fabric). The
+    /// seen through a mask of the fabric (<paramref name="fabric"/>, the painter marking what is fabric for a vector
+    /// canvas, see <see cref="Fabric.MarkedForVector"/>). The
     /// filter does per pixel what the screen's dye does: it measures each pixel's lightness and looks up what that
     /// lightness becomes in the dye for the fabric's base lightness.
     /// </summary>
@@ -44,7 +45,7 @@ public static partial class SvgLayer
                                 VectorCharacter.LayerDye dye, string idPrefix)
     {
         string designed = Draw(c => painter(c), transform, width, height, dye.DesignTint, idPrefix);
-        string coverage = White(Draw(c => fabric(c), transform, width, height, ColorRgba.White, idPrefix + "f"));
+        string coverage = Coverage(Draw(c => fabric(c), transform, width, height, ColorRgba.White, idPrefix + "f"));
         string dyed = Draw(c => painter(c), transform, width, height, dye.DesignTint, idPrefix + "d");
         var shades = Dye.Shades(dye.BaseLightness, dye.Colour);
         string Table(int channel) => string.Join(' ', Enumerable.Range(0, 256).Select(l => (shades[l * 3 + channel] / 255f).ToString("0.####", CultureInfo.InvariantCulture)));
@@ -60,9 +61,25 @@ public static partial class SvgLayer
     /// <summary>One row of the colour matrix: the lightness the dye measures (its luma weights), no offset.</summary>
     private const string Luma = "0.299 0.587 0.114 0 0";
 
-    /// <summary>Every colour white: what is drawn shows only by its coverage, as a mask reads it.</summary>
-    private static string White(string markup) =>
-        ColourPattern().Replace(markup, m => Parse(m.Groups[2].Value) is null ? m.Value : $"{m.Groups[1].Value}=\"#FFFFFF\"");
+    /// <summary>
+    /// The coverage of the fabric as a mask reads it: every colour white, except what the painter keeps (between
+    /// its markers, see <see cref="Fabric.MarkedForVector"/>), black, which takes away the fabric beneath; the
+    /// markers themselves are not drawn.
+    /// </summary>
+    private static string Coverage(string markup)
+    {
+        bool kept = false;
+        return ColourPattern().Replace(markup, m =>
+        {
+            if (Parse(m.Groups[2].Value) is not { } colour) return m.Value;
+            if (colour == Fabric.KeepBegins || colour == Fabric.KeepEnds)
+            {
+                kept = colour == Fabric.KeepBegins;
+                return $"{m.Groups[1].Value}=\"none\"";
+            }
+            return $"{m.Groups[1].Value}=\"{(kept ? "#000000" : "#FFFFFF")}\"";
+        });
+    }
 
     /// <summary>
     /// The glows' marker fills replaced by radial gradients from their colour to transparent, over the box of the

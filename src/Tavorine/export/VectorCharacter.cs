@@ -34,7 +34,7 @@ public static class VectorCharacter
             body.Append('>');
             body.Append(layer switch
             {
-                { Painter: { } painter, Dye: { } dye } => SvgLayer.Dyed(painter, Fabric.Marked(painter), layer.PainterToPage, page.Width, page.Height, dye, id),
+                { Painter: { } painter, Dye: { } dye } => SvgLayer.Dyed(painter, Fabric.MarkedForVector(painter), layer.PainterToPage, page.Width, page.Height, dye, id),
                 { Painter: { } painter } => SvgLayer.Draw(c => painter(c), layer.PainterToPage, page.Width, page.Height, layer.Tint, id),
                 _ => Embedded(layer.Picture, layer.PictureToPage, layer.Tint),
             });

@@ -114,6 +114,31 @@ public sealed class VectorCharacterTests : IDisposable
         Assert.Contains("radialGradient", svg, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_dyed_layer_dyes_its_fabric_and_leaves_what_its_painter_keeps_as_designed()
+    {
+        var grey = new SKColor(200, 200, 200);
+        var gold = new SKColor(220, 170, 40);
+        LayerPainter painter = c =>
+        {
+            using var cloth = new SKPaint { Color = grey };
+            c.DrawRect(SKRect.Create(0, 0, 100, 100), cloth);
+            Fabric.Keep(c, k =>
+            {
+                using var button = new SKPaint { Color = gold };
+                k.DrawRect(SKRect.Create(40, 40, 20, 20), button);
+            });
+        };
+        var dye = new VectorCharacter.LayerDye(ColorRgba.FromHex("#3366CC"), 200 / 255f, ColorRgba.White);
+        string svg = $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"100\" height=\"100\">{SvgLayer.Dyed(painter, Fabric.MarkedForVector(painter), SKMatrix.Identity, 100, 100, dye, "t")}</svg>";
+
+        using var drawn = Rasterize(svg, 100, 100);
+        Assert.Equal((0x33, 0x66, 0xCC), Rgb(drawn.GetPixel(10, 10)));
+        Assert.Equal((gold.Red, gold.Green, gold.Blue), Rgb(drawn.GetPixel(50, 50)));
+    }
+
+    private static (int, int, int) Rgb(SKColor c) => (c.Red, c.Green, c.Blue);
+
     private static SKBitmap Bitmap(Picture picture)
     {
         var bitmap = new SKBitmap(new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));

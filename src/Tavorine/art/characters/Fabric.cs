@@ -23,7 +23,38 @@ internal static class Fabric
             paint(c);
             return;
         }
-        Erasing(c, paint);
+        if (!markingVector)
+        {
+            Erasing(c, paint);
+            return;
+        }
+        // A vector canvas keeps no erasing layers: what is kept is told by markers around it instead.
+        Marker(c, KeepBegins);
+        paint(c);
+        Marker(c, KeepEnds);
+    }
+
+    [ThreadStatic] private static bool markingVector;
+
+    /// <summary>The flat colours of the markers <see cref="MarkedForVector"/> draws around what a painter keeps.</summary>
+    public static readonly SKColor KeepBegins = new(0xFE, 0x02, 0x01), KeepEnds = new(0xFE, 0x02, 0x02);
+
+    /// <summary>
+    /// The painter as its fabric's coverage for a vector canvas: what it paints, with what it keeps between a
+    /// <see cref="KeepBegins"/> and a <see cref="KeepEnds"/> marker (each a tiny square), for the writer to take away.
+    /// </summary>
+    public static LayerPainter MarkedForVector(LayerPainter painter) => c =>
+    {
+        bool before = markingVector;
+        markingVector = true;
+        try { Marked(painter)(c); }
+        finally { markingVector = before; }
+    };
+
+    private static void Marker(SKCanvas c, SKColor colour)
+    {
+        using var paint = new SKPaint { Color = colour, Style = SKPaintStyle.Fill };
+        c.DrawRect(SKRect.Create(0, 0, 1, 1), paint);
     }
 
     /// <summary>The painter as its fabric's coverage: what it paints, less what it keeps.</summary>
