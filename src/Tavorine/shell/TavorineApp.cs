@@ -46,11 +46,8 @@ public sealed class TavorineApp : IDisposable
         // run told to stay silent never plays it.
         if (audio is not SilentAudioDevice) ThreadPool.QueueUserWorkItem(_ => _ = SoundBank.Music);
         Log.Info($"Tavorine starting: data folder \"{paths.DataFolder}\", settings \"{paths.SettingsFile}\".");
-        (store, string? storeProblem) = OpenStore(paths.StoreFile);
-        StoreProblem = folderProblem ?? storeProblem;
-        ThreadPool.QueueUserWorkItem(_ => ClearLeftovers(paths, settings));
-        writes = new QueuedStore(store);
-        ManejadorDatos.Instance = new ManejadorDatos(writes);
+        // The store opens on a worker (its native library and first read take a while) while the rest is set up.
+        var opening = Task.Run(() => OpenStore(paths.StoreFile));
         Runtime = Runtime.Start(audio);
         // The screens are built in one language: the one chosen, or on a first run the system's.
         Texts.Language = settings.Language.Length > 0 ? settings.Language : Texts.SystemLanguage();
@@ -60,6 +57,11 @@ public sealed class TavorineApp : IDisposable
         var artPack = new ArtPack(new IArtSection[] { new CharacterArt(), new InterfaceArt(), new SceneArt() }, drawnPictures);
         Runtime.Pictures.AddProvider(new UserArtFolder(UserArtFolder, builtInCount: artPack.Count));
         Runtime.Pictures.AddProvider(artPack);
+        (store, string? storeProblem) = opening.GetAwaiter().GetResult();
+        StoreProblem = folderProblem ?? storeProblem;
+        ThreadPool.QueueUserWorkItem(_ => ClearLeftovers(paths, settings));
+        writes = new QueuedStore(store);
+        ManejadorDatos.Instance = new ManejadorDatos(writes);
         RegisterScreens(Runtime);
         Notice = NoticeStrip.AddTo(Runtime, writes);
         WriteAcknowledgements.AddTo(Runtime);
