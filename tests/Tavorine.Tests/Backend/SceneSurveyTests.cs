@@ -72,9 +72,6 @@ public sealed class SceneSurveyTests
         fx.Advance(1f);
         // What the start wrote is kept first: on a loaded machine a write may wait long enough to show "Saving…".
         Assert.True(fx.App!.Store.AllDoneWithin(TimeSpan.FromSeconds(60)));
-        // Worn layers the store lacks are drawn on workers: the idle frames begin once the character is all there.
-        fx.FramesUntil(() => fx.Find("Personaje").SelfAndDescendants()
-                               .All(o => o.GetComponent<Image>()?.Sprite is not { } sprite || sprite.Picture.IsMade));
         fx.Frame();
         var canvas = new Canvas(fx.Runtime);
         Assert.Null(canvas.Draw());   // the first frame draws everything
