@@ -14,8 +14,9 @@ namespace Tavorine.Engine.Raylib;
 /// whatever the budget, so nothing waits more than one frame to appear.</item>
 /// <item>Once uploaded, a picture's pixel bytes are dropped when the picture can make them again.</item>
 /// <item>A picture the library releases keeps its texture until the cache passes its size; the least recently
-/// drawn textures go first (released ones before those still held), never one drawn this frame. An evicted
-/// picture drawn again is uploaded again from the same pixels.</item>
+/// drawn textures go first (released ones before those still held), never one drawn this frame, nor a held one
+/// drawn in the last <see cref="RecentlyDrawnFrames"/> frames. An evicted picture drawn again is uploaded again
+/// from the same pixels.</item>
 /// </list>
 /// </summary>
 internal sealed class PictureTextures : IDisposable
@@ -30,6 +31,11 @@ internal sealed class PictureTextures : IDisposable
     /// and uploaded the frame after, which costs the frame far less (a panel opens in a frame that already built it).
     /// </summary>
     public static readonly TimeSpan DefaultFrameBudget = TimeSpan.FromMilliseconds(1);
+    /// <summary>
+    /// A frame redraws only the areas that changed, so a held picture outside them is still on screen: it keeps its
+    /// texture this many frames past its last drawing, or a crowded scene would upload its layers at every breath.
+    /// </summary>
+    public const int RecentlyDrawnFrames = 120;
 
     private sealed class Entry(Texture2D texture, int level)
     {
@@ -206,7 +212,7 @@ internal sealed class PictureTextures : IDisposable
             if (since < frame) waiting.Remove(picture);
         preparations.EndFrame(frame);
         if (totalBytes <= cacheBytes) return;
-        foreach (var (picture, _) in entries.Where(e => e.Value.LastDrawnFrame < frame)
+        foreach (var (picture, _) in entries.Where(e => e.Value.LastDrawnFrame < (e.Value.Released ? frame : frame - RecentlyDrawnFrames))
                                             .OrderBy(e => e.Value.Released ? 0 : 1).ThenBy(e => e.Value.LastDrawnFrame).ToList())
         {
             if (totalBytes <= cacheBytes) break;

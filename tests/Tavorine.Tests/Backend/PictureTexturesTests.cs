@@ -79,6 +79,16 @@ public sealed class PictureTexturesTests
         Assert.True(cache.Holds(shown) && cache.Holds(old));
         Assert.False(cache.Holds(released));
 
+        long late = 1 + PictureTextures.RecentlyDrawnFrames;   // a held one drawn lately stays past the size
+        cache.BeginFrame();
+        cache.For(Drawn("newer", 8, 4), late, 1f);
+        cache.EndFrame(late);
+        Assert.True(cache.Holds(old));
+        cache.BeginFrame();
+        cache.For(shown, late + 1, 1f);
+        cache.EndFrame(late + 1);                           // and goes once not drawn for longer
+        Assert.False(cache.Holds(old));
+
         var tiny = new PictureTextures(gpu, cacheBytes: 1, frameBudget: TimeSpan.FromSeconds(1));
         tiny.BeginFrame();
         tiny.For(shown, 1, 1f);
