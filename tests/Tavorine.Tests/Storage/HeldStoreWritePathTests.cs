@@ -69,43 +69,21 @@ public sealed class HeldStoreWritePathTests : IDisposable
 
     private static Button SaveButton(EditorFixture f) => f.Control.panelMenu!.FindChild(Tavorine.Slots.CharacterSlots.SaveButtonName)!.GetComponent<Button>()!;
 
-    /// <summary>Another program's connection in the middle of a write transaction, until disposed.</summary>
-    private SqliteConnection Hold()
-    {
-        var other = new SqliteConnection($"Data Source={f.StoreFile};Pooling=False");
-        other.Open();
-        using var begin = other.CreateCommand();
-        begin.CommandText = "BEGIN IMMEDIATE";
-        begin.ExecuteNonQuery();
-        return other;
-    }
-
-    /// <summary>The text the file itself holds under the key (a fresh connection: only what is committed).</summary>
-    private string? Committed(string key)
-    {
-        using var reader = new SqliteConnection($"Data Source={f.StoreFile};Mode=ReadOnly;Pooling=False");
-        reader.Open();
-        using var select = reader.CreateCommand();
-        select.CommandText = "SELECT text_value FROM entries WHERE key = $key";
-        select.Parameters.AddWithValue("$key", key);
-        return select.ExecuteScalar() as string;
-    }
-
     [Theory]
     [MemberData(nameof(PathNames))]
     public void While_the_file_is_held_the_window_goes_on_shows_saving_and_acknowledges_only_what_the_file_holds(string path)
     {
         var write = Paths[path];
         f.Writes!.LockWait = Patience;
-        string? before = Committed(write.Key);
-        using var other = Hold();
+        string? before = AnotherProgram.Committed(f.StoreFile, write.Key);
+        using var other = AnotherProgram.Hold(f.StoreFile);
 
         write.Make(f);
         f.Engine.FramesUntil(() => f.Notice!.ShowsBusy);
 
         // Every frame so far ended while the file was held and the write still waits: none waited for it.
         Assert.NotNull(f.Writes.OldestWaiting);
-        Assert.Equal(before, Committed(write.Key));
+        Assert.Equal(before, AnotherProgram.Committed(f.StoreFile, write.Key));
         Assert.False(write.Acknowledged?.Invoke(f) ?? false);
         Assert.True(write.ActingWaits?.Invoke(f) ?? true);
         Assert.NotEqual(before, f.Store.GetString(write.Key));
@@ -113,8 +91,8 @@ public sealed class HeldStoreWritePathTests : IDisposable
         f.Engine.FramesUntil(() => write.Acknowledged?.Invoke(f) ?? f.Writes.OldestWaiting == null);
         f.Engine.FramesUntil(() => !f.Notice!.ShowsBusy);
 
-        Assert.NotEqual(before, Committed(write.Key));
-        Assert.Equal(Committed(write.Key), f.Store.GetString(write.Key));
+        Assert.NotEqual(before, AnotherProgram.Committed(f.StoreFile, write.Key));
+        Assert.Equal(AnotherProgram.Committed(f.StoreFile, write.Key), f.Store.GetString(write.Key));
         Assert.False(write.ActingWaits?.Invoke(f) ?? false);
         Assert.Null(f.Notice!.Shown);
     }
@@ -125,9 +103,9 @@ public sealed class HeldStoreWritePathTests : IDisposable
     {
         var write = Paths[path];
         f.Writes!.LockWait = TimeSpan.FromMilliseconds(500);
-        string? before = Committed(write.Key);
+        string? before = AnotherProgram.Committed(f.StoreFile, write.Key);
         int locked = f.Control.itemNoComprados.Count;
-        using var other = Hold();
+        using var other = AnotherProgram.Hold(f.StoreFile);
 
         write.Make(f);
         f.Engine.FramesUntil(() => f.Writes.OldestWaiting == null);
@@ -140,7 +118,7 @@ public sealed class HeldStoreWritePathTests : IDisposable
             Assert.Contains(Message(f), FailureTitles);
             Assert.Contains("in use by another program", Line(f.Control.panelConfirmacion!, "texto2"));
         }
-        Assert.Equal(before, Committed(write.Key));
+        Assert.Equal(before, AnotherProgram.Committed(f.StoreFile, write.Key));
         Assert.Equal(before ?? "", f.Store.GetString(write.Key));
         Assert.Equal(locked, f.Control.itemNoComprados.Count);
         Assert.Equal(["Ren"], ManejadorDatos.Instance.ObtenerPersonajes());
@@ -151,7 +129,7 @@ public sealed class HeldStoreWritePathTests : IDisposable
     public void A_second_reward_while_the_first_is_being_written_is_refused_with_a_word_and_spends_nothing()
     {
         f.Writes!.LockWait = Patience;
-        using var other = Hold();
+        using var other = AnotherProgram.Hold(f.StoreFile);
         var chest = Paths["open the chest"];
         chest.Make(f);
         string taken = f.Store.GetString(StoreKeys.DailyItemTaken);
@@ -163,6 +141,6 @@ public sealed class HeldStoreWritePathTests : IDisposable
         Assert.True(f.Runtime.FindComponents<Tavorine.Economy.ControlFreeItems>().Single().isDailyChestReady());
         other.Dispose();
         f.Engine.FramesUntil(() => chest.Acknowledged!(f));
-        Assert.Equal(taken, Committed(StoreKeys.DailyItemTaken));
+        Assert.Equal(taken, AnotherProgram.Committed(f.StoreFile, StoreKeys.DailyItemTaken));
     }
 }

@@ -15,28 +15,6 @@ public sealed class QueuedStoreTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    /// <summary>Another program's connection in the middle of a write transaction, until disposed.</summary>
-    private SqliteConnection Hold()
-    {
-        var other = new SqliteConnection($"Data Source={folder.StoreFile};Pooling=False");
-        other.Open();
-        using var begin = other.CreateCommand();
-        begin.CommandText = "BEGIN IMMEDIATE";
-        begin.ExecuteNonQuery();
-        return other;
-    }
-
-    /// <summary>What the file itself holds under the key (a fresh connection, so only what is committed).</summary>
-    private string? Committed(string key)
-    {
-        using var reader = new SqliteConnection($"Data Source={folder.StoreFile};Mode=ReadOnly;Pooling=False");
-        reader.Open();
-        using var select = reader.CreateCommand();
-        select.CommandText = "SELECT coalesce(text_value, int_value) FROM entries WHERE key = $key";
-        select.Parameters.AddWithValue("$key", key);
-        return select.ExecuteScalar()?.ToString();
-    }
-
     private static bool Done(Task task) => ((IAsyncResult)task).AsyncWaitHandle.WaitOne(Patience);
 
     /// <summary>Each kind of write, and what the key "k" reads after it (null: no key).</summary>
@@ -72,7 +50,7 @@ public sealed class QueuedStoreTests : IDisposable
             first.SetString("untouched", "as stored");
         }
         using var store = new QueuedStore(folder.OpenStore(), lockWait: Patience);
-        using var other = Hold();
+        using var other = AnotherProgram.Hold(folder.StoreFile);
 
         Make(store, write);
         var kept = store.WhenKept();
@@ -85,7 +63,7 @@ public sealed class QueuedStoreTests : IDisposable
         other.Dispose();
         Assert.True(Done(kept));
         Assert.True(kept.IsCompletedSuccessfully);
-        Assert.Equal(after, Committed("k"));
+        Assert.Equal(after, AnotherProgram.Committed(folder.StoreFile, "k"));
         Assert.Null(store.OldestWaiting);
     }
 
@@ -96,7 +74,7 @@ public sealed class QueuedStoreTests : IDisposable
         using var store = new QueuedStore(folder.OpenStore(), lockWait: TimeSpan.FromMilliseconds(300));
         var told = new List<string>();
         store.Failed += failure => { lock (told) told.Add(failure.Message); };
-        using var other = Hold();
+        using var other = AnotherProgram.Hold(folder.StoreFile);
 
         store.SetInt("coins", 150);
         var spent = store.WhenKept();
@@ -113,14 +91,14 @@ public sealed class QueuedStoreTests : IDisposable
         }
         Assert.Contains(told, m => m.Contains("in use by another program", StringComparison.Ordinal));
         Assert.Equal(100, store.GetInt("coins"));
-        Assert.Equal("100", Committed("coins"));
+        Assert.Equal("100", AnotherProgram.Committed(folder.StoreFile, "coins"));
     }
 
     [Fact]
     public void Disposing_keeps_every_queued_write_before_the_file_closes()
     {
         var store = new QueuedStore(folder.OpenStore(), lockWait: Patience);
-        using var other = Hold();
+        using var other = AnotherProgram.Hold(folder.StoreFile);
         store.SetString("a", "one");
         store.SetString("b", "two");
 
@@ -129,7 +107,7 @@ public sealed class QueuedStoreTests : IDisposable
         other.Dispose();
 
         Assert.True(closing.Wait(Patience));
-        Assert.Equal(("one", "two"), (Committed("a"), Committed("b")));
+        Assert.Equal(("one", "two"), (AnotherProgram.Committed(folder.StoreFile, "a"), AnotherProgram.Committed(folder.StoreFile, "b")));
     }
 
     [Fact]
@@ -159,7 +137,7 @@ public sealed class QueuedStoreTests : IDisposable
         var counts = Task.WhenAll(Task.Run(() => Increments(one)), Task.Run(() => Increments(two)));
 
         Assert.True(counts.Wait(Patience));
-        Assert.Equal(counts.Result.Sum().ToString(System.Globalization.CultureInfo.InvariantCulture), Committed("n"));
+        Assert.Equal(counts.Result.Sum().ToString(System.Globalization.CultureInfo.InvariantCulture), AnotherProgram.Committed(folder.StoreFile, "n"));
         Assert.All(counts.Result, kept => Assert.True(kept > 0));
     }
 }

@@ -15,17 +15,6 @@ public sealed class StoreHeldElsewhereTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    /// <summary>Another program's connection in the middle of a write transaction.</summary>
-    private SqliteConnection Hold()
-    {
-        var other = new SqliteConnection($"Data Source={folder.StoreFile};Pooling=False");
-        other.Open();
-        using var begin = other.CreateCommand();
-        begin.CommandText = "BEGIN IMMEDIATE";
-        begin.ExecuteNonQuery();
-        return other;
-    }
-
     [Fact]
     public void Writes_fail_at_once_while_held_and_work_again_once_free()
     {
@@ -36,7 +25,7 @@ public sealed class StoreHeldElsewhereTests : IDisposable
         using var released = new ManualResetEventSlim();
         store.Released += released.Set;
 
-        var other = Hold();
+        var other = AnotherProgram.Hold(folder.StoreFile);
         Assert.True(Assert.Throws<StoreUnavailableException>(() => store.SetInt("n", 1)).Locked);
         Assert.True(store.HeldElsewhere);
         foreach (var write in new Action[] { () => store.SetString("k", "v"), () => store.DeleteKey("k"), () => store.InTransaction(() => store.SetInt("n", 2)) })
