@@ -196,13 +196,19 @@ public sealed class DesktopHost
     /// <summary>
     /// Shows what the canvas drew without swapping buffers: the <paramref name="areas"/> of a frame drawn in part,
     /// all of it (bars included) after a whole one, the picture shown already when nothing was drawn; then reads
-    /// input as a swap would.
+    /// input as a swap would. A window of a new size is shown by a swap.
     /// </summary>
     private static void ShowInParts(PartialPresenter presenter, CanvasTarget canvas, Letterbox viewport, RestingFrames.Drawing drawing,
                                     List<PixelArea>? areas, List<string> shots)
     {
         int width = RL.GetRenderWidth(), height = RL.GetRenderHeight();
-        if (drawing == RestingFrames.Drawing.None) presenter.ShowAgain(width, height);
+        if (presenter.NeedsSwap(width, height))
+        {
+            Show(canvas, viewport, shots);
+            presenter.Swapped(width, height);
+            return;
+        }
+        if (drawing == RestingFrames.Drawing.None && presenter.HoldsWhole) presenter.ShowAgain(width, height);
         else presenter.Show(canvas, viewport, width, height, drawing == RestingFrames.Drawing.Whole ? null : areas, BarColor);
         foreach (var path in shots) WindowScreenshot.Save(path);
         RL.PollInputEvents();

@@ -20,6 +20,10 @@ internal sealed unsafe class PartialPresenter
 
     private readonly nint display, drawable;
     private readonly delegate* unmanaged<nint, nint, int, int, int, int, void> copySubBuffer;
+    private int bufferWidth, bufferHeight;
+
+    /// <summary>Whether the back buffer holds the whole picture shown (not so after a swap).</summary>
+    public bool HoldsWhole { get; private set; }
 
     private PartialPresenter(nint display, nint drawable, delegate* unmanaged<nint, nint, int, int, int, int, void> copySubBuffer)
     {
@@ -52,16 +56,32 @@ internal sealed unsafe class PartialPresenter
     }
 
     /// <summary>
+    /// Whether the window is no longer the size of the renderer's buffers. The software renderer sizes them anew only
+    /// at a swap of buffers, and a copy from buffers of another size than the window's is refused by the X server,
+    /// which ends the process: a window just opened or resized must be shown by a swap first.
+    /// </summary>
+    public bool NeedsSwap(int windowWidth, int windowHeight) => (windowWidth, windowHeight) != (bufferWidth, bufferHeight);
+
+    /// <summary>Notes a frame shown by a swap of buffers: the buffers have the window's size, the back buffer no picture.</summary>
+    public void Swapped(int windowWidth, int windowHeight)
+    {
+        (bufferWidth, bufferHeight) = (windowWidth, windowHeight);
+        HoldsWhole = false;
+    }
+
+    /// <summary>
     /// Shows a frame: the canvas <paramref name="areas"/> (canvas pixels, top-left origin), or, when null, the whole
-    /// canvas with the bars around it. The default framebuffer must be bound.
+    /// canvas with the bars around it; the whole too while the back buffer does not hold it. The default framebuffer
+    /// must be bound.
     /// </summary>
     public void Show(CanvasTarget canvas, Letterbox viewport, int windowWidth, int windowHeight, IReadOnlyList<PixelArea>? areas, Color bars)
     {
-        if (areas == null)
+        if (areas == null || !HoldsWhole)
         {
             if (!canvas.IsReady || viewport.HasBars(windowWidth, windowHeight)) Raylib_cs.Raylib.ClearBackground(bars);
             if (canvas.IsReady) WindowBlit.Show(canvas, viewport, windowHeight);
             Copy(0, 0, windowWidth, windowHeight);
+            HoldsWhole = canvas.IsReady;
             return;
         }
         var placed = new List<(int X, int Y, int Width, int Height)>(areas.Count);
