@@ -176,24 +176,31 @@ public sealed class QueuedStore : IKeyValueStore, IDisposable
         foreach (var batch in toKeep.GetConsumingEnumerable())
         {
             var failure = Keep(batch);
+            // Its keys are read from the file again before anyone learns the outcome, and the batch stops counting as
+            // waiting only once the outcome is known: nothing waiting means every outcome can be acted on.
             lock (gate)
             {
                 foreach (string key in batch.Writes.Keys)
                 {
                     if (queued.TryGetValue(key, out var waiting) && waiting.By == batch) queued.Remove(key);
                 }
-                outstanding.Remove(batch.Node!);
             }
-            if (failure == null)
-            {
-                batch.Done.SetResult();
-                continue;
-            }
-            Log.Warning($"A change to the store was not kept: {failure.Message}");
-            batch.Done.SetException(failure);
-            // Told through the log and Failed; a caller that does not wait for it has nothing to learn from it.
-            _ = batch.Done.Task.Exception;
+            Complete(batch, failure);
+            lock (gate) outstanding.Remove(batch.Node!);
         }
+    }
+
+    private static void Complete(Batch batch, StoreUnavailableException? failure)
+    {
+        if (failure == null)
+        {
+            batch.Done.SetResult();
+            return;
+        }
+        Log.Warning($"A change to the store was not kept: {failure.Message}");
+        batch.Done.SetException(failure);
+        // Told through the log and Failed; a caller that does not wait for it has nothing to learn from it.
+        _ = batch.Done.Task.Exception;
     }
 
     private StoreUnavailableException? Keep(Batch batch)
