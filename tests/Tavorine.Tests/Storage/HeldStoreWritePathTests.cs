@@ -108,8 +108,8 @@ public sealed class HeldStoreWritePathTests : IDisposable
         using var other = AnotherProgram.Hold(f.StoreFile);
 
         write.Make(f);
-        f.Engine.FramesUntil(() => f.Writes.OldestWaiting == null);
-        f.Runtime.Frame();
+        // The worker gives up first; the strip and the refusal reach the window in the frames after it.
+        f.Engine.FramesUntil(() => f.Writes.OldestWaiting == null && f.Notice!.Shown != null && (write.Acknowledged == null || Message(f) != null));
 
         Assert.Contains("in use by another program", f.Notice!.Shown);
         if (write.Acknowledged != null)
