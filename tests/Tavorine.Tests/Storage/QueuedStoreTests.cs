@@ -64,7 +64,8 @@ public sealed class QueuedStoreTests : IDisposable
         Assert.True(Done(kept));
         Assert.True(kept.IsCompletedSuccessfully);
         Assert.Equal(after, AnotherProgram.Committed(folder.StoreFile, "k"));
-        Assert.Null(store.OldestWaiting);
+        // The outcome is known first; the write stops counting as waiting just after.
+        Assert.True(SpinWait.SpinUntil(() => store.OldestWaiting == null, Patience));
     }
 
     [Fact]
