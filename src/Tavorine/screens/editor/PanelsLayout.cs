@@ -150,23 +150,22 @@ public static class PanelsLayout
     }
 
     /// <summary>The language: a button that shows the language and takes the next one.</summary>
-    private static void LanguageRow(SceneObject card, float y)
-    {
-        SwitchLabel(card, "btnLanguage", Texts.Get("settings.language"), y);
-        var button = Ui.TextButton(card, "btnLanguage", InterfacePictures.SecondaryButton, "", 240, y, 210, 110,
-                                   textColor: Theme.Ink, size: Theme.SmallSize + 2);
-        var languages = button.SceneObject.AddComponent(new LanguageSwitch { label = button.SceneObject.FindChild("Text")?.GetComponent<Text>() });
-        button.Actions.Bind(languages.Next);
-    }
+    private static void LanguageRow(SceneObject card, float y) =>
+        SettingRow(card, "btnLanguage", Texts.Get("settings.language"), y, label => new LanguageSwitch { label = label }, s => s.Next);
 
     /// <summary>The text size: a button that shows the size and takes the next one.</summary>
-    private static void TextSizeRow(SceneObject card, float y)
+    private static void TextSizeRow(SceneObject card, float y) =>
+        SettingRow(card, "btnTextSize", Texts.Get("settings.textSize"), y, label => new TextSizeSwitch { label = label }, s => s.Next);
+
+    /// <summary>A setting's row: its name, and a button whose switch writes its label and takes the next value.</summary>
+    private static void SettingRow<T>(SceneObject card, string name, string title, float y, Func<Text?, T> makeSwitch, Func<T, Action> next)
+        where T : Component
     {
-        SwitchLabel(card, "btnTextSize", Texts.Get("settings.textSize"), y);
-        var button = Ui.TextButton(card, "btnTextSize", InterfacePictures.SecondaryButton, "100 %", 240, y, 210, 110,
+        SwitchLabel(card, name, title, y);
+        var button = Ui.TextButton(card, name, InterfacePictures.SecondaryButton, "", 240, y, 210, 110,
                                    textColor: Theme.Ink, size: Theme.SmallSize + 2);
-        var sizes = button.SceneObject.AddComponent(new TextSizeSwitch { label = button.SceneObject.FindChild("Text")?.GetComponent<Text>() });
-        button.Actions.Bind(sizes.Next);
+        var settingSwitch = button.SceneObject.AddComponent(makeSwitch(button.SceneObject.FindChild("Text")?.GetComponent<Text>()));
+        button.Actions.Bind(next(settingSwitch));
     }
 
     /// <summary>The switch between natural colours and any colours for the random character.</summary>
